@@ -1,0 +1,44 @@
+namespace Tendwell.Engine;
+
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>One line written to the engine log.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Message);
+
+/// <summary>
+/// The engine's log. Hosts attach a sink (standard error on the desktop); tests read <see cref="Entries"/>
+/// or set <see cref="ThrowOnError"/> so that a logged error fails them.
+/// </summary>
+public sealed class EngineLog
+{
+    private readonly List<LogEntry> _entries = new();
+    private const int MaxKept = 2000;
+
+    /// <summary>Receives every line as it is written.</summary>
+    public event Action<LogEntry>? Written;
+
+    /// <summary>When set, an error line throws <see cref="LoggedErrorException"/> after being recorded.</summary>
+    public bool ThrowOnError { get; set; }
+
+    public IReadOnlyList<LogEntry> Entries => _entries;
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+    public void Warn(string message) => Write(LogLevel.Warning, message);
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    public void Write(LogLevel level, string message)
+    {
+        var e = new LogEntry(level, message);
+        if (_entries.Count >= MaxKept) _entries.RemoveRange(0, MaxKept / 2);
+        _entries.Add(e);
+        Written?.Invoke(e);
+        if (level == LogLevel.Error && ThrowOnError) throw new LoggedErrorException(message);
+    }
+
+    public IEnumerable<LogEntry> Errors => _entries.Where(e => e.Level == LogLevel.Error);
+
+    public void Clear() => _entries.Clear();
+}
+
+/// <summary>Thrown by the log in strict mode so that a test sees an error line as a failure.</summary>
+public sealed class LoggedErrorException(string message) : Exception(message);

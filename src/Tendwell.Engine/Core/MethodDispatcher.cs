@@ -1,0 +1,93 @@
+using System.Reflection;
+
+namespace Tendwell.Engine;
+
+/// <summary>
+/// Calls methods by name (animation events, messages, delayed calls, sequences started by name) through a cache
+/// of reflected methods. A method takes no parameter or one; an argument that the method does not take is dropped.
+/// </summary>
+public sealed class MethodDispatcher
+{
+    private readonly Dictionary<(Type, string), MethodInfo[]> _cache = new();
+    private readonly EngineLog _log;
+
+    internal MethodDispatcher(EngineLog log) => _log = log;
+
+    /// <summary>When set, a name with no receiver is logged as an error (tests fail on it) instead of a warning.</summary>
+    public bool StrictNames { get; set; }
+
+    /// <summary>Whether the component's type has a method of that name callable by the dispatcher.</summary>
+    public bool HasMethod(Type type, string name) => Methods(type, name).Length > 0;
+
+    /// <summary>Calls the named method; reports a missing receiver.</summary>
+    public object? Call(Component target, string name, object? argument = null)
+    {
+        if (TryCall(target, name, argument, out var result)) return result;
+        ReportMissing(target.SceneObjectOrNull, name, target.GetType());
+        return null;
+    }
+
+    /// <summary>Calls the named method when the component has one; exceptions propagate to the caller's guard.</summary>
+    public bool TryCall(Component target, string name, object? argument, out object? result)
+    {
+        result = null;
+        var methods = Methods(target.GetType(), name);
+        if (methods.Length == 0) return false;
+        var m = Pick(methods, argument);
+        var ps = m.GetParameters();
+        try
+        {
+            result = ps.Length == 0 ? m.Invoke(target, null) : m.Invoke(target, new[] { Convert(argument, ps[0].ParameterType) });
+        }
+        catch (TargetInvocationException tie) when (tie.InnerException != null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(tie.InnerException).Throw();
+        }
+        return true;
+    }
+
+    internal void ReportMissing(SceneObject? obj, string name, Type? type = null)
+    {
+        var msg = $"{obj?.Path ?? "?"}: no receiver for '{name}'{(type != null ? $" on {type.Name}" : "")}";
+        if (StrictNames) _log.Error(msg); else _log.Warn(msg);
+    }
+
+    private MethodInfo[] Methods(Type type, string name)
+    {
+        if (_cache.TryGetValue((type, name), out var ms)) return ms;
+        var list = new List<MethodInfo>();
+        for (var t = type; t != null && t != typeof(object); t = t.BaseType)
+        {
+            foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (m.Name != name || m.IsGenericMethodDefinition || m.GetParameters().Length > 1) continue;
+                if (list.Any(x => x.GetBaseDefinition() == m.GetBaseDefinition())) continue;
+                list.Add(m);
+            }
+        }
+        ms = list.ToArray();
+        _cache[(type, name)] = ms;
+        return ms;
+    }
+
+    private static MethodInfo Pick(MethodInfo[] methods, object? argument)
+    {
+        if (methods.Length == 1) return methods[0];
+        if (argument != null)
+            foreach (var m in methods)
+            {
+                var ps = m.GetParameters();
+                if (ps.Length == 1 && ps[0].ParameterType.IsInstanceOfType(argument)) return m;
+            }
+        foreach (var m in methods) if (m.GetParameters().Length == (argument == null ? 0 : 1)) return m;
+        return methods[0];
+    }
+
+    private static object? Convert(object? value, Type to)
+    {
+        if (value == null) return to.IsValueType ? Activator.CreateInstance(to) : null;
+        if (to.IsInstanceOfType(value)) return value;
+        if (to.IsEnum && value is int i) return Enum.ToObject(to, i);
+        return System.Convert.ChangeType(value, to, System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

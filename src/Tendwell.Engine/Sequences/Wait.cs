@@ -1,0 +1,74 @@
+namespace Tendwell.Engine;
+
+/// <summary>
+/// What a timed sequence yields to pause. A plain <c>yield return null</c> waits one frame; yielding another
+/// <see cref="System.Collections.IEnumerator"/> runs it as a nested step; yielding a <see cref="Sequence"/> waits for it to end.
+/// </summary>
+public abstract class Wait
+{
+    /// <summary>Which phase of the frame resumes the sequence.</summary>
+    internal virtual WaitPhase Phase => WaitPhase.Frame;
+
+    /// <summary>Called when the sequence yields this wait.</summary>
+    internal virtual void Begin(GameEngine engine) { }
+
+    /// <summary>True while the sequence must stay paused; asked in the wait's phase.</summary>
+    internal abstract bool KeepWaiting(GameEngine engine);
+
+    /// <summary>Waits scaled seconds; a wait of 0 s or less still lasts one frame.</summary>
+    public static Wait Seconds(float seconds) => new SecondsWait(seconds, false);
+    /// <summary>Waits unscaled seconds.</summary>
+    public static Wait RealSeconds(float seconds) => new SecondsWait(seconds, true);
+    /// <summary>Resumes after rendering of this frame.</summary>
+    public static Wait EndOfFrame() => new EndOfFrameWait();
+    /// <summary>Resumes after the next fixed step.</summary>
+    public static Wait FixedStep() => new FixedStepWait();
+    /// <summary>Resumes on the first frame the condition holds (checked from the next frame).</summary>
+    public static Wait Until(Func<bool> condition) => new ConditionWait(condition, true);
+    /// <summary>Resumes on the first frame the condition no longer holds.</summary>
+    public static Wait While(Func<bool> condition) => new ConditionWait(condition, false);
+}
+
+internal enum WaitPhase { Frame, EndOfFrame, Fixed }
+
+internal sealed class SecondsWait(float seconds, bool realtime) : Wait
+{
+    private float _end;
+    private int _startFrame;
+    public float Duration => seconds;
+    internal override void Begin(GameEngine engine)
+    {
+        _end = (realtime ? engine.Time.UnscaledTime : engine.Time.Time) + seconds;
+        _startFrame = engine.Time.FrameCount;
+    }
+    internal override bool KeepWaiting(GameEngine engine)
+    {
+        if (engine.Time.FrameCount <= _startFrame) return true;
+        var now = realtime ? engine.Time.UnscaledTime : engine.Time.Time;
+        return now < _end - 1e-6f;
+    }
+    public override string ToString() => $"wait {seconds:0.###} s";
+}
+
+internal sealed class EndOfFrameWait : Wait
+{
+    internal override WaitPhase Phase => WaitPhase.EndOfFrame;
+    internal override bool KeepWaiting(GameEngine engine) => false;
+    public override string ToString() => "wait end of frame";
+}
+
+internal sealed class FixedStepWait : Wait
+{
+    internal override WaitPhase Phase => WaitPhase.Fixed;
+    internal override bool KeepWaiting(GameEngine engine) => false;
+    public override string ToString() => "wait fixed step";
+}
+
+internal sealed class ConditionWait(Func<bool> condition, bool until) : Wait
+{
+    private int _startFrame;
+    internal override void Begin(GameEngine engine) => _startFrame = engine.Time.FrameCount;
+    internal override bool KeepWaiting(GameEngine engine) =>
+        engine.Time.FrameCount <= _startFrame || condition() != until;
+    public override string ToString() => until ? "wait until" : "wait while";
+}
