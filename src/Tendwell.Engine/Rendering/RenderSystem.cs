@@ -12,6 +12,23 @@ public sealed class RenderSystem
     {
         var s = _engine.Screen;
         renderer.BeginFrame(s.Width, s.Height, ClearColor);
+        // World sprites first, then the canvases on top.
+        _engine.Ui.Render(renderer);
         renderer.EndFrame();
+    }
+
+    /// <summary>The camera tagged "MainCamera", else the first enabled camera; null when there is none.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? first = null;
+            foreach (var c in _engine.FindComponents<Camera>())
+            {
+                if (!c.Enabled) continue;
+                if (c.CompareTag("MainCamera")) return c;
+                first ??= c;
+            }
+            return first;
     }
 }

@@ -10,4 +10,7 @@ public sealed class UiSystem
     public SceneObject? Selected { get; set; }
 
     internal void ProcessPointer() { _ = _engine; }
+
+    /// <summary>Draws the canvases by sorting order, after the world.</summary>
+    internal void Render(IRenderer renderer) { }
 }
