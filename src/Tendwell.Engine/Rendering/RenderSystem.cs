@@ -32,3 +32,6 @@ public sealed class RenderSystem
             return first;
     }
 }
+        }
+    }
+}
