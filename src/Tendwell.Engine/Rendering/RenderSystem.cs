@@ -30,8 +30,6 @@ public sealed class RenderSystem
                 first ??= c;
             }
             return first;
-    }
-}
         }
     }
 }
