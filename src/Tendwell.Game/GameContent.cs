@@ -10,5 +10,6 @@ public static class GameContent
 
     public static void Register(GameEngine engine)
     {
+        GameRuntime.Attach(engine);
     }
 }
