@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using Tendwell.Engine.Headless;
+using Tendwell.Game;
+
+namespace Tendwell.Bench;
+
+/// <summary>The engine's own work per frame, with a renderer that only counts.</summary>
+public static class HeadlessRun
+{
+    public static SceneResult Measure(string scene, int frames)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var host = new HeadlessHost();
+        var engine = host.CreateEngine();
+        GameContent.Register(engine);
+        engine.Scenes.LoadImmediately(scene);
+        engine.Step(1 / 60f);
+        var firstFrame = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+
+        // Build again: the art is cached now.
+        engine.Scenes.LoadImmediately(scene);
+        var build = engine.Scenes.LastBuildMilliseconds;
+
+        for (var i = 0; i < 120; i++) engine.Step(1 / 60f);
+        var times = new double[frames];
+        long allocated = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            var a0 = GC.GetAllocatedBytesForCurrentThread();
+            var t0 = Stopwatch.GetTimestamp();
+            engine.Step(1 / 60f);
+            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - a0;
+        }
+        Array.Sort(times);
+        return new SceneResult
+        {
+            Scene = scene,
+            EngineP50Ms = times[frames / 2],
+            EngineP99Ms = times[Math.Min(frames - 1, (int)(frames * 0.99))],
+            AllocatedBytesPerFrame = allocated / (double)frames,
+            BuildMs = build,
+            SpritesPerFrame = host.SpritesDrawn,
+            FirstFrameMs = firstFrame,
+        };
+    }
+}
