@@ -106,6 +106,7 @@ public sealed class GameEngine
         DelayedCalls.Run();
         Sequencer.ResumePhase(WaitPhase.Frame);
         Animators.Step(t.DeltaTime);
+        Rendering.StepParticles(t.DeltaTime);
         Lifecycle.RunLateFrame();
         Audio.Step(t.UnscaledDeltaTime);
         Sequencer.ResumePhase(WaitPhase.EndOfFrame);

@@ -17,6 +17,9 @@ public sealed class Camera : Component
     /// <summary>Cameras with a higher depth draw later.</summary>
     public float Depth { get; set; }
 
+    internal override void EngineSwitchedOn() => Engine.Rendering.RegisterCamera(this);
+    internal override void EngineSwitchedOff() => Engine.Rendering.UnregisterCamera(this);
+
     /// <summary>Screen pixels per world unit.</summary>
     public float PixelsPerUnit => Engine.Screen.Height / (2f * OrthographicSize);
 
