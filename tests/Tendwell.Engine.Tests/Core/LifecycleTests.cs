@@ -2,7 +2,7 @@ using System.Collections;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
 
-namespace Tendwell.Engine.Tests;
+namespace Tendwell.Engine.Tests.Core;
 
 public class LifecycleTests
 {
