@@ -86,6 +86,7 @@ public class SequenceTests
         { "component destroyed", (o, c) => o.Engine!.DestroyComponent(c), 3 },
         // The sequence belongs to the component but ends with the object, so disabling the component alone keeps it.
         { "component disabled", (_, c) => c.Enabled = false, 4 },
+        { "component disabled, then object switched off", (o, c) => { c.Enabled = false; o.SetActive(false); }, 2 },
     };
 
     [Theory, MemberData(nameof(Endings))]
