@@ -19,7 +19,7 @@ public sealed class EngineServices
 /// The engine: scenes, objects, components and the frame loop. One frame runs, in this order:
 /// input → pointer and collider press/release events → fixed steps due (fixed step, triggers) → frame step →
 /// delayed calls and sequences → animators and particles → late frame step → end-of-frame sequences →
-/// scene load/activation → destroy queue → render.
+/// scene load/activation → destroy queue → render → preference store save when changed.
 /// </summary>
 public sealed class GameEngine
 {
@@ -113,6 +113,7 @@ public sealed class GameEngine
         Scenes.Step();
         RunDestroyQueue();
         Rendering.Render(Services.Renderer);
+        Prefs.SaveIfDue();
     }
 
     // ---- objects ----

@@ -39,10 +39,11 @@ public sealed class Lifecycle
 
     internal void SwitchOff(Component c)
     {
+        // Sequences end with the object, also those of a component that was already disabled.
+        if (c.SceneObjectOrNull is { ActiveInHierarchy: false } or null) _engine.Sequencer.StopAll(c);
         if (!c.IsOn) return;
         c.IsOn = false;
         _frame.Remove(c); _late.Remove(c); _fixed.Remove(c);
-        if (c.SceneObjectOrNull is { ActiveInHierarchy: false } or null) _engine.Sequencer.StopAll(c);
         Guard(c, "engine off", static x => x.EngineSwitchedOff());
         Guard(c, "switched off", static x => x.OnSwitchedOff());
     }

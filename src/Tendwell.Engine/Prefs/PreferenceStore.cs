@@ -1,22 +1,148 @@
+using System.Text.Json;
+
 namespace Tendwell.Engine;
 
-/// <summary>The persistent key-value store: integers, floats and strings.</summary>
+/// <summary>
+/// The persistent key-value store: integers, floats and strings, kept as one JSON file in the data folder.
+/// A get of a missing key, or of a key stored with another type, returns the default.
+/// </summary>
+/// <remarks>
+/// Changes are kept durable without the game calling <see cref="Save"/>: the engine saves a changed store at the end
+/// of the frame, at most once per <see cref="AutoSaveInterval"/>, and on quit. Every save writes a temporary file in the
+/// same folder, flushes it to disk and renames it over the store, so a crash leaves either the old or the new file.
+/// A damaged file found at start-up is set aside as <c>&lt;name&gt;.damaged-&lt;UTC stamp&gt;</c>, logged, and the
+/// store starts empty.
+/// </remarks>
 public sealed class PreferenceStore
 {
-    private readonly Dictionary<string, object> _values = new();
+    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly string _file;
+    private readonly string _tempFile;
     private readonly EngineLog _log;
+    private long _lastSaveTicks = long.MinValue / 2;
 
-    internal PreferenceStore(string file, EngineLog log) { _file = file; _log = log; }
+    /// <summary>Opens the store kept in <paramref name="file"/>, loading it now.</summary>
+    public PreferenceStore(string file, EngineLog log)
+    {
+        _file = System.IO.Path.GetFullPath(file);
+        _tempFile = _file + ".tmp";
+        _log = log;
+        Load();
+    }
 
-    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-    public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
-    public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-    public void SetInt(string key, int value) => _values[key] = value;
-    public void SetFloat(string key, float value) => _values[key] = value;
-    public void SetString(string key, string value) => _values[key] = value;
+    /// <summary>Where the store is kept.</summary>
+    public string FilePath => _file;
+
+    /// <summary>Shortest time between two automatic end-of-frame saves.</summary>
+    public TimeSpan AutoSaveInterval { get; set; } = TimeSpan.FromMilliseconds(500);
+
+    /// <summary>There are changes not yet written to disk.</summary>
+    public bool HasUnsavedChanges { get; private set; }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.String ? v.String! : defaultValue;
+
+    /// <summary>Stores an int, replacing a value of any type under this key.</summary>
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
+    public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value ?? throw new ArgumentNullException(nameof(value))));
+
     public bool HasKey(string key) => _values.ContainsKey(key);
-    public void DeleteKey(string key) => _values.Remove(key);
-    public void DeleteAll() => _values.Clear();
-    public void Save() { _ = _file; _ = _log; }
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key)) HasUnsavedChanges = true;
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count == 0) return;
+        _values.Clear();
+        HasUnsavedChanges = true;
+    }
+
+    /// <summary>Writes the store to disk now, durably. A failure is logged and the changes stay pending.</summary>
+    public void Save()
+    {
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(_file)!);
+            // The temporary file lives beside the store so that the rename stays on one file system (atomic).
+            using (var fs = new FileStream(_tempFile, FileMode.Create, FileAccess.Write, FileShare.None, 16 * 1024))
+            {
+                PreferenceFile.Write(fs, _values);
+                fs.Flush(flushToDisk: true);
+            }
+            File.Move(_tempFile, _file, overwrite: true);
+            HasUnsavedChanges = false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"preference store: could not save {_file}: {ex.Message}");
+        }
+        _lastSaveTicks = Environment.TickCount64;
+    }
+
+    /// <summary>The engine's end-of-frame save: only when something changed and the interval has passed.</summary>
+    internal void SaveIfDue()
+    {
+        if (!HasUnsavedChanges) return;
+        if (Environment.TickCount64 - _lastSaveTicks < (long)AutoSaveInterval.TotalMilliseconds) return;
+        Save();
+    }
+
+    private void Set(string key, PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        _values[key] = value;
+        HasUnsavedChanges = true;
+    }
+
+    private void Load()
+    {
+        // A temporary file is the remains of a save cut short; the store file itself is still whole.
+        TryDelete(_tempFile);
+        if (!File.Exists(_file)) return;
+        string? problem;
+        try
+        {
+            var loaded = PreferenceFile.Read(File.ReadAllBytes(_file));
+            foreach (var (k, v) in loaded) _values[k] = v;
+            return;
+        }
+        catch (JsonException ex) { problem = $"not valid JSON ({ex.Message})"; }
+        catch (PreferenceFile.FormatError ex) { problem = ex.Message; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { problem = $"unreadable ({ex.Message})"; }
+        var aside = SetAside();
+        _log.Warn(aside != null
+            ? $"preference store: {_file} is damaged: {problem}; kept as {System.IO.Path.GetFileName(aside)}, starting empty"
+            : $"preference store: {_file} is damaged: {problem}; could not move it aside, starting empty");
+    }
+
+    private string? SetAside()
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        for (var n = 0; n < 100; n++)
+        {
+            var target = $"{_file}.damaged-{stamp}{(n == 0 ? "" : "-" + n)}";
+            if (File.Exists(target)) continue;
+            try { File.Move(_file, target); return target; }
+            catch (IOException) when (File.Exists(target)) { }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
+        }
+        return null;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+    }
 }

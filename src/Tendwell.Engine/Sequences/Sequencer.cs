@@ -90,6 +90,22 @@ public sealed class Sequencer
         }
     }
 
+    /// <summary>
+    /// Resumes the sequences waiting on one that just ended, at once: a waiter started before it was already passed
+    /// over in this phase and would otherwise lag a frame behind.
+    /// </summary>
+    private void ResumeWaitersOf(Sequence done)
+    {
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var w = _running[i];
+            if (!w.IsRunning || !ReferenceEquals(w.Current, done)) continue;
+            Advance(w);
+            // Advancing may start or end sequences; carry on after the waiter, or from the top if it ended.
+            i = _running.IndexOf(w);
+        }
+    }
+
     private void Advance(Sequence s)
     {
         while (s.IsRunning)
@@ -108,7 +124,7 @@ public sealed class Sequencer
             if (!moved)
             {
                 s.Stack.Pop();
-                if (s.Stack.Count == 0) { Stop(s); return; }
+                if (s.Stack.Count == 0) { Stop(s); ResumeWaitersOf(s); return; }
                 continue;
             }
             var y = top.Current;
