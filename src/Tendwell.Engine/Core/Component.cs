@@ -33,6 +33,8 @@ public abstract class Component
     internal bool IsOn { get; set; }
     internal bool WasStarted { get; set; }
     internal bool StartQueued { get; set; }
+    /// <summary>Creation order; step lists keep components in it.</summary>
+    internal long OrderKey { get; set; }
 
     /// <summary>Enabled and on an object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => IsAlive && _enabled && _object is { ActiveInHierarchy: true };

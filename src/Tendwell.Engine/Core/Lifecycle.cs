@@ -13,6 +13,7 @@ public sealed class Lifecycle
     private readonly StepList _late = new();
     private readonly StepList _fixed = new();
     private readonly List<Component> _pendingStart = new();
+    private long _nextOrderKey;
     private readonly Dictionary<Type, (bool frame, bool late, bool fix)> _overrides = new();
 
     internal Lifecycle(GameEngine engine) => _engine = engine;
@@ -21,6 +22,7 @@ public sealed class Lifecycle
     {
         if (c.WasCreated || !c.IsAlive) return;
         c.WasCreated = true;
+        c.OrderKey = _nextOrderKey++;
         Guard(c, "created", static x => x.OnCreated());
     }
 
@@ -142,19 +144,44 @@ public sealed class Lifecycle
         private bool _holes;
         public List<Component?> Items => Raw;
         public int Count => Raw.Count;
-        public void Add(Component c) => Raw.Add(c);
+        private readonly List<Component> _adds = new();
+
+        // Kept sorted by creation order, so a component switched off and on again keeps its place
+        // (components of one object step in component order).
+        public void Add(Component c)
+        {
+            if (Iterating > 0) { _adds.Add(c); return; }
+            Insert(c);
+        }
+
+        private void Insert(Component c)
+        {
+            var n = Raw.Count;
+            if (n == 0 || Raw[n - 1]!.OrderKey < c.OrderKey) { Raw.Add(c); return; }
+            int lo = 0, hi = n;
+            while (lo < hi)
+            {
+                var mid = (lo + hi) / 2;
+                if (Raw[mid]!.OrderKey < c.OrderKey) lo = mid + 1; else hi = mid;
+            }
+            Raw.Insert(lo, c);
+        }
+
         public void Remove(Component c)
         {
+            if (_adds.Remove(c)) return;
             var i = Raw.IndexOf(c);
             if (i < 0) return;
             if (Iterating > 0) { Raw[i] = null; _holes = true; }
             else Raw.RemoveAt(i);
         }
+
         public void Compact()
         {
-            if (!_holes) return;
-            Raw.RemoveAll(x => x == null);
-            _holes = false;
+            if (_holes) { Raw.RemoveAll(x => x == null); _holes = false; }
+            if (_adds.Count == 0) return;
+            foreach (var c in _adds) Insert(c);
+            _adds.Clear();
         }
     }
 }

@@ -85,6 +85,22 @@ public class LifecycleTests
         Assert.Equal(expected, journal);
     }
 
+    [Fact]
+    public void ComponentSwitchedOffAndOnKeepsItsPlaceInTheStepOrder()
+    {
+        using var t = new TestEngine();
+        var journal = new List<string>();
+        var o = new SceneObject("A");
+        var comps = new[] { "a", "b" }.Select(label => o.AddComponent<Logger>(c => { c.Label = label; c.Journal = journal; })).ToArray();
+        t.Scene.Add(o);
+        t.Step(1, 0.01f);
+        comps[0].Enabled = false;
+        comps[0].Enabled = true;
+        journal.Clear();
+        t.Step(1, 0.01f);
+        Assert.Equal(new[] { "a frame", "b frame", "a late", "b late" }, journal.Where(j => !j.EndsWith("fixed")));
+    }
+
     private sealed class AddsAnother : Component
     {
         public Recorder? Added;
