@@ -62,7 +62,7 @@ public sealed partial class Animator
             lp.Current.Fresh = false;
             lp.From.Fresh = false;
 
-            if (lp.Fading && lp.FadeElapsed >= lp.FadeDuration) lp.Fading = false;
+            if (lp.Fading && lp.FadeElapsed >= lp.FadeDuration - 1e-5f) lp.Fading = false; // tolerate float sums of dt
             if (!lp.Fading) TakeTransition(l, layer, lp);
         }
         ApplyPose();

@@ -69,6 +69,7 @@ public sealed class AnimatorSystem
                 {
                     case >= AnimatedProperty.ColorR and <= AnimatedProperty.Sprite:
                         b.Paintable = target.GetComponent<IPaintable>();
+                        b.Component = b.Paintable as Component; // so a destroyed paintable is skipped
                         if (b.Paintable == null) problem = $"'{key.Path}' has no paintable component for {key.Property}";
                         break;
                     case AnimatedProperty.ComponentEnabled or AnimatedProperty.ComponentFloat:
