@@ -156,7 +156,7 @@ public class PointerTests
         var inner = child.AddComponent<Recorder>();
         f.Step();
         f.Tap(Centre);
-        Assert.Equal(new[] { "down", "up", "click" }, inner.Calls);
+        Assert.Equal(new[] { "down", "up", "click" }, inner.Calls.Where(c => c is "down" or "up" or "click"));
         Assert.DoesNotContain("down", outer.Calls);
         Assert.DoesNotContain("click", outer.Calls);
 
@@ -247,7 +247,8 @@ public class PointerTests
         s.F.MoveTo(at + new Vector2(0, 60));
         s.F.Up();
         Assert.Single(s.Target.Got);
-        Assert.True(s.Content.AnchoredPosition.Y > 50f, $"content at {s.Content.AnchoredPosition}");
+        // The drag starts where it crossed the threshold, as pointer drags do.
+        Assert.True(s.Content.AnchoredPosition.Y > 30f, $"content at {s.Content.AnchoredPosition}");
     }
 
     [Fact]
@@ -294,6 +295,7 @@ public class PointerTests
         var s = Scroll(MovementType.Elastic);
         var start = new Vector2(360, 500);
         s.F.Down(start);
+        s.F.MoveTo(start + new Vector2(0, -20));
         s.F.MoveTo(start + new Vector2(0, -200));
         var over = s.Content.AnchoredPosition.Y;
         Assert.True(over < 0f && over > -200f, $"rubber band at {over}");

@@ -10,11 +10,14 @@ internal sealed class RecordingRenderer : IRenderer
     public readonly List<SpriteDraw> Sprites = new();
     public readonly List<TextDraw> Texts = new();
     public readonly List<Rect> Clips = new();
+    /// <summary>Off, only counts are kept (no strings built).</summary>
+    public bool RecordCalls = true;
+    public int Count;
     public void BeginFrame(int width, int height, Color clear) { Calls.Clear(); Sprites.Clear(); Texts.Clear(); Clips.Clear(); }
-    public void DrawSprite(in SpriteDraw draw) { Sprites.Add(draw); Calls.Add("sprite " + draw.Sprite.Name); }
-    public void DrawText(in TextDraw draw) { Texts.Add(draw); Calls.Add("text " + draw.Text); }
-    public void PushClip(Rect screenRect) { Clips.Add(screenRect); Calls.Add("push"); }
-    public void PopClip() => Calls.Add("pop");
+    public void DrawSprite(in SpriteDraw draw) { Count++; if (RecordCalls) { Sprites.Add(draw); Calls.Add("sprite " + draw.Sprite.Name); } }
+    public void DrawText(in TextDraw draw) { Count++; if (RecordCalls) { Texts.Add(draw); Calls.Add("text " + draw.Text); } }
+    public void PushClip(Rect screenRect) { if (RecordCalls) { Clips.Add(screenRect); Calls.Add("push"); } }
+    public void PopClip() { if (RecordCalls) Calls.Add("pop"); }
     public void EndFrame() { }
     public Vector2 MeasureText(string text, float sizePixels) => new(text.Length * sizePixels * 0.5f, sizePixels * 1.2f);
 }

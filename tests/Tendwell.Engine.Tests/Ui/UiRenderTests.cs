@@ -136,15 +136,19 @@ public class UiRenderTests
         var ui = f.Engine.Ui;
         ui.ProcessPointer();
         ui.Render(f.Renderer);
-        f.Renderer.BeginFrame(0, 0, Color.White);
+        f.Renderer.RecordCalls = false;
+        f.Renderer.Count = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) ui.ProcessPointer();
+        var mid = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 10; i++)
         {
-            ui.ProcessPointer();
             f.Renderer.Calls.Clear(); f.Renderer.Sprites.Clear(); f.Renderer.Texts.Clear();
             ui.Render(f.Renderer);
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(mid - before < 512, $"{mid - before} bytes allocated in 10 pointer steps");
         Assert.True(allocated < 1024, $"{allocated} bytes allocated in 10 UI frames");
+        Assert.Equal(10 * 45, f.Renderer.Count);
     }
 }
