@@ -20,6 +20,16 @@ public abstract class Graphic : Component
     /// <summary>The state tint applied over <see cref="Color"/> when drawing (white when none).</summary>
     public Color StateTint => TintSource is { IsAlive: true } b ? b.CurrentTint : Color.White;
 
+    internal override void EngineSwitchedOn()
+    {
+        // A button added before its graphic still tints it.
+        if (TintSource == null && SceneObject.GetComponent<Button>() is { IsActiveAndEnabled: true } b && b.TargetGraphic == this)
+            TintSource = b;
+        LayoutChanged();
+    }
+
+    internal override void EngineSwitchedOff() => LayoutChanged();
+
     /// <summary>Preferred size for layout (0 when it has none).</summary>
     internal virtual Vector2 PreferredSize => Vector2.Zero;
 

@@ -117,6 +117,23 @@ public class RectLayoutTests
         AssertNear(new Vector2(60, 120), f.Engine.Ui.ScreenCenter(box));
     }
 
+    [Fact]
+    public void ReparentingKeepsTheWorldPositionOrTheAnchoredPosition()
+    {
+        var f = new UiFixture(1080, 1920);
+        var canvas = f.Canvas();
+        var a = UiFixture.Box(canvas, "A", new Vector2(-100, 200), new Vector2(300, 300));
+        var b = UiFixture.Box(canvas, "B", new Vector2(150, -300), new Vector2(200, 200));
+        var item = UiFixture.Box(a, "Item", new Vector2(20, 30), new Vector2(50, 50));
+        var screen = f.Engine.Ui.ScreenCenter(item.RectTransform!);
+        item.SetParent(b, keepWorldPosition: true);
+        AssertNear(screen, f.Engine.Ui.ScreenCenter(item.RectTransform!));
+        AssertNear(new Vector2(-230, 530), item.RectTransform!.AnchoredPosition);
+        item.SetParent(a, keepWorldPosition: false);
+        AssertNear(new Vector2(-230, 530), item.RectTransform.AnchoredPosition);
+        Assert.Equal(new Vector3(-230, 530, 0), item.RectTransform.LocalPosition);
+    }
+
     public static TheoryData<int, int, float, float> ScalerCases => new()
     {
         { 720, 1280, 0f, 1f },
