@@ -68,7 +68,7 @@ public sealed class HeadlessHost : IInputSource, IRenderer, IAudioOutput, IPlatf
     public void SetResolution(int width, int height, bool fullScreen) { }
     public void SetSleepTimeout(bool neverSleep) { }
     public void SetMultiTouch(bool enabled) { }
-    public Image? CaptureFrame() => new(Screen.Width, Screen.Height, new byte[Screen.Width * Screen.Height * 4]);
+    public FrameImage? CaptureFrame() => new(Screen.Width, Screen.Height, new byte[Screen.Width * Screen.Height * 4]);
 
     /// <summary>Engine services wired to this host.</summary>
     public EngineServices Services(IAssetSource? assets = null, IClock? clock = null, int seed = 1) => new()

@@ -19,8 +19,8 @@ public interface IPlatform
     void SetSleepTimeout(bool neverSleep);
     void SetMultiTouch(bool enabled);
     /// <summary>The last drawn frame as RGBA rows, top row first; null when there is none.</summary>
-    Image? CaptureFrame();
+    FrameImage? CaptureFrame();
 }
 
 /// <summary>An RGBA8 picture, top row first.</summary>
-public sealed record Image(int Width, int Height, byte[] Rgba);
+public sealed record FrameImage(int Width, int Height, byte[] Rgba);
