@@ -9,7 +9,7 @@ public static class PngEncoder
     private static readonly byte[] Signature = { 137, 80, 78, 71, 13, 10, 26, 10 };
     private static readonly uint[] CrcTable = BuildCrcTable();
 
-    public static byte[] Encode(Image image)
+    public static byte[] Encode(FrameImage image)
     {
         ArgumentNullException.ThrowIfNull(image);
         if (image.Width <= 0 || image.Height <= 0) throw new ArgumentException("an image needs at least one pixel");

@@ -20,7 +20,7 @@ public class PngEncoderTests
     {
         var rgba = new byte[w * h * 4];
         for (var i = 0; i < rgba.Length; i++) rgba[i] = (byte)(i * 37 + 11);
-        var png = PngEncoder.Encode(new Image(w, h, rgba));
+        var png = PngEncoder.Encode(new FrameImage(w, h, rgba));
 
         Assert.Equal(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 }, png[..8]);
         var chunks = new List<(string type, byte[] data)>();
@@ -45,7 +45,7 @@ public class PngEncoderTests
 
     [Fact]
     public void RejectsShortPixelData() =>
-        Assert.Throws<ArgumentException>(() => PngEncoder.Encode(new Image(2, 2, new byte[15])));
+        Assert.Throws<ArgumentException>(() => PngEncoder.Encode(new FrameImage(2, 2, new byte[15])));
 
     private static byte[] Inflate(byte[] zlib)
     {
