@@ -1,0 +1,171 @@
+using System.Numerics;
+
+namespace Tendwell.Engine.Headless;
+
+/// <summary>
+/// Plays the real scenes the way a child would: taps, drags, holds and rubs with the one pointer, at a fixed
+/// frame step. Each failure names the condition, the scene, the simulated time and the running sequences.
+/// </summary>
+public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frameStep = 1f / 60f)
+{
+    public GameEngine Engine { get; } = engine;
+    public HeadlessHost Host { get; } = host;
+    public float FrameStep { get; } = frameStep;
+
+    /// <summary>Simulated seconds played so far.</summary>
+    public float Time { get; private set; }
+
+    /// <summary>Runs one frame.</summary>
+    public void Frame()
+    {
+        Engine.Step(FrameStep);
+        Time += FrameStep;
+    }
+
+    /// <summary>Lets time pass without touching the screen.</summary>
+    public void Advance(float seconds)
+    {
+        var frames = (int)MathF.Ceiling(seconds / FrameStep - 1e-4f);
+        for (var i = 0; i < frames; i++) Frame();
+    }
+
+    /// <summary>Plays frames until the condition holds; fails after <paramref name="within"/> seconds.</summary>
+    public void RunUntil(Func<bool> condition, float within, string description)
+    {
+        var end = Time + within;
+        while (!condition())
+        {
+            if (Time >= end) Fail($"'{description}' did not happen within {within:0.##} s");
+            Frame();
+        }
+    }
+
+    /// <summary>Waits until the named scene is active.</summary>
+    public void RunUntilScene(string scene, float within = 10f) =>
+        RunUntil(() => Engine.Scenes.ActiveName == scene, within, $"scene {scene} is active");
+
+    /// <summary>Finds an active object by path or name; fails when there is none.</summary>
+    public SceneObject Object(string path)
+    {
+        var o = Engine.Find(path);
+        if (o == null) Fail($"no active object '{path}'");
+        return o!;
+    }
+
+    /// <summary>Waits until an active object exists at the path.</summary>
+    public SceneObject WaitFor(string path, float within = 5f)
+    {
+        RunUntil(() => Engine.Find(path) != null, within, $"object {path} is active");
+        return Engine.Find(path)!;
+    }
+
+    /// <summary>Where the object is on screen: a UI object's rect centre, else its world position through the camera.</summary>
+    public Vector2 ScreenPoint(SceneObject o)
+    {
+        if (o.RectTransform is { } rt) return Engine.Ui.ScreenCenter(rt);
+        var cam = Engine.Rendering.MainCamera;
+        if (cam == null) Fail("no camera to place a world object on screen");
+        var p = cam!.WorldToScreen(o.Transform.Position);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Touches the object and lifts the finger again.</summary>
+    public void Tap(string path) => TapAt(ScreenPoint(Object(path)));
+
+    public void TapAt(Vector2 screen)
+    {
+        MoveTo(screen);
+        Host.PointerHeld = true;
+        Frame();
+        Frame();
+        Host.PointerHeld = false;
+        Frame();
+    }
+
+    /// <summary>Drags the object onto another object and holds it there before letting go.</summary>
+    public void Drag(string path, string toPath, float holdSeconds = 0f) =>
+        DragTo(path, () => ScreenPoint(Object(toPath)), holdSeconds);
+
+    /// <summary>Drags the object to a screen point and holds it there.</summary>
+    public void Drag(string path, Vector2 toScreen, float holdSeconds = 0f) => DragTo(path, () => toScreen, holdSeconds);
+
+    private void DragTo(string path, Func<Vector2> target, float holdSeconds)
+    {
+        var from = ScreenPoint(Object(path));
+        MoveTo(from);
+        Host.PointerHeld = true;
+        Frame();
+        Frame();
+        Glide(from, target(), 0.35f);
+        var hold = Time + holdSeconds;
+        while (Time < hold)
+        {
+            Host.PointerPosition = target();
+            Frame();
+        }
+        Host.PointerHeld = false;
+        Frame();
+    }
+
+    /// <summary>Picks up the object, brings it onto the target and rubs in small circles there for a while.</summary>
+    public void Rub(string path, string onPath, float seconds)
+    {
+        var from = ScreenPoint(Object(path));
+        MoveTo(from);
+        Host.PointerHeld = true;
+        Frame();
+        var centre = ScreenPoint(Object(onPath));
+        Glide(from, centre, 0.3f);
+        RubAround(() => ScreenPoint(Object(onPath)), seconds);
+        Host.PointerHeld = false;
+        Frame();
+    }
+
+    /// <summary>Rubs on the object itself (a finger on a spot, or a held tool already there).</summary>
+    public void Rub(string path, float seconds)
+    {
+        var centre = ScreenPoint(Object(path));
+        MoveTo(centre);
+        Host.PointerHeld = true;
+        Frame();
+        RubAround(() => centre, seconds);
+        Host.PointerHeld = false;
+        Frame();
+    }
+
+    private void RubAround(Func<Vector2> centre, float seconds)
+    {
+        var end = Time + seconds;
+        var angle = 0f;
+        while (Time < end)
+        {
+            angle += 0.45f;
+            Host.PointerPosition = centre() + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 28f;
+            Frame();
+        }
+    }
+
+    private void Glide(Vector2 from, Vector2 to, float seconds)
+    {
+        var frames = Math.Max(2, (int)(seconds / FrameStep));
+        for (var i = 1; i <= frames; i++)
+        {
+            Host.PointerPosition = Vector2.Lerp(from, to, i / (float)frames);
+            Frame();
+        }
+    }
+
+    private void MoveTo(Vector2 screen)
+    {
+        Host.PointerPosition = screen;
+        Frame();
+    }
+
+    private void Fail(string what)
+    {
+        var running = Engine.Sequencer.Running.Select(s => s.ToString()).ToList();
+        throw new PlayFailedException(
+            $"{what}; scene '{Engine.Scenes.ActiveName}', t = {Time:0.00} s; running sequences: " +
+            (running.Count == 0 ? "none" : string.Join(", ", running)));
+    }
+}
