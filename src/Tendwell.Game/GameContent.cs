@@ -11,5 +11,6 @@ public static class GameContent
     public static void Register(GameEngine engine)
     {
         GameRuntime.Attach(engine);
+        engine.Scenes.Register(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
     }
 }

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Tendwell.Engine;
+
+namespace Tendwell.Game.Showcase;
+
+/// <summary>
+/// A small scene that exercises the engine as the games will: drag a tool onto spots and hold it there,
+/// timed sequences, an animation event and a button. Used by the window smoke test and the bench.
+/// </summary>
+public static class ShowcaseScene
+{
+    public const string Name = "Showcase";
+
+    public static readonly Vector3[] GermPositions = { new(-0.55f, 0.35f, 0f), new(0.6f, 0.15f, 0f), new(0.05f, -0.55f, 0f) };
+
+    public static void Build(Scene scene, GameEngine engine)
+    {
+        var res = engine.Resources;
+        var camera = scene.AddRoot("Main Camera");
+        camera.Tag = "MainCamera";
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.AddComponent<Camera>().BackgroundColor = Color.FromHex("#d7f2ff");
+
+        var room = scene.AddRoot("Background");
+        room.AddComponent<SpriteRenderer>(r => { r.Sprite = res.LoadSprite("art/Showcase/background.svg"); r.SortingOrder = -10; });
+
+        var game = scene.AddRoot("Game").AddComponent<ShowcaseGame>();
+
+        var tooth = scene.AddRoot("Tooth");
+        tooth.Transform.Position = new Vector3(0, -0.6f, 0);
+        tooth.Transform.LocalScale = new Vector3(1.6f);
+        tooth.AddComponent<SpriteRenderer>(r => r.Sprite = res.LoadSprite("art/Showcase/tooth.svg"));
+        tooth.AddComponent<ShowcaseTooth>(t => t.Game = game);
+        game.Tooth = tooth.AddComponent<Animator>(a => a.Controller = ToothController());
+
+        for (var i = 0; i < GermPositions.Length; i++)
+        {
+            var germ = tooth.AddChild($"Germ{i + 1}");
+            germ.Transform.LocalPosition = GermPositions[i];
+            germ.AddComponent<SpriteRenderer>(r => { r.Sprite = res.LoadSprite("art/Showcase/germ.svg"); r.SortingOrder = 1; });
+            germ.AddComponent<CircleCollider2D>(c => { c.Radius = 0.3f; c.IsTrigger = true; });
+            game.Germs.Add(germ.AddComponent<ShowcaseGerm>(g => g.Game = game));
+        }
+
+        var brush = scene.AddRoot("Toothbrush");
+        brush.Transform.Position = new Vector3(2.1f, -4.6f, 0);
+        brush.Transform.LocalEulerAngles = new Vector3(0, 0, 30);
+        brush.AddComponent<SpriteRenderer>(r => { r.Sprite = res.LoadSprite("art/Showcase/toothbrush.svg"); r.SortingOrder = 5; });
+        brush.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(1.2f, 1.2f); c.IsTrigger = true; });
+        brush.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
+        brush.AddComponent<ShowcaseBrush>();
+
+        BuildCanvas(scene, engine, game);
+    }
+
+    private static void BuildCanvas(Scene scene, GameEngine engine, ShowcaseGame game)
+    {
+        var res = engine.Resources;
+        var canvas = new SceneObject("Canvas", ui: true);
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasScaler>(s => s.MatchWidthOrHeight = 1f);
+        canvas.AddComponent<GraphicRaycaster>();
+        scene.Add(canvas);
+
+        var title = canvas.AddChild("Title");
+        Place(title, new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(640, 110));
+        game.Title = title.AddComponent<Text>(t =>
+        {
+            t.Content = "Brush the germs away!";
+            t.FontSize = 52;
+            t.Alignment = TextAnchor.MiddleCenter;
+            t.Color = Color.FromHex("#3a2f4f");
+            t.RaycastTarget = false;
+        });
+
+        var panel = canvas.AddChild("DonePanel");
+        Place(panel, new Vector2(0.5f, 0.5f), new Vector2(0, 420), new Vector2(420, 300));
+        var star = panel.AddChild("Star");
+        Place(star, new Vector2(0.5f, 0.5f), new Vector2(-110, 0), new Vector2(150, 150));
+        star.AddComponent<Image>(i => { i.Sprite = res.LoadSprite("art/Showcase/star.svg"); i.RaycastTarget = false; });
+        var again = panel.AddChild("AgainButton");
+        Place(again, new Vector2(0.5f, 0.5f), new Vector2(100, 0), new Vector2(170, 170));
+        again.AddComponent<Image>(i => i.Sprite = res.LoadSprite("art/Showcase/button-play.svg"));
+        again.AddComponent<Button>().OnClick.Bind(game, nameof(ShowcaseGame.Restart), 1);
+        panel.SetActive(false);
+        game.DonePanel = panel;
+    }
+
+    private static void Place(SceneObject o, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rt = o.RectTransform!;
+        rt.AnchorMin = anchor;
+        rt.AnchorMax = anchor;
+        rt.AnchoredPosition = position;
+        rt.SizeDelta = size;
+    }
+
+    private static AnimatorController ToothController()
+    {
+        var idle = AnimationClip.Create("ToothIdle", 2f).Loop()
+            .Scale("", (0f, 1.6f), (1f, 1.65f), (2f, 1.6f))
+            .Build();
+        var happy = AnimationClip.Create("ToothHappy", 0.8f)
+            .Scale("", (0f, 1.6f), (0.3f, 1.9f), (0.6f, 1.55f), (0.8f, 1.6f))
+            .RotationZ("", (0f, 0f), (0.2f, -8f), (0.4f, 8f), (0.6f, 0f))
+            .Event(0.8f, nameof(ShowcaseTooth.ToothCheered), "happy")
+            .Build();
+        return AnimatorController.Create("Tooth")
+            .Layer("Base", l => l.State("ToothIdle", idle).State("ToothHappy", happy).DefaultState("ToothIdle"))
+            .Build();
+    }
+}
