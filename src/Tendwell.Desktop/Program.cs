@@ -221,8 +221,8 @@ internal static class FallbackFrame
         r.DrawText(new TextDraw
         {
             Text = "Tendwell",
-            Box = new Rect(0, h * 0.35f, w, h * 0.15f),
-            SizePixels = h * 0.06f,
+            Box = new Rect(0, h * 0.076f, w, h * 0.1f),
+            SizePixels = h * 0.05f,
             Color = Engine.Color.FromHex("#3a2f4f"),
             Anchor = TextAnchor.MiddleCenter,
         });
