@@ -103,10 +103,9 @@ public static class Program
         bool focused = Raylib.IsWindowFocused();
         bool minimised = Raylib.IsWindowMinimized();
         var clock = Stopwatch.StartNew();
-        var closedByWindow = false;
         while (true)
         {
-            if (Raylib.WindowShouldClose()) { closedByWindow = true; break; }
+            if (Raylib.WindowShouldClose()) break; // the window was closed
             if (platform.QuitRequested) break;
             if (options.QuitAfterSeconds is { } q && clock.Elapsed.TotalSeconds >= q && engine.Time.FrameCount > 0) break;
 
@@ -117,7 +116,9 @@ public static class Program
             bool m = Raylib.IsWindowMinimized();
             if (m != minimised) { minimised = m; audio.SetAllPaused(m); engine.NotifyPause(m); }
 
-            platform.Viewport = Letterbox.Compute(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            // A minimised window keeps its last viewport (and its textures).
+            int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
+            if (!m && rw > 0 && rh > 0) platform.Viewport = Letterbox.Compute(rw, rh);
             var dt = Raylib.GetFrameTime();
             engine.Step(dt);
             audio.Update();
@@ -127,7 +128,6 @@ public static class Program
             if (renderer.HasFrame) Present(renderer, platform.Viewport);
             Raylib.EndDrawing();
         }
-        _ = closedByWindow;
 
         engine.NotifyQuit();
         var code = 0;
