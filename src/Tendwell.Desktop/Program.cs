@@ -1,6 +1,230 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Tendwell.Engine;
+using Tendwell.Game;
+
 namespace Tendwell.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    /// <summary>The scene shown when the game has registered none (a plain frame drawn by the host).</summary>
+    public const string FallbackScene = "Fallback";
+
+    public static int Main(string[] args)
+    {
+        var options = CommandLine.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        try
+        {
+            return Run(options);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"[error] {e}");
+            return 1;
+        }
+    }
+
+    private static int Run(CommandLine options)
+    {
+        var dataFolder = DataFolders.Resolve(options.DataDir);
+        Directory.CreateDirectory(dataFolder);
+        var assetsRoot = DirectoryAssetSource.Locate();
+        var assets = new DirectoryAssetSource(assetsRoot);
+
+        RaylibLog.Install();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(540, 960, "Tendwell");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("[error] no window could be opened (an X11/GL desktop is needed)");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        Raylib.SetWindowMinSize(180, 320);
+        FitWindowToMonitor();
+
+        var renderer = new RaylibRenderer(assets, Path.Combine(assetsRoot, "fonts", "Quicksand-Bold.ttf"));
+        var platform = new DesktopPlatform(dataFolder, renderer) { Dpi = EstimateDpi() };
+        var audio = new RaylibAudio(m => Console.Error.WriteLine($"[warning] {m}"));
+        platform.Viewport = Letterbox.Compute(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+        var engine = new GameEngine(new EngineServices
+        {
+            Renderer = renderer,
+            Audio = audio,
+            Input = platform,
+            Platform = platform,
+            Assets = assets,
+        });
+        engine.Log.Written += e =>
+        {
+            var tag = e.Level switch { LogLevel.Error => "error", LogLevel.Warning => "warning", _ => "info" };
+            Console.Error.WriteLine($"[{tag}] {e.Message}");
+        };
+        renderer.Warn = engine.Log.Warn;
+        platform.Log = engine.Log.Info;
+        engine.Scenes.SceneLoaded += s =>
+        {
+            Console.Out.WriteLine($"scene loaded: {s.Name}");
+            Console.Out.Flush();
+        };
+
+        GameContent.Register(engine);
+        string start;
+        if (options.Scene != null)
+        {
+            if (!engine.Scenes.IsRegistered(options.Scene))
+            {
+                var known = string.Join(", ", engine.Scenes.RegisteredNames.Order(StringComparer.Ordinal));
+                Console.Error.WriteLine($"unknown scene '{options.Scene}'; registered: {(known.Length > 0 ? known : "none")}");
+                Shutdown(renderer, audio);
+                return 2;
+            }
+            start = options.Scene;
+        }
+        else if (engine.Scenes.IsRegistered(GameContent.FirstScene)) start = GameContent.FirstScene;
+        else
+        {
+            engine.Log.Warn($"scene '{GameContent.FirstScene}' is not registered; showing a plain frame");
+            engine.Scenes.Register(FallbackScene, (_, _) => { });
+            start = FallbackScene;
+        }
+        renderer.Overlay = r => { if (engine.Scenes.ActiveName == FallbackScene) FallbackFrame.Draw(r); };
+        engine.Scenes.LoadImmediately(start);
+
+        bool focused = Raylib.IsWindowFocused();
+        bool minimised = Raylib.IsWindowMinimized();
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            if (Raylib.WindowShouldClose()) break; // the window was closed
+            if (platform.QuitRequested) break;
+            if (options.QuitAfterSeconds is { } q && clock.Elapsed.TotalSeconds >= q && engine.Time.FrameCount > 0) break;
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+
+            bool f = Raylib.IsWindowFocused();
+            if (f != focused) { focused = f; engine.NotifyFocus(f); }
+            bool m = Raylib.IsWindowMinimized();
+            if (m != minimised) { minimised = m; audio.SetAllPaused(m); engine.NotifyPause(m); }
+
+            // A minimised window keeps its last viewport (and its textures).
+            int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
+            if (!m && rw > 0 && rh > 0) platform.Viewport = Letterbox.Compute(rw, rh);
+            var dt = Raylib.GetFrameTime();
+            engine.Step(dt);
+            audio.Update();
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Raylib_cs.Color(24, 20, 32, 255));
+            if (renderer.HasFrame) Present(renderer, platform.Viewport);
+            Raylib.EndDrawing();
+        }
+
+        engine.NotifyQuit();
+        var code = 0;
+        if (options.Screenshot != null)
+        {
+            var shot = renderer.Capture();
+            if (shot == null) { Console.Error.WriteLine("[error] no frame to save"); code = 1; }
+            else
+            {
+                PngWriter.Save(options.Screenshot, shot.Width, shot.Height, shot.Rgba);
+                Console.Error.WriteLine($"[info] screenshot saved: {options.Screenshot} ({shot.Width}x{shot.Height})");
+            }
+        }
+        Shutdown(renderer, audio);
+        return code;
+    }
+
+    /// <summary>Shows the finished frame in the viewport, without blending (the frame is opaque).</summary>
+    private static void Present(RaylibRenderer renderer, Viewport vp)
+    {
+        var tex = renderer.Target.Texture;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(tex,
+            new Rectangle(0, 0, tex.Width, -tex.Height), // render textures are stored upside down
+            new Rectangle(vp.X, vp.Y, vp.Width, vp.Height),
+            Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private static void FitWindowToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        var (w, h) = Letterbox.InitialWindowSize(mw, mh);
+        Raylib.SetWindowSize(w, h);
+        if (mw > 0 && mh > 0)
+        {
+            var pos = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)pos.X + (mw - w) / 2, (int)pos.Y + (mh - h) / 2);
+        }
+    }
+
+    private static float EstimateDpi()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var px = Raylib.GetMonitorHeight(monitor);
+        var mm = Raylib.GetMonitorPhysicalHeight(monitor);
+        if (px > 0 && mm > 0)
+        {
+            var dpi = px / (mm / 25.4f);
+            if (dpi is >= 72f and <= 400f) return dpi;
+        }
+        var scale = Raylib.GetWindowScaleDPI().Y;
+        return 96f * (scale > 0 ? scale : 1f);
+    }
+
+    private static void Shutdown(RaylibRenderer renderer, RaylibAudio audio)
+    {
+        renderer.Dispose();
+        audio.Dispose();
+        Raylib.CloseWindow();
+    }
+}
+
+/// <summary>The plain frame shown when the game registers no scene: the showcase background, a star and the name.</summary>
+internal static class FallbackFrame
+{
+    private static readonly Sprite Background = new("art/Showcase/background.svg", new Vector2(720, 1280));
+    private static readonly Sprite Star = new("art/Showcase/star.svg", new Vector2(120, 120));
+
+    public static void Draw(RaylibRenderer r)
+    {
+        float w = r.Width, h = r.Height;
+        r.DrawSprite(new SpriteDraw
+        {
+            Sprite = Background,
+            Transform = Matrix3x2.CreateScale(w, h),
+            Tint = Engine.Color.White,
+            Uv = new Rect(0, 0, 1, 1),
+        });
+        var s = w * 0.3f;
+        r.DrawSprite(new SpriteDraw
+        {
+            Sprite = Star,
+            Transform = Matrix3x2.CreateScale(s, s) * Matrix3x2.CreateTranslation((w - s) / 2, h * 0.55f),
+            Tint = Engine.Color.White,
+            Uv = new Rect(0, 0, 1, 1),
+        });
+        r.DrawText(new TextDraw
+        {
+            Text = "Tendwell",
+            Box = new Rect(0, h * 0.076f, w, h * 0.1f),
+            SizePixels = h * 0.05f,
+            Color = Engine.Color.FromHex("#3a2f4f"),
+            Anchor = TextAnchor.MiddleCenter,
+        });
+    }
 }

@@ -1,0 +1,54 @@
+using System.Globalization;
+
+namespace Tendwell.Desktop;
+
+/// <summary>The desktop executable's options.</summary>
+public sealed record CommandLine
+{
+    public string? Scene { get; init; }
+    public string? Screenshot { get; init; }
+    public float? QuitAfterSeconds { get; init; }
+    public string? DataDir { get; init; }
+
+    public const string Usage = "usage: Tendwell.Desktop [--scene NAME] [--data-dir DIR] [--screenshot FILE.png --quit-after SECONDS]";
+
+    /// <summary>Parses the arguments; null and an error message when they are not understood.</summary>
+    public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var result = new CommandLine();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--scene":
+                    if (Value() is not { Length: > 0 } s) { error = "--scene needs a scene name"; return null; }
+                    result = result with { Scene = s };
+                    break;
+                case "--screenshot":
+                    if (Value() is not { Length: > 0 } f) { error = "--screenshot needs a file"; return null; }
+                    result = result with { Screenshot = f };
+                    break;
+                case "--data-dir":
+                    if (Value() is not { Length: > 0 } d) { error = "--data-dir needs a folder"; return null; }
+                    result = result with { DataDir = d };
+                    break;
+                case "--quit-after":
+                    if (Value() is not { } q || !float.TryParse(q, NumberStyles.Float, CultureInfo.InvariantCulture, out var secs) || secs < 0 || float.IsNaN(secs) || float.IsInfinity(secs))
+                    { error = "--quit-after needs a number of seconds"; return null; }
+                    result = result with { QuitAfterSeconds = secs };
+                    break;
+                default:
+                    error = $"unknown option: {a}";
+                    return null;
+            }
+        }
+        return result;
+    }
+}

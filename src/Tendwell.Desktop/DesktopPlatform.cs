@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Tendwell.Engine;
+
+namespace Tendwell.Desktop;
+
+/// <summary>Where the desktop keeps its writable data.</summary>
+public static class DataFolders
+{
+    /// <summary>The data folder: the override, else $XDG_DATA_HOME/tendwell, else ~/.local/share/tendwell.</summary>
+    public static string Resolve(string? overrideDir)
+    {
+        if (!string.IsNullOrEmpty(overrideDir)) return Path.GetFullPath(overrideDir);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "tendwell");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (string.IsNullOrEmpty(home)) home = Environment.GetEnvironmentVariable("HOME") ?? ".";
+        return Path.Combine(home, ".local", "share", "tendwell");
+    }
+}
+
+/// <summary>The window's platform services and input: viewport, data folder, links, quit, resolution, capture.</summary>
+public sealed class DesktopPlatform : IPlatform, IInputSource
+{
+    private readonly RaylibRenderer _renderer;
+    private readonly Func<string, Process?> _startProcess;
+
+    public DesktopPlatform(string dataFolder, RaylibRenderer renderer, Func<string, Process?>? startProcess = null)
+    {
+        DataFolder = dataFolder;
+        Directory.CreateDirectory(dataFolder);
+        _renderer = renderer;
+        _startProcess = startProcess ?? StartXdgOpen;
+        Viewport = new Viewport(0, 0, 720, 1280);
+    }
+
+    /// <summary>Where log lines go (the engine log once it exists).</summary>
+    public Action<string> Log { get; set; } = m => Console.Error.WriteLine(m);
+
+    /// <summary>The game's viewport in the window, updated by the host each frame.</summary>
+    public Viewport Viewport { get; set; }
+    public float Dpi { get; set; } = 96f;
+    public bool QuitRequested { get; private set; }
+
+    public ScreenInfo Screen => new(Viewport.Width, Viewport.Height, Dpi, new Rect(0, 0, Viewport.Width, Viewport.Height));
+    public string DataFolder { get; }
+    public string ApplicationId => "com.tendwell.games";
+    public string Version => typeof(DesktopPlatform).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+
+    public void OpenUrl(string url)
+    {
+        if (!UrlFilter.IsOpenable(url))
+        {
+            Log($"link not opened (only absolute http/https links are): {Describe(url)}");
+            return;
+        }
+        try
+        {
+            using var p = _startProcess(url);
+            if (p == null) Log("link not opened: xdg-open did not start");
+        }
+        catch (Exception e)
+        {
+            Log($"link not opened: {e.Message}");
+        }
+    }
+
+    private static string Describe(string? url) => url == null ? "(null)" : url.Length > 120 ? url[..120] + "…" : url;
+
+    private static Process? StartXdgOpen(string url)
+    {
+        var psi = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        psi.ArgumentList.Add(url);
+        return Process.Start(psi);
+    }
+
+    public void Vibrate() => Log("vibrate (no vibration on the desktop)");
+    public void Quit() => QuitRequested = true;
+
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        if (!Raylib.IsWindowReady()) return;
+        var borderless = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (fullScreen != borderless) Raylib.ToggleBorderlessWindowed();
+        if (!fullScreen && width > 0 && height > 0) Raylib.SetWindowSize(width, height);
+    }
+
+    public void SetSleepTimeout(bool neverSleep) { }
+    public void SetMultiTouch(bool enabled) { }
+
+    public Engine.Image? CaptureFrame() => _renderer.Capture();
+
+    // ---- input ----
+
+    public InputSnapshot Poll()
+    {
+        if (!Raylib.IsWindowReady()) return default;
+        var mouse = Raylib.GetMousePosition();
+        var s = new InputSnapshot
+        {
+            PointerPosition = Letterbox.WindowToViewport(mouse, Viewport),
+            PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
+            BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
+            SpacePressed = Raylib.IsKeyPressed(KeyboardKey.Space),
+        };
+        List<string>? keys = null;
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            var key = (KeyboardKey)k;
+            if (key is KeyboardKey.Escape or KeyboardKey.Space) continue;
+            (keys ??= new()).Add(KeyName(key));
+        }
+        s.KeysPressed = keys?.ToArray();
+        return s;
+    }
+
+    /// <summary>"A".."Z", "0".."9", "F1".."F12", otherwise the key's name.</summary>
+    public static string KeyName(KeyboardKey key) => key switch
+    {
+        >= KeyboardKey.A and <= KeyboardKey.Z => ((char)('A' + (key - KeyboardKey.A))).ToString(),
+        >= KeyboardKey.Zero and <= KeyboardKey.Nine => ((char)('0' + (key - KeyboardKey.Zero))).ToString(),
+        >= KeyboardKey.F1 and <= KeyboardKey.F12 => "F" + (1 + (key - KeyboardKey.F1)),
+        _ => key.ToString(),
+    };
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Tendwell.Desktop;
+
+/// <summary>The game's viewport inside the window: pixels from the window's top-left corner.</summary>
+public readonly record struct Viewport(int X, int Y, int Width, int Height);
+
+/// <summary>Pure letterbox math: a 9:16 viewport centred in any window, and the mouse mapped into it.</summary>
+public static class Letterbox
+{
+    public const int AspectWidth = 9;
+    public const int AspectHeight = 16;
+
+    /// <summary>The largest 9:16 rectangle that fits the window, centred; bars fill the rest.</summary>
+    public static Viewport Compute(int windowWidth, int windowHeight)
+    {
+        if (windowWidth <= 0 || windowHeight <= 0) return new Viewport(0, 0, Math.Max(1, windowWidth), Math.Max(1, windowHeight));
+        int w, h;
+        // Compare windowWidth/windowHeight with 9/16 without rounding.
+        if ((long)windowWidth * AspectHeight > (long)windowHeight * AspectWidth)
+        {
+            h = windowHeight;
+            w = (int)Math.Round(h * (double)AspectWidth / AspectHeight);
+        }
+        else
+        {
+            w = windowWidth;
+            h = (int)Math.Round(w * (double)AspectHeight / AspectWidth);
+        }
+        w = Math.Clamp(w, 1, windowWidth);
+        h = Math.Clamp(h, 1, windowHeight);
+        return new Viewport((windowWidth - w) / 2, (windowHeight - h) / 2, w, h);
+    }
+
+    /// <summary>
+    /// A window position (pixels, origin top-left) in viewport pixels with origin bottom-left.
+    /// Positions outside the viewport map outside 0..size.
+    /// </summary>
+    public static Vector2 WindowToViewport(Vector2 window, Viewport viewport) =>
+        new(window.X - viewport.X, viewport.Y + viewport.Height - window.Y);
+
+    /// <summary>The window size that fits a monitor: about 90 % of its height, 9:16.</summary>
+    public static (int Width, int Height) InitialWindowSize(int monitorWidth, int monitorHeight)
+    {
+        if (monitorWidth <= 0 || monitorHeight <= 0) return (540, 960);
+        var h = (int)(monitorHeight * 0.9);
+        var w = (int)Math.Round(h * (double)AspectWidth / AspectHeight);
+        if (w > monitorWidth * 0.9)
+        {
+            w = (int)(monitorWidth * 0.9);
+            h = (int)Math.Round(w * (double)AspectHeight / AspectWidth);
+        }
+        return (Math.Max(w, 90), Math.Max(h, 160));
+    }
+}

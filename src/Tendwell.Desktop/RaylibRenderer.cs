@@ -1,0 +1,407 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Tendwell.Engine;
+using EColor = Tendwell.Engine.Color;
+using RColor = Raylib_cs.Color;
+
+namespace Tendwell.Desktop;
+
+/// <summary>
+/// The engine's drawing surface on Raylib. A frame is drawn into a render texture of the viewport's size, which the
+/// host then shows letterboxed in the window. Sprites are SVGs rasterised by Skia at the size they are drawn
+/// (premultiplied alpha, drawn with a premultiplied blend); text uses the shipped TTF.
+/// </summary>
+public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
+{
+    private sealed class TextureEntry
+    {
+        public Texture2D Texture;
+        public long LastUsedFrame;
+    }
+
+    private readonly IAssetSource _assets;
+    private readonly string? _fontPath;
+    private readonly Dictionary<string, SvgPicture?> _pictures = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Path, int W, int H), TextureEntry> _textures = new();
+    private readonly Dictionary<int, Font> _fonts = new();
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly Stack<Rect> _clips = new();
+    private RenderTexture2D _target;
+    private bool _hasTarget;
+    private int _width, _height;
+    private long _frame;
+    private long _resizedFrame = -1;
+    private BlendMode _blend = BlendMode.Alpha;
+    private bool _inFrame;
+
+    public RaylibRenderer(IAssetSource assets, string? fontPath)
+    {
+        _assets = assets;
+        _fontPath = fontPath != null && File.Exists(fontPath) ? fontPath : null;
+    }
+
+    /// <summary>Where warnings go (the engine log once it exists).</summary>
+    public Action<string> Warn { get; set; } = m => Console.Error.WriteLine(m);
+
+    /// <summary>The texture of the last finished frame (the viewport), y flipped as render textures are.</summary>
+    public RenderTexture2D Target => _target;
+    public bool HasFrame => _hasTarget && _frame > 0;
+    public int Width => _width;
+    public int Height => _height;
+    public int CachedTextureCount => _textures.Count;
+
+    /// <summary>Drawn by the host after the engine's draws of each frame (the fallback picture).</summary>
+    public Action<RaylibRenderer>? Overlay { get; set; }
+
+    // ---- frame ----
+
+    public void BeginFrame(int width, int height, EColor clear)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (!_hasTarget || width != _width || height != _height)
+        {
+            if (_hasTarget) Raylib.UnloadRenderTexture(_target);
+            _target = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+            if (_hasTarget) _resizedFrame = _frame;
+            _hasTarget = true;
+            _width = width;
+            _height = height;
+        }
+        _frame++;
+        Raylib.BeginTextureMode(_target);
+        _inFrame = true;
+        Rlgl.DisableBackfaceCulling();
+        Raylib.ClearBackground(ToRaylib(clear with { A = 1f }));
+        _clips.Clear();
+        _blend = BlendMode.Alpha;
+        Raylib.BeginBlendMode(_blend);
+    }
+
+    public void EndFrame()
+    {
+        if (!_inFrame) return;
+        Overlay?.Invoke(this);
+        if (_clips.Count > 0) { Raylib.EndScissorMode(); _clips.Clear(); }
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        _inFrame = false;
+        EvictUnused();
+    }
+
+    private void SetBlend(BlendMode mode)
+    {
+        if (_blend == mode) return;
+        _blend = mode;
+        Raylib.BeginBlendMode(mode); // flushes the batch when the mode changes
+    }
+
+    /// <summary>Drops the textures of sizes no longer drawn: right after a resize, and slowly otherwise.</summary>
+    private void EvictUnused()
+    {
+        long keepSince;
+        if (_resizedFrame >= 0 && _frame == _resizedFrame + 3) keepSince = _resizedFrame + 1;
+        else if (_frame % 120 == 0) keepSince = _frame - 600;
+        else return;
+        List<(string, int, int)>? drop = null;
+        foreach (var (key, e) in _textures)
+            if (e.LastUsedFrame < keepSince) (drop ??= new()).Add(key);
+        if (drop == null) return;
+        foreach (var key in drop)
+        {
+            Raylib.UnloadTexture(_textures[key].Texture);
+            _textures.Remove(key);
+        }
+    }
+
+    // ---- sprites ----
+
+    public void DrawSprite(in SpriteDraw draw)
+    {
+        if (!_inFrame) return;
+        var m = draw.Transform;
+        // Corners of the unit square in screen pixels (origin bottom-left).
+        var p00 = Vector2.Transform(new Vector2(0, 0), m);
+        var p10 = Vector2.Transform(new Vector2(1, 0), m);
+        var p01 = Vector2.Transform(new Vector2(0, 1), m);
+        var p11 = Vector2.Transform(new Vector2(1, 1), m);
+        var uv = draw.Uv;
+        uint textureId;
+        if (draw.Sprite?.Path is { } path)
+        {
+            var drawnW = Vector2.Distance(p00, p10);
+            var drawnH = Vector2.Distance(p00, p01);
+            if (drawnW < 0.01f || drawnH < 0.01f) return;
+            // The texture holds the whole picture; the drawn part is Uv of it.
+            var fullW = uv.Width > 1e-4f ? drawnW / MathF.Abs(uv.Width) : drawnW;
+            var fullH = uv.Height > 1e-4f ? drawnH / MathF.Abs(uv.Height) : drawnH;
+            var tex = GetTexture(path, RasterBuckets.Bucket(fullW), RasterBuckets.Bucket(fullH));
+            if (tex == null) return;
+            textureId = tex.Value.Id;
+        }
+        else
+        {
+            textureId = Rlgl.GetTextureIdDefault();
+        }
+
+        SetBlend(BlendMode.AlphaPremultiply);
+        var t = draw.Tint;
+        var a = Math.Clamp(t.A, 0f, 1f);
+        // Premultiplied tint for the premultiplied texture.
+        byte r = ToByte(t.R * a), g = ToByte(t.G * a), b = ToByte(t.B * a), al = ToByte(a);
+        if (al == 0) return;
+
+        // Uv is y-up in the picture; texture rows are top first.
+        float u0 = uv.X, u1 = uv.X + uv.Width;
+        float v0 = 1f - uv.Y, v1 = 1f - (uv.Y + uv.Height);
+        float H = _height;
+
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(r, g, b, al);
+        Rlgl.Normal3f(0, 0, 1);
+        // Top-left, bottom-left, bottom-right, top-right of the picture (raylib's order), y flipped to y-down.
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(p01.X, H - p01.Y);
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(p00.X, H - p00.Y);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(p10.X, H - p10.Y);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(p11.X, H - p11.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private Texture2D? GetTexture(string path, int w, int h)
+    {
+        var key = (path, w, h);
+        if (_textures.TryGetValue(key, out var entry))
+        {
+            entry.LastUsedFrame = _frame;
+            return entry.Texture;
+        }
+        var pic = GetPicture(path);
+        if (pic == null) return null;
+        var raster = pic.Rasterize(w, h);
+        var tex = Upload(raster);
+        _textures[key] = new TextureEntry { Texture = tex, LastUsedFrame = _frame };
+        return tex;
+    }
+
+    private SvgPicture? GetPicture(string path)
+    {
+        if (_pictures.TryGetValue(path, out var pic)) return pic;
+        var text = _assets.ReadText(path);
+        string? error = null;
+        pic = text == null ? null : SvgPicture.Parse(text, out error);
+        if (pic == null && _reported.Add(path))
+            Warn(text == null ? $"sprite picture not found: {path}" : $"sprite picture {path} could not be read: {error}");
+        _pictures[path] = pic;
+        return pic;
+    }
+
+    private static Texture2D Upload(Raster raster)
+    {
+        fixed (byte* data = raster.Rgba)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = data,
+                Width = raster.Width,
+                Height = raster.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var tex = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+            return tex;
+        }
+    }
+
+    // ---- text ----
+
+    /// <summary>Line advance as a multiple of the text size.</summary>
+    public const float LineHeight = 1.2f;
+
+    private static readonly int[] Codepoints = BuildCodepoints();
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++) list.Add(c);
+        for (var c = 160; c < 384; c++) list.Add(c);
+        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC });
+        return list.ToArray();
+    }
+
+    /// <summary>The font atlas size used for a text size: multiples of 8 px from 16 to 160.</summary>
+    public static int FontBucket(float sizePixels) => Math.Clamp((int)MathF.Ceiling(MathF.Max(sizePixels, 1f) / 8f) * 8, 16, 160);
+
+    private Font GetFont(float sizePixels)
+    {
+        var bucket = FontBucket(sizePixels);
+        if (_fonts.TryGetValue(bucket, out var font)) return font;
+        if (_fontPath != null)
+        {
+            font = Raylib.LoadFontEx(_fontPath, bucket, Codepoints, Codepoints.Length);
+            if (font.Texture.Id == 0 || font.GlyphCount == 0)
+            {
+                if (_reported.Add("font")) Warn($"font {_fontPath} could not be loaded; using the built-in font");
+                font = Raylib.GetFontDefault();
+            }
+        }
+        else
+        {
+            if (_reported.Add("font")) Warn("font file missing; using the built-in font");
+            font = Raylib.GetFontDefault();
+        }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _fonts[bucket] = font;
+        return font;
+    }
+
+    public Vector2 MeasureText(string text, float sizePixels)
+    {
+        if (string.IsNullOrEmpty(text) || sizePixels <= 0) return new Vector2(0, MathF.Max(sizePixels, 0) * LineHeight);
+        var font = GetFont(sizePixels);
+        var w = 0f;
+        foreach (var line in text.Split('\n'))
+            w = MathF.Max(w, Raylib.MeasureTextEx(font, line, sizePixels, 0).X);
+        return new Vector2(w, sizePixels * LineHeight);
+    }
+
+    public void DrawText(in TextDraw draw)
+    {
+        if (!_inFrame || string.IsNullOrEmpty(draw.Text) || draw.SizePixels <= 0 || draw.Color.A <= 0) return;
+        var font = GetFont(draw.SizePixels);
+        var size = draw.SizePixels;
+        var box = draw.Box;
+        var lines = TextLayout.Lines(draw.Text, draw.Wrap ? box.Width : float.PositiveInfinity,
+            s => Raylib.MeasureTextEx(font, s, size, 0).X);
+        var lineH = size * LineHeight;
+        var total = lines.Count * lineH;
+        // Top of the block in y-up screen pixels.
+        float top = draw.Anchor switch
+        {
+            TextAnchor.UpperLeft or TextAnchor.UpperCenter or TextAnchor.UpperRight => box.YMax,
+            TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => box.Y + box.Height / 2 + total / 2,
+            _ => box.Y + total,
+        };
+        SetBlend(BlendMode.Alpha);
+        var color = ToRaylib(draw.Color);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            if (line.Length == 0) continue;
+            var w = Raylib.MeasureTextEx(font, line, size, 0).X;
+            float x = draw.Anchor switch
+            {
+                TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => box.X,
+                TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => box.X + (box.Width - w) / 2,
+                _ => box.XMax - w,
+            };
+            var yTopUp = top - i * lineH - (lineH - size) / 2;
+            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(_height - yTopUp)), size, 0, color);
+        }
+    }
+
+    // ---- clipping ----
+
+    public void PushClip(Rect screenRect)
+    {
+        if (!_inFrame) return;
+        var r = _clips.Count > 0 ? _clips.Peek().Intersect(screenRect) : screenRect;
+        _clips.Push(r);
+        ApplyClip(r);
+    }
+
+    public void PopClip()
+    {
+        if (!_inFrame || _clips.Count == 0) return;
+        _clips.Pop();
+        if (_clips.Count > 0) ApplyClip(_clips.Peek());
+        else Raylib.EndScissorMode();
+    }
+
+    private void ApplyClip(Rect r)
+    {
+        var x0 = (int)MathF.Floor(r.X);
+        var x1 = (int)MathF.Ceiling(r.XMax);
+        var yTop = (int)MathF.Floor(_height - r.YMax);
+        var yBottom = (int)MathF.Ceiling(_height - r.Y);
+        // BeginScissorMode takes a top-left rectangle and flips it for the render target itself.
+        Raylib.BeginScissorMode(x0, yTop, Math.Max(0, x1 - x0), Math.Max(0, yBottom - yTop));
+    }
+
+    // ---- capture ----
+
+    /// <summary>The last finished frame as straight RGBA rows, top row first.</summary>
+    public Engine.Image? Capture()
+    {
+        if (!HasFrame) return null;
+        var img = Raylib.LoadImageFromTexture(_target.Texture);
+        try
+        {
+            if (img.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+            var w = img.Width;
+            var h = img.Height;
+            var bytes = new byte[w * h * 4];
+            var src = new ReadOnlySpan<byte>(img.Data, w * h * 4);
+            // Render textures are stored bottom row first.
+            for (var y = 0; y < h; y++)
+                src.Slice((h - 1 - y) * w * 4, w * 4).CopyTo(bytes.AsSpan(y * w * 4, w * 4));
+            // The frame is opaque: the clear colour is opaque and every blend keeps it so.
+            for (var i = 3; i < bytes.Length; i += 4) bytes[i] = 255;
+            return new Engine.Image(w, h, bytes);
+        }
+        finally
+        {
+            Raylib.UnloadImage(img);
+        }
+    }
+
+    // ---- helpers ----
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+    private static RColor ToRaylib(EColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    public void Dispose()
+    {
+        foreach (var e in _textures.Values) Raylib.UnloadTexture(e.Texture);
+        _textures.Clear();
+        var defaultId = Raylib.GetFontDefault().Texture.Id;
+        foreach (var f in _fonts.Values) if (f.Texture.Id != defaultId) Raylib.UnloadFont(f);
+        _fonts.Clear();
+        foreach (var p in _pictures.Values) p?.Dispose();
+        _pictures.Clear();
+        if (_hasTarget) Raylib.UnloadRenderTexture(_target);
+        _hasTarget = false;
+    }
+}
+
+/// <summary>Splits text into lines: at newlines, and at spaces where a line would pass the width.</summary>
+public static class TextLayout
+{
+    public static List<string> Lines(string text, float maxWidth, Func<string, float> measure)
+    {
+        var result = new List<string>();
+        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
+        {
+            if (float.IsPositiveInfinity(maxWidth) || measure(paragraph) <= maxWidth) { result.Add(paragraph); continue; }
+            var words = paragraph.Split(' ');
+            var line = "";
+            foreach (var word in words)
+            {
+                var candidate = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && measure(candidate) > maxWidth)
+                {
+                    result.Add(line);
+                    line = word;
+                }
+                else line = candidate;
+            }
+            result.Add(line);
+        }
+        return result;
+    }
+}

@@ -1,0 +1,118 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Tendwell.Desktop;
+
+/// <summary>A rasterised picture: premultiplied RGBA8, top row first.</summary>
+public sealed record Raster(int Width, int Height, byte[] Rgba);
+
+/// <summary>A parsed SVG, ready to rasterise at any pixel size.</summary>
+public sealed class SvgPicture : IDisposable
+{
+    private readonly SKSvg _svg;
+
+    private SvgPicture(SKSvg svg, SKPicture picture)
+    {
+        _svg = svg;
+        Picture = picture;
+        var r = picture.CullRect;
+        Bounds = r;
+    }
+
+    internal SKPicture Picture { get; }
+    /// <summary>The picture's rectangle in SVG units (its view box or width/height).</summary>
+    public SKRect Bounds { get; }
+    public float UnitWidth => Bounds.Width;
+    public float UnitHeight => Bounds.Height;
+
+    /// <summary>Parses SVG text; null when it is not a drawable SVG.</summary>
+    public static SvgPicture? Parse(string svgText, out string? error)
+    {
+        error = null;
+        if (!DeclaresSize(svgText)) { error = "SVG has no size (width and height, or viewBox, on its root)"; return null; }
+        try
+        {
+            var svg = new SKSvg();
+            var pic = svg.FromSvg(svgText);
+            if (pic == null) { svg.Dispose(); error = "not an SVG picture"; return null; }
+            if (pic.CullRect.Width <= 0 || pic.CullRect.Height <= 0) { svg.Dispose(); error = "SVG has no size (width/height or viewBox)"; return null; }
+            return new SvgPicture(svg, pic);
+        }
+        catch (Exception e)
+        {
+            error = e.Message;
+            return null;
+        }
+    }
+
+    /// <summary>True when the root svg element has a viewBox, or both width and height.</summary>
+    public static bool DeclaresSize(string svgText)
+    {
+        var m = System.Text.RegularExpressions.Regex.Match(svgText, @"<svg\b[^>]*>", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+        if (!m.Success) return false;
+        var tag = m.Value;
+        bool Has(string attr) => System.Text.RegularExpressions.Regex.IsMatch(tag, @"\s" + attr + @"\s*=");
+        return Has("viewBox") || (Has("width") && Has("height"));
+    }
+
+    /// <summary>Draws the whole picture stretched into width × height pixels (premultiplied RGBA, top row first).</summary>
+    public Raster Rasterize(int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(width / Bounds.Width, height / Bounds.Height);
+            canvas.Translate(-Bounds.Left, -Bounds.Top);
+            using var paint = new SKPaint { IsAntialias = true };
+            canvas.DrawPicture(Picture, paint);
+            canvas.Flush();
+        }
+        var bytes = new byte[width * height * 4];
+        var span = bitmap.GetPixelSpan();
+        var rowBytes = bitmap.RowBytes;
+        for (var y = 0; y < height; y++)
+            span.Slice(y * rowBytes, width * 4).CopyTo(bytes.AsSpan(y * width * 4, width * 4));
+        return new Raster(width, height, bytes);
+    }
+
+    public void Dispose() => _svg.Dispose();
+}
+
+/// <summary>Texture sizes: round up to a multiple of 16 pixels, at most 2048, so that small size changes reuse a raster.</summary>
+public static class RasterBuckets
+{
+    public const int Step = 16;
+    public const int Max = 2048;
+
+    public static int Bucket(float pixels)
+    {
+        if (!(pixels > 0) || float.IsNaN(pixels)) return Step;
+        var b = (int)MathF.Ceiling(MathF.Min(pixels, Max) / Step) * Step;
+        return Math.Clamp(b, Step, Max);
+    }
+}
+
+/// <summary>PNG encoding of captured frames.</summary>
+public static class PngWriter
+{
+    /// <summary>Writes straight (not premultiplied) RGBA rows, top row first, as a PNG file.</summary>
+    public static void Save(string path, int width, int height, byte[] rgba)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(info);
+        var span = bitmap.GetPixelSpan();
+        var rowBytes = bitmap.RowBytes;
+        for (var y = 0; y < height; y++)
+            rgba.AsSpan(y * width * 4, width * 4).CopyTo(span.Slice(y * rowBytes, width * 4));
+        using var image = SKImage.FromBitmap(bitmap);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        using var f = File.Create(path);
+        data.SaveTo(f);
+    }
+}

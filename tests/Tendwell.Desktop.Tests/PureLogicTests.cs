@@ -1,0 +1,164 @@
+using System.Numerics;
+
+namespace Tendwell.Desktop.Tests;
+
+public class LetterboxTests
+{
+    [Theory]
+    [InlineData(720, 1280, 0, 0, 720, 1280)]     // exactly 9:16
+    [InlineData(1920, 1080, 656, 0, 608, 1080)]  // landscape: bars left and right
+    [InlineData(720, 2000, 0, 360, 720, 1280)]   // very tall: bars above and below
+    [InlineData(1000, 1280, 140, 0, 720, 1280)]  // a bit wide
+    [InlineData(972, 1728, 0, 0, 972, 1728)]     // 90 % of a 1080x1920 monitor
+    [InlineData(1, 1, 0, 0, 1, 1)]
+    public void Viewport_is_the_largest_centred_9_16_rectangle(int ww, int wh, int x, int y, int w, int h) =>
+        Assert.Equal(new Viewport(x, y, w, h), Letterbox.Compute(ww, wh));
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(800, 600)]
+    [InlineData(333, 1000)]
+    [InlineData(1081, 1920)]
+    public void Viewport_fits_inside_the_window_and_keeps_the_shape(int ww, int wh)
+    {
+        var v = Letterbox.Compute(ww, wh);
+        Assert.True(v.X >= 0 && v.Y >= 0 && v.X + v.Width <= ww && v.Y + v.Height <= wh);
+        Assert.InRange(v.Width / (double)v.Height, 9 / 16.0 - 0.01, 9 / 16.0 + 0.01);
+        Assert.True(v.Width == ww || v.Height == wh);
+        Assert.InRange(v.X - (ww - v.X - v.Width), -1, 1);
+        Assert.InRange(v.Y - (wh - v.Y - v.Height), -1, 1);
+    }
+
+    [Fact]
+    public void Zero_window_gives_a_one_pixel_viewport() => Assert.Equal(new Viewport(0, 0, 1, 1), Letterbox.Compute(0, 0));
+
+    [Theory]
+    // viewport at (656,0) 608x1080 in a 1920x1080 window
+    [InlineData(656, 1080, 0, 0)]       // window bottom-left of the viewport → origin
+    [InlineData(656, 0, 0, 1080)]       // top-left of the viewport
+    [InlineData(1264, 0, 608, 1080)]    // top-right
+    [InlineData(960, 540, 304, 540)]    // centre
+    [InlineData(100, 540, -556, 540)]   // in the left bar: outside the viewport
+    public void Mouse_maps_to_viewport_pixels_with_origin_bottom_left(float mx, float my, float vx, float vy)
+    {
+        var vp = Letterbox.Compute(1920, 1080);
+        Assert.Equal(new Vector2(vx, vy), Letterbox.WindowToViewport(new Vector2(mx, my), vp));
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 547, 972)]
+    [InlineData(1080, 1920, 972, 1728)]
+    [InlineData(0, 0, 540, 960)]
+    [InlineData(800, 3000, 720, 1280)]
+    public void Initial_window_is_90_percent_of_the_monitor_height(int mw, int mh, int w, int h) =>
+        Assert.Equal((w, h), Letterbox.InitialWindowSize(mw, mh));
+}
+
+public class UrlFilterTests
+{
+    [Theory]
+    [InlineData("https://example.com", true)]
+    [InlineData("http://example.com/path?q=1&r=2#frag", true)]
+    [InlineData("HTTPS://EXAMPLE.COM/", true)]
+    [InlineData("https://example.com/a;b", true)]          // a shell metacharacter is harmless: one argv entry, no shell
+    [InlineData("https://example.com/$(reboot)", true)]     // likewise passed literally
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("mailto:a@b.c", false)]
+    [InlineData("ftp://example.com", false)]
+    [InlineData("/relative/path", false)]
+    [InlineData("example.com", false)]
+    [InlineData("//example.com", false)]
+    [InlineData("", false)]
+    [InlineData("   ", false)]
+    [InlineData(null, false)]
+    [InlineData("https://exa mple.com", false)]
+    [InlineData("https://example.com/a b", false)]
+    [InlineData("https://example.com/\nrm -rf /", false)]
+    [InlineData("https://example.com/\"; rm -rf ~", false)]
+    [InlineData("https://example.com/`id`", false)]
+    [InlineData("-https://example.com", false)]
+    [InlineData("--help", false)]
+    [InlineData("http:example.com", false)]
+    [InlineData("https://", false)]
+    public void Only_absolute_web_links_open(string? url, bool openable) => Assert.Equal(openable, UrlFilter.IsOpenable(url));
+
+    [Fact]
+    public void Refused_links_never_start_a_process()
+    {
+        var started = new List<string>();
+        var platform = new DesktopPlatform(Directory.CreateTempSubdirectory("tw-url-").FullName, null!,
+            url => { started.Add(url); return null; }) { Log = _ => { } };
+        platform.OpenUrl("file:///etc/passwd");
+        platform.OpenUrl("javascript:alert(1)");
+        platform.OpenUrl("https://example.com/ok");
+        Assert.Equal(new[] { "https://example.com/ok" }, started);
+    }
+}
+
+public class CommandLineTests
+{
+    [Fact]
+    public void No_arguments_are_fine()
+    {
+        var c = CommandLine.Parse(Array.Empty<string>(), out var error);
+        Assert.NotNull(c);
+        Assert.Null(error);
+        Assert.Null(c!.Scene);
+    }
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var c = CommandLine.Parse(new[] { "--scene", "Hub", "--screenshot", "/tmp/a.png", "--quit-after", "2.5", "--data-dir", "/tmp/d" }, out _);
+        Assert.Equal(new CommandLine { Scene = "Hub", Screenshot = "/tmp/a.png", QuitAfterSeconds = 2.5f, DataDir = "/tmp/d" }, c);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("extra")]
+    [InlineData("--scene")]
+    [InlineData("--quit-after", "soon")]
+    [InlineData("--quit-after", "-1")]
+    [InlineData("--data-dir", "--scene")]
+    public void Bad_arguments_are_refused(params string[] args)
+    {
+        Assert.Null(CommandLine.Parse(args, out var error));
+        Assert.False(string.IsNullOrEmpty(error));
+    }
+
+    [Fact]
+    public void Data_folder_prefers_the_override_then_xdg()
+    {
+        Assert.Equal(Path.GetFullPath("/tmp/x"), DataFolders.Resolve("/tmp/x"));
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var expected = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? Path.Combine(xdg, "tendwell")
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "tendwell");
+        Assert.Equal(expected, DataFolders.Resolve(null));
+    }
+}
+
+public class TextLayoutTests
+{
+    private static float Measure(string s) => s.Length * 10f;
+
+    [Fact]
+    public void Lines_break_at_newlines() =>
+        Assert.Equal(new[] { "ab", "cd" }, TextLayout.Lines("ab\ncd", float.PositiveInfinity, Measure));
+
+    [Fact]
+    public void Lines_wrap_at_spaces_to_the_width() =>
+        Assert.Equal(new[] { "one two", "three" }, TextLayout.Lines("one two three", 75, Measure));
+
+    [Fact]
+    public void A_long_word_stays_whole() =>
+        Assert.Equal(new[] { "abcdefghij" }, TextLayout.Lines("abcdefghij", 30, Measure));
+
+    [Theory]
+    [InlineData(1f, 16)]
+    [InlineData(20f, 24)]
+    [InlineData(48f, 48)]
+    [InlineData(500f, 160)]
+    public void Fonts_are_loaded_per_size_bucket(float size, int bucket) => Assert.Equal(bucket, RaylibRenderer.FontBucket(size));
+}

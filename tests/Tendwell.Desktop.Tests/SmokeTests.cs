@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Tendwell.Desktop.Tests;
+
+/// <summary>
+/// Starts the real executable in a window, lets it run, and checks its screenshot. Runs only with a display
+/// (DISPLAY set); without one it passes at once, unless TENDWELL_REQUIRE_DISPLAY=1 (set by .ci/run under Xvfb),
+/// when a missing display is a failure.
+/// </summary>
+public class SmokeTests
+{
+    [Fact]
+    [Trait("Category", "Smoke")]
+    public async Task The_window_opens_loads_a_scene_and_saves_a_picture()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            Assert.True(Environment.GetEnvironmentVariable("TENDWELL_REQUIRE_DISPLAY") != "1",
+                "TENDWELL_REQUIRE_DISPLAY=1 but DISPLAY is not set: the window smoke test did not run");
+            return;
+        }
+
+        var dll = FindDesktopDll();
+        var tmp = Directory.CreateTempSubdirectory("tendwell-smoke-").FullName;
+        var shot = Path.Combine(tmp, "shot.png");
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { dll, "--data-dir", Path.Combine(tmp, "data"), "--screenshot", shot, "--quit-after", "3" })
+            psi.ArgumentList.Add(a);
+
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        using (var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(90)))
+        {
+            try { await p.WaitForExitAsync(timeout.Token); }
+            catch (OperationCanceledException)
+            {
+                p.Kill(true);
+                Assert.Fail("the desktop app did not exit within 90 s");
+            }
+        }
+        var output = await stdout;
+        var errors = await stderr;
+        Assert.True(p.ExitCode == 0, $"exit code {p.ExitCode}\nstdout:\n{output}\nstderr:\n{errors}");
+        Assert.Contains("scene loaded:", output);
+        foreach (var line in output.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            Assert.StartsWith("scene loaded: ", line); // standard output carries only these lines
+
+        Assert.True(File.Exists(shot), $"no screenshot written\nstderr:\n{errors}");
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.NotNull(bitmap);
+        Assert.True(bitmap.Width > 0 && bitmap.Height > 0);
+        Assert.InRange(bitmap.Width / (double)bitmap.Height, 9 / 16.0 - 0.02, 9 / 16.0 + 0.02);
+        var first = bitmap.GetPixel(0, 0);
+        var differs = false;
+        for (var y = 0; y < bitmap.Height && !differs; y += 7)
+            for (var x = 0; x < bitmap.Width && !differs; x += 7)
+                differs = bitmap.GetPixel(x, y) != first;
+        Assert.True(differs, "the screenshot is a single colour");
+        Assert.True(Directory.Exists(Path.Combine(tmp, "data")), "the data folder was not created");
+    }
+
+    /// <summary>The desktop project's own build output (same configuration as these tests), else the copy beside them.</summary>
+    private static string FindDesktopDll()
+    {
+        var here = AppContext.BaseDirectory;
+        var dir = new DirectoryInfo(here);
+        // .../tests/Tendwell.Desktop.Tests/bin/<Configuration>/<tfm>/
+        var tfm = dir.Name;
+        var config = dir.Parent?.Name ?? "Debug";
+        for (var d = dir; d != null; d = d.Parent)
+        {
+            if (!File.Exists(Path.Combine(d.FullName, "Tendwell.slnx"))) continue;
+            var own = Path.Combine(d.FullName, "src", "Tendwell.Desktop", "bin", config, tfm, "Tendwell.Desktop.dll");
+            if (File.Exists(own)) return own;
+            break;
+        }
+        var beside = Path.Combine(here, "Tendwell.Desktop.dll");
+        Assert.True(File.Exists(beside), "Tendwell.Desktop.dll not found");
+        return beside;
+    }
+}
