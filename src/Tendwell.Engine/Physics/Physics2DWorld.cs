@@ -171,7 +171,7 @@ public sealed class Physics2DWorld
             if (c.MinX > c.MaxX) continue;
             _sweep.Add(c);
         }
-        _sweep.Sort(SweepOrder.Instance);
+        _sweep.Sort(SweepOrder.Comparison);
 
         _next.Clear();
         for (var i = 0; i < _sweep.Count; i++)
@@ -189,7 +189,7 @@ public sealed class Physics2DWorld
                 _next.Add(a.Id < b.Id ? new Pair(a, b) : new Pair(b, a));
             }
         }
-        _next.Sort(PairOrder.Instance);
+        _next.Sort(PairOrder.Comparison);
     }
 
     /// <summary>Compares last step's contacts with this step's pairs into events, and keeps the new contacts.</summary>
@@ -530,6 +530,8 @@ public sealed class Physics2DWorld
     private sealed class SweepOrder : IComparer<Collider2D>
     {
         public static readonly SweepOrder Instance = new();
+        // List.Sort(IComparer) wraps the comparer in a new delegate each call; a cached delegate sorts without allocating.
+        public static readonly Comparison<Collider2D> Comparison = Instance.Compare;
         public int Compare(Collider2D? x, Collider2D? y)
         {
             var c = x!.MinX.CompareTo(y!.MinX);
@@ -540,6 +542,7 @@ public sealed class Physics2DWorld
     private sealed class PairOrder : IComparer<Pair>
     {
         public static readonly PairOrder Instance = new();
+        public static readonly Comparison<Pair> Comparison = Instance.Compare;
         public int Compare(Pair x, Pair y)
         {
             var c = x.A.Id.CompareTo(y.A.Id);
