@@ -89,7 +89,7 @@ public sealed class DesktopPlatform : IPlatform, IInputSource
     public void SetSleepTimeout(bool neverSleep) { }
     public void SetMultiTouch(bool enabled) { }
 
-    public Engine.Image? CaptureFrame() => _renderer.Capture();
+    public Engine.FrameImage? CaptureFrame() => _renderer.Capture();
 
     // ---- input ----
 

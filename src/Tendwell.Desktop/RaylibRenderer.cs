@@ -336,7 +336,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     // ---- capture ----
 
     /// <summary>The last finished frame as straight RGBA rows, top row first.</summary>
-    public Engine.Image? Capture()
+    public Engine.FrameImage? Capture()
     {
         if (!HasFrame) return null;
         var img = Raylib.LoadImageFromTexture(_target.Texture);
@@ -352,7 +352,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
                 src.Slice((h - 1 - y) * w * 4, w * 4).CopyTo(bytes.AsSpan(y * w * 4, w * 4));
             // The frame is opaque: the clear colour is opaque and every blend keeps it so.
             for (var i = 3; i < bytes.Length; i += 4) bytes[i] = 255;
-            return new Engine.Image(w, h, bytes);
+            return new Engine.FrameImage(w, h, bytes);
         }
         finally
         {

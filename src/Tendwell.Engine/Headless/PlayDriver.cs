@@ -84,7 +84,19 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
 
     /// <summary>Drags the object onto another object and holds it there before letting go.</summary>
     public void Drag(string path, string toPath, float holdSeconds = 0f) =>
-        DragTo(path, () => ScreenPoint(Object(toPath)), holdSeconds);
+        DragTo(path, Follow(toPath), holdSeconds);
+
+    /// <summary>The target's screen point; once it is gone (a cleaned spot), the finger stays where it last was.</summary>
+    private Func<Vector2> Follow(string path)
+    {
+        var last = ScreenPoint(Object(path));
+        return () =>
+        {
+            var o = Engine.Find(path);
+            if (o != null) last = ScreenPoint(o);
+            return last;
+        };
+    }
 
     /// <summary>Drags the object to a screen point and holds it there.</summary>
     public void Drag(string path, Vector2 toScreen, float holdSeconds = 0f) => DragTo(path, () => toScreen, holdSeconds);
@@ -114,9 +126,9 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
         MoveTo(from);
         Host.PointerHeld = true;
         Frame();
-        var centre = ScreenPoint(Object(onPath));
-        Glide(from, centre, 0.3f);
-        RubAround(() => ScreenPoint(Object(onPath)), seconds);
+        var target = Follow(onPath);
+        Glide(from, target(), 0.3f);
+        RubAround(target, seconds);
         Host.PointerHeld = false;
         Frame();
     }
