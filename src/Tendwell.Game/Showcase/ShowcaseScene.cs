@@ -11,7 +11,7 @@ public static class ShowcaseScene
 {
     public const string Name = "Showcase";
 
-    public static readonly Vector3[] GermPositions = { new(-0.55f, 0.35f, 0f), new(0.6f, 0.15f, 0f), new(0.05f, -0.55f, 0f) };
+    public static readonly Vector3[] GermPositions = { new(-0.6f, 0.62f, 0f), new(0.62f, 0.58f, 0f), new(0.3f, -0.72f, 0f) };
 
     public static void Build(Scene scene, GameEngine engine)
     {
