@@ -138,7 +138,6 @@ public sealed class StatManager : SingletonComponent<StatManager>
         {
             firstOpen = now;
             StoredDate.Write(Prefs, FirstOpenKey, now);
-            Prefs.Save();
         }
         // A clock set back must not give negative days.
         var days = Math.Max(0, (int)(now - firstOpen.Value).TotalDays);
@@ -149,9 +148,12 @@ public sealed class StatManager : SingletonComponent<StatManager>
             1 => StatManagerConstants.EVENT_NS_IAA_RET_1D,
             _ => null,
         };
-        if (name == null || Prefs.HasKey(name)) return;
-        LogSimpleEvent(name);
-        Prefs.SetInt(name, 1);
+        if (name != null && !Prefs.HasKey(name))
+        {
+            LogSimpleEvent(name);
+            Prefs.SetInt(name, 1);
+        }
+        // Also keeps a first open written or rewritten in its current form above.
         Prefs.Save();
     }
 
