@@ -1,0 +1,155 @@
+using System.Net;
+using System.Net.Sockets;
+using TolvaneSDK;
+
+namespace Tendwell.Game.Tests.Services;
+
+public class RemoteSettingsTests
+{
+    private const string Overrides = """
+        { "n_space": " 12 ", "n_suffix": "12a", "n_empty": "", "n_sign": "-7",
+          "f_true": "true", "f_one": "1", "f_01": "01", "f_space": " 1",
+          "ns_game_flow": "v3", "ns_ad_interstitial_next_show_sec": 30, "f_json_true": true }
+        """;
+
+    [Theory]
+    [InlineData("n_space", " 12 ", 12, false)]
+    [InlineData("n_suffix", "12a", 0, false)]
+    [InlineData("n_empty", "", 0, false)]
+    [InlineData("n_sign", "-7", -7, false)]
+    [InlineData("missing_key", "", 0, false)]
+    [InlineData("f_true", "true", 0, false)]
+    [InlineData("f_one", "1", 1, true)]
+    [InlineData("f_01", "01", 1, false)]
+    [InlineData("f_space", " 1", 1, false)]
+    [InlineData("ns_ad_interstitial_next_show_sec", "30", 30, false)] // a number is read as its text
+    [InlineData("f_json_true", "true", 0, false)]                    // so is a JSON flag
+    [InlineData("ns_ad_admanager_impl", "google_basic", 0, false)]   // not overridden: the installed default
+    public void Fetched_values_read_as_text_integer_and_flag(string key, string text, int number, bool flag)
+    {
+        var world = new ServicesWorld(Overrides);
+        world.StartUp();
+
+        Assert.True(world.Stats.remoteFetched);
+        Assert.Equal(text, StatManager.GetValueStr(key));
+        Assert.Equal(number, StatManager.GetValueInt(key));
+        Assert.Equal(flag, StatManager.GetValueBoolean(key));
+    }
+
+    [Fact]
+    public void Installed_defaults_answer_before_a_fetch_and_null_keys_read_empty()
+    {
+        var world = new ServicesWorld("""{ "ns_game_flow": "v3" }""");
+        world.Stats.InitializeAnalytics(); // the fetch answers on a later frame
+
+        Assert.False(world.Stats.remoteFetched);
+        Assert.Equal("google_basic", StatManager.GetValueStr("ns_ad_admanager_impl"));
+        Assert.Equal("default", StatManager.GetValueStr("ns_game_flow"));
+        Assert.Equal(15, StatManager.GetValueInt("ns_ad_interstitial_next_show_sec"));
+        Assert.Equal(50, StatManager.GetValueInt("ns_ad_click_protection_count"));
+        Assert.Equal(1, StatManager.GetValueInt("ns_game_unlock_level"));
+        Assert.Equal("", StatManager.GetValueStr("ns_ad_appopenad_id"));
+        Assert.Equal(0, StatManager.GetValueInt("ns_iaa_ad_value_t1"));
+        Assert.Equal("", StatManager.GetValueStr(null));
+        Assert.Equal(0, StatManager.GetValueInt(null));
+        Assert.False(StatManager.GetValueBoolean(null));
+    }
+
+    [Fact]
+    public void No_override_file_is_a_successful_fetch_with_the_defaults()
+    {
+        var world = new ServicesWorld();
+        world.StartUp();
+
+        Assert.True(world.Stats.servicesInitialized);
+        Assert.True(world.Stats.remoteFetched);
+        Assert.Equal("google_basic", StatManager.GetValueStr("ns_ad_admanager_impl"));
+        Assert.Empty(world.Warnings());
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("")]
+    [InlineData("""["ns_game_flow", "v3"]""")]
+    [InlineData("""{ "ns_game_flow": "v3", "ns_rate_title": { "text": "x" } }""")]
+    [InlineData("""{ "ns_game_flow": null }""")]
+    public void A_malformed_file_fails_the_fetch_with_one_line_and_keeps_the_defaults(string content)
+    {
+        var world = new ServicesWorld(content);
+        world.StartUp();
+
+        Assert.False(world.Stats.remoteFetched);
+        Assert.Single(world.Warnings());
+        Assert.Contains("remote-config.json", world.Warnings()[0].Message);
+        Assert.Equal("default", StatManager.GetValueStr("ns_game_flow"));
+        Assert.Equal(1, world.Prefs.GetInt("sessionCount")); // the start-up still counts
+    }
+
+    [Fact]
+    public void A_failed_fetch_keeps_earlier_fetched_values()
+    {
+        var world = new ServicesWorld("""{ "ns_game_flow": "v3" }""");
+        world.StartUp();
+        File.WriteAllText(Path.Combine(world.DataFolder, DesktopAnalyticsClient.RemoteConfigFileName), "{ broken");
+        world.StartUp();
+
+        Assert.Equal("v3", StatManager.GetValueStr("ns_game_flow"));
+        Assert.Single(world.Warnings());
+    }
+
+    [Fact]
+    public void A_configured_file_is_read_and_a_missing_one_fails()
+    {
+        var world = new ServicesWorld();
+        var file = Path.Combine(world.DataFolder, "elsewhere.json");
+        File.WriteAllText(file, """{ "ns_game_flow": "v3" }""");
+        StatManager.Client = DesktopAnalyticsClient.For(world.Engine, file);
+        world.StartUp();
+        Assert.Equal("v3", StatManager.GetValueStr("ns_game_flow"));
+
+        var other = new ServicesWorld();
+        StatManager.Client = DesktopAnalyticsClient.For(other.Engine, Path.Combine(other.DataFolder, "absent.json"));
+        other.StartUp();
+        Assert.False(other.Stats.remoteFetched);
+        Assert.Single(other.Warnings());
+    }
+
+    [Fact]
+    public void A_url_source_is_downloaded_and_an_unreachable_one_fails()
+    {
+        using var server = new HttpListener();
+        var port = FreePort();
+        server.Prefixes.Add($"http://127.0.0.1:{port}/");
+        server.Start();
+        _ = Task.Run(async () =>
+        {
+            var ctx = await server.GetContextAsync();
+            var body = """{ "ns_game_flow": "v3" }"""u8.ToArray();
+            await ctx.Response.OutputStream.WriteAsync(body);
+            ctx.Response.Close();
+        });
+
+        var world = new ServicesWorld();
+        StatManager.Client = DesktopAnalyticsClient.For(world.Engine, $"http://127.0.0.1:{port}/config.json");
+        world.StartUp();
+        Assert.True(world.Stats.remoteFetched);
+        Assert.Equal("v3", StatManager.GetValueStr("ns_game_flow"));
+
+        var down = new ServicesWorld();
+        StatManager.Client = DesktopAnalyticsClient.For(down.Engine, $"http://127.0.0.1:{FreePort()}/config.json?token=secret");
+        down.StartUp();
+        Assert.False(down.Stats.remoteFetched);
+        Assert.Equal("default", StatManager.GetValueStr("ns_game_flow"));
+        var line = Assert.Single(down.Warnings()).Message;
+        Assert.DoesNotContain("secret", line);
+    }
+
+    private static int FreePort()
+    {
+        var l = new TcpListener(IPAddress.Loopback, 0);
+        l.Start();
+        var port = ((IPEndPoint)l.LocalEndpoint).Port;
+        l.Stop();
+        return port;
+    }
+}
