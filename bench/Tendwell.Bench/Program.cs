@@ -61,6 +61,9 @@ public static class Program
             Console.WriteLine($"{s.Scene,-24} {s.EngineP50Ms,8:0.000} {s.EngineP99Ms,8:0.000} {s.AllocatedBytesPerFrame,10:0.0} {s.BuildMs,9:0.00} {s.SpritesPerFrame,6} " +
                               $"{Fmt(s.WindowFrameMs),8} {Fmt(s.BareLoopFrameMs),8} {Fmt(s.WindowToBareRatio),6}");
         }
+        var first = r.Scenes.Count > 0 ? r.Scenes[0] : null;
+        if (first != null)
+            Console.WriteLine($"first frame: headless {first.FirstFrameMs:0.0} ms, window {Fmt(first.WindowStartupMs)} ms (from opening it)");
         Console.WriteLine($"peak memory {r.PeakMemoryMb:0.0} MB");
         static string Fmt(double? v) => v.HasValue ? v.Value.ToString("0.000") : "-";
     }

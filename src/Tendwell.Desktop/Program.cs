@@ -8,9 +8,6 @@ namespace Tendwell.Desktop;
 
 public static class Program
 {
-    /// <summary>The scene shown when the game has registered none (a plain frame drawn by the host).</summary>
-    public const string FallbackScene = "Fallback";
-
     public static int Main(string[] args)
     {
         var options = CommandLine.Parse(args, out var error);
@@ -90,14 +87,7 @@ public static class Program
             }
             start = options.Scene;
         }
-        else if (engine.Scenes.IsRegistered(GameContent.FirstScene)) start = GameContent.FirstScene;
-        else
-        {
-            engine.Log.Warn($"scene '{GameContent.FirstScene}' is not registered; showing a plain frame");
-            engine.Scenes.Register(FallbackScene, (_, _) => { });
-            start = FallbackScene;
-        }
-        renderer.Overlay = r => { if (engine.Scenes.ActiveName == FallbackScene) FallbackFrame.Draw(r); };
+        else start = GameContent.FirstScene;
         engine.Scenes.LoadImmediately(start);
 
         bool focused = Raylib.IsWindowFocused();
@@ -191,40 +181,5 @@ public static class Program
         renderer.Dispose();
         audio.Dispose();
         Raylib.CloseWindow();
-    }
-}
-
-/// <summary>The plain frame shown when the game registers no scene: the showcase background, a star and the name.</summary>
-internal static class FallbackFrame
-{
-    private static readonly Sprite Background = new("art/Showcase/background.svg", new Vector2(720, 1280));
-    private static readonly Sprite Star = new("art/Showcase/star.svg", new Vector2(120, 120));
-
-    public static void Draw(RaylibRenderer r)
-    {
-        float w = r.Width, h = r.Height;
-        r.DrawSprite(new SpriteDraw
-        {
-            Sprite = Background,
-            Transform = Matrix3x2.CreateScale(w, h),
-            Tint = Engine.Color.White,
-            Uv = new Rect(0, 0, 1, 1),
-        });
-        var s = w * 0.3f;
-        r.DrawSprite(new SpriteDraw
-        {
-            Sprite = Star,
-            Transform = Matrix3x2.CreateScale(s, s) * Matrix3x2.CreateTranslation((w - s) / 2, h * 0.55f),
-            Tint = Engine.Color.White,
-            Uv = new Rect(0, 0, 1, 1),
-        });
-        r.DrawText(new TextDraw
-        {
-            Text = "Tendwell",
-            Box = new Rect(0, h * 0.076f, w, h * 0.1f),
-            SizePixels = h * 0.05f,
-            Color = Engine.Color.FromHex("#3a2f4f"),
-            Anchor = TextAnchor.MiddleCenter,
-        });
     }
 }

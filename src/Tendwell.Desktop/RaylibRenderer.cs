@@ -51,9 +51,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public int Height => _height;
     public int CachedTextureCount => _textures.Count;
 
-    /// <summary>Drawn by the host after the engine's draws of each frame (the fallback picture).</summary>
-    public Action<RaylibRenderer>? Overlay { get; set; }
-
     // ---- frame ----
 
     public void BeginFrame(int width, int height, EColor clear)
@@ -83,7 +80,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void EndFrame()
     {
         if (!_inFrame) return;
-        Overlay?.Invoke(this);
         if (_clips.Count > 0) { Raylib.EndScissorMode(); _clips.Clear(); }
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
