@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Tendwell.Desktop;
 
-/// <summary>The game's viewport inside the window: pixels from the window's top-left corner.</summary>
-public readonly record struct Viewport(int X, int Y, int Width, int Height);
-
 /// <summary>Pure letterbox math: a 9:16 viewport centred in any window, and the mouse mapped into it.</summary>
 public static class Letterbox
 {

@@ -1,10 +1,5 @@
 namespace Tendwell.Engine;
 
-public enum LogLevel { Info, Warning, Error }
-
-/// <summary>One line written to the engine log.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message);
-
 /// <summary>
 /// The engine's log. Hosts attach a sink (standard error on the desktop); tests read <see cref="Entries"/>
 /// or set <see cref="ThrowOnError"/> so that a logged error fails them.
@@ -39,6 +34,3 @@ public sealed class EngineLog
 
     public void Clear() => _entries.Clear();
 }
-
-/// <summary>Thrown by the log in strict mode so that a test sees an error line as a failure.</summary>
-public sealed class LoggedErrorException(string message) : Exception(message);

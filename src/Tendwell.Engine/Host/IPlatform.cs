@@ -1,8 +1,5 @@
 namespace Tendwell.Engine;
 
-/// <summary>Screen facts of the host's viewport.</summary>
-public readonly record struct ScreenInfo(int Width, int Height, float Dpi, Rect SafeArea);
-
 /// <summary>Device services the host provides; the headless host records the requests.</summary>
 public interface IPlatform
 {
@@ -21,6 +18,3 @@ public interface IPlatform
     /// <summary>The last drawn frame as RGBA rows, top row first; null when there is none.</summary>
     FrameImage? CaptureFrame();
 }
-
-/// <summary>An RGBA8 picture, top row first.</summary>
-public sealed record FrameImage(int Width, int Height, byte[] Rgba);

@@ -2,16 +2,6 @@ using System.Numerics;
 
 namespace Tendwell.Engine;
 
-public enum RigidbodyType2D
-{
-    /// <summary>Moved by gravity and its velocity.</summary>
-    Dynamic,
-    /// <summary>Moved by its velocity only (and <see cref="Rigidbody2D.MovePosition"/>); gravity does not act.</summary>
-    Kinematic,
-    /// <summary>Does not move by itself (<see cref="Rigidbody2D.MovePosition"/> still places it).</summary>
-    Static,
-}
-
 /// <summary>
 /// A 2D body. The colliders on its object and below (up to a deeper body) move with it. At each fixed step, while
 /// the component is enabled and <see cref="Simulated"/>: a dynamic body adds gravity × <see cref="GravityScale"/>

@@ -136,9 +136,3 @@ public sealed class Sequencer
         }
     }
 }
-
-/// <summary>Something a sequence can wait on that completes by itself (a background scene load).</summary>
-public interface IAsyncWait
-{
-    bool IsDone { get; }
-}

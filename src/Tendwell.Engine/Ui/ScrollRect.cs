@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Tendwell.Engine;
 
-public enum MovementType { Unrestricted, Elastic, Clamped }
-
 /// <summary>
 /// A scroll view: dragging moves <see cref="Content"/> inside <see cref="Viewport"/> (its own rect when none), a release
 /// with velocity keeps it moving with inertia, and the bounds hold by <see cref="MovementType"/>. The viewport clips

@@ -29,17 +29,3 @@ public sealed class PointerEvent
     public int ClickCount { get; internal set; }
     public float ClickTime { get; internal set; }
 }
-
-public interface IPointerEnterReceiver { void OnPointerEnter(PointerEvent e); }
-public interface IPointerExitReceiver { void OnPointerExit(PointerEvent e); }
-public interface IPointerDownReceiver { void OnPointerDown(PointerEvent e); }
-public interface IPointerUpReceiver { void OnPointerUp(PointerEvent e); }
-public interface IPointerClickReceiver { void OnPointerClick(PointerEvent e); }
-/// <summary>Sent at the press to the drag receiver, before any drag begins (a scroll view stops there).</summary>
-public interface IInitializePotentialDragReceiver { void OnInitializePotentialDrag(PointerEvent e); }
-public interface IBeginDragReceiver { void OnBeginDrag(PointerEvent e); }
-/// <summary>Marks the drag receiver: the nearest object with one takes the drag of a press below it.</summary>
-public interface IDragReceiver { void OnDrag(PointerEvent e); }
-public interface IEndDragReceiver { void OnEndDrag(PointerEvent e); }
-/// <summary>Released over this object at the end of a drag.</summary>
-public interface IDropReceiver { void OnDrop(PointerEvent e); }

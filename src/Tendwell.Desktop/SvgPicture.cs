@@ -3,9 +3,6 @@ using Svg.Skia;
 
 namespace Tendwell.Desktop;
 
-/// <summary>A rasterised picture: premultiplied RGBA8, top row first.</summary>
-public sealed record Raster(int Width, int Height, byte[] Rgba);
-
 /// <summary>A parsed SVG, ready to rasterise at any pixel size.</summary>
 public sealed class SvgPicture : IDisposable
 {
@@ -80,39 +77,4 @@ public sealed class SvgPicture : IDisposable
     }
 
     public void Dispose() => _svg.Dispose();
-}
-
-/// <summary>Texture sizes: round up to a multiple of 16 pixels, at most 2048, so that small size changes reuse a raster.</summary>
-public static class RasterBuckets
-{
-    public const int Step = 16;
-    public const int Max = 2048;
-
-    public static int Bucket(float pixels)
-    {
-        if (!(pixels > 0) || float.IsNaN(pixels)) return Step;
-        var b = (int)MathF.Ceiling(MathF.Min(pixels, Max) / Step) * Step;
-        return Math.Clamp(b, Step, Max);
-    }
-}
-
-/// <summary>PNG encoding of captured frames.</summary>
-public static class PngWriter
-{
-    /// <summary>Writes straight (not premultiplied) RGBA rows, top row first, as a PNG file.</summary>
-    public static void Save(string path, int width, int height, byte[] rgba)
-    {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
-        var span = bitmap.GetPixelSpan();
-        var rowBytes = bitmap.RowBytes;
-        for (var y = 0; y < height; y++)
-            rgba.AsSpan(y * width * 4, width * 4).CopyTo(span.Slice(y * rowBytes, width * 4));
-        using var image = SKImage.FromBitmap(bitmap);
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        using var f = File.Create(path);
-        data.SaveTo(f);
-    }
 }

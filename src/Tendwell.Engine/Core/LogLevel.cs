@@ -1,0 +1,3 @@
+namespace Tendwell.Engine;
+
+public enum LogLevel { Info, Warning, Error }

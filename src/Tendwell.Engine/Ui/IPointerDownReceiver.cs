@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Tendwell.Engine;
+
+public interface IPointerDownReceiver { void OnPointerDown(PointerEvent e); }

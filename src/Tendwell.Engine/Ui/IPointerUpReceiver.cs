@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Tendwell.Engine;
+
+public interface IPointerUpReceiver { void OnPointerUp(PointerEvent e); }

@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Tendwell.Engine;
+
+public enum MovementType { Unrestricted, Elastic, Clamped }

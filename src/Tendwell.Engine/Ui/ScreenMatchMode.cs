@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Tendwell.Engine;
+
+public enum ScreenMatchMode { MatchWidthOrHeight, Expand, Shrink }
