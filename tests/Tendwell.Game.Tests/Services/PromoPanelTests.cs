@@ -26,10 +26,10 @@ public class PromoPanelTests
         Assert.Equal(PromoVideoServer.Video, File.ReadAllBytes(cached));
         // No decoder: "file://" failed, the bare path failed, and the preview picture stays.
         Assert.Equal(2, promo.Player.PrepareCount);
-        Assert.Equal(cached, promo.Player.url);
+        Assert.Equal(cached, promo.Player.Url);
         Assert.NotNull(promo.Promo.preview_image);
         Assert.Same(promo.Promo.preview_image, promo.Picture.Texture);
-        Assert.False(promo.Player.isPlaying);
+        Assert.False(promo.Player.IsPlaying);
 
         promo.Play.Tap(PromoWorld.VideoPath);
         Assert.Equal(["https://play.google.com/store/apps/details?id=com.tendwell.nimbelfarm"], promo.World.Host.OpenedUrls);

@@ -54,7 +54,7 @@ public sealed class TolvaneCrossPromotion : Component
     private void OnVideoReady(string dest)
     {
         ui?.SetActive(true);
-        if (tolvaneVideoPlayer?.vp is { } vp) vp.url = "file://" + dest;
+        if (tolvaneVideoPlayer?.vp is { } vp) vp.Url = "file://" + dest;
         if (tolvaneVideoPlayer?.rawImage is { } raw) raw.Texture = preview_image;
         tolvaneVideoPlayer?.StartPlayVideo();
     }

@@ -26,7 +26,7 @@ public static class TolvaneCrossPromotionPanel
         var video = panel.AddChild("Video");
         Place(video, new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(320, 200));
         var raw = video.AddComponent<RawImage>();
-        var player = video.AddComponent<VideoPlayer>(p => p.isLooping = true);
+        var player = video.AddComponent<VideoPlayer>(p => p.IsLooping = true);
         var tolvanePlayer = video.AddComponent<TolvaneVideoPlayer>(t => { t.rawImage = raw; t.vp = player; });
 
         // Components run their start step in creation order: the panel's parts must exist before it starts.

@@ -14,15 +14,15 @@ public sealed class TolvaneVideoPlayer : Component
     public void StartPlayVideo()
     {
         if (vp == null) { Log.Warn("video player: no player set"); return; }
-        vp.prepareCompleted += PrepareComplete;
-        vp.errorReceived += ErrorReceived;
+        vp.PrepareCompleted += PrepareComplete;
+        vp.ErrorReceived += ErrorReceived;
         vp.Prepare();
     }
 
     public void PrepareComplete(VideoPlayer videoPlayer)
     {
         RemoveHandler(videoPlayer);
-        if (rawImage != null) rawImage.Texture = videoPlayer.texture;
+        if (rawImage != null) rawImage.Texture = videoPlayer.Texture;
         videoPlayer.Play();
     }
 
@@ -30,10 +30,10 @@ public sealed class TolvaneVideoPlayer : Component
     {
         RemoveHandler(videoPlayer);
         Log.Info("video player: " + message);
-        if (!tryRemoveHead && videoPlayer.url.StartsWith("file:", StringComparison.Ordinal))
+        if (!tryRemoveHead && videoPlayer.Url.StartsWith("file:", StringComparison.Ordinal))
         {
             tryRemoveHead = true;
-            videoPlayer.url = videoPlayer.url.Replace(FileScheme, "", StringComparison.Ordinal);
+            videoPlayer.Url = videoPlayer.Url.Replace(FileScheme, "", StringComparison.Ordinal);
             StartPlayVideo();
         }
         // Otherwise the preview picture stays.
@@ -41,7 +41,7 @@ public sealed class TolvaneVideoPlayer : Component
 
     private void RemoveHandler(VideoPlayer videoPlayer)
     {
-        videoPlayer.prepareCompleted -= PrepareComplete;
-        videoPlayer.errorReceived -= ErrorReceived;
+        videoPlayer.PrepareCompleted -= PrepareComplete;
+        videoPlayer.ErrorReceived -= ErrorReceived;
     }
 }

@@ -3,7 +3,7 @@ using Tendwell.Engine;
 namespace TolvaneSDK;
 
 /// <summary>
-/// Plays a video file or web address into a texture. This build carries no video decoder, so preparing always
+/// Plays a video file or web address into a Texture. This build carries no video decoder, so preparing always
 /// ends in an error, reported one frame later on the main loop as a real decoder's would be.
 /// </summary>
 public sealed class VideoPlayer : Component
@@ -13,35 +13,35 @@ public sealed class VideoPlayer : Component
     private readonly MainThreadQueue _pending = new();
 
     /// <summary>The source: a "file://" address, a bare path or a web address.</summary>
-    public string url = "";
-    public bool isLooping;
+    public string Url { get; set; } = "";
+    public bool IsLooping { get; set; }
 
     /// <summary>The picture the video is drawn into; set once prepared.</summary>
-    public Sprite? texture { get; private set; }
-    public bool isPrepared { get; private set; }
-    public bool isPlaying { get; private set; }
+    public Sprite? Texture { get; private set; }
+    public bool IsPrepared { get; private set; }
+    public bool IsPlaying { get; private set; }
 
-    public event Action<VideoPlayer>? prepareCompleted;
-    public event Action<VideoPlayer, string>? errorReceived;
+    public event Action<VideoPlayer>? PrepareCompleted;
+    public event Action<VideoPlayer, string>? ErrorReceived;
 
     public int PrepareCount { get; private set; }
 
     public void Prepare()
     {
         PrepareCount++;
-        var source = url;
-        _pending.Post(() => errorReceived?.Invoke(this, NoDecoderMessage + " for " + Path.GetFileName(source)));
+        var source = Url;
+        _pending.Post(() => ErrorReceived?.Invoke(this, NoDecoderMessage + " for " + Path.GetFileName(source)));
     }
 
     public void Play()
     {
-        if (isPrepared) isPlaying = true;
+        if (IsPrepared) IsPlaying = true;
     }
 
-    public void Stop() => isPlaying = false;
+    public void Stop() => IsPlaying = false;
 
     protected override void OnFrame() => _pending.RunPending();
 
     // Keeps the prepared event referenced for a decoder-backed build; this one never prepares.
-    internal void RaisePrepared() => prepareCompleted?.Invoke(this);
+    internal void RaisePrepared() => PrepareCompleted?.Invoke(this);
 }
