@@ -4,6 +4,7 @@ namespace TolvaneSDK;
 public sealed class TolvaneSDK : SingletonPersistComponent<TolvaneSDK>
 {
     public StatManager? statManager;
+    public AdsManager? adsManager;
 
     protected override void OnStart()
     {
