@@ -9,8 +9,10 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public float? QuitAfterSeconds { get; init; }
     public string? DataDir { get; init; }
+    /// <summary>Remote setting overrides: a JSON file or an http/https address.</summary>
+    public string? RemoteConfig { get; init; }
 
-    public const string Usage = "usage: Tendwell.Desktop [--scene NAME] [--data-dir DIR] [--screenshot FILE.png --quit-after SECONDS]";
+    public const string Usage = "usage: Tendwell.Desktop [--scene NAME] [--data-dir DIR] [--remote-config FILE|URL] [--screenshot FILE.png --quit-after SECONDS]";
 
     /// <summary>Parses the arguments; null and an error message when they are not understood.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
@@ -38,6 +40,10 @@ public sealed record CommandLine
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } d) { error = "--data-dir needs a folder"; return null; }
                     result = result with { DataDir = d };
+                    break;
+                case "--remote-config":
+                    if (Value() is not { Length: > 0 } rc) { error = "--remote-config needs a file or an http(s) address"; return null; }
+                    result = result with { RemoteConfig = rc };
                     break;
                 case "--quit-after":
                     if (Value() is not { } q || !float.TryParse(q, NumberStyles.Float, CultureInfo.InvariantCulture, out var secs) || secs < 0 || float.IsNaN(secs) || float.IsInfinity(secs))

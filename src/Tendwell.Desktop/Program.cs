@@ -75,6 +75,7 @@ public static class Program
         };
 
         GameContent.Register(engine);
+        TolvaneSDK.StatManager.Client = TolvaneSDK.DesktopAnalyticsClient.For(engine, options.RemoteConfig);
         string start;
         if (options.Scene != null)
         {

@@ -6,11 +6,14 @@ namespace Tendwell.Game;
 public static class GameContent
 {
     /// <summary>The scene the app opens on.</summary>
-    public const string FirstScene = "Showcase";
+    public const string FirstScene = TolvaneSDK.TolvaneSplashSceneBuilder.Name;
 
     public static void Register(GameEngine engine)
     {
         GameRuntime.Attach(engine);
+        engine.Scenes.Register(TolvaneSDK.TolvaneSplashSceneBuilder.Name, TolvaneSDK.TolvaneSplashSceneBuilder.Build);
+        engine.Scenes.Register(CommonSplashScene.Name, CommonSplashScene.Build);
+        // Kept for the window smoke test and the bench: it exercises every engine part at once.
         engine.Scenes.Register(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
     }
 }

@@ -16,10 +16,7 @@ public static class ShowcaseScene
     public static void Build(Scene scene, GameEngine engine)
     {
         var res = engine.Resources;
-        var camera = scene.AddRoot("Main Camera");
-        camera.Tag = "MainCamera";
-        camera.Transform.Position = new Vector3(0, 0, -10);
-        camera.AddComponent<Camera>().BackgroundColor = Color.FromHex("#d7f2ff");
+        SceneKit.MainCamera(scene, "#d7f2ff");
 
         var room = scene.AddRoot("Background");
         room.AddComponent<SpriteRenderer>(r => { r.Sprite = res.LoadSprite("art/Showcase/background.svg"); r.SortingOrder = -10; });
@@ -56,43 +53,16 @@ public static class ShowcaseScene
     private static void BuildCanvas(Scene scene, GameEngine engine, ShowcaseGame game)
     {
         var res = engine.Resources;
-        var canvas = new SceneObject("Canvas", ui: true);
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>(s => s.MatchWidthOrHeight = 1f);
-        canvas.AddComponent<GraphicRaycaster>();
-        scene.Add(canvas);
+        var canvas = SceneKit.Canvas(scene);
+        game.Title = SceneKit.Label(canvas, "Title", "Brush the germs away!", 52, new Vector2(0, -120), new Vector2(640, 110), new Vector2(0.5f, 1f));
 
-        var title = canvas.AddChild("Title");
-        Place(title, new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(640, 110));
-        game.Title = title.AddComponent<Text>(t =>
-        {
-            t.Content = "Brush the germs away!";
-            t.FontSize = 52;
-            t.Alignment = TextAnchor.MiddleCenter;
-            t.Color = Color.FromHex("#3a2f4f");
-            t.RaycastTarget = false;
-        });
-
-        var panel = canvas.AddChild("DonePanel");
-        Place(panel, new Vector2(0.5f, 0.5f), new Vector2(0, 420), new Vector2(420, 300));
-        var star = panel.AddChild("Star");
-        Place(star, new Vector2(0.5f, 0.5f), new Vector2(-110, 0), new Vector2(150, 150));
-        star.AddComponent<Image>(i => { i.Sprite = res.LoadSprite("art/Showcase/star.svg"); i.RaycastTarget = false; });
-        var again = panel.AddChild("AgainButton");
-        Place(again, new Vector2(0.5f, 0.5f), new Vector2(100, 0), new Vector2(170, 170));
+        var panel = SceneKit.Place(canvas.AddChild("DonePanel"), new Vector2(0, 420), new Vector2(420, 300));
+        SceneKit.Picture(panel, "Star", res.LoadSprite("art/Showcase/star.svg"), new Vector2(-110, 0), new Vector2(150, 150));
+        var again = SceneKit.Place(panel.AddChild("AgainButton"), new Vector2(100, 0), new Vector2(170, 170));
         again.AddComponent<Image>(i => i.Sprite = res.LoadSprite("art/Showcase/button-play.svg"));
         again.AddComponent<Button>().OnClick.Bind(game, nameof(ShowcaseGame.Restart), 1);
         panel.SetActive(false);
         game.DonePanel = panel;
-    }
-
-    private static void Place(SceneObject o, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rt = o.RectTransform!;
-        rt.AnchorMin = anchor;
-        rt.AnchorMax = anchor;
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
     }
 
     private static AnimatorController ToothController()
