@@ -11,6 +11,7 @@ public static class GameContent
     public static void Register(GameEngine engine)
     {
         GameRuntime.Attach(engine);
+        ShellContent.Register(engine);
         engine.Scenes.Register(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
     }
 }
