@@ -77,16 +77,32 @@ public class SoundManager : Component
 
     public static void PlaySound(string soundName)
     {
-        if (soundOn != 1 || SoundKeys.Find(soundName) is not { } key) return;
+        if (!SoundOn || SoundKeys.Find(soundName) is not { } key) return;
         var board = Instance;
         if (board == null || key.Source(board) is not { } source || !source.IsActiveAndEnabled) return;
         board._fades.Cancel(source);
+        // A mute left from a toggle made elsewhere (the hub's button) must not silence a sound that is on.
+        source.Mute = false;
         source.Play();
+    }
+
+    /// <summary>
+    /// The copies follow the app-wide switch at every keyed call: the switch may have been flipped by another
+    /// game's button or the hub's after this board copied it.
+    /// </summary>
+    private static bool SoundOn
+    {
+        get
+        {
+            musicOn = MusicManager.musicOn;
+            soundOn = MusicManager.soundOn;
+            return soundOn == 1;
+        }
     }
 
     public static void StopSound(string soundName)
     {
-        if (soundOn != 1 || SoundKeys.Find(soundName) is not { Fades: true } key) return;
+        if (!SoundOn || SoundKeys.Find(soundName) is not { Fades: true } key) return;
         var board = Instance;
         if (board == null || key.Source(board) is not { } source || !source.IsActiveAndEnabled) return;
         board.FadeOut(source, 0.03f);
@@ -94,7 +110,7 @@ public class SoundManager : Component
 
     public static bool IsSoundPlaying(string soundName)
     {
-        if (soundOn != 1 || SoundKeys.Find(soundName) is not { Answers: true } key) return false;
+        if (!SoundOn || SoundKeys.Find(soundName) is not { Answers: true } key) return false;
         var board = Instance;
         return board != null && key.Source(board) is { IsPlaying: true };
     }
