@@ -13,6 +13,7 @@ public static class GameContent
         GameRuntime.Attach(engine);
         engine.Scenes.Register(TolvaneSDK.TolvaneSplashSceneBuilder.Name, TolvaneSDK.TolvaneSplashSceneBuilder.Build);
         engine.Scenes.Register(CommonSplashScene.Name, CommonSplashScene.Build);
+        ShellContent.Register(engine);
         // Kept for the window smoke test and the bench: it exercises every engine part at once.
         engine.Scenes.Register(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
     }

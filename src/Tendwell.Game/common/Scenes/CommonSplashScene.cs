@@ -11,6 +11,7 @@ public static class CommonSplashScene
     public static void Build(Scene scene, GameEngine engine)
     {
         SceneKit.MainCamera(scene, "#d7f2ff");
+        ShellObjects.AddKeptObjects(scene, engine);
         var canvas = SceneKit.Canvas(scene);
         SceneKit.Picture(canvas, "Logo", engine.Resources.LoadSprite("art/Services/splash_logo.svg"), new Vector2(0, 160), new Vector2(300, 300));
         SceneKit.Label(canvas, "Title", "Tendwell", 84, new Vector2(0, -60), new Vector2(600, 110));

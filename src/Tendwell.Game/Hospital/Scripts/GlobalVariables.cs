@@ -1,0 +1,100 @@
+using Tendwell.Engine;
+
+namespace Hospital;
+
+/// <summary>The hospital game's cross-scene state; when created it loads and defaults the game's saved lists.</summary>
+public sealed class GlobalVariables : KeptSingleton<GlobalVariables>
+{
+    public const string CharacterLocksDefault = "ja,nein,nein,nein,nein,nein,nein,nein,nein";
+    public const string GameLocksDefault = "ja,nein,nein,nein,nein,nein,nein,nein,nein,nein";
+    public const string UnlockablesDefault = "0,0,0,0,0,0,0,0,0,0,0,0";
+
+    public static string applicationID = "";
+    public static bool quitGame;
+    public static bool startInterstitialShown;
+    public static int selectedCharacterIndex;
+    public static int selectedGameIndex;
+    public static int lastUnlockedCharacterIndex;
+    public static int lastUnlockedGameIndex;
+    public static bool unlockNewLevelWhenLastLevelPassed;
+    public static List<string> unlockables = new();
+    public static bool playLoadingDepart;
+    public static bool playCharacterUnlockAnimation;
+    public static bool playGameUnlockAnimation;
+    public static List<string> characterLocks = new();
+    public static List<string> gameLocks = new();
+    public static bool watchingVideoForPotion;
+    public static GlobalVariables? globalVariables;
+
+    /// <summary>False once <see cref="DisableLog"/> was called: the hospital game's debug lines are then left out.</summary>
+    public static bool debugLogOn = true;
+
+    protected override void OnKeptCreated()
+    {
+        unlockNewLevelWhenLastLevelPassed = true;
+        playCharacterUnlockAnimation = false;
+        Engine.Platform.SetMultiTouch(false);
+        playLoadingDepart = false;
+
+        if (Prefs.HasKey("Hospital_Unlockables"))
+            unlockables = Normalised(Prefs.GetString("Hospital_Unlockables", UnlockablesDefault), UnlockablesDefault);
+        else
+        {
+            unlockables = UnlockablesDefault.Split(',').ToList();
+            Prefs.SetString("Hospital_Unlockables", UnlockablesDefault);
+        }
+
+        applicationID = Engine.Platform.ApplicationId;
+        characterLocks = LoadLocks("Karakteri", CharacterLocksDefault, ref lastUnlockedCharacterIndex);
+        gameLocks = LoadLocks("GameLocks", GameLocksDefault, ref lastUnlockedGameIndex);
+
+        selectedCharacterIndex = 0;
+        watchingVideoForPotion = false;
+        quitGame = false;
+        startInterstitialShown = false;
+        globalVariables = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(globalVariables, this)) globalVariables = null;
+        base.OnDestroyed();
+    }
+
+    /// <summary>Switches the hospital game's debug lines off for the rest of the run.</summary>
+    public void DisableLog(string message) => debugLogOn = false;
+
+    private List<string> LoadLocks(string key, string defaultText, ref int lastUnlocked)
+    {
+        if (!Prefs.HasKey(key))
+        {
+            Prefs.SetString(key, defaultText);
+            lastUnlocked = 0;
+            return defaultText.Split(',').ToList();
+        }
+        var locks = Normalised(Prefs.GetString(key, defaultText), defaultText);
+        var firstLocked = locks.IndexOf("nein");
+        if (firstLocked >= 0)
+        {
+            lastUnlocked = firstLocked - 1;
+            if (debugLogOn) Log.Info(firstLocked.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        return locks;
+    }
+
+    /// <summary>
+    /// A saved list read tolerantly: entries trimmed, an empty entry and a missing tail take the default's word.
+    /// Longer lists keep their extra entries; the store itself is left as it is.
+    /// </summary>
+    public static List<string> Normalised(string saved, string defaultText)
+    {
+        var defaults = defaultText.Split(',');
+        var entries = saved.Split(',').Select(e => e.Trim()).ToList();
+        for (var i = 0; i < entries.Count; i++)
+            if (entries[i].Length == 0) entries[i] = DefaultAt(defaults, i);
+        for (var i = entries.Count; i < defaults.Length; i++) entries.Add(defaults[i]);
+        return entries;
+    }
+
+    private static string DefaultAt(string[] defaults, int i) => i < defaults.Length ? defaults[i] : defaults[^1];
+}

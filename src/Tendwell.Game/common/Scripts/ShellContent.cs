@@ -1,0 +1,11 @@
+using Tendwell.Engine;
+
+/// <summary>Registers the shell's sounds and the tool object templates.</summary>
+public static class ShellContent
+{
+    public static void Register(GameEngine engine)
+    {
+        ShellSounds.Register(engine.Audio.Clips);
+        ToolTemplates.Register(engine);
+    }
+}
