@@ -1,0 +1,9 @@
+using Tendwell.Engine;
+
+namespace Dentist;
+
+/// <summary>The dentist game's menus and patient selection.</summary>
+public static class DentistFrameContent
+{
+    public static void Register(GameEngine engine) { }
+}
