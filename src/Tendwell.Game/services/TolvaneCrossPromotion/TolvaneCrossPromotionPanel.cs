@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game;
 
 namespace TolvaneSDK;
 
@@ -17,14 +18,14 @@ public static class TolvaneCrossPromotionPanel
     {
         var res = engine.Resources;
         var root = canvas.AddChild(ObjectName, ui: true);
-        Place(root, anchor, position, new Vector2(400, 300));
+        SceneKit.Place(root, position, new Vector2(400, 300), anchor);
 
         var panel = root.AddChild("Panel");
-        Place(panel, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 300));
+        SceneKit.Place(panel, Vector2.Zero, new Vector2(400, 300), new Vector2(0.5f, 0.5f));
         panel.AddComponent<Image>(i => { i.Sprite = res.LoadSprite(FrameSprite); i.RaycastTarget = false; });
 
         var video = panel.AddChild("Video");
-        Place(video, new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(320, 200));
+        SceneKit.Place(video, new Vector2(0, 8), new Vector2(320, 200), new Vector2(0.5f, 0.5f));
         var raw = video.AddComponent<RawImage>();
         var player = video.AddComponent<VideoPlayer>(p => p.IsLooping = true);
         var tolvanePlayer = video.AddComponent<TolvaneVideoPlayer>(t => { t.rawImage = raw; t.vp = player; });
@@ -38,14 +39,5 @@ public static class TolvaneCrossPromotionPanel
         });
         video.AddComponent<Button>(b => { b.TargetGraphic = raw; b.OnClick.Bind(promo, nameof(TolvaneCrossPromotion.OnClicked)); });
         return promo;
-    }
-
-    private static void Place(SceneObject o, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rt = o.RectTransform!;
-        rt.AnchorMin = anchor;
-        rt.AnchorMax = anchor;
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
     }
 }

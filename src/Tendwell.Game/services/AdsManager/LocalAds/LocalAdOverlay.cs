@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game;
 
 namespace TolvaneSDK;
 
@@ -48,25 +49,25 @@ public sealed class LocalAdOverlay : Component
         BannerObject.AddComponent<Image>(i => i.Sprite = res.LoadSprite("art/Services/ad-banner.svg"));
         BannerObject.AddComponent<Button>().OnClick.AddListener(() => _banner?.Clicked());
         var bannerPicture = BannerObject.AddChild("Picture");
-        Place(bannerPicture, new Vector2(0f, 0.5f), new Vector2(70, 0), new Vector2(80, 74));
+        SceneKit.Place(bannerPicture, new Vector2(70, 0), new Vector2(80, 74), new Vector2(0f, 0.5f));
         bannerPicture.AddComponent<Image>(i => { i.Sprite = res.LoadSprite("art/Services/ad-tv.svg"); i.RaycastTarget = false; });
-        AddText(BannerObject, "Label", "Sample ad: more fun games!", 30, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420, 80));
+        SceneKit.Label(BannerObject, "Label", "Sample ad: more fun games!", 30, Vector2.Zero, new Vector2(420, 80), new Vector2(0.5f, 0.5f));
         BannerObject.SetActive(false);
 
         CardObject = SceneObject.AddChild("Card");
         CardObject.RectTransform!.StretchToParent();
         CardObject.AddComponent<Image>(i => i.Color = new Color(0.227f, 0.184f, 0.31f, 0.7f)); // takes the touches below
         var frame = CardObject.AddChild("Frame");
-        Place(frame, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 800));
+        SceneKit.Place(frame, Vector2.Zero, new Vector2(600, 800), new Vector2(0.5f, 0.5f));
         frame.AddComponent<Image>(i => i.Sprite = res.LoadSprite("art/Services/ad-card.svg"));
         frame.AddComponent<Button>().OnClick.AddListener(() => _card?.Clicked());
         var picture = frame.AddChild("Picture");
-        Place(picture, new Vector2(0.5f, 0.5f), new Vector2(0, 160), new Vector2(380, 350));
+        SceneKit.Place(picture, new Vector2(0, 160), new Vector2(380, 350), new Vector2(0.5f, 0.5f));
         picture.AddComponent<Image>(i => { i.Sprite = res.LoadSprite("art/Services/ad-tv.svg"); i.RaycastTarget = false; });
-        CardTitle = AddText(frame, "Title", "", 44, new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(540, 90));
-        Countdown = AddText(frame, "Countdown", "", 40, new Vector2(0.5f, 0.5f), new Vector2(0, -230), new Vector2(540, 80));
+        CardTitle = SceneKit.Label(frame, "Title", "", 44, new Vector2(0, -110), new Vector2(540, 90), new Vector2(0.5f, 0.5f));
+        Countdown = SceneKit.Label(frame, "Countdown", "", 40, new Vector2(0, -230), new Vector2(540, 80), new Vector2(0.5f, 0.5f));
         var close = frame.AddChild("Close");
-        Place(close, new Vector2(1f, 1f), new Vector2(-30, -30), new Vector2(110, 110));
+        SceneKit.Place(close, new Vector2(-30, -30), new Vector2(110, 110), new Vector2(1f, 1f));
         close.AddComponent<Image>(i => i.Sprite = res.LoadSprite("art/Services/ad-close.svg"));
         close.AddComponent<Button>().OnClick.AddListener(CloseCard);
         CardObject.SetActive(false);
@@ -141,28 +142,5 @@ public sealed class LocalAdOverlay : Component
         if (ad == null) return;
         HideCardOf(ad);
         ad.Closed();
-    }
-
-    private static Text AddText(SceneObject parent, string name, string content, float size, Vector2 anchor, Vector2 position, Vector2 box)
-    {
-        var o = parent.AddChild(name);
-        Place(o, anchor, position, box);
-        return o.AddComponent<Text>(t =>
-        {
-            t.Content = content;
-            t.FontSize = size;
-            t.Alignment = TextAnchor.MiddleCenter;
-            t.Color = Color.FromHex("#3a2f4f");
-            t.RaycastTarget = false;
-        });
-    }
-
-    private static void Place(SceneObject o, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rt = o.RectTransform!;
-        rt.AnchorMin = anchor;
-        rt.AnchorMax = anchor;
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
     }
 }
