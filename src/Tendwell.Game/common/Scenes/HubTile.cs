@@ -23,10 +23,10 @@ public static class HubTile
         open.RectTransform!.StretchToParent();
         SceneKit.Picture(open, "Badge", HubScene.Art(engine, "badge_play"), new Vector2(112, 150), new Vector2(86, 86));
 
-        var locked = tile.AddChild("LockImage", ui: true);
-        locked.RectTransform!.StretchToParent();
+        // The shade lies over the picture only, so the name stays bright.
+        var locked = SceneKit.Place(tile.AddChild("LockImage", ui: true), new Vector2(0, 38), new Vector2(262, 262));
         locked.AddComponent<Image>(i => { i.Sprite = HubScene.Art(engine, "locked_veil"); i.RaycastTarget = false; });
-        SceneKit.Picture(locked, "Lock", HubScene.Art(engine, "lock"), new Vector2(0, 38), new Vector2(130, 130));
+        SceneKit.Picture(locked, "Lock", HubScene.Art(engine, "lock"), Vector2.Zero, new Vector2(130, 130));
         return tile;
     }
 }
