@@ -7,5 +7,6 @@ public static class ShellContent
     {
         ShellSounds.Register(engine.Audio.Clips);
         ToolTemplates.Register(engine);
+        engine.Scenes.Register(Tendwell.Game.HubScene.Name, Tendwell.Game.HubScene.Build);
     }
 }
