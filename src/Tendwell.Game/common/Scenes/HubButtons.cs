@@ -23,7 +23,7 @@ public static class HubButtons
         settings.GetComponent<Button>()!.OnClick.Bind(manager, nameof(manager.PlayButtonClickSound));
         settings.GetComponent<Button>()!.OnClick.Bind(manager, nameof(manager.OnSettingClicked));
 
-        var toolbox = Round(canvas, engine, "ToolboxButton", "toolbox", new Vector2(-250, 110), 150, Bottom);
+        var toolbox = Round(canvas, engine, "ToolboxButton", "toolbox", new Vector2(-250, 200), 150, Bottom);
         toolbox.GetComponent<Button>()!.OnClick.Bind(manager, nameof(manager.PlaySubGameClicked), HubScene.ToolboxScene);
 
         // The two flow buttons have no look of their own yet: the remote setting only chooses which one exists.
@@ -33,7 +33,7 @@ public static class HubButtons
 
     public static void BuildChest(SceneObject canvas, GameEngine engine, Hospital.MultiGameV2_UIManager ui)
     {
-        var chest = Round(canvas, engine, "ChestButton", "chest", new Vector2(240, 120), 190, Bottom);
+        var chest = Round(canvas, engine, "ChestButton", "chest", new Vector2(240, 210), 190, Bottom);
         chest.GetComponent<Button>()!.OnClick.Bind(ui, nameof(ui.onChestBoxClicked));
     }
 

@@ -11,7 +11,7 @@ public static class HubScene
 
     // The list's layout: two columns, a row every 400 units; tile 0 sits 246 units above the tiles' anchor,
     // which is where the hub scrolls a tile to show it at the top.
-    public const float RowPitch = 400f, ColumnX = 168f, ViewportTop = 190f, ViewportBottom = 210f;
+    public const float RowPitch = 400f, ColumnX = 168f, ViewportTop = 190f, ViewportBottom = 300f;
     private const float AnchorDepth = 451f;
 
     public static void Build(Scene scene, GameEngine engine)
