@@ -12,7 +12,7 @@ public class SmokeTests
 {
     [Fact]
     [Trait("Category", "Smoke")]
-    public async Task The_window_opens_loads_a_scene_and_saves_a_picture()
+    public async Task The_window_opens_reaches_the_hub_and_saves_a_picture()
     {
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
@@ -31,7 +31,7 @@ public class SmokeTests
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { dll, "--data-dir", Path.Combine(tmp, "data"), "--screenshot", shot, "--quit-after", "3" })
+        foreach (var a in new[] { dll, "--data-dir", Path.Combine(tmp, "data"), "--screenshot", shot, "--quit-after", "15" })
             psi.ArgumentList.Add(a);
 
         using var p = Process.Start(psi)!;
@@ -49,7 +49,9 @@ public class SmokeTests
         var output = await stdout;
         var errors = await stderr;
         Assert.True(p.ExitCode == 0, $"exit code {p.ExitCode}\nstdout:\n{output}\nstderr:\n{errors}");
-        Assert.Contains("scene loaded:", output);
+        // From the first scene through the start scene to the hub, whose screenshot is kept.
+        Assert.Contains("scene loaded: Tolvane_Splash", output);
+        Assert.Contains("scene loaded: MultiGame_10games", output);
         foreach (var line in output.Split('\n', StringSplitOptions.RemoveEmptyEntries))
             Assert.StartsWith("scene loaded: ", line); // standard output carries only these lines
 
