@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game;
 
 /// <summary>Registers the shell's sounds and the tool object templates.</summary>
 public static class ShellContent
@@ -7,5 +8,6 @@ public static class ShellContent
     {
         ShellSounds.Register(engine.Audio.Clips);
         ToolTemplates.Register(engine);
+        engine.Scenes.Register(ToolDrawScene.Name, ToolDrawScene.Build);
     }
 }
