@@ -22,7 +22,8 @@ internal sealed class DrawWorld
             [StatManagerConstants.RCKEY_NS_GAME_FAST_UNLOCK_GAME_CHANCE] = fastUnlockChance.ToString(System.Globalization.CultureInfo.InvariantCulture),
         });
         Engine.Scenes.Register("Common_Splash", (scene, engine) => ShellObjects.AddKeptObjects(scene, engine));
-        Engine.Scenes.Register(ToolboxData.HubScene, (scene, engine) => scene.AddRoot("StubHub"));
+        // The hub stands in with what the daily reward needs of it: a canvas carrying the panel.
+        Engine.Scenes.Register(ToolboxData.HubScene, (scene, engine) => Common.DailyRewardsPanel.Build(SceneKit.Canvas(scene), engine));
         Engine.Scenes.Register("SomeLevel", (scene, _) => scene.AddRoot("Level"));
         Play = new PlayDriver(Engine, Host);
     }
@@ -33,6 +34,11 @@ internal sealed class DrawWorld
     public PlayDriver Play { get; }
     public ToolboxData Toolbox => ToolboxData.Instance!;
     public RewardManager Draw => RewardManager.Instance!;
+    public Common.DailyRewards Daily => Engine.FindComponent<Common.DailyRewards>()!;
+    public bool DailyOpen => Engine.Find("Canvas/DailyRewards")?.GetComponent<Animator>()?.GetBool("IsOpen") == true;
+
+    /// <summary>Starts like the app on the clock's day: the kept objects, then the hub.</summary>
+    public DrawWorld Started() => Load("Common_Splash").Load(ToolboxData.HubScene);
 
     public DrawWorld Load(string scene)
     {
