@@ -9,5 +9,6 @@ public static class ShellContent
         ShellSounds.Register(engine.Audio.Clips);
         ToolTemplates.Register(engine);
         engine.Scenes.Register(ToolDrawScene.Name, ToolDrawScene.Build);
+        engine.Scenes.Register(ToolboxScene.Name, ToolboxScene.Build);
     }
 }
