@@ -35,15 +35,17 @@ public static class ToolDrawAnimations
             .RotationZ("", (0f, 0f), (0.1f, -10f), (0.2f, 10f), (0.3f, -10f), (0.4f, 10f), (0.5f, -6f), (0.6f, 0f))
             .Scale("", (0f, 1f), (0.5f, 0.92f), (0.6f, 1.1f), (0.8f, 1f))
             .Active("ToolHolder", (0f, false), (0.6f, true))
+            .PositionX("ToolHolder", (0f, 0f))
             .PositionY("ToolHolder", (0.6f, 40f), (1.2f, 300f))
             .Scale("ToolHolder", (0.6f, 0.3f), (1.2f, 1.4f), (1.5f, 1.3f))
             .Event(1.5f, nameof(AnimEndEvent.EndAnim))
             .Build();
-        // The tool flies up into the toolbox.
+        // The tool flies into the red toolbox beside the chest.
         var collect = AnimationClip.Create(RewardManager.CLICKED_COLLECT, 1f)
             .Sprite("", (0f, open))
             .RotationZ("", (0f, 0f))
-            .PositionY("ToolHolder", (0f, 300f), (0.3f, 340f), (0.9f, -620f))
+            .PositionX("ToolHolder", (0f, 0f), (0.3f, 0f), (0.9f, -240f))
+            .PositionY("ToolHolder", (0f, 300f), (0.3f, 340f), (0.9f, -270f))
             .Scale("ToolHolder", (0f, 1.3f), (0.3f, 1.6f), (0.9f, 0.2f))
             .Active("ToolHolder", (0f, true), (0.9f, false))
             .Event(1f, nameof(AnimEndEvent.OnEnterRedbox))

@@ -24,7 +24,7 @@ public static class ToolDrawScene
 
         draw.clickToGetText = SceneKit.Label(canvas, "ClickToGet", "Tap the chest!", 64, new Vector2(0, 330), new Vector2(640, 100)).SceneObject;
 
-        var redbox = SceneKit.Picture(canvas, "Redbox", res.LoadSprite("art/Draw/redbox.svg"), new Vector2(-230, -470), new Vector2(200, 170)).SceneObject;
+        var redbox = SceneKit.Picture(canvas, "Redbox", res.LoadSprite("art/Draw/redbox.svg"), new Vector2(-240, -330), new Vector2(180, 150)).SceneObject;
         draw.redboxAnimator = redbox.AddComponent<Animator>(a => a.Controller = ToolDrawAnimations.Redbox());
 
         var chest = SceneKit.Place(canvas.AddChild("Chest", ui: true), new Vector2(0, -60), new Vector2(380, 380));
@@ -37,14 +37,14 @@ public static class ToolDrawScene
 
         draw.coinAnim = Coins(canvas, engine);
 
-        var menu = SceneKit.Place(canvas.AddChild("CollectMenu", ui: true), new Vector2(0, -470), new Vector2(600, 220));
+        var menu = SceneKit.Place(canvas.AddChild("CollectMenu", ui: true), new Vector2(0, -500), new Vector2(600, 220));
         Button(menu, "CollectButton", res.LoadSprite("art/Draw/button_collect.svg"), new Vector2(-130, 0), new Vector2(200, 200))
             .GetComponent<Button>()!.OnClick.Bind(draw, nameof(RewardManager.CollectPlayerReward));
         Button(menu, "VideoButton", res.LoadSprite("art/Draw/button_video.svg"), new Vector2(130, 0), new Vector2(200, 200))
             .GetComponent<Button>()!.OnClick.Bind(draw, nameof(RewardManager.ReDrawPlayerReward));
         draw.collectMenu = menu;
 
-        var next = Button(canvas, "NextButton", res.LoadSprite("art/Draw/button_next.svg"), new Vector2(230, -470), new Vector2(180, 180));
+        var next = Button(canvas, "NextButton", res.LoadSprite("art/Draw/button_next.svg"), new Vector2(240, -330), new Vector2(160, 160));
         next.GetComponent<Button>()!.OnClick.Bind(draw, nameof(RewardManager.GoNextScene));
         draw.nextButton = next;
 
