@@ -138,3 +138,32 @@ public class DailyRewardTests
         Assert.Equal(6, world.Engine.Prefs.GetInt(DailyRewards.LevelRewardKey));
     }
 }
+
+/// <summary>The daily reward's sounds come from the baby game's board, only when it is there and sound is on.</summary>
+public class DailyRewardSoundTests
+{
+    [Theory]
+    [InlineData(false, 1, false)]
+    [InlineData(true, 1, true)]
+    [InlineData(true, 0, false)]
+    public void Collecting_plays_the_baby_boards_click_and_coin(bool boardPresent, int soundOn, bool heard)
+    {
+        var world = new DrawWorld(now: new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)).Load("Common_Splash");
+        world.Engine.Prefs.SetInt(DailyRewards.LevelRewardKey, 0);
+        world.Engine.Prefs.SetString(DailyRewards.LastPlayTimeKey, SavedDateTime.Format(new DateTime(2026, 5, 31, 9, 0, 0, DateTimeKind.Local)));
+        world.Load(ToolboxData.HubScene);
+        // The music switch keeps the baby board off outside the baby game; switched on, it stands for that game's board.
+        if (boardPresent) world.Engine.FindIncludingInactive("BabySoundManager")!.SetActive(true);
+        MusicManager.soundOn = soundOn;
+        world.Play.Advance(0.5f);
+        world.Host.ClipsPlayed.Clear();
+
+        world.Play.Tap("Canvas/DailyRewards/Day1");
+        world.Play.RunUntilScene(ToolDrawScene.Name, 1f);
+        var played = world.Host.ClipsPlayed.ToList();
+        MusicManager.soundOn = 1;
+
+        Assert.Equal(heard, played.Contains(ShellSounds.Click));
+        Assert.Equal(heard, played.Contains(ShellSounds.Coin));
+    }
+}
