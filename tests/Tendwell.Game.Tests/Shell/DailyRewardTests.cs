@@ -167,3 +167,26 @@ public class DailyRewardSoundTests
         Assert.Equal(heard, played.Contains(ShellSounds.Coin));
     }
 }
+
+/// <summary>What the daily reward writes when the app is paused or closed.</summary>
+public class DailyRewardPauseTests
+{
+    [Fact]
+    public void A_pause_moves_the_saved_date_to_now_so_an_uncollected_day_waits_for_the_next_day()
+    {
+        var today = new DateTime(2026, 6, 2, 9, 30, 0, DateTimeKind.Local);
+        var world = new DrawWorld(now: today).Load("Common_Splash");
+        world.Engine.Prefs.SetString(DailyRewards.LastPlayTimeKey, SavedDateTime.Format(today.AddDays(-1)));
+        world.Load(ToolboxData.HubScene);
+        Assert.True(world.DailyOpen);
+
+        world.Engine.NotifyPause(true);
+        world.Engine.NotifyPause(false);
+        world.Engine.NotifyQuit();
+        var again = new DrawWorld(world.Host.DataFolder, today.AddHours(1)).Started();
+        Assert.False(again.DailyOpen);
+        Assert.Equal(0, again.Engine.Prefs.GetInt(DailyRewards.LevelRewardKey));
+        Assert.True(SavedDateTime.TryRead(again.Engine.Prefs.GetString(DailyRewards.LastPlayTimeKey), out var saved));
+        Assert.Equal(today.Date, saved.Date);
+    }
+}
