@@ -131,4 +131,20 @@ public class DrawTests
         coins.Coins = -5;
         Assert.Equal(0, world.Engine.Prefs.GetInt(PlayerData.COINS, 1000));
     }
+
+    [Fact]
+    public void With_no_fast_unlock_chance_every_game_and_tool_can_be_drawn()
+    {
+        var world = new DrawWorld(fastUnlockChance: 0).Load("Common_Splash").Load(ToolDrawScene.Name);
+        var games = new HashSet<int>();
+        var tools = new HashSet<int>();
+        for (var i = 0; i < 300; i++)
+        {
+            var game = world.Draw.getRandomRewardedGameIndex();
+            games.Add(game);
+            tools.Add(world.Draw.getRandomRewardedToolIndex(game));
+        }
+        Assert.Equal(Enumerable.Range(0, 10), games.Order());
+        Assert.Equal(Enumerable.Range(0, 8), tools.Order());
+    }
 }
