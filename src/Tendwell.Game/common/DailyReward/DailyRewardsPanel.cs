@@ -28,8 +28,8 @@ public static class DailyRewardsPanel
         for (var d = 1; d <= DailyRewards.DayCount; d++)
         {
             var name = d.ToString(CultureInfo.InvariantCulture);
-            var position = new Vector2(-200 + 200 * ((d - 1) % 3), 170 - 320 * ((d - 1) / 3));
-            var day = SceneKit.Place(panel.AddChild("Day" + name, ui: true), position, new Vector2(180, 216));
+            var position = new Vector2(-200 + 200 * ((d - 1) % 3), 150 - 360 * ((d - 1) / 3));
+            var day = SceneKit.Place(panel.AddChild("Day" + name, ui: true), position, new Vector2(190, 228));
             day.AddComponent<Image>(i => i.Sprite = card);
             day.AddComponent<Button>().OnClick.Bind(rewards, nameof(DailyRewards.Collect), d);
             day.AddComponent<Animator>(a => a.Controller = DayController());
