@@ -147,4 +147,20 @@ public class DrawTests
         Assert.Equal(Enumerable.Range(0, 10), games.Order());
         Assert.Equal(Enumerable.Range(0, 8), tools.Order());
     }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_draw_and_collect_sounds_follow_the_sound_switch(int soundOn, bool heard)
+    {
+        var world = new DrawWorld().Load("Common_Splash").Load(ToolDrawScene.Name);
+        MusicManager.soundOn = soundOn;
+        world.Host.ClipsPlayed.Clear();
+        world.TapChest();
+        world.Collect();
+        var played = world.Host.ClipsPlayed.ToList();
+        MusicManager.soundOn = 1;
+        Assert.Equal(heard, played.Contains(ShellSounds.Unlock));
+        Assert.Equal(heard, played.Contains(ShellSounds.Coin));
+    }
 }
