@@ -1,6 +1,7 @@
 using Tendwell.Engine;
+using Tendwell.Game;
 
-/// <summary>Registers the shell's sounds and the tool object templates.</summary>
+/// <summary>Registers the shell's sounds, the tool object templates and the shell's scenes.</summary>
 public static class ShellContent
 {
     public static void Register(GameEngine engine)
@@ -8,5 +9,7 @@ public static class ShellContent
         ShellSounds.Register(engine.Audio.Clips);
         ToolTemplates.Register(engine);
         engine.Scenes.Register(Tendwell.Game.HubScene.Name, Tendwell.Game.HubScene.Build);
+        engine.Scenes.Register(ToolDrawScene.Name, ToolDrawScene.Build);
+        engine.Scenes.Register(ToolboxScene.Name, ToolboxScene.Build);
     }
 }
