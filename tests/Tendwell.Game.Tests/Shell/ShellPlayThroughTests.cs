@@ -80,7 +80,11 @@ public class ShellPlayThroughTests
             Play.Tap("Canvas/CollectMenu/CollectButton");
             Play.Advance(1.5f);
             var opened = On("Canvas/NewGamePopup");
-            if (opened) Play.Tap("Canvas/NewGamePopup/OkButton");
+            if (opened)
+            {
+                Assert.StartsWith("Congurlations!", Engine.Find("Canvas/NewGamePopup/Text")!.GetComponent<Text>()!.Content);
+                Play.Tap("Canvas/NewGamePopup/OkButton");
+            }
             Play.Tap("Canvas/NextButton");
             return opened;
         }
