@@ -27,7 +27,7 @@ public static class HubPopUps
         rect.AnchorMax = Vector2.One;
         var veil = panel.AddChild("Veil", ui: true);
         veil.RectTransform!.StretchToParent();
-        veil.AddComponent<Image>(i => i.Sprite = HubScene.Art(engine, "veil"));
+        veil.AddComponent<Image>(i => i.Color = Color.FromHex("#3a2f4f").WithAlpha(0.55f));
         var card = SceneKit.Place(panel.AddChild("Card", ui: true), new Vector2(0, 20), new Vector2(600, 492));
         card.AddComponent<Image>(i => { i.Sprite = HubScene.Art(engine, "panel"); i.RaycastTarget = false; });
         var label = SceneKit.Label(card, "Title", title, 36, new Vector2(0, 62), new Vector2(500, 140));

@@ -56,7 +56,7 @@ public static class HubScene
         rect.AnchorMax = Vector2.One;
         rect.OffsetMin = new Vector2(0, ViewportBottom);
         rect.OffsetMax = new Vector2(0, -ViewportTop);
-        scroll.AddComponent<Image>(i => { i.Sprite = Art(engine, "blocker"); });
+        scroll.AddComponent<Image>(i => i.Color = Color.Clear);
         scroll.AddComponent<RectMask2D>();
 
         var content = scroll.AddChild("Content", ui: true);
@@ -84,7 +84,7 @@ public static class HubScene
     private static SceneObject Blocker(SceneObject canvas, GameEngine engine)
     {
         var blocker = canvas.AddChild("ClickBlocker", ui: true);
-        blocker.AddComponent<Image>(i => i.Sprite = Art(engine, "blocker"));
+        blocker.AddComponent<Image>(i => i.Color = Color.Clear);
         blocker.RectTransform!.StretchToParent();
         blocker.SetActive(false);
         return blocker;

@@ -16,7 +16,7 @@ public static class HubTutorial
     {
         var holder = canvas.AddChild("Tutorial", ui: true);
         holder.RectTransform!.StretchToParent();
-        holder.AddComponent<Image>(i => { i.Sprite = HubScene.Art(engine, "blocker"); });
+        holder.AddComponent<Image>(i => i.Color = Color.Clear); // catches taps, draws nothing
         SceneKit.Picture(holder, "Hand", HubScene.Art(engine, "hand"), Spots[0], new Vector2(140, 168));
         var animator = holder.AddComponent<Animator>();
         animator.Controller = HubAnimations.Tutorial(Spots);
