@@ -5,5 +5,8 @@ namespace Dentist;
 /// <summary>The dentist game's menus and patient selection.</summary>
 public static class DentistFrameContent
 {
-    public static void Register(GameEngine engine) { }
+    public static void Register(GameEngine engine)
+    {
+        DentistSounds.Register(engine.Audio.Clips);
+    }
 }
