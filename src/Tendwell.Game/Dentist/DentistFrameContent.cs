@@ -8,5 +8,7 @@ public static class DentistFrameContent
     public static void Register(GameEngine engine)
     {
         DentistSounds.Register(engine.Audio.Clips);
+        engine.Scenes.Register(DentistMainScene.Name, DentistMainScene.Build);
+        engine.Scenes.Register(DentistCharacterSelectScene.Name, DentistCharacterSelectScene.Build);
     }
 }

@@ -19,6 +19,9 @@ public class LevelSelectManager : Component
     public Text? watchVideoContent;
     public static LevelSelectManager? lsm;
 
+    /// <summary>The offer closes when its video starts, so that the unlock plays in the open.</summary>
+    public bool closeOfferWhenVideoStarts = true;
+
     protected virtual string GameId => "Dentist";
     protected virtual string LevelSceneName => "Dentist_Level";
     protected virtual string RewardPlacement => "dentist_unlockCharacter";
@@ -131,6 +134,7 @@ public class LevelSelectManager : Component
         if (!ads.IsRewardedAdReady()) return;
         ads.setVideoRewardedListener(VideoRewardedHandler);
         ads.ShowRewardedAd(RewardPlacement);
+        if (closeOfferWhenVideoStarts) CloseVideoRewardPopup();
     }
 
     public void VideoRewardedHandler()
