@@ -38,6 +38,22 @@ internal sealed class FrameWorld
         Play.Advance(0.1f);
     }
 
+    /// <summary>A level scene with just the frame's menu: a tool pop-up, a video pop-up and a nail panel.</summary>
+    public FrameWorld WithLevelMenu()
+    {
+        Engine.Scenes.Register("Dentist_Level", (scene, engine) =>
+        {
+            var (canvas, menu) = DentistFrameKit.MenuCanvas(scene, engine);
+            var popUps = DentistFrameKit.MessagePopup(canvas, engine, menu);
+            menu.colorsPopup = DentistFrameKit.Panel(popUps, "ColorsPopup", engine, new System.Numerics.Vector2(500, 400));
+            var video = DentistFrameKit.Panel(popUps, "WatchVideoDialog", engine, new System.Numerics.Vector2(500, 400));
+            var nail = DentistFrameKit.Panel(popUps, "NailPanel1", engine, new System.Numerics.Vector2(500, 400));
+            menu.disabledObjects = new SceneObject?[] { menu.colorsPopup, video, nail };
+            menu.loadingHolder = DentistFrameKit.Curtain(canvas, engine);
+        });
+        return this;
+    }
+
     public HeadlessHost Host { get; }
     public GameEngine Engine { get; }
     public PlayDriver Play { get; }

@@ -37,7 +37,9 @@ public class Rate : Component
         if (rateClicked) return;
         MarkRated();
         rateClicked = true;
-        StartSequence(nameof(ActivateStars), number);
+        // The pop-up switches itself off before the sequence ends; the menu keeps it running to its report.
+        if (Menus is { } menus) menus.StartSequence(ActivateStars(number));
+        else StartSequence(nameof(ActivateStars), number);
     }
 
     public IEnumerator ActivateStars(int number)
