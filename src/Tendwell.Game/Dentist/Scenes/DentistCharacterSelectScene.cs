@@ -21,9 +21,9 @@ public static class DentistCharacterSelectScene
         SceneKit.Picture(screen, "Tooth", engine.Resources.LoadSprite(FrameArt.Tooth), new Vector2(0, -130), new Vector2(150, 150), new Vector2(0.5f, 1));
 
         var carousel = BuildCarousel(screen, engine, select);
-        carousel.backwardButton = DentistFrameKit.Button(screen, "ArrowLeft", engine, FrameArt.ArrowLeft, new Vector2(-280, -40), 120,
+        carousel.backwardButton = DentistFrameKit.Button(screen, "ArrowLeft", engine, FrameArt.ArrowLeft, new Vector2(-150, -380), 130,
             carousel, nameof(SnapScrollController.BackwardButtonPressed));
-        carousel.forwardButton = DentistFrameKit.Button(screen, "ArrowRight", engine, FrameArt.ArrowRight, new Vector2(280, -40), 120,
+        carousel.forwardButton = DentistFrameKit.Button(screen, "ArrowRight", engine, FrameArt.ArrowRight, new Vector2(150, -380), 130,
             carousel, nameof(SnapScrollController.ForwardButtonPressed));
 
         DentistFrameKit.Button(screen, "HomeButton", engine, FrameArt.ButtonHome, new Vector2(100, -100), 130, menu,
@@ -44,7 +44,7 @@ public static class DentistCharacterSelectScene
     {
         var view = SceneKit.Place(screen.AddChild("ScrollView", ui: true), new Vector2(0, -40), Cell);
         view.AddComponent<Image>(i => i.Color = Color.Clear);
-        var scroll = view.AddComponent<ScrollRect>();
+        var scroll = view.AddComponent<ScrollRect>(r => r.ClipsToView = false);
         var content = SceneKit.Place(view.AddChild("Content", ui: true), Vector2.Zero, Cell);
         scroll.Content = content.RectTransform;
         content.AddComponent<GridLayoutGroup>(g => { g.CellSize = Cell; g.Spacing = new Vector2(Spacing, 0f); });
