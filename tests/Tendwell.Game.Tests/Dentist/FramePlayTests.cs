@@ -100,6 +100,9 @@ public class FramePlayTests
         Assert.False(world.Engine.FindIncludingInactive(DentistSoundBoard.ObjectName)!.ActiveSelf); // the hub switches the board off
 
         world.At(DentistMainScene.Name);
+        // Every visit found the kept objects: none was made twice.
+        Assert.Single(world.Engine.FindComponents<global::Dentist.SoundManager>(includeInactive: true));
+        Assert.Single(world.Engine.FindComponents<MusicManager>(includeInactive: true));
         world.Host.PressBack();
         play.Frame();
         Assert.True(world.Host.QuitRequested);
@@ -124,5 +127,24 @@ public class FramePlayTests
         play.Tap("Canvas/SelectMenu/SoundButton");
         Assert.Equal(1, MusicManager.soundOn);
         Assert.Same(board.musicOnSprite, world.Engine.Find("Canvas/SelectMenu/SoundButton/Icon")!.GetComponent<Image>()!.Sprite);
+    }
+
+    [Fact]
+    public void Started_straight_at_the_title_the_game_makes_the_kept_objects_once()
+    {
+        var host = new Tendwell.Engine.Headless.HeadlessHost();
+        var engine = host.CreateEngine();
+        engine.Log.ThrowOnError = true;
+        GameContent.Register(engine);
+        var play = new Tendwell.Engine.Headless.PlayDriver(engine, host);
+        foreach (var scene in new[] { DentistMainScene.Name, DentistCharacterSelectScene.Name, DentistMainScene.Name })
+        {
+            engine.Scenes.Load(scene);
+            play.RunUntilScene(scene, 1f);
+            play.Advance(0.2f);
+        }
+        Assert.Single(engine.FindComponents<MusicManager>(includeInactive: true));
+        Assert.Single(engine.FindComponents<global::Dentist.SoundManager>(includeInactive: true));
+        Assert.True(global::Dentist.SoundManager.IsSoundPlaying("Music"));
     }
 }
