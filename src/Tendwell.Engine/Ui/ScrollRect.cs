@@ -32,6 +32,12 @@ public class ScrollRect : Component, IInitializePotentialDragReceiver, IBeginDra
         }
     }
 
+    /// <summary>
+    /// Whether a scroll view without a viewport clips its content to its own rect; a carousel whose view is one
+    /// card wide turns it off so that the neighbouring cards show.
+    /// </summary>
+    public bool ClipsToView { get; set; } = true;
+
     public bool Horizontal { get; set; } = true;
     public bool Vertical { get; set; } = true;
     public MovementType MovementType { get; set; } = MovementType.Elastic;

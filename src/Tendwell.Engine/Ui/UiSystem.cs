@@ -245,7 +245,7 @@ public sealed class UiSystem
                 case RectMask2D { IsActiveAndEnabled: true }:
                     clip = true;
                     break;
-                case ScrollRect { IsActiveAndEnabled: true, Viewport: null }:
+                case ScrollRect { IsActiveAndEnabled: true, Viewport: null, ClipsToView: true }:
                     clip = true;
                     break;
             }

@@ -337,4 +337,18 @@ public class PointerTests
         RectLayoutTests.AssertRect(new Rect(60, 440, 600, 400), clip);
         Assert.Equal(s.F.Renderer.Calls.Count(c => c == "push"), s.F.Renderer.Calls.Count(c => c == "pop"));
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_scroll_view_without_a_viewport_clips_its_content_unless_told_not_to(bool clips, bool outsideHit)
+    {
+        var f = new UiFixture();
+        var canvas = f.Canvas();
+        var view = UiFixture.Box(canvas, "View", Vector2.Zero, new Vector2(200, 200));
+        view.AddComponent<ScrollRect>(r => r.ClipsToView = clips);
+        var card = UiFixture.Box(view, "Card", new Vector2(300, 0), new Vector2(100, 100));
+        f.Step();
+        Assert.Equal(outsideHit, f.Engine.Ui.Raycast(f.Engine.Ui.ScreenCenter(card.RectTransform!)) == card);
+    }
 }

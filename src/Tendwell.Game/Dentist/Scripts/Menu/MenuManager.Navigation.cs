@@ -1,0 +1,168 @@
+using System.Collections;
+using Tendwell.Engine;
+using TolvaneSDK;
+
+namespace Dentist;
+
+// Scene changes, the navigation buttons and the back key.
+public partial class MenuManager
+{
+    public const string Arriving = "LoadingArriving";
+    public const string Departing = "LoadingDeparting";
+
+    public void LoadSceneWithLoading(string sceneName) => StartSequence(LoadSceneWithLoadingSequence(sceneName));
+
+    public IEnumerator LoadSceneWithLoadingSequence(string sceneName)
+    {
+        if (loadingHolder == null) yield break;
+        if (sceneName == SelectSceneName) yield return Wait.Seconds(0.1f);
+        SetCurtainBlocking(true);
+        CurtainAnimator?.Play(Arriving, 0, 0f);
+        yield return Wait.Seconds(2f);
+        Scenes.Load(sceneName);
+    }
+
+    public IEnumerator StartSceneWithLoadingHolder()
+    {
+        if (loadingHolder == null || !PlayLoadingDepart) yield break;
+        SetCurtainBlocking(true);
+        CurtainAnimator?.Play(Departing, 0, 0f);
+        yield return Wait.Seconds(1f);
+        SetCurtainBlocking(false);
+    }
+
+    public void LoadScene(string levelName)
+    {
+        if (string.IsNullOrEmpty(levelName))
+        {
+            Log.Info("Can't load scene: Level name to set");
+            return;
+        }
+        if (levelName == MainSceneName && Scenes.ActiveName == SelectSceneName) PlayLoadingDepart = false;
+        LoadChecked(levelName, background: false);
+    }
+
+    public void LoadSceneAsync(string levelName)
+    {
+        if (string.IsNullOrEmpty(levelName))
+        {
+            Log.Info("Can't load scene: Level name to set");
+            return;
+        }
+        LoadChecked(levelName, background: true);
+    }
+
+    public void OpenLevelScene(string levelName) => Scenes.Load(levelName);
+
+    private void LoadChecked(string levelName, bool background)
+    {
+        try
+        {
+            if (background) Scenes.LoadInBackground(levelName);
+            else Scenes.Load(levelName);
+        }
+        catch (Exception e)
+        {
+            Log.Info("Can't load scene: " + e.Message);
+        }
+    }
+
+    /// <summary>The curtain's raycast blocking: while on, nothing under it takes a touch.</summary>
+    public void SetCurtainBlocking(bool on)
+    {
+        if (loadingHolder?.GetComponent<CanvasGroup>() is { } group) group.BlocksRaycasts = on;
+    }
+
+    private Animator? CurtainAnimator =>
+        loadingHolder is { Children.Count: > 0 } holder ? holder.Children[0].GetComponent<Animator>() : null;
+
+    // ---- buttons ----
+
+    public virtual void PlayButtonPressed()
+    {
+        PlayLoadingDepart = true;
+        FrameState.playCharacterUnlockAnimation = false;
+        SetCurtainBlocking(true);
+        LoadSceneWithLoading(SelectSceneName);
+    }
+
+    public virtual void HomeButtonPressed()
+    {
+        PlayLoadingDepart = true;
+        var scene = Scenes.ActiveName;
+        if (scene == LevelSceneName)
+        {
+            AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_LEVEL);
+            LoadSceneWithLoading(SelectSceneName);
+        }
+        else if (scene == SelectSceneName) LoadSceneWithLoading(MainSceneName);
+        else if (scene == MainSceneName)
+        {
+            LoadSceneWithLoading(HubSceneName);
+            StopBoardSound("Music");
+        }
+    }
+
+    public virtual void QuickActionPressed()
+    {
+        LoadSceneWithLoading(HubSceneName);
+        StopBoardSound("Music");
+    }
+
+    public void GoToNextPatient()
+    {
+        PlayLoadingDepart = true;
+        if (Scenes.ActiveName == LevelSceneName) NextPatientPressed();
+    }
+
+    public virtual void NextPatientPressed()
+    {
+        var passed = FrameState.characterPassed;
+        var selected = Math.Clamp(FrameState.selectedCharacterIndex, 0, passed.Count - 1);
+        FrameState.unlockNewLevelWhenLastLevelPassed = passed[selected] == "n";
+        passed[selected] = "y";
+        FrameState.SaveCharacterPassed(Engine);
+        Log.Info("levelpassed:" + SavedLists.Join(passed));
+        PlayLoadingDepart = true;
+        FrameState.playCharacterUnlockAnimation = true;
+        FrameState.lastUnlockedCharacterIndex = selected + 1 < passed.Count ? selected + 1 : 0;
+        AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_LEVEL);
+        var next = ToolboxData.Instance?.getToolDrawOrNextScene(SelectSceneName) ?? SelectSceneName;
+        LoadSceneWithLoading(next);
+    }
+
+    public IEnumerator ShowPatientFinishedInterstitial()
+    {
+        yield return Wait.Seconds(1f);
+        AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_LEVEL);
+    }
+
+    public void ToggleSound() => ToggleBoardSound();
+
+    public void PlayButtonClickSound() => PlayBoardSound("ButtonClick");
+
+    /// <summary>The store page opens only as its https form, through the safe opener.</summary>
+    public void RateButtonClicked()
+    {
+        Log.Info("market url:market://details?" + ApplicationId);
+        ExternalLink.Open(Engine, "market://details?id=" + ApplicationId);
+        StatManager.Instance.LogSimpleEvent(StatManagerConstants.EVENT_NS_RATE_DIRECT);
+    }
+
+    // ---- back key ----
+
+    protected virtual void OnBackKey()
+    {
+        var scene = Scenes.ActiveName;
+        var noPopup = !popupOpened && !popupFullyOpened;
+        if (scene == MainSceneName && noPopup && !startInterstitialOpened && currentMenu?.Name == "MainMenu")
+            Engine.Platform.Quit();
+        else if (noPopup && scene == SelectSceneName)
+            LoadScene(MainSceneName);
+        else if (scene == MainSceneName && startInterstitialOpened)
+        {
+            startInterstitialOpened = false;
+            ClosePopUpMenu(disabledObjects.Length > 2 ? disabledObjects[2] : null);
+        }
+    }
+}

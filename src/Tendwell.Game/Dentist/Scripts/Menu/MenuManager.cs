@@ -1,0 +1,179 @@
+using System.Collections;
+using Tendwell.Engine;
+using TolvaneSDK;
+
+namespace Dentist;
+
+/// <summary>
+/// The dentist game's screen controller on "Canvas": one menu screen, at most one pop-up over it, the shared
+/// message pop-up, scene changes behind the loading curtain, the navigation and sound buttons and the back key.
+/// The other games' managers derive from it and override the scene names, sounds and navigation hooks.
+/// </summary>
+public partial class MenuManager : Component
+{
+    public Menu? currentMenu;
+    public Menu? currentPopUpMenu;
+    public SceneObject?[] disabledObjects = Array.Empty<SceneObject?>();
+    public bool popupOpened;
+    public bool popupFullyOpened;
+    public bool startInterstitialOpened;
+    public SceneObject? soundButton;
+    public SceneObject? loadingHolder;
+    public SceneObject? hammersPopup, thermometersPopup, colorsPopup, stickersPopup;
+
+    protected virtual string MainSceneName => "Dentist_MainScene";
+    protected virtual string SelectSceneName => "Dentist_CharacterSelect";
+    protected virtual string LevelSceneName => "Dentist_Level";
+    protected virtual string HubSceneName => "MultiGame_10games";
+
+    /// <summary>Pop-ups that open over a tool pop-up in the level scene.</summary>
+    protected virtual bool OpensOverToolPopup(string name) => name is "TakePictureSavedPopup" or "VideoNotAvailable" or "WatchVideoDialog";
+
+    protected virtual bool IsVideoPopup(string name) => name is "VideoNotAvailable" or "WatchVideoDialog";
+
+    protected virtual float CloseDelay(string name) => name.Contains("NailPanel", StringComparison.Ordinal) ? 0.2f : 0.3f;
+
+    protected virtual IEnumerable<SceneObject?> ToolPopups => new[] { hammersPopup, thermometersPopup, colorsPopup, stickersPopup };
+
+    protected virtual void PlayBoardSound(string key) => SoundManager.PlaySound(key);
+    protected virtual void StopBoardSound(string key) => SoundManager.StopSound(key);
+    protected virtual void ToggleBoardSound() => SoundManager.ToggleSound();
+    protected virtual int BoardSoundOn => SoundManager.soundOn;
+    protected virtual Sprite? SoundOffButtonPicture => SoundManager.Instance?.musicOffImageHolder;
+    protected virtual Sprite? SoundOffIconPicture => SoundManager.Instance?.musicOffSprite;
+
+    protected virtual bool PlayLoadingDepart { get => FrameState.playLoadingDepart; set => FrameState.playLoadingDepart = value; }
+    protected virtual string ApplicationId => FrameState.applicationID;
+
+    private string ActiveScene => Scenes.ActiveName;
+
+    protected override void OnCreated()
+    {
+        FrameState.EnsureLoaded(Engine);
+        StartSequence(StartSceneWithLoadingHolder());
+    }
+
+    protected override void OnStart()
+    {
+        if (BoardSoundOn == 0 && soundButton != null)
+        {
+            if (soundButton.GetComponent<Image>() is { } image) image.Sprite = SoundOffButtonPicture;
+            if (soundButton.Children.Count > 0 && soundButton.Children[0].GetComponent<Image>() is { } icon) icon.Sprite = SoundOffIconPicture;
+        }
+        foreach (var obj in disabledObjects) obj?.SetActive(false);
+        if (ActiveScene != "MapScene" && currentMenu != null) ShowMenu(currentMenu.SceneObject);
+        popupOpened = false;
+        popupFullyOpened = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.BackPressed) OnBackKey();
+    }
+
+    // ---- pop-ups and screens ----
+
+    public void ShowPopUpMenu(SceneObject? menu)
+    {
+        if (menu == null) return;
+        if (!popupOpened && !popupFullyOpened)
+        {
+            popupOpened = true;
+            OpenPanel(menu);
+            StartSequence(WaitForPopupToBeFullyOpened());
+        }
+        else if (ActiveScene == LevelSceneName && OpensOverToolPopup(menu.Name))
+            OpenPanel(menu);
+    }
+
+    public void ClosePopUpMenu(SceneObject? menu)
+    {
+        Log.Info("ClosePopUpMenu");
+        if (menu != null) StartSequence(HidePopUp(menu));
+    }
+
+    public IEnumerator HidePopUp(SceneObject menu)
+    {
+        if (menu.GetComponent<Menu>() is { } panel) panel.IsOpen = false;
+        yield return Wait.Seconds(CloseDelay(menu.Name));
+        Log.Info(menu.Name);
+        if (IsVideoPopup(menu.Name) && ActiveScene == LevelSceneName
+            && ToolPopups.FirstOrDefault(p => p is { ActiveInHierarchy: true }) is { } under)
+        {
+            currentPopUpMenu = under.GetComponent<Menu>();
+            menu.SetActive(false);
+            yield break;
+        }
+        popupOpened = false;
+        popupFullyOpened = false;
+        menu.SetActive(false);
+    }
+
+    public IEnumerator WaitForPopupToBeFullyOpened()
+    {
+        yield return Wait.Seconds(1.2f);
+        if (popupOpened) popupFullyOpened = true;
+    }
+
+    public void ShowMenu(SceneObject? menu)
+    {
+        Log.Info("ShowMwnu   " + menu);
+        if (currentMenu != null)
+        {
+            currentMenu.IsOpen = false;
+            currentMenu.SceneObject.SetActive(false);
+        }
+        if (menu == null) return;
+        currentMenu = menu.GetComponent<Menu>();
+        menu.SetActive(true);
+        if (currentMenu != null) currentMenu.IsOpen = true;
+    }
+
+    public void CloseMenu(SceneObject? menu)
+    {
+        Log.Info("CloseMenu");
+        if (menu == null) return;
+        if (menu.GetComponent<Menu>() is { } panel) panel.IsOpen = false;
+        menu.SetActive(false);
+    }
+
+    public void EnableObject(SceneObject? obj)
+    {
+        if (obj is { ActiveSelf: false }) obj.SetActive(true);
+    }
+
+    public void DisableObject(SceneObject? obj)
+    {
+        Log.Info("Disable Object");
+        if (obj is { ActiveSelf: true }) obj.SetActive(false);
+    }
+
+    private void OpenPanel(SceneObject menu)
+    {
+        menu.SetActive(true);
+        currentPopUpMenu = menu.GetComponent<Menu>();
+        if (currentPopUpMenu != null) currentPopUpMenu.IsOpen = true;
+    }
+
+    // ---- message pop-up ----
+
+    private const string Message = "PopUps/PopUpMessage";
+    private const string Header = Message + "/AnimationHolder/Body/HeaderHolder/TextHeader";
+    private const string ContentText = Message + "/AnimationHolder/Body/ContentHolder/ContentBG/Text";
+    private const string DialogText = Message + "/AnimationHolder/Body/ContentHolder/TextBG/TextMessage";
+
+    public void ShowPopUpMessage(string title, string text) { SetText(Header, title); SetText(ContentText, text); OpenMessage(); }
+    public void ShowPopUpDialog(string title, string text) { SetText(Header, title); SetText(DialogText, text); OpenMessage(); }
+    public void ShowPopUpMessageCustomMessageText(string text) { SetText(DialogText, text); OpenMessage(); }
+    public void ShowPopUpDialogCustomMessageText(string text) { SetText(DialogText, text); OpenMessage(); }
+    public void ShowPopUpMessageTitleText(string title) => SetText(Header, title);
+    public void ShowPopUpDialogTitleText(string title) => SetText(Header, title);
+    public void ShowMessage(string text) => Log.Info(text);
+
+    private void SetText(string path, string content)
+    {
+        if (SceneObject.Find(path)?.GetComponent<Text>() is { } text) text.Content = content;
+    }
+
+    private void OpenMessage() => ShowPopUpMenu(SceneObject.Find(Message));
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+using Tendwell.Engine;
+
+namespace Dentist;
+
+/// <summary>Operations the dentist animations call at set frames: sounds, the thermometer, drawing order, pop-ups.</summary>
+public class AnimEvents : Component
+{
+    public double thermometerValue = 35.5;
+    public Text? thermometerText;
+    public Image? objectImage;
+    public Sprite? transparentSprite;
+
+    protected virtual void PlayBoardSound(string key) => SoundManager.PlaySound(key);
+    protected virtual void StopBoardSound(string key) => SoundManager.StopSound(key);
+
+    /// <summary>The menu manager of the running level: the one its controller names, else the one on "Canvas".</summary>
+    protected virtual MenuManager? LevelMenu =>
+        LevelMenuSeam.Current?.Invoke() ?? Engine.Find("Canvas")?.GetComponent<MenuManager>();
+
+    public void LoadScene() => Scenes.Load("Loading");
+
+    public void PlayButtonClickSound(int playButtonSound)
+    {
+        if (playButtonSound != 0) PlayBoardSound("ButtonClick");
+    }
+
+    /// <summary>The reading shown is always 0.2 above the stored one.</summary>
+    public void AddValueToThemometer()
+    {
+        thermometerValue += 0.2;
+        if (thermometerText != null)
+            thermometerText.Content = Math.Round(thermometerValue + 0.2, 1, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void PlaySound(string soundName) => PlayBoardSound(soundName);
+
+    public void SetOrderInLayer()
+    {
+        var parent = SceneObject.Parent;
+        if (parent == null) return;
+        var canvas = parent.GetComponent<Canvas>() ?? parent.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = 2;
+    }
+
+    public void OpenPopup(int orderInDisabledObjects)
+    {
+        var menu = LevelMenu;
+        if (menu == null || orderInDisabledObjects < 0 || orderInDisabledObjects >= menu.disabledObjects.Length) return;
+        menu.ShowPopUpMenu(menu.disabledObjects[orderInDisabledObjects]);
+    }
+
+    public void SetImageToBeTransparent()
+    {
+        if (objectImage != null) objectImage.Sprite = transparentSprite;
+    }
+
+    public void PlayBurgijaSound() => PlayBoardSound("BlanketSound");
+    public void StopBurgijaSound() => StopBoardSound("BlanketSound");
+    public void PlayVadjenjeZuba() => PlayBoardSound("ThermometerSound");
+}

@@ -1,0 +1,35 @@
+using Tendwell.Engine;
+
+namespace Dentist;
+
+/// <summary>
+/// Gives the kept "DentistSoundManager" object its board on the first dentist scene built: one source per key and
+/// the sound button's pictures. The kept objects are made here too when the game is started without the shell.
+/// </summary>
+public static class DentistSoundBoard
+{
+    public const string ObjectName = "DentistSoundManager";
+
+    public static void Ensure(Scene scene, GameEngine engine)
+    {
+        if (MusicManager.Instance == null && engine.FindComponent<MusicManager>(includeInactive: true) == null)
+            ShellObjects.AddKeptObjects(scene, engine);
+        var obj = engine.FindIncludingInactive(ObjectName) ?? scene.Find(ObjectName);
+        if (obj == null || obj.GetComponent<SoundManager>() != null) return;
+        var board = obj.AddComponent<SoundManager>();
+        foreach (var key in Hospital.SoundKeys.All)
+        {
+            var source = obj.AddChild(key.Name).AddComponent<AudioSource>();
+            source.PlayOnAwake = false;
+            source.Loop = key.Name == "Music";
+            source.Clip = engine.Audio.Clips.Get(DentistSounds.ClipName(key.Name));
+            key.Assign(board, source);
+        }
+        board.gameplayMusic = board.menuMusic;
+        var res = engine.Resources;
+        board.musicOnImageHolder = res.LoadSprite(FrameArt.ButtonRound);
+        board.musicOffImageHolder = res.LoadSprite(FrameArt.ButtonRoundOff);
+        board.musicOnSprite = res.LoadSprite(FrameArt.SoundOn);
+        board.musicOffSprite = res.LoadSprite(FrameArt.SoundOff);
+    }
+}

@@ -1,0 +1,100 @@
+using System.Text.Json;
+using Dentist;
+using Tendwell.Engine;
+using Tendwell.Engine.Headless;
+using TolvaneSDK;
+
+namespace Tendwell.Game.Tests.Dentist;
+
+/// <summary>
+/// The dentist frame on a headless engine: a boot scene with the shell's kept objects and the services root,
+/// stub scenes for the hub, the level and the draw scene, and the local ad network answering at once.
+/// </summary>
+internal sealed class FrameWorld
+{
+    public static readonly string[] Stubs = { "MultiGame_10games", "Dentist_Level", "ToolDraw", "Loading" };
+
+    public FrameWorld(string? dataFolder = null, Action<PreferenceStore>? seed = null)
+    {
+        Host = new HeadlessHost(dataFolder ?? Path.Combine(Path.GetTempPath(), "tendwell-dentframe-" + Guid.NewGuid().ToString("N")));
+        Directory.CreateDirectory(Host.DataFolder);
+        File.WriteAllText(Path.Combine(Host.DataFolder, LocalAdSettings.FileName), """{ "loadDelaySeconds": 0 }""");
+        Engine = Host.CreateEngine(clock: new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)));
+        Engine.Log.ThrowOnError = true;
+        Engine.Dispatcher.StrictNames = true;
+        GameContent.Register(Engine);
+        foreach (var stub in Stubs) Engine.Scenes.Register(stub, (_, _) => { });
+        Engine.Scenes.Register("Boot", (scene, engine) =>
+        {
+            ShellObjects.AddKeptObjects(scene, engine);
+            var root = scene.AddRoot("TolvaneSDK");
+            var sdk = root.AddComponent<TolvaneSDK.TolvaneSDK>();
+            sdk.statManager = root.AddComponent<StatManager>();
+            sdk.adsManager = root.AddComponent<AdsManager>();
+        });
+        seed?.Invoke(Engine.Prefs);
+        Engine.Scenes.LoadImmediately("Boot");
+        Play = new PlayDriver(Engine, Host);
+        Play.Advance(0.1f);
+    }
+
+    /// <summary>A level scene with just the frame's menu: a tool pop-up, a video pop-up and a nail panel.</summary>
+    public FrameWorld WithLevelMenu()
+    {
+        Engine.Scenes.Register("Dentist_Level", (scene, engine) =>
+        {
+            var (canvas, menu) = DentistFrameKit.MenuCanvas(scene, engine);
+            var popUps = DentistFrameKit.MessagePopup(canvas, engine, menu);
+            menu.colorsPopup = DentistFrameKit.Panel(popUps, "ColorsPopup", engine, new System.Numerics.Vector2(500, 400));
+            var video = DentistFrameKit.Panel(popUps, "WatchVideoDialog", engine, new System.Numerics.Vector2(500, 400));
+            var nail = DentistFrameKit.Panel(popUps, "NailPanel1", engine, new System.Numerics.Vector2(500, 400));
+            menu.disabledObjects = new SceneObject?[] { menu.colorsPopup, video, nail };
+            menu.loadingHolder = DentistFrameKit.Curtain(canvas, engine);
+        });
+        return this;
+    }
+
+    public HeadlessHost Host { get; }
+    public GameEngine Engine { get; }
+    public PlayDriver Play { get; }
+
+    public string Scene => Engine.Scenes.ActiveName;
+    public MenuManager Menu => Engine.Find("Canvas")!.GetComponent<MenuManager>()!;
+
+    /// <summary>Loads a scene as a player arrives at it and lets its first frames run.</summary>
+    public FrameWorld At(string scene)
+    {
+        Engine.Scenes.Load(scene);
+        Play.RunUntilScene(scene, 2f);
+        Play.Advance(0.2f);
+        return this;
+    }
+
+    /// <summary>Starts the ad layer and waits (in real time, the network has its own thread) for its first ads.</summary>
+    public void AdsReady()
+    {
+        AdsManager.Instance.InitAfterATTrack();
+        Until(() => AdsManager.isInitialized() && AdsManager.Instance.IsRewardedAdReady(), "first ads loaded");
+    }
+
+    public void Until(Func<bool> done, string what)
+    {
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (!done())
+        {
+            if (DateTime.UtcNow > end) throw new TimeoutException(what + " did not happen");
+            Play.Frame();
+            Thread.Sleep(1);
+        }
+    }
+
+    public bool Logged(string line) => Engine.Log.Entries.Any(e => e.Message == line);
+
+    public List<string> Events(string name)
+    {
+        var file = Path.Combine(Host.DataFolder, DesktopAnalyticsClient.AnalyticsFileName);
+        if (!File.Exists(file)) return new();
+        return File.ReadAllLines(file).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString() ?? "")
+            .Where(n => n == name).ToList();
+    }
+}
