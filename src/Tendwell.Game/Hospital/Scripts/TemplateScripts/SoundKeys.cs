@@ -5,7 +5,7 @@ namespace Hospital;
 /// <summary>The keyed sound board's keys in field order: the source each selects, and what stop and query do with it.</summary>
 public static class SoundKeys
 {
-    public sealed record Key(string Name, Func<SoundManager, AudioSource?> Source, Action<SoundManager, AudioSource?> Assign,
+    public sealed record Key(string Name, Func<KeyedSoundBoard, AudioSource?> Source, Action<KeyedSoundBoard, AudioSource?> Assign,
         bool Fades, bool Answers);
 
     public static readonly Key[] All =
