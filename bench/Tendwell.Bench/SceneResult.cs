@@ -14,6 +14,9 @@ public sealed class SceneResult
     public double? BareLoopFrameMs { get; set; }
     public double? WindowToBareRatio { get; set; }
     public double? WindowStartupMs { get; set; }
+    /// <summary>The screen rectangles of the sprites one steady frame draws (720 × 1280 pixels, origin bottom-left).</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public List<Tendwell.Engine.Rect> Quads { get; set; } = new();
 }
 
 /// <summary>The whole run.</summary>

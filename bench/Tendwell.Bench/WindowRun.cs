@@ -43,7 +43,7 @@ public static class WindowRun
                 var t0 = Stopwatch.GetTimestamp();
                 for (var i = 0; i < frames; i++) Frame(engine, renderer);
                 r.WindowFrameMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds / frames;
-                r.BareLoopFrameMs = BareLoop(r.SpritesPerFrame, frames);
+                r.BareLoopFrameMs = BareLoop(r.Quads, frames);
                 r.WindowToBareRatio = r.WindowFrameMs / r.BareLoopFrameMs;
             }
         }
@@ -63,9 +63,10 @@ public static class WindowRun
         Raylib.EndDrawing();
     }
 
-    /// <summary>The floor: the same count of textured quads, each a tenth of the screen, then presented the same way.</summary>
-    private static double BareLoop(int quads, int frames)
+    /// <summary>The floor: the scene's textured quads at their sizes and places, drawn into a target and presented the same way.</summary>
+    private static double BareLoop(List<Tendwell.Engine.Rect> quads, int frames)
     {
+        const float scale = Height / 1280f;
         var image = Raylib.GenImageChecked(128, 128, 16, 16, Raylib_cs.Color.SkyBlue, Raylib_cs.Color.White);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
@@ -74,11 +75,10 @@ public static class WindowRun
         {
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(Raylib_cs.Color.RayWhite);
-            for (var q = 0; q < quads; q++)
+            foreach (var q in quads)
             {
-                var x = (q * 37) % (Width - 96);
-                var y = (q * 53) % (Height - 96);
-                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, 128, 128), new Rectangle(x, y, 96, 96), Vector2.Zero, 0, Raylib_cs.Color.White);
+                var dest = new Rectangle(q.X * scale, Height - (q.Y + q.Height) * scale, q.Width * scale, q.Height * scale);
+                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, 128, 128), dest, Vector2.Zero, 0, Raylib_cs.Color.White);
             }
             Raylib.EndTextureMode();
             Raylib.BeginDrawing();
