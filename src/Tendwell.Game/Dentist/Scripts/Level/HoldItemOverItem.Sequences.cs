@@ -24,9 +24,11 @@ public partial class HoldItemOverItem
 
     public IEnumerator WaitForItemToFinish(float time)
     {
+        // The spot is the one dropped on now: a second drop during the wait must not take this wait's spot.
+        var spot = activeSceneObject;
         buttonsHolder?.SetActive(false);
         yield return Wait.Seconds(time);
-        var i = activeSceneObject != null ? targetItems.IndexOf(activeSceneObject) : -1;
+        var i = spot != null ? targetItems.IndexOf(spot) : -1;
         if (needsWaitTime)
         {
             if (i >= 0) itemsDone[i] = true;
@@ -52,8 +54,8 @@ public partial class HoldItemOverItem
             Level?.CountTask(this);
         }
         if (showAdditionalItem) PlayHolderState("Hide");
-        if (playFinishedItemUsingParticle && activeSceneObject != null) SpotDoneParticle(activeSceneObject);
-        if (hideTargetGraphics) activeSceneObject?.Find("AnimationHolder")?.SetActive(false);
+        if (playFinishedItemUsingParticle && spot != null) SpotDoneParticle(spot);
+        if (hideTargetGraphics) spot?.Find("AnimationHolder")?.SetActive(false);
         if (allDone && !graphicsDissappearWhenTargetReached) yield return Wait.Seconds(0.7f);
         if (thisItemMakesCharacterSad && !LevelManager.allItemsDone) Level?.PlayCharacter("CharacterIdle");
         buttonsHolder?.SetActive(true);

@@ -1,0 +1,74 @@
+using Dentist;
+using Tendwell.Engine;
+
+namespace Tendwell.Game.Tests.Dentist;
+
+public class DentistLevelPlayTests
+{
+    [Fact]
+    public void AChildTreatsPatientOneThroughEveryPhaseWithTheRealTools()
+    {
+        var w = new DentistLevelWorld().Start(0);
+        var level = w.Level;
+        Assert.Equal(3, level.numberOfPhases);
+        Assert.False(w.Engine.Find("ItemsHolder") != null, "the tray waits for the mouth to open");
+        w.OpenMouth();
+
+        for (var phase = 0; phase < level.numberOfPhases; phase++)
+        {
+            Assert.Equal(phase, level.currentPhase);
+            foreach (var tool in w.PhaseTools(phase))
+            {
+                if (level.LevelDone) break;
+                w.UseTool(tool);
+                Assert.True(tool.CheckIfAllItemsAreFinished(), $"{tool.Name} finished its spots");
+                var mark = tool.finishedUsingItemMarkHolder!.GetComponent<Animator>()!;
+                if (!level.LevelDone) Assert.True(mark.GetCurrentState().IsName("ItemDoneAnimation"), $"{tool.Name} shows its done mark");
+            }
+            if (phase == level.numberOfPhases - 1) break;
+            w.Play.RunUntil(() => level.nextPhaseButton!.ActiveSelf, 2f, $"the next-phase button after phase {phase}");
+            w.Play.Tap("Canvas/NextPhaseButton");
+            w.Play.Advance(0.8f);
+        }
+
+        w.Play.RunUntil(() => level.successPopup!.ActiveInHierarchy, 5f, "the success pop-up");
+        Assert.True(level.LevelDone);
+        Assert.Null(w.Engine.Find("ItemsHolder"));
+        // The last tray offers four tools and asks for one: the first tool used ends the level.
+        Assert.Equal(level.phaseQuests[2], level.phaseQuestsCompleted[2]);
+    }
+
+    [Fact]
+    public void NextPhaseOnAnUnfinishedPhaseStaysAndOnlyFinishedPhasesMoveOn()
+    {
+        var w = new DentistLevelWorld().Start(0);
+        w.OpenMouth();
+        w.Level.NextPhaseClicked();
+        Assert.Equal(0, w.Level.currentPhase);
+        Assert.False(w.Level.nextPhaseButton!.ActiveSelf);
+    }
+
+    [Fact]
+    public void RubbingOnlyLeftAndDownStillCleans()
+    {
+        var w = new DentistLevelWorld().WithLevelFile("Dentist_Levelsv3", DentistLevelWorld.LevelFile("2,2,4", "0,1,2,4,5,6,7,8")).Start(0);
+        w.OpenMouth();
+        var brush = w.Level.allItems[0].GetComponent<HoldItemOverItem>()!;
+        Assert.True(brush.rub);
+        var spot = brush.targetItems[0];
+        var play = w.Play;
+        // Pick the brush up, bring it onto the spot, then creep down-left only, in moves too small to leave the spot.
+        var from = play.ScreenPoint(brush.SceneObject);
+        var to = play.ScreenPoint(spot) + new System.Numerics.Vector2(12, 12);
+        play.Host.PointerPosition = from;
+        play.Frame();
+        play.Host.PointerHeld = true;
+        for (var i = 1; i <= 30; i++) { play.Host.PointerPosition = System.Numerics.Vector2.Lerp(from, to, i / 30f); play.Frame(); }
+        play.Advance(0.3f);
+        var before = brush.progressTimeByItem[0];
+        for (var i = 0; i < 90; i++) { play.Host.PointerPosition += new System.Numerics.Vector2(-0.3f, -0.3f); play.Frame(); }
+        play.Host.PointerHeld = false;
+        play.Frame();
+        Assert.True(brush.progressTimeByItem[0] < before - 0.5f, $"progress {before} -> {brush.progressTimeByItem[0]}");
+    }
+}
