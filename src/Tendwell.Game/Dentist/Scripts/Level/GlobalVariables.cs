@@ -30,16 +30,6 @@ public sealed class GlobalVariables : KeptSingleton<GlobalVariables>
     public static bool watchingVideoForCharacter;
     public static int videoCharacterIndex;
 
-    /// <summary>The kept state object, created on a new object when no scene has one yet.</summary>
-    public static GlobalVariables Ensure(GameEngine engine)
-    {
-        var found = Instance;
-        if (found != null) return found;
-        var holder = new SceneObject("GlobalVariables");
-        engine.Scenes.Active!.Add(holder);
-        return holder.AddComponent<GlobalVariables>();
-    }
-
     protected override void OnKeptCreated()
     {
         unlockNewLevelWhenLastLevelPassed = true;

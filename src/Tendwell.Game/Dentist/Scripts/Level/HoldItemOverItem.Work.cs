@@ -29,8 +29,9 @@ public partial class HoldItemOverItem
         TouchAgain(i);
     }
 
-    /// <summary>A dressing tool works only once the tools it waits for are done; the dressing copy overrides this.</summary>
-    protected virtual bool DressingAllows() => true;
+    /// <summary>A dressing tool (tools without a prerequisite) works only once the tools it waits for are done.</summary>
+    protected virtual bool DressingAllows() =>
+        HasPrerequisite || GetComponent<IDressingTool>() is not { } dressing || dressing.CheckIfLastTwoItemsAreFinished();
 
     private void Drop(SceneObject spot, int i)
     {
@@ -126,21 +127,21 @@ public partial class HoldItemOverItem
         if (scale && picture is Component pc) pc.Transform.LocalScale = System.Numerics.Vector3.One;
         if ((fadeout || scale) && picture != null) picture.Color = picture.Color.WithAlpha(0f);
         if (playFinishedItemUsingParticle) SpotDoneParticle(targetItems[i]);
-        if (soundNeedsToPlayWhenOnTarget) LevelSounds.Stop(Engine, soundName);
+        if (soundNeedsToPlayWhenOnTarget) LevelSounds.Stop(soundName);
         if (hideTargetGraphics) targetItems[i].Find("AnimationHolder")?.SetActive(false);
         if (itemParticlePlayWhenOverItem) ToolParticle()?.Stop();
     }
 
     private void SpotDoneParticle(SceneObject spot)
     {
-        LevelSounds.Play(Engine, "SmallParticle");
+        LevelSounds.Play("SmallParticle");
         SpotParticle(spot)?.Play();
     }
 
     private void OnTargetSound()
     {
-        if (soundNeedsToPlayWhenOnTarget && LevelSounds.SoundOn(Engine) && !LevelSounds.IsPlaying(Engine, soundName))
-            LevelSounds.Play(Engine, soundName);
+        if (soundNeedsToPlayWhenOnTarget && LevelSounds.SoundOn() && !LevelSounds.IsPlaying(soundName))
+            LevelSounds.Play(soundName);
     }
 
     protected override void OnTriggerExit(Collider2D other)
@@ -148,7 +149,7 @@ public partial class HoldItemOverItem
         if (!targetItems.Contains(other.SceneObject)) return;
         if (itemAnimatedWhenOverItem && !Travels) { PlayRest(); activeSceneObject = null; }
         if (HasPrerequisite) itemThatNeedToBeDone!.PlayRest();
-        if (soundNeedsToPlayWhenOnTarget && LevelSounds.IsPlaying(Engine, soundName)) LevelSounds.Stop(Engine, soundName);
+        if (soundNeedsToPlayWhenOnTarget && LevelSounds.IsPlaying(soundName)) LevelSounds.Stop(soundName);
         if (itemParticlePlayWhenOverItem) ToolParticle()?.Stop();
     }
 
@@ -178,7 +179,7 @@ public partial class HoldItemOverItem
             subItemIndex = parent.targetItems.IndexOf(parent.activeSceneObject);
         var siblings = SceneObject.Parent?.Children ?? [SceneObject];
         if (siblings.Any(s => s.GetComponent<HoldItemOverItem>() is { } h && !h.CheckIfAllItemsAreFinished())) return false;
-        LevelSounds.Play(Engine, "BigParticle");
+        LevelSounds.Play("BigParticle");
         Level?.PlaySuccessParticle();
         var button = SceneObject.Parent?.Parent?.Find("Button");
         if (button is { Children.Count: > 0 }) button.Children[0].SetActive(true);

@@ -1,4 +1,7 @@
 namespace Dentist;
 
-/// <summary>Marks the dressing tool, which a drop releases at once.</summary>
-public interface IDressingTool { }
+/// <summary>The dressing tool beside a treatment tool: it works only once the two tools it waits for are done.</summary>
+public interface IDressingTool
+{
+    bool CheckIfLastTwoItemsAreFinished();
+}

@@ -1,4 +1,7 @@
 namespace Dentist;
 
-/// <summary>Marks a tool that a rewarded video unlocks; such tools keep their dragging when the tray gets it back.</summary>
-public interface IVideoLock { }
+/// <summary>A tray tool's rewarded-video lock: set up with the tray, and such tools keep their dragging when the tray gets it back.</summary>
+public interface IVideoLock
+{
+    void UnlockVideoItem();
+}

@@ -76,7 +76,10 @@ public class ItemDragScript : Component
         }
         if (selectorType && selectorPopup != null && Time.TimeSinceSceneLoad < selectorStartTime + selectorTimeDelay
             && Vector3.Distance(Transform.LocalPosition, startPosition) < 250f)
-            LevelMenu.ShowPopUpMenu(Engine, selectorPopup);
+        {
+            if (LevelManager.levelManager is { } level) level.OpenPopUp(selectorPopup);
+            else LevelMenu.ShowPopUpMenu(Engine, selectorPopup);
+        }
     }
 
     /// <summary>The release step of the tool behaviours and of a pause or resume.</summary>

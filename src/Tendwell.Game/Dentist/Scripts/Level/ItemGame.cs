@@ -12,7 +12,7 @@ public class ItemGame : Component
         var level = LevelManager.levelManager;
         if (partOfPhase) level?.CountTask(this);
         level?.PlayCharacter("CharacterIdle");
-        LevelSounds.Play(Engine, "BigParticle");
+        LevelSounds.Play("BigParticle");
         level?.PlaySuccessParticle();
     }
 }

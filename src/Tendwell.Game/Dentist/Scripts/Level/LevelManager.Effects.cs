@@ -42,7 +42,7 @@ public partial class LevelManager
 
     public IEnumerator PlayClockAnimationSequence()
     {
-        LevelSounds.Play(Engine, "SmallClockSound");
+        LevelSounds.Play("SmallClockSound");
         clockAnimationHolder?.SetActive(true);
         if (clockAnimationHolder is { Children.Count: > 0 } c) PlayState(c.Children[0].GetComponent<Animator>(), "SmallClockActive");
         yield return Wait.Seconds(3.9f);

@@ -29,7 +29,7 @@ public partial class LevelManager
     public void PhaseCompleted()
     {
         if (!_phasesEnded.Add(currentPhase)) return;
-        LevelSounds.Play(Engine, "BigParticle");
+        LevelSounds.Play("BigParticle");
         PlaySuccessParticle();
         if (currentPhase < LastPhase) nextPhaseButton?.SetActive(true);
         else
@@ -43,7 +43,7 @@ public partial class LevelManager
     public void NextPhaseClicked()
     {
         if (currentPhase >= numberOfPhases) { nextPhaseButton?.SetActive(false); return; }
-        if (!CheckIfPhaseIsFinished()) { LevelSounds.Play(Engine, "WrongFruitBlenderedSound"); return; }
+        if (!CheckIfPhaseIsFinished()) { LevelSounds.Play("WrongFruitBlenderedSound"); return; }
         if (!phaseEndSent[currentPhase])
         {
             StatManager.Instance.LogEndPhase(Patient, currentPhase);
@@ -105,8 +105,25 @@ public partial class LevelManager
         if (phaseStartSent.Count > 0) phaseStartSent[0] = true;
     }
 
-    /// <summary>Step of the mouth opening where the side tools and the rotten tooth are prepared.</summary>
-    protected virtual void OnMouthOpened() { }
+    /// <summary>Step of the mouth opening where the water-removal side tool and the rotten tooth are prepared.</summary>
+    protected virtual void OnMouthOpened()
+    {
+        if (!hasRottenTooth || RottenToothToolIndex >= allItems.Length || allItems[RottenToothToolIndex].GetComponent<HoldItemOverItem>() is not { } clamp) return;
+        for (var k = 0; k < 2; k++)
+        {
+            if (Engine.Find($"RottenTooth{k + 1}") is not { } tooth) continue;
+            SetAt(clamp.allTargetItems, k, tooth);
+            if (tooth.Children.Count > 0 && tooth.Children[0].GetComponent<Canvas>() is { } canvas) Destroy(canvas);
+            if (tooth.Children.Count > 1) SetAt(clamp.allIndicatorImagesObjectHolders, k, tooth.Children[1]);
+        }
+        clamp.SetItemAwake();
+    }
+
+    private static void SetAt(List<SceneObject> list, int k, SceneObject value)
+    {
+        while (list.Count <= k) list.Add(value);
+        list[k] = value;
+    }
 
     public void CloseMouth() => StartSequence(CloseMouthSequence());
 

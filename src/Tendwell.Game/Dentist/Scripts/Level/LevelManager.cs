@@ -74,6 +74,11 @@ public partial class LevelManager : Component
     protected virtual string LevelResourcePath() =>
         StatManager.GetValueStr(StatManagerConstants.RCKEY_NS_GAME_FLOW) == "v2" ? "Dentist_Levelsv2" : "Dentist_Levelsv3";
 
+    /// <summary>The rotten-tooth tool: it is set up when the mouth opens, on the teeth found there.</summary>
+    protected virtual string RottenToothToolName => "Item20";
+
+    protected virtual int RottenToothToolIndex => 3;
+
     protected virtual float TrayY(int phase) => phase == numberOfPhases - 1 ? -600f : -540f;
 
     protected int LastPhase => numberOfPhases - 1;
@@ -140,17 +145,26 @@ public partial class LevelManager : Component
     /// <summary>Sets a placed tool up by its kind; copies add their own kinds.</summary>
     protected virtual void SetUpTool(SceneObject t)
     {
-        if (t.GetComponent<HoldItemOverItem>() is not { } hold) return;
-        if (t.Name != "Item20") hold.SetItemAwake();
-        else hasRottenTooth = true;
-        t.GetComponent<ItemDragScript>()?.ItemDragAwake();
+        if (t.GetComponent<HoldItemOverItem>() is { } hold)
+        {
+            if (t.Name != RottenToothToolName) hold.SetItemAwake();
+            else hasRottenTooth = true;
+            t.GetComponent<ItemDragScript>()?.ItemDragAwake();
+            t.GetComponent<IVideoLock>()?.UnlockVideoItem();
+        }
+        else if (t.GetComponent<ITargetedTool>() is { } other)
+        {
+            other.SetItemAwake();
+            t.GetComponent<ItemDragScript>()?.ItemDragAwake();
+        }
     }
 
     /// <summary>Removes a tool the level does not use, with its candidate spots.</summary>
     protected virtual void RemoveUnusedTool(SceneObject t)
     {
-        if (t.GetComponent<HoldItemOverItem>() is not { } hold) return;
-        foreach (var spot in hold.allTargetItems) Destroy(spot);
+        IEnumerable<SceneObject>? spots = t.GetComponent<HoldItemOverItem>()?.allTargetItems ?? t.GetComponent<ITargetedTool>()?.CandidateSpots;
+        if (spots == null) return;
+        foreach (var spot in spots) Destroy(spot);
         Destroy(t);
     }
 
