@@ -36,6 +36,8 @@ public class DentistLevelPlayTests
         Assert.Null(w.Engine.Find("ItemsHolder"));
         // The last tray offers four tools and asks for one: the first tool used ends the level.
         Assert.Equal(level.phaseQuests[2], level.phaseQuestsCompleted[2]);
+        level.NextPhaseClicked();
+        Assert.Equal(2, level.currentPhase);
     }
 
     [Fact]

@@ -73,7 +73,8 @@ public partial class HoldItemOverItem : Component, ITreatmentTool
     protected virtual float RubThreshold => 0.02f;
 
     protected ItemDragScript? Drag => GetComponent<ItemDragScript>();
-    protected static LevelManager? Level => LevelManager.levelManager;
+    /// <summary>The running level's controller; a copy names its own game's.</summary>
+    protected virtual LevelManager? Level => LevelManager.levelManager;
     protected bool HasPrerequisite => itemNeedsToBeDoneBeforeThisOne && itemThatNeedToBeDone != null;
     private bool DragOff => Drag is not { Enabled: true };
 
@@ -166,6 +167,7 @@ public partial class HoldItemOverItem : Component, ITreatmentTool
         if (playAnimationWhenGrabbed) LevelManager.PlayState(anim, grabbedAnimationName);
         if (!LevelManager.allItemsDone) Level?.PlayCharacter(thisItemMakesCharacterSad ? "CharacterSad" : "CharacterIdle");
         if (showAdditionalItem) PlayHolder("Show");
+        // Re-attaching the first spot's holder to its own parent changes nothing in this engine's hierarchy.
         if (swapItemGraphics) ShowHeldGraphics(true);
     }
 

@@ -7,9 +7,12 @@ public class ItemGame : Component
 {
     public bool partOfPhase;
 
+    /// <summary>The running level's controller; a copy names its own game's.</summary>
+    protected virtual LevelManager? Level => LevelManager.levelManager;
+
     public void GameFinished()
     {
-        var level = LevelManager.levelManager;
+        var level = Level;
         if (partOfPhase) level?.CountTask(this);
         level?.PlayCharacter("CharacterIdle");
         LevelSounds.Play("BigParticle");

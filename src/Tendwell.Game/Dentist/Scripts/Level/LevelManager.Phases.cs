@@ -42,7 +42,8 @@ public partial class LevelManager
 
     public void NextPhaseClicked()
     {
-        if (currentPhase >= numberOfPhases) { nextPhaseButton?.SetActive(false); return; }
+        // Never past the last phase: it ends the level by itself.
+        if (currentPhase >= LastPhase) { nextPhaseButton?.SetActive(false); return; }
         if (!CheckIfPhaseIsFinished()) { LevelSounds.Play("WrongFruitBlenderedSound"); return; }
         if (!phaseEndSent[currentPhase])
         {
