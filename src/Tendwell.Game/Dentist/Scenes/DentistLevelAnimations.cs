@@ -14,7 +14,8 @@ public static class DentistLevelAnimations
             .State("CharacterHolderIdle", AnimationClip.Create("CharacterHolderIdle", 0.1f).Position("", (0f, HolderRest)).Scale("", (0f, 1f)).Build())
             .State("CharacterZoomAnimation", AnimationClip.Create("CharacterZoomAnimation", 0.8f)
                 .Position("", (0f, HolderRest), (0.8f, HolderZoomed)).Scale("", (0f, 1f), (0.8f, ZoomScale)).Build())
-            .State("CharacterZoomOutAnimation", AnimationClip.Create("CharacterZoomOutAnimation", 0.8f)
+            // The spots belong to the open mouth: zooming out on the closed mouth takes them away.
+            .State("CharacterZoomOutAnimation", AnimationClip.Create("CharacterZoomOutAnimation", 0.8f).Active("Injuries", (0f, false))
                 .Position("", (0f, HolderZoomed), (0.8f, HolderRest)).Scale("", (0f, ZoomScale), (0.8f, 1f)).Build())
             .DefaultState("CharacterHolderIdle"))
         .Build();

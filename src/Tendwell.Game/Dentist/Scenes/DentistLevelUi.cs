@@ -24,11 +24,12 @@ public sealed record DentistLevelUi(SceneObject Canvas, SceneObject OpenMouthBut
 
         var next = Button(canvas, "NextPhaseButton", res.LoadSprite("art/Dentist/button_next.svg"), new Vector2(-100, 330), new Vector2(150, 150), new Vector2(1f, 0f));
 
-        var popup = SceneKit.Place(canvas.AddChild("SuccessPopup"), new Vector2(0, 120), new Vector2(560, 620));
+        // Low on the screen, so the patient's smile shows above it.
+        var popup = SceneKit.Place(canvas.AddChild("SuccessPopup"), new Vector2(0, -400), new Vector2(560, 320));
         popup.AddComponent<Image>(i => i.Sprite = res.LoadSprite("art/Dentist/panel.svg"));
         popup.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.SuccessPopup());
-        SceneKit.Picture(popup, "Star", res.LoadSprite("art/Dentist/success_star.svg"), new Vector2(0, 90), new Vector2(280, 280));
-        var nextPatient = Button(popup, "NextPatientButton", res.LoadSprite("art/Dentist/button_next.svg"), new Vector2(0, -190), new Vector2(170, 170), null);
+        SceneKit.Picture(popup, "Star", res.LoadSprite("art/Dentist/success_star.svg"), new Vector2(-120, 0), new Vector2(230, 230));
+        var nextPatient = Button(popup, "NextPatientButton", res.LoadSprite("art/Dentist/button_next.svg"), new Vector2(130, 0), new Vector2(170, 170), null);
         popup.SetActive(false);
         return new DentistLevelUi(canvas, open, bar, home, next, popup, nextPatient);
     }
