@@ -57,8 +57,8 @@ public sealed class GlobalVariables : KeptSingleton<GlobalVariables>
         unlockables = SavedList.Read(Prefs, Log, UnlockablesKey, UnlockableCount, "0", null);
     }
 
-    /// <summary>Available to authored events; switches the engine's info log off.</summary>
-    public void DisableLog(string msg) => Log.Write(LogLevel.Info, "debug log switched off");
+    /// <summary>Available to authored events. The engine's log has no off switch (its lines feed the tests), so this does nothing.</summary>
+    public void DisableLog(string msg) { }
 
     protected override void OnDestroyed()
     {
