@@ -5,10 +5,17 @@ namespace Tendwell.Game.Tests.Dentist;
 
 public class DentistLevelPlayTests
 {
-    [Fact]
-    public void AChildTreatsPatientOneThroughEveryPhaseWithTheRealTools()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void AChildTreatsThePatientThroughEveryPhaseWithTheRealTools(int patient)
     {
-        var w = new DentistLevelWorld().Start(0);
+        var w = new DentistLevelWorld().Start(patient);
         var level = w.Level;
         Assert.Equal(3, level.numberOfPhases);
         Assert.False(w.Engine.Find("ItemsHolder") != null, "the tray waits for the mouth to open");

@@ -68,11 +68,15 @@ internal sealed class DentistLevelWorld
             .Select(i => Level.allItems[i].GetComponent<HoldItemOverItem>()!);
     }
 
-    /// <summary>Works every spot of a tool the way a child does: rubbing, holding or dropping it there.</summary>
+    /// <summary>
+    /// Works every spot of a tool the way a child does: rubbing, holding or dropping it on the next unfinished spot,
+    /// again until all are done (a dropped tool may land on another of its spots on the way).
+    /// </summary>
     public void UseTool(HoldItemOverItem tool)
     {
-        foreach (var spot in tool.targetItems.ToList())
+        for (var attempt = 0; attempt < tool.targetItems.Count * 2 && !tool.CheckIfAllItemsAreFinished(); attempt++)
         {
+            var spot = tool.targetItems[tool.itemsDone.IndexOf(false)];
             if (tool.rub) Play.Rub(ToolPath(tool.SceneObject), SpotPath(spot), tool.progressTime + 0.6f);
             else if (tool.justDragToAppropriatePlace) { Play.Drag(ToolPath(tool.SceneObject), SpotPath(spot), 0.1f); Play.Advance(tool.waitTime + 0.9f); }
             else Play.Drag(ToolPath(tool.SceneObject), SpotPath(spot), tool.progressTime + 0.5f);
