@@ -80,4 +80,27 @@ public class DentistLevelPlayTests
         play.Frame();
         Assert.True(brush.progressTimeByItem[0] < before - 0.5f, $"progress {before} -> {brush.progressTimeByItem[0]}");
     }
+
+    [Fact]
+    public void AToolDraggedAboveTheTopLimitFollowsAlongItAndGlidesHome()
+    {
+        var w = new DentistLevelWorld().Start(0);
+        w.OpenMouth();
+        var tool = w.PhaseTools(0).First().SceneObject;
+        var home = tool.Transform.LocalPosition;
+        var play = w.Play;
+        var limit = play.ScreenPoint(play.Object("Canvas/TopLimit")).Y;
+        play.Host.PointerPosition = play.ScreenPoint(tool);
+        play.Host.PointerHeld = true;
+        play.Frame();
+        for (var i = 1; i <= 40; i++) { play.Host.PointerPosition = new System.Numerics.Vector2(100 + i * 5, 1270); play.Frame(); }
+        var held = play.ScreenPoint(tool);
+        Assert.InRange(held.Y, limit - 3, limit + 0.5f);
+        Assert.InRange(held.X, 280, 310);
+        play.Host.PointerHeld = false;
+        play.Frame();
+        play.RunUntil(() => !tool.GetComponent<ItemDragScript>()!.returningToStartPosition, 3f, "the tool is home");
+        Assert.Equal(new System.Numerics.Vector2(home.X, home.Y), new System.Numerics.Vector2(tool.Transform.LocalPosition.X, tool.Transform.LocalPosition.Y));
+        Assert.Equal(10f, tool.Transform.LocalPosition.Z);
+    }
 }
