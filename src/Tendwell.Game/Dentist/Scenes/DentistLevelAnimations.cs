@@ -1,0 +1,96 @@
+using System.Numerics;
+using Tendwell.Engine;
+
+namespace Dentist;
+
+/// <summary>The level's animator controllers; state names are the ones the level's components play.</summary>
+public static class DentistLevelAnimations
+{
+    public const float ZoomScale = 2.2f;
+    public static readonly Vector3 HolderRest = new(0, 1.0f, 0), HolderZoomed = new(0, 2.3f, 0);
+
+    public static AnimatorController CharacterHolder() => AnimatorController.Create("CharacterHolder")
+        .Layer("Base", l => l
+            .State("CharacterHolderIdle", AnimationClip.Create("CharacterHolderIdle", 0.1f).Position("", (0f, HolderRest)).Scale("", (0f, 1f)).Build())
+            .State("CharacterZoomAnimation", AnimationClip.Create("CharacterZoomAnimation", 0.8f)
+                .Position("", (0f, HolderRest), (0.8f, HolderZoomed)).Scale("", (0f, 1f), (0.8f, ZoomScale)).Build())
+            // The spots belong to the open mouth: zooming out on the closed mouth takes them away.
+            .State("CharacterZoomOutAnimation", AnimationClip.Create("CharacterZoomOutAnimation", 0.8f).Active("Injuries", (0f, false))
+                .Position("", (0f, HolderZoomed), (0.8f, HolderRest)).Scale("", (0f, ZoomScale), (0.8f, 1f)).Build())
+            .DefaultState("CharacterHolderIdle"))
+        .Build();
+
+    /// <summary>The patient's face: the mouth opens and closes; idle and sad change only the brows, so the mouth stays as it is.</summary>
+    public static AnimatorController Character() => AnimatorController.Create("Character")
+        .Layer("Base", l => l
+            .State("CharacterDNormalIdle", AnimationClip.Create("CharacterDNormalIdle", 2f).Loop()
+                .Active("Mouth", (0f, true)).Active("MouthOpen", (0f, false)).Active("Brows", (0f, false))
+                .Scale("", (0f, 1f), (1f, 1.01f), (2f, 1f)).Build())
+            .State("CharacterDNormalMouthOpen", AnimationClip.Create("CharacterDNormalMouthOpen", 0.3f)
+                .Active("Mouth", (0f, false)).Active("MouthOpen", (0f, true)).Scale("MouthOpen", (0f, 0.4f), (0.3f, 1f)).Build())
+            .State("CharacterDMouthOpenClosing", AnimationClip.Create("CharacterDMouthOpenClosing", 0.4f)
+                .Scale("MouthOpen", (0f, 1f), (0.4f, 0.3f)).Active("MouthOpen", (0.4f, false)).Active("Mouth", (0.4f, true))
+                .Active("Brows", (0f, false)).Build())
+            .State("CharacterIdle", AnimationClip.Create("CharacterIdle", 0.2f).Active("Brows", (0f, false)).Build())
+            .State("CharacterSad", AnimationClip.Create("CharacterSad", 0.4f).Active("Brows", (0f, true))
+                .RotationZ("", (0f, 0f), (0.1f, -2f), (0.3f, 2f), (0.4f, 0f)).Build())
+            .State("CharacterClothes", AnimationClip.Create("CharacterClothes", 0.2f).Build())
+            .DefaultState("CharacterDNormalIdle"))
+        .Build();
+
+    /// <summary>A tool: its rest state is its object's name + "Idle"; it wiggles while it works and blinks when it is needed first.</summary>
+    public static AnimatorController Tool(string name) => AnimatorController.Create(name)
+        .Layer("Base", l => l
+            .State(name + "Idle", AnimationClip.Create(name + "Idle", 0.1f).RotationZ("", (0f, 0f)).Alpha("", (0f, 1f)).Build())
+            .State(name + "Work", AnimationClip.Create(name + "Work", 0.3f).Loop()
+                .RotationZ("", (0f, 0f), (0.075f, -9f), (0.225f, 9f), (0.3f, 0f)).Build())
+            .State("ItemBlinking", AnimationClip.Create("ItemBlinking", 0.6f)
+                .Alpha("", (0f, 1f), (0.15f, 0.3f), (0.3f, 1f), (0.45f, 0.3f), (0.6f, 1f)).Build())
+            .State("JustDragIsTrueAnimation", AnimationClip.Create("JustDragIsTrueAnimation", 0.5f)
+                .RotationZ("", (0f, 0f), (0.25f, -20f), (0.5f, 0f)).Build())
+            .DefaultState(name + "Idle"))
+        .Build();
+
+    /// <summary>The done mark pops in and stays.</summary>
+    public static AnimatorController DoneMark() => AnimatorController.Create("DoneMark")
+        .Layer("Base", l => l
+            .State("ItemNotDone", AnimationClip.Create("ItemNotDone", 0.1f).Scale("", (0f, 0f)).Build())
+            .State("ItemDoneAnimation", AnimationClip.Create("ItemDoneAnimation", 0.5f).Scale("", (0f, 0f), (0.3f, 1.3f), (0.5f, 1f)).Build())
+            .DefaultState("ItemNotDone"))
+        .Build();
+
+    public static AnimatorController Tray() => AnimatorController.Create("Tray")
+        .Layer("Base", l => l
+            .State("ItemsHidden", AnimationClip.Create("ItemsHidden", 0.1f).PositionY("", (0f, -3f)).Build())
+            .State("ShowItems", AnimationClip.Create("ShowItems", 0.4f).PositionY("", (0f, -3f), (0.4f, 0f)).Build())
+            .DefaultState("ItemsHidden"))
+        .Build();
+
+    /// <summary>Moves the tools' holder one phase width (in world units) to the side.</summary>
+    public static AnimatorController Phases(float phaseWidth)
+    {
+        AnimationClip Move(string n, int from, int to) =>
+            AnimationClip.Create(n, 0.6f).PositionX("", (0f, -from * phaseWidth), (0.6f, -to * phaseWidth)).Build();
+        return AnimatorController.Create("Phases")
+            .Layer("Base", l => l
+                .State("Phase1", AnimationClip.Create("Phase1", 0.1f).PositionX("", (0f, 0f)).Build())
+                .State("Phase1To2", Move("Phase1To2", 0, 1)).State("Phase2To3", Move("Phase2To3", 1, 2)).State("Phase3To4", Move("Phase3To4", 2, 3))
+                .State("Phase2To1", Move("Phase2To1", 1, 0)).State("Phase3To2", Move("Phase3To2", 2, 1)).State("Phase4To3", Move("Phase4To3", 3, 2))
+                .DefaultState("Phase1"))
+            .Build();
+    }
+
+    public static AnimatorController Water() => AnimatorController.Create("Water")
+        .Layer("Base", l => l
+            .State("WaterIdle", AnimationClip.Create("WaterIdle", 0.1f).Alpha("", (0f, 0f)).Build())
+            .State("WaterFill", AnimationClip.Create("WaterFill", 1.6f).Alpha("", (0f, 0f), (0.4f, 0.85f), (1.2f, 0.85f), (1.6f, 0f)).Build())
+            .DefaultState("WaterIdle"))
+        .Build();
+
+    public static AnimatorController SuccessPopup() => AnimatorController.Create("SuccessPopup")
+        .Layer("Base", l => l
+            .State("PopupHidden", AnimationClip.Create("PopupHidden", 0.1f).Scale("", (0f, 0f)).Build())
+            .State("PopupSuccess", AnimationClip.Create("PopupSuccess", 0.5f).Scale("", (0f, 0f), (0.35f, 1.1f), (0.5f, 1f)).Build())
+            .DefaultState("PopupHidden"))
+        .Build();
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Dentist;
+
+/// <summary>The level's tool list (indices of the level files) and where each tool's candidate spots sit in the mouth.</summary>
+public static class DentistLevelTools
+{
+    public enum Use { Hold, Rub, TimedDrop }
+
+    /// <summary>One tool: its object name, picture, how it works, its spot picture and candidate spot places.</summary>
+    public sealed record Tool(string Name, string Art, Use Use, string SpotArt, string[] Spots, int Min, int Max,
+        bool Fade = true, bool Scale = false, float ProgressTime = 1f);
+
+    /// <summary>Spot places in the patient's unzoomed space: upper teeth U0..U5, lower teeth L0..L5, gums GU0..2, GL0..2.</summary>
+    public static readonly IReadOnlyDictionary<string, Vector2> SpotPlaces = BuildPlaces();
+
+    private static Dictionary<string, Vector2> BuildPlaces()
+    {
+        var d = new Dictionary<string, Vector2>();
+        float[] teethX = [-0.62f, -0.36f, -0.11f, 0.13f, 0.38f, 0.63f];
+        for (var i = 0; i < 6; i++)
+        {
+            d[$"U{i}"] = new(teethX[i], -0.22f);
+            d[$"L{i}"] = new(teethX[i] * 0.95f, -0.57f);
+        }
+        float[] gumX = [-0.5f, 0f, 0.5f];
+        for (var i = 0; i < 3; i++)
+        {
+            d[$"GU{i}"] = new(gumX[i], -0.05f);
+            d[$"GL{i}"] = new(gumX[i], -0.8f);
+        }
+        return d;
+    }
+
+    /// <summary>Index 3 is the rotten-tooth tool "Item20"; no shipped level uses it until its tooth pop-ups exist.</summary>
+    public static readonly Tool[] All =
+    [
+        new("Item01", "art/Tools/01_Dentist/04_ToothBrush.svg", Use.Rub, "art/Dentist/spot_dirt.svg", ["U0", "U3", "L1"], 2, 4),
+        new("Item02", "art/Tools/01_Dentist/02_MouthSpray.svg", Use.Hold, "art/Dentist/spot_plaque.svg", ["U1", "L3", "L5"], 2, 2),
+        new("Item03", "art/Tools/01_Dentist/03_ToothBend.svg", Use.Hold, "art/Dentist/spot_plaque.svg", ["U4", "L0"], 1, 3, Fade: false, Scale: true),
+        new("Item20", "art/Tools/01_Dentist/06_ToothForcept.svg", Use.Hold, "art/Dentist/spot_caries.svg", [], 0, 0),
+        new("Item04", "art/Tools/01_Dentist/05_ToothDrill.svg", Use.Hold, "art/Dentist/spot_caries.svg", ["U2", "U5", "L4"], 1, 3),
+        new("Item05", "art/Dentist/tool_gumgel.svg", Use.TimedDrop, "art/Dentist/spot_gum.svg", ["GU0", "GL1"], 1, 3),
+        new("Item06", "art/Tools/01_Dentist/01_MouthMirror.svg", Use.Hold, "art/Dentist/spot_dirt.svg", ["L2"], 1, 1, ProgressTime: 0.6f),
+        new("Item07", "art/Tools/01_Dentist/07_ToothRemover.svg", Use.Hold, "art/Dentist/spot_dirt.svg", ["GU1", "GL0"], 1, 2),
+        new("Item08", "art/Dentist/tool_cotton.svg", Use.TimedDrop, "art/Dentist/spot_gum.svg", ["GU2", "GL2"], 1, 2),
+    ];
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Tendwell.Engine;
+using Tendwell.Game;
+
+namespace Dentist;
+
+/// <summary>The level's canvas: open-mouth button, button bar with home, next-phase button, top limit and success pop-up.</summary>
+public sealed record DentistLevelUi(SceneObject Canvas, SceneObject OpenMouthButton, SceneObject ButtonsHolder, SceneObject HomeButton,
+    SceneObject NextPhaseButton, SceneObject SuccessPopup, SceneObject NextPatientButton)
+{
+    public static DentistLevelUi Build(Scene scene, GameEngine engine)
+    {
+        var res = engine.Resources;
+        var canvas = SceneKit.Canvas(scene);
+        SceneKit.Place(canvas.AddChild("TopLimit"), new Vector2(0, -190), new Vector2(10, 10), new Vector2(0.5f, 1f));
+
+        var open = Button(canvas, "OpenMouthButton", res.LoadSprite("art/Dentist/button_open_mouth.svg"), new Vector2(0, 420), new Vector2(220, 220), new Vector2(0.5f, 0f));
+
+        var bar = SceneKit.Place(canvas.AddChild("ButtonsHolder"), Vector2.Zero, Vector2.Zero);
+        bar.RectTransform!.AnchorMin = Vector2.Zero;
+        bar.RectTransform.AnchorMax = Vector2.One;
+        var home = Button(bar, "HomeButton", res.LoadSprite("art/Dentist/button_home.svg"), new Vector2(90, -90), new Vector2(130, 130), new Vector2(0f, 1f));
+        home.SetActive(false);
+
+        var next = Button(canvas, "NextPhaseButton", res.LoadSprite("art/Dentist/button_next.svg"), new Vector2(-100, 330), new Vector2(150, 150), new Vector2(1f, 0f));
+
+        // Low on the screen, so the patient's smile shows above it.
+        var popup = SceneKit.Place(canvas.AddChild("SuccessPopup"), new Vector2(0, -400), new Vector2(560, 320));
+        popup.AddComponent<Image>(i => i.Sprite = res.LoadSprite("art/Dentist/panel.svg"));
+        popup.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.SuccessPopup());
+        SceneKit.Picture(popup, "Star", res.LoadSprite("art/Dentist/success_star.svg"), new Vector2(-120, 0), new Vector2(230, 230));
+        var nextPatient = Button(popup, "NextPatientButton", res.LoadSprite("art/Dentist/button_next.svg"), new Vector2(130, 0), new Vector2(170, 170), null);
+        popup.SetActive(false);
+        return new DentistLevelUi(canvas, open, bar, home, next, popup, nextPatient);
+    }
+
+    /// <summary>The level's own buttons; the home and next-patient navigation belong to the menu manager on "Canvas".</summary>
+    public void Bind(LevelManager level)
+    {
+        OpenMouthButton.GetComponent<Button>()!.OnClick.Bind(level, nameof(LevelManager.OpenMouth));
+        NextPhaseButton.GetComponent<Button>()!.OnClick.Bind(level, nameof(LevelManager.NextPhaseClicked));
+        NextPatientButton.GetComponent<Button>()!.OnClick.Bind(level, nameof(LevelManager.NextPatientButtonClicked));
+    }
+
+    private static SceneObject Button(SceneObject parent, string name, Sprite sprite, Vector2 pos, Vector2 size, Vector2? anchor)
+    {
+        var o = SceneKit.Place(parent.AddChild(name), pos, size, anchor);
+        o.AddComponent<Image>(i => i.Sprite = sprite);
+        o.AddComponent<Button>();
+        return o;
+    }
+}

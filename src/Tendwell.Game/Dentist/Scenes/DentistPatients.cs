@@ -1,0 +1,42 @@
+using System.Numerics;
+using Tendwell.Engine;
+
+namespace Dentist;
+
+/// <summary>The seven patient templates: one face drawing, each patient with a hair colour of its own.</summary>
+public static class DentistPatients
+{
+    public static readonly string[] HairColours = ["#8a4b2a", "#f2c14e", "#3a2f4f", "#d9653b", "#6b3f2a", "#b0764a", "#2d2d44"];
+
+    public static string Path(int index) => $"Prefabs/Dentist/Characters/Character{index + 1}";
+
+    public static void Register(GameEngine engine)
+    {
+        for (var i = 0; i < HairColours.Length; i++)
+        {
+            var index = i;
+            engine.Resources.RegisterTemplate(new ObjectTemplate(Path(i), e => Build(e, index)));
+        }
+    }
+
+    public static ObjectTemplate[] Templates(GameEngine engine) =>
+        Enumerable.Range(0, HairColours.Length).Select(i => engine.Resources.LoadTemplate(Path(i))!).ToArray();
+
+    private static SceneObject Build(GameEngine engine, int index)
+    {
+        var res = engine.Resources;
+        var root = new SceneObject($"Character{index + 1}");
+        var graphics = root.AddChild("CharacterGraphics");
+        DentistLevelScene.Sprite(graphics, res.LoadSprite("art/Dentist/patient_head.svg"), 0);
+        DentistLevelScene.Sprite(graphics.AddChild("Hair"), res.LoadSprite("art/Dentist/patient_hair.svg"), 1).Color = Color.FromHex(HairColours[index]);
+        DentistLevelScene.Sprite(DentistLevelScene.Child(graphics, "Mouth", new Vector3(0, -0.55f, 0)), res.LoadSprite("art/Dentist/mouth_smile.svg"), 1);
+        var open = DentistLevelScene.Child(graphics, "MouthOpen", new Vector3(0, -0.45f, 0));
+        DentistLevelScene.Sprite(open, res.LoadSprite("art/Dentist/mouth_open.svg"), 1);
+        open.SetActive(false);
+        var brows = DentistLevelScene.Child(graphics, "Brows", new Vector3(0, 0.42f, 0));
+        DentistLevelScene.Sprite(brows, res.LoadSprite("art/Dentist/brows_sad.svg"), 1);
+        brows.SetActive(false);
+        graphics.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Character());
+        return root;
+    }
+}

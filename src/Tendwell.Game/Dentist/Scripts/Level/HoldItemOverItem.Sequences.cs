@@ -1,0 +1,140 @@
+using System.Collections;
+using System.Numerics;
+using Tendwell.Engine;
+
+namespace Dentist;
+
+public partial class HoldItemOverItem
+{
+    /// <summary>Puts the tool's pictures on the active spot and plays the spot's active state.</summary>
+    public void SetSpriteForImageHolderAndPlayAnimation()
+    {
+        if (activeSceneObject is not { } spot) return;
+        if (spot.GetComponent<TargetItem>() is { } target)
+        {
+            if (spriteThatNeedsToBeSet != null && target.imageHolderForAnimatedSprite != null) target.imageHolderForAnimatedSprite.Sprite = spriteThatNeedsToBeSet;
+            if (spriteThatNeedsToBeSet2 != null && target.imageHolderForAnimatedSprite2 != null) target.imageHolderForAnimatedSprite2.Sprite = spriteThatNeedsToBeSet2;
+        }
+        Log.Info($"sprite set on {spot.Name}");
+        LevelManager.PlayState(spot.Find("AnimationHolder")?.GetComponent<Animator>(), spot.Name + "Active");
+        if (spot.Name is "RottenTooth1" or "RottenTooth2" && spot.Children.Count > 0) StartSequence(OverrideSorting(spot.Children[0]));
+    }
+
+    public void WaitForItemToFinishWorking(float time) => StartSequence(WaitForItemToFinish(time));
+
+    public IEnumerator WaitForItemToFinish(float time)
+    {
+        // The spot is the one dropped on now: a second drop during the wait must not take this wait's spot.
+        var spot = activeSceneObject;
+        buttonsHolder?.SetActive(false);
+        yield return Wait.Seconds(time);
+        var i = spot != null ? targetItems.IndexOf(spot) : -1;
+        if (needsWaitTime)
+        {
+            if (i >= 0) itemsDone[i] = true;
+            alreadyWaiting = false;
+            if (needsToShowClockAnimation && Level != null)
+            {
+                Level.PlayClockAnimation();
+                yield return Wait.Seconds(3.9f);
+            }
+        }
+        if (graphicsDissappearWhenTargetReached)
+        {
+            if (GetComponent<CanvasGroup>() is { } g) g.Alpha = 1f;
+            Drag!.returnToStartPosition = true;
+        }
+        if ((fadeout || scale) && i >= 0 && i < fadeoutImages.Count && fadeoutImages[i] is Component pic) pic.Enabled = false;
+        var allDone = CheckIfAllItemsAreFinished();
+        if (allDone)
+        {
+            Level?.ActivateWaterInMouth();
+            StopHoldingItem();
+            PlayDoneMark();
+            Level?.CountTask(this);
+        }
+        if (showAdditionalItem) PlayHolderState("Hide");
+        if (playFinishedItemUsingParticle && spot != null) SpotDoneParticle(spot);
+        if (hideTargetGraphics) spot?.Find("AnimationHolder")?.SetActive(false);
+        if (allDone && !graphicsDissappearWhenTargetReached) yield return Wait.Seconds(0.7f);
+        if (thisItemMakesCharacterSad && !LevelManager.allItemsDone) Level?.PlayCharacter("CharacterIdle");
+        buttonsHolder?.SetActive(true);
+        EnableMovementForAllItems();
+    }
+
+    private void PlayHolderState(string suffix)
+    {
+        if (additionalObjectHolder is { Children.Count: > 0 } h)
+            LevelManager.PlayState(h.Children[0].GetComponent<Animator>(), h.Name + suffix);
+    }
+
+    public void GoToPositionAndAnimate(SceneObject target) => StartSequence(GoToPositionAndAnimateSequence(target));
+
+    public IEnumerator GoToPositionAndAnimateSequence(SceneObject target)
+    {
+        var drag = Drag!;
+        buttonsHolder?.SetActive(false);
+        StartSequence(DisableMovementForAllItemsAfterTime(0f));
+        drag.returnToStartPosition = false;
+        drag.isHoldingItem = true;
+        var parent = SceneObject.Parent?.Transform.LocalPosition ?? Vector3.Zero;
+        var goal = new Vector3(target.Transform.LocalPosition.X - parent.X, target.Transform.LocalPosition.Y - parent.Y, 0);
+        while (MathF.Abs(Transform.LocalPosition.X - goal.X) > 10f && MathF.Abs(Transform.LocalPosition.Y - goal.Y) > 10f)
+        {
+            Transform.LocalPosition = MathX.MoveTowards(Transform.LocalPosition, goal, 1600f);
+            yield return Wait.Seconds(0.02f);
+        }
+        Transform.LocalPosition = goal;
+        Level?.DeactivateInnerItemsMovement();
+        if (itemAnimatedWhenOverItem) LevelManager.PlayState(anim, animationName);
+        yield return Wait.Seconds(2f);
+        PlayRest();
+        drag.isHoldingItem = false;
+        drag.returnToStartPosition = true;
+        if (opensPopup && itemPopup != null)
+        {
+            Level?.OpenPopUp(itemPopup);
+            StartSequence(DisableMovementForAllItemsAfterTime(0f));
+            if (justOpensPopup) buttonsHolder?.SetActive(true);
+        }
+        for (var i = 0; i < indicatorImagesObjects.Count; i++) if (!itemsDone[i]) indicatorImagesObjects[i].SetActive(false);
+        EnableMovementForAllItems();
+    }
+
+    public IEnumerator DisableMovementForAllItemsAfterTime(float time)
+    {
+        yield return Wait.Seconds(time);
+        foreach (var o in SceneObject.Parent?.Children ?? [SceneObject]) SetDrag(o, false);
+        foreach (var o in Level?.outerItems ?? []) SetDrag(o, false);
+        foreach (var o in Level?.sidetoolsHolder?.Children ?? []) SetDrag(o, false);
+    }
+
+    public void EnableMovementForAllItems()
+    {
+        foreach (var o in SceneObject.Parent?.Children ?? [SceneObject])
+            if (!IsVideoLocked(o)) SetDrag(o, true, home: true);
+        foreach (var o in Level?.outerItems ?? []) SetDrag(o, true, home: true);
+        foreach (var o in Level?.sidetoolsHolder?.Children ?? []) SetDrag(o, true);
+    }
+
+    /// <summary>A tool still locked by a video keeps its dragging as it is; the video lock copy overrides this.</summary>
+    protected virtual bool IsVideoLocked(SceneObject tool) => tool.GetComponent<IVideoLock>() != null;
+
+    private static void SetDrag(SceneObject o, bool on, bool home = false)
+    {
+        if (o.GetComponent<ItemDragScript>() is not { } d) return;
+        d.Enabled = on;
+        if (home) d.returningToStartPosition = true;
+    }
+
+    public IEnumerator OverrideSorting(SceneObject holder)
+    {
+        var canvas = holder.GetComponent<Canvas>() ?? holder.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = 10;
+        yield return Wait.Seconds(2f);
+        canvas.SortingOrder = 0;
+        canvas.OverrideSorting = false;
+        Destroy(canvas);
+    }
+}

@@ -1,0 +1,214 @@
+using Tendwell.Engine;
+
+namespace Dentist;
+
+/// <summary>
+/// A treatment tool: dragged onto its randomly drawn target spots and held, rubbed or dropped there until each
+/// spot is done; then it shows its done mark and counts one task of the phase on screen. A sub-tool in a panel
+/// counts for one spot of the tool that opened the panel.
+/// </summary>
+public partial class HoldItemOverItem : Component, ITreatmentTool
+{
+    public List<SceneObject> allTargetItems = new();
+    public int targetItemsCountMin = 1, targetItemsCountMax = 1;
+    public List<SceneObject> targetItems = new();
+    public float progressTime = 1f;
+    public List<float> progressTimeByItem = new();
+    public List<bool> itemsDone = new();
+    public bool itemAnimatedWhenOverItem;
+    public Animator? anim;
+    public string animationName = "";
+    public bool itemParticlePlayWhenOverItem;
+    public bool itemParticlePlayWhenGrabed;
+    public bool playAnimationWhenGrabbed;
+    public string grabbedAnimationName = "";
+    public float itemsProgressSpeed = 1f;
+    public bool fadeout;
+    public bool scale;
+    public List<IPaintable> allFadeoutImages = new();
+    public List<IPaintable> fadeoutImages = new();
+    public List<SceneObject> allIndicatorImagesObjectHolders = new();
+    public List<SceneObject> indicatorImagesObjects = new();
+    public bool justDragToAppropriatePlace;
+    public bool animateWhenJustDragIsTrue;
+    public bool rub;
+    public bool opensPopup;
+    public SceneObject? itemPopup;
+    public bool justOpensPopup;
+    public SceneObject? buttonsHolder;
+    public bool needsWaitTime;
+    public float waitTime;
+    public bool alreadyWaiting;
+    public bool subItem;
+    public SceneObject? parentItem;
+    public int subItemIndex;
+    public bool opensPanel;
+    public SceneObject? itemPanel;
+    public bool playFinishedItemUsingParticle;
+    public SceneObject? activeSceneObject;
+    public bool needSpriteSetAndAnimationPlay;
+    public Sprite? spriteThatNeedsToBeSet, spriteThatNeedsToBeSet2;
+    public bool hideTargetGraphics;
+    public bool itemDependsOnThisItem;
+    public HoldItemOverItem? itemThatDependsOnThisItem;
+    public bool itemNeedsToBeDoneBeforeThisOne;
+    public HoldItemOverItem? itemThatNeedToBeDone;
+    public bool thisItemMakesCharacterSad;
+    public bool thisItemOpensMiniGame;
+    public bool opensAppropriatePanel;
+    public SceneObject[] popupItems = [];
+    public bool soundNeedsToPlayWhenOnTarget;
+    public string soundName = "";
+    public bool needsToShowClockAnimation;
+    public bool goesToAppropriatePositionAndAnimate;
+    public bool showAdditionalItem;
+    public SceneObject? additionalObjectHolder;
+    public bool graphicsDissappearWhenTargetReached;
+    public List<int> targetIndices = new();
+    public bool swapItemGraphics;
+    public SceneObject? activeItemGraphicsHolder, inactiveItemGraphicsHoler;
+    public SceneObject? finishedUsingItemMarkHolder;
+
+    /// <summary>Threshold of a pointer axis value for a rubbing frame.</summary>
+    protected virtual float RubThreshold => 0.02f;
+
+    protected ItemDragScript? Drag => GetComponent<ItemDragScript>();
+    /// <summary>The running level's controller; a copy names its own game's.</summary>
+    protected virtual LevelManager? Level => LevelManager.levelManager;
+    protected bool HasPrerequisite => itemNeedsToBeDoneBeforeThisOne && itemThatNeedToBeDone != null;
+    private bool DragOff => Drag is not { Enabled: true };
+
+    protected override void OnCreated()
+    {
+        if (!subItem) return;
+        SetItemAwake();
+        Drag?.ItemDragAwake();
+    }
+
+    /// <summary>Draws this level's spots from the candidates.</summary>
+    public void SetItemAwake()
+    {
+        if (itemNeedsToBeDoneBeforeThisOne) return;
+        targetIndices = new List<int>();
+        var n = targetItemsCountMin == targetItemsCountMax ? targetItemsCountMin : Random.Range(targetItemsCountMin, targetItemsCountMax);
+        n = Math.Min(n, allTargetItems.Count);
+        foreach (var m in allIndicatorImagesObjectHolders) m.SetActive(false);
+        progressTimeByItem = new List<float>();
+        itemsDone = new List<bool>();
+        if (itemDependsOnThisItem && itemThatDependsOnThisItem is { } dep)
+        {
+            foreach (var m in dep.allIndicatorImagesObjectHolders) m.SetActive(false);
+            dep.progressTimeByItem = new List<float>();
+            dep.itemsDone = new List<bool>();
+        }
+        for (var j = 0; j < n; j++)
+        {
+            var k = Random.Range(0, allTargetItems.Count);
+            TakeCandidate(k);
+            targetIndices.Add(k);
+        }
+        foreach (var spot in allTargetItems) Destroy(spot);
+        foreach (var p in allFadeoutImages) Destroy(((Component)p).SceneObject);
+    }
+
+    /// <summary>Moves candidate k (spot, marker, picture) to the drawn lists.</summary>
+    private void TakeCandidate(int k)
+    {
+        targetItems.Add(allTargetItems[k]);
+        allTargetItems.RemoveAt(k);
+        if (allIndicatorImagesObjectHolders.Count > 0)
+        {
+            indicatorImagesObjects.Add(allIndicatorImagesObjectHolders[k]);
+            allIndicatorImagesObjectHolders.RemoveAt(k);
+        }
+        if ((fadeout || scale) && allFadeoutImages.Count > k)
+        {
+            fadeoutImages.Add(allFadeoutImages[k]);
+            allFadeoutImages.RemoveAt(k);
+        }
+        progressTimeByItem.Add(progressTime);
+        itemsDone.Add(false);
+    }
+
+    protected override void OnStart()
+    {
+        if (itemDependsOnThisItem && itemThatDependsOnThisItem is { } dep)
+        {
+            foreach (var k in targetIndices) dep.TakeCandidate(k);
+            foreach (var spot in dep.allTargetItems) Destroy(spot);
+        }
+        if (swapItemGraphics) ShowHeldGraphics(false);
+    }
+
+    private void ShowHeldGraphics(bool held)
+    {
+        activeItemGraphicsHolder?.SetActive(held);
+        inactiveItemGraphicsHoler?.SetActive(!held);
+    }
+
+    void ITreatmentTool.ArrivedHome() { if (swapItemGraphics) ShowHeldGraphics(false); }
+
+    public bool CheckIfAllItemsAreFinished() => itemsDone.All(d => d);
+
+    public bool CheckIfAppropriatePanelIsOpened() => popupItems.Any(p => p.ActiveInHierarchy);
+
+    public bool CheckIfNeededItemIsFinishedForCurrentObject(SceneObject spot)
+    {
+        var i = targetItems.IndexOf(spot);
+        return itemThatNeedToBeDone is { } pre && i >= 0 && i < pre.itemsDone.Count && pre.itemsDone[i];
+    }
+
+    protected override void OnPress()
+    {
+        if (DragOff) return;
+        for (var i = 0; i < indicatorImagesObjects.Count; i++) indicatorImagesObjects[i].SetActive(!itemsDone[i]);
+        buttonsHolder?.SetActive(false);
+        if (itemParticlePlayWhenGrabed) ToolParticle()?.Play();
+        if (playAnimationWhenGrabbed) LevelManager.PlayState(anim, grabbedAnimationName);
+        if (!LevelManager.allItemsDone) Level?.PlayCharacter(thisItemMakesCharacterSad ? "CharacterSad" : "CharacterIdle");
+        if (showAdditionalItem) PlayHolder("Show");
+        // Re-attaching the first spot's holder to its own parent changes nothing in this engine's hierarchy.
+        if (swapItemGraphics) ShowHeldGraphics(true);
+    }
+
+    protected override void OnRelease() => StopHoldingItem();
+
+    protected override void OnAppPause(bool paused) => StopHoldingItem();
+
+    public void StopHoldingItem()
+    {
+        if (DragOff) return;
+        Drag!.ReleaseItem();
+        foreach (var m in indicatorImagesObjects) m.SetActive(false);
+        if (ButtonsComeBack()) buttonsHolder?.SetActive(true);
+        if (itemParticlePlayWhenGrabed) ToolParticle()?.Stop();
+        if (playAnimationWhenGrabbed) PlayRest();
+        if (thisItemMakesCharacterSad && !LevelManager.allItemsDone
+            && Level?.characterAnimator is { } c && !c.GetCurrentState().IsName("CharacterDNormalIdle"))
+            Level.PlayCharacter("CharacterIdle");
+        if (showAdditionalItem && !alreadyWaiting) PlayHolder("Hide");
+    }
+
+    private bool ButtonsComeBack()
+    {
+        var popupShown = itemPopup is { ActiveInHierarchy: true };
+        return (!needsWaitTime && !opensPopup)
+            || (CheckIfAllItemsAreFinished() && itemPopup != null && !popupShown)
+            || (opensPopup && !opensAppropriatePanel && !popupShown && !goesToAppropriatePositionAndAnimate)
+            || (needsWaitTime && !alreadyWaiting)
+            || (goesToAppropriatePositionAndAnimate && Drag!.returnToStartPosition)
+            || (opensAppropriatePanel && !CheckIfAppropriatePanelIsOpened() && !goesToAppropriatePositionAndAnimate);
+    }
+
+    protected void PlayRest() => LevelManager.PlayState(anim, Name + "Idle");
+
+    protected ParticleSystem? ToolParticle() => SceneObject.Find("ParticleHolder")?.GetComponent<ParticleSystem>();
+
+    protected static ParticleSystem? SpotParticle(SceneObject? spot) => spot?.Find("ParticleHolder")?.GetComponent<ParticleSystem>();
+
+    private void PlayHolder(string suffix)
+    {
+        if (additionalObjectHolder is { Children.Count: > 0 } h)
+            LevelManager.PlayState(h.Children[0].GetComponent<Animator>(), h.Name + suffix);
+    }
+}

@@ -1,0 +1,162 @@
+using System.Collections;
+using Tendwell.Engine;
+using TolvaneSDK;
+
+namespace Dentist;
+
+public partial class LevelManager
+{
+    private readonly HashSet<object> _counted = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<int> _phasesEnded = new();
+
+    /// <summary>The phase on screen has as many completions as it needs (or more).</summary>
+    public bool CheckIfPhaseIsFinished() =>
+        currentPhase >= 0 && currentPhase < phaseQuests.Count && phaseQuestsCompleted[currentPhase] >= phaseQuests[currentPhase];
+
+    /// <summary>
+    /// The one way a task is counted: each finisher (tool, pop-up choice, panel game) counts once for the phase on
+    /// screen, and the phase ends when it then has what it needs.
+    /// </summary>
+    public bool CountTask(object finisher)
+    {
+        if (currentPhase >= phaseQuestsCompleted.Count || !_counted.Add(finisher)) return false;
+        phaseQuestsCompleted[currentPhase]++;
+        if (CheckIfPhaseIsFinished()) PhaseCompleted();
+        return true;
+    }
+
+    /// <summary>The end of the phase on screen; runs once per phase.</summary>
+    public void PhaseCompleted()
+    {
+        if (!_phasesEnded.Add(currentPhase)) return;
+        LevelSounds.Play("BigParticle");
+        PlaySuccessParticle();
+        if (currentPhase < LastPhase) nextPhaseButton?.SetActive(true);
+        else
+        {
+            LevelDone = true;
+            StartSequence(CloseMouthSequence());
+            StartSequence(ShowSuccessPopupSequence());
+        }
+    }
+
+    public void NextPhaseClicked()
+    {
+        // Never past the last phase: it ends the level by itself.
+        if (currentPhase >= LastPhase) { nextPhaseButton?.SetActive(false); return; }
+        if (!CheckIfPhaseIsFinished()) { LevelSounds.Play("WrongFruitBlenderedSound"); return; }
+        if (!phaseEndSent[currentPhase])
+        {
+            StatManager.Instance.LogEndPhase(Patient, currentPhase);
+            phaseEndSent[currentPhase] = true;
+        }
+        PlayState(phasesAnimator, $"Phase{currentPhase + 1}To{currentPhase + 2}");
+        previousPhaseButton?.SetActive(false);
+        currentPhase++;
+        AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
+        if (currentPhase < numberOfPhases && !phaseStartSent[currentPhase])
+        {
+            StatManager.Instance.LogStartPhase(Patient, currentPhase);
+            phaseStartSent[currentPhase] = true;
+        }
+        nextPhaseButton?.SetActive(false);
+        // A phase that already has what it needs (a short last tray) ends as soon as it is on screen.
+        if (CheckIfPhaseIsFinished()) PhaseCompleted();
+    }
+
+    public void PreviousPhaseClicked()
+    {
+        if (currentPhase <= 0) return;
+        PlayState(phasesAnimator, $"Phase{currentPhase + 1}To{currentPhase}");
+        if (currentPhase == 1) previousPhaseButton?.SetActive(false);
+        else
+        {
+            nextPhaseButton?.SetActive(true);
+            if (currentPhase == 2) nextPatientButton?.SetActive(false);
+        }
+        currentPhase--;
+    }
+
+    public void NextPatientButtonClicked()
+    {
+        StatManager.Instance.LogEndPhase(Patient, currentPhase + 1);
+        StatManager.Instance.LogFinishLevel(GameId, Patient, true);
+    }
+
+    public void OpenMouth() => StartSequence(OpenMouthSequence());
+
+    protected virtual IEnumerator OpenMouthSequence()
+    {
+        Destroy(Engine.Find("OpenMouthButton"));
+        Destroy(startGameHandClickHolder);
+        yield return Wait.Seconds(1f);
+        PlayState(characterHolder?.GetComponent<Animator>(), "CharacterZoomAnimation");
+        yield return Wait.Seconds(0.2f);
+        itemsHolder?.SetActive(true);
+        PlayCharacter("CharacterDNormalMouthOpen");
+        PlayState(itemsHolderAnimator, "ShowItems");
+        yield return Wait.Seconds(0.14f);
+        yield return Wait.Seconds(0.3f);
+        Destroy(Engine.Find("ItemsCoverImage"));
+        homeButton?.SetActive(true);
+        injuriesHolder?.SetActive(true);
+        waterInMouth = Engine.Find("WaterRemovalPlace") ?? waterInMouth;
+        OnMouthOpened();
+        StatManager.Instance.LogStartPhase(Patient, 0);
+        if (phaseStartSent.Count > 0) phaseStartSent[0] = true;
+    }
+
+    /// <summary>Step of the mouth opening where the water-removal side tool and the rotten tooth are prepared.</summary>
+    protected virtual void OnMouthOpened()
+    {
+        if (!hasRottenTooth || RottenToothToolIndex >= allItems.Length || allItems[RottenToothToolIndex].GetComponent<HoldItemOverItem>() is not { } clamp) return;
+        for (var k = 0; k < 2; k++)
+        {
+            if (Engine.Find($"RottenTooth{k + 1}") is not { } tooth) continue;
+            SetAt(clamp.allTargetItems, k, tooth);
+            if (tooth.Children.Count > 0 && tooth.Children[0].GetComponent<Canvas>() is { } canvas) Destroy(canvas);
+            if (tooth.Children.Count > 1) SetAt(clamp.allIndicatorImagesObjectHolders, k, tooth.Children[1]);
+        }
+        clamp.SetItemAwake();
+    }
+
+    private static void SetAt(List<SceneObject> list, int k, SceneObject value)
+    {
+        while (list.Count <= k) list.Add(value);
+        list[k] = value;
+    }
+
+    public void CloseMouth() => StartSequence(CloseMouthSequence());
+
+    public void ShowSuccessPopup() => StartSequence(ShowSuccessPopupSequence());
+
+    protected virtual IEnumerator CloseMouthSequence()
+    {
+        itemsHolder?.SetActive(false);
+        PlayCharacter("CharacterDMouthOpenClosing");
+        yield return Wait.Seconds(1f);
+        PlayState(characterHolder?.GetComponent<Animator>(), "CharacterZoomOutAnimation");
+    }
+
+    protected virtual IEnumerator ShowSuccessPopupSequence()
+    {
+        yield return Wait.Seconds(3f);
+        successPopup?.SetActive(true);
+        successPopup?.GetComponent<Animator>()?.Play("PopupSuccess");
+    }
+
+    public IEnumerator ActivatePhase()
+    {
+        yield return Wait.Seconds(0.1f);
+        if (currentPhase >= phasesHolder.Length) yield break;
+        var shown = phasesHolder[currentPhase];
+        shown.SetActive(true);
+        foreach (var h in phasesHolder) if (h != shown) h.SetActive(false);
+    }
+
+    public IEnumerator SetItemMarkers() { yield return Wait.Seconds(0.7f); }
+
+    public void ShowVideo() { }
+
+    public void ShowTakePhotoPopup() { }
+}

@@ -1,0 +1,188 @@
+using System.Numerics;
+using Tendwell.Engine;
+using TolvaneSDK;
+
+namespace Dentist;
+
+/// <summary>
+/// Runs one treatment level: reads the patient's level, lays out each phase's tray, sets up the tools, removes
+/// the unused ones and puts the patient on screen. Phases end through <see cref="CountTask"/> and
+/// <see cref="PhaseCompleted"/>. The other treatment games' controllers derive from it and override the hooks.
+/// </summary>
+public partial class LevelManager : Component
+{
+    public static LevelManager? levelManager;
+    public static bool allItemsDone;
+
+    public int distanceBetweenPhases = 720;
+    public SceneObject? successParticleHolder;
+    public List<int> phaseQuests = new();
+    public List<int> phaseQuestsCompleted = new();
+    public int currentPhase;
+    public List<bool> phaseStartSent = new();
+    public List<bool> phaseEndSent = new();
+    public SceneObject[] phasesHolder = [];
+    public SceneObject? previousPhaseButton, nextPhaseButton;
+    public Animator? phasesAnimator;
+    public SceneObject? homeButton;
+    public Animator? itemsHolderAnimator;
+    public SceneObject[] outerItems = [];
+    public SceneObject? innerItemsHolder;
+    public SceneObject? characterHolder;
+    public Animator? characterAnimator;
+    public ObjectTemplate[] characters = [];
+    public SceneObject? settingsButtonHolder;
+    public SceneObject? nextPatientButton;
+    public SceneObject? clockAnimationHolder;
+    public Animator? handAnimator;
+    public SceneObject? injuriesHolder;
+    public SceneObject[] allItems = [];
+    public SceneObject? itemsHolder;
+    public SceneObject? waterInMouth;
+    public SceneObject? sidetoolsHolder;
+    public SceneObject? successPopup;
+    public bool toothOneSet, toothTwoSet;
+    public bool hasRottenTooth;
+    public int numberOfPhases;
+    public List<int> thisCharacterItemsIndices = new();
+    public SceneObject? startGameHandClickHolder;
+    public SceneObject? showVideoRewardPopup;
+
+    /// <summary>Tray x of the tools of a phase of m tools, before the phase offset.</summary>
+    public static readonly int[] X0 = [0, 0, -110, -200, -210, -280];
+    public static readonly int[] DX = [0, 0, 220, 200, 140, 140];
+
+    /// <summary>The level could not be read; the player has been sent back to patient selection.</summary>
+    public bool LevelFailed { get; private set; }
+
+    /// <summary>The last phase has been finished.</summary>
+    public bool LevelDone { get; private set; }
+
+    // ---- hooks for the other games' copies ----
+
+    /// <summary>The number of phases a level of this game must have.</summary>
+    protected virtual int ExpectedPhases => 3;
+
+    /// <summary>Completions the last phase starts with: its tray offers that many more tools than it asks for.</summary>
+    protected virtual int LastPhasePresetCompletions => 3;
+
+    protected virtual string GameId => "Dentist";
+
+    protected virtual string CharacterSelectScene => "Dentist_CharacterSelect";
+
+    /// <summary>The level file, by the remote setting "ns_game_flow".</summary>
+    protected virtual string LevelResourcePath() =>
+        StatManager.GetValueStr(StatManagerConstants.RCKEY_NS_GAME_FLOW) == "v2" ? "Dentist_Levelsv2" : "Dentist_Levelsv3";
+
+    /// <summary>The rotten-tooth tool: it is set up when the mouth opens, on the teeth found there.</summary>
+    protected virtual string RottenToothToolName => "Item20";
+
+    protected virtual int RottenToothToolIndex => 3;
+
+    protected virtual float TrayY(int phase) => phase == numberOfPhases - 1 ? -600f : -540f;
+
+    protected int LastPhase => numberOfPhases - 1;
+
+    protected int Patient => GlobalVariables.selectedCharacterIndex;
+
+    protected override void OnCreated()
+    {
+        allItemsDone = false;
+        toothOneSet = toothTwoSet = false;
+        numberOfPhases = 0;
+        if (!ReadLevel()) return;
+        BuildTrays();
+        RemoveUnusedTools();
+        PlacePatient();
+        injuriesHolder?.SetActive(false);
+        if (itemsHolderAnimator?.GetComponent<CanvasGroup>() is { } group) { group.Alpha = 0f; group.Interactable = false; }
+        levelManager = this;
+        nextPhaseButton?.SetActive(false);
+        previousPhaseButton?.SetActive(false);
+    }
+
+    private bool ReadLevel()
+    {
+        var path = LevelResourcePath();
+        var text = Engine.Resources.Assets.ReadText($"Resources/{path}.xml");
+        var result = LevelFileReader.Read(text, path, (Patient + 1).ToString(), ExpectedPhases, allItems.Length);
+        if (result.Level is not { } level)
+        {
+            LevelFailed = true;
+            Log.Warn($"{result.Error}; back to patient selection");
+            Scenes.Load(CharacterSelectScene);
+            return false;
+        }
+        numberOfPhases = level.NumberOfPhases;
+        var counts = level.PhaseCounts();
+        for (var p = 0; p < numberOfPhases; p++)
+        {
+            phaseQuests.Add(counts[p]);
+            phaseStartSent.Add(false);
+            phaseEndSent.Add(false);
+            phaseQuestsCompleted.Add(p == LastPhase ? LastPhasePresetCompletions : 0);
+        }
+        thisCharacterItemsIndices.AddRange(level.ItemsIndices);
+        return true;
+    }
+
+    private void BuildTrays()
+    {
+        var c = 0;
+        for (var p = 0; p < numberOfPhases; p++)
+        {
+            Log.Info($"numberOfPhases is {numberOfPhases} tempItemsPlaced IS {c}");
+            var m = phaseQuests[p];
+            for (var i = 0; i < m; i++, c++)
+            {
+                var t = allItems[thisCharacterItemsIndices[c]];
+                t.Transform.LocalPosition = new Vector3(X0[m] + DX[m] * i + distanceBetweenPhases * p, TrayY(p), 0);
+                SetUpTool(t);
+            }
+        }
+    }
+
+    /// <summary>Sets a placed tool up by its kind; copies add their own kinds.</summary>
+    protected virtual void SetUpTool(SceneObject t)
+    {
+        if (t.GetComponent<HoldItemOverItem>() is { } hold)
+        {
+            if (t.Name != RottenToothToolName) hold.SetItemAwake();
+            else hasRottenTooth = true;
+            t.GetComponent<ItemDragScript>()?.ItemDragAwake();
+            t.GetComponent<IVideoLock>()?.UnlockVideoItem();
+        }
+        else if (t.GetComponent<ITargetedTool>() is { } other)
+        {
+            other.SetItemAwake();
+            t.GetComponent<ItemDragScript>()?.ItemDragAwake();
+        }
+    }
+
+    /// <summary>Removes a tool the level does not use, with its candidate spots.</summary>
+    protected virtual void RemoveUnusedTool(SceneObject t)
+    {
+        IEnumerable<SceneObject>? spots = t.GetComponent<HoldItemOverItem>()?.allTargetItems ?? t.GetComponent<ITargetedTool>()?.CandidateSpots;
+        if (spots == null) return;
+        foreach (var spot in spots) Destroy(spot);
+        Destroy(t);
+    }
+
+    private void RemoveUnusedTools()
+    {
+        for (var i = 0; i < allItems.Length; i++)
+            if (!thisCharacterItemsIndices.Contains(i)) RemoveUnusedTool(allItems[i]);
+    }
+
+    private void PlacePatient()
+    {
+        if (characterHolder == null || Patient < 0 || Patient >= characters.Length) return;
+        var clone = Engine.Instantiate(characters[Patient], characterHolder);
+        characterAnimator = clone.Children.Count > 0 ? clone.Children[0].GetComponent<Animator>() : null;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(levelManager, this)) levelManager = null;
+    }
+}

@@ -1,0 +1,106 @@
+using Dentist;
+using Tendwell.Engine;
+
+namespace Tendwell.Game.Tests.Dentist;
+
+public class DentistLevelPlayTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void AChildTreatsThePatientThroughEveryPhaseWithTheRealTools(int patient)
+    {
+        var w = new DentistLevelWorld().Start(patient);
+        var level = w.Level;
+        Assert.Equal(3, level.numberOfPhases);
+        Assert.False(w.Engine.Find("ItemsHolder") != null, "the tray waits for the mouth to open");
+        w.OpenMouth();
+
+        for (var phase = 0; phase < level.numberOfPhases; phase++)
+        {
+            Assert.Equal(phase, level.currentPhase);
+            foreach (var tool in w.PhaseTools(phase))
+            {
+                if (level.LevelDone) break;
+                w.UseTool(tool);
+                Assert.True(tool.CheckIfAllItemsAreFinished(), $"{tool.Name} finished its spots");
+                var mark = tool.finishedUsingItemMarkHolder!.GetComponent<Animator>()!;
+                if (!level.LevelDone) Assert.True(mark.GetCurrentState().IsName("ItemDoneAnimation"), $"{tool.Name} shows its done mark");
+            }
+            if (phase == level.numberOfPhases - 1) break;
+            w.Play.RunUntil(() => level.nextPhaseButton!.ActiveSelf, 2f, $"the next-phase button after phase {phase}");
+            w.Play.Tap("Canvas/NextPhaseButton");
+            w.Play.Advance(0.8f);
+        }
+
+        w.Play.RunUntil(() => level.successPopup!.ActiveInHierarchy, 5f, "the success pop-up");
+        Assert.True(level.LevelDone);
+        Assert.Null(w.Engine.Find("ItemsHolder"));
+        // The last tray offers four tools and asks for one: the first tool used ends the level.
+        Assert.Equal(level.phaseQuests[2], level.phaseQuestsCompleted[2]);
+        level.NextPhaseClicked();
+        Assert.Equal(2, level.currentPhase);
+    }
+
+    [Fact]
+    public void NextPhaseOnAnUnfinishedPhaseStaysAndOnlyFinishedPhasesMoveOn()
+    {
+        var w = new DentistLevelWorld().Start(0);
+        w.OpenMouth();
+        w.Level.NextPhaseClicked();
+        Assert.Equal(0, w.Level.currentPhase);
+        Assert.False(w.Level.nextPhaseButton!.ActiveSelf);
+    }
+
+    [Fact]
+    public void RubbingOnlyLeftAndDownStillCleans()
+    {
+        var w = new DentistLevelWorld().WithLevelFile("Dentist_Levelsv3", DentistLevelWorld.LevelFile("2,2,4", "0,1,2,4,5,6,7,8")).Start(0);
+        w.OpenMouth();
+        var brush = w.Level.allItems[0].GetComponent<HoldItemOverItem>()!;
+        Assert.True(brush.rub);
+        var spot = brush.targetItems[0];
+        var play = w.Play;
+        // Pick the brush up, bring it onto the spot, then creep down-left only, in moves too small to leave the spot.
+        var from = play.ScreenPoint(brush.SceneObject);
+        var to = play.ScreenPoint(spot) + new System.Numerics.Vector2(12, 12);
+        play.Host.PointerPosition = from;
+        play.Frame();
+        play.Host.PointerHeld = true;
+        for (var i = 1; i <= 30; i++) { play.Host.PointerPosition = System.Numerics.Vector2.Lerp(from, to, i / 30f); play.Frame(); }
+        play.Advance(0.3f);
+        var before = brush.progressTimeByItem[0];
+        for (var i = 0; i < 90; i++) { play.Host.PointerPosition += new System.Numerics.Vector2(-0.3f, -0.3f); play.Frame(); }
+        play.Host.PointerHeld = false;
+        play.Frame();
+        Assert.True(brush.progressTimeByItem[0] < before - 0.5f, $"progress {before} -> {brush.progressTimeByItem[0]}");
+    }
+
+    [Fact]
+    public void AToolDraggedAboveTheTopLimitFollowsAlongItAndGlidesHome()
+    {
+        var w = new DentistLevelWorld().Start(0);
+        w.OpenMouth();
+        var tool = w.PhaseTools(0).First().SceneObject;
+        var home = tool.Transform.LocalPosition;
+        var play = w.Play;
+        var limit = play.ScreenPoint(play.Object("Canvas/TopLimit")).Y;
+        play.Host.PointerPosition = play.ScreenPoint(tool);
+        play.Host.PointerHeld = true;
+        play.Frame();
+        for (var i = 1; i <= 40; i++) { play.Host.PointerPosition = new System.Numerics.Vector2(100 + i * 5, 1270); play.Frame(); }
+        var held = play.ScreenPoint(tool);
+        Assert.InRange(held.Y, limit - 3, limit + 0.5f);
+        Assert.InRange(held.X, 280, 310);
+        play.Host.PointerHeld = false;
+        play.Frame();
+        play.RunUntil(() => !tool.GetComponent<ItemDragScript>()!.returningToStartPosition, 3f, "the tool is home");
+        Assert.Equal(new System.Numerics.Vector2(home.X, home.Y), new System.Numerics.Vector2(tool.Transform.LocalPosition.X, tool.Transform.LocalPosition.Y));
+        Assert.Equal(10f, tool.Transform.LocalPosition.Z);
+    }
+}

@@ -1,0 +1,101 @@
+using Dentist;
+using Tendwell.Engine;
+using Tendwell.Engine.Headless;
+
+namespace Tendwell.Game.Tests.Dentist;
+
+/// <summary>
+/// A headless engine that plays "Dentist_Level" for a chosen patient. Level files can be replaced (or removed) for
+/// a test; "Dentist_CharacterSelect" is a stub when the game does not register it yet.
+/// </summary>
+internal sealed class DentistLevelWorld
+{
+    public const string CharacterSelect = "Dentist_CharacterSelect";
+
+    private readonly OverlayAssets _assets = new(new DirectoryAssetSource(DirectoryAssetSource.Locate()));
+
+    public DentistLevelWorld()
+    {
+        Host = new HeadlessHost();
+        Engine = Host.CreateEngine(_assets, new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)), seed: 7);
+        Engine.Log.ThrowOnError = true;
+        Engine.Dispatcher.StrictNames = true;
+        GameContent.Register(Engine);
+        if (!Engine.Scenes.IsRegistered(CharacterSelect)) Engine.Scenes.Register(CharacterSelect, (_, _) => { });
+        Engine.Scenes.Register("Test_Start", (scene, _) => scene.AddRoot("GlobalVariables").AddComponent<GlobalVariables>());
+        Play = new PlayDriver(Engine, Host);
+    }
+
+    public HeadlessHost Host { get; }
+    public GameEngine Engine { get; }
+    public PlayDriver Play { get; }
+    public LevelManager Level => LevelManager.levelManager!;
+
+    /// <summary>Replaces a level file's text for this engine; null makes it missing.</summary>
+    public DentistLevelWorld WithLevelFile(string resource, string? text)
+    {
+        _assets.Override($"Resources/{resource}.xml", text);
+        return this;
+    }
+
+    /// <summary>Starts the app's state, chooses the patient as patient selection does, and loads the level.</summary>
+    public DentistLevelWorld Start(int patientIndex)
+    {
+        Engine.Scenes.LoadImmediately("Test_Start");
+        Play.Frame();
+        GlobalVariables.selectedCharacterIndex = patientIndex;
+        Engine.Scenes.Load(DentistLevelScene.Name);
+        Play.Advance(0.1f);
+        return this;
+    }
+
+    public void OpenMouth()
+    {
+        Play.Tap("Canvas/OpenMouthButton");
+        Play.RunUntil(() => Level.injuriesHolder!.ActiveInHierarchy, 3f, "the mouth is open");
+        Play.Advance(0.6f);
+    }
+
+    public static string ToolPath(SceneObject tool) => $"ItemsHolder/PhasesHolder/{tool.Name}";
+
+    public static string SpotPath(SceneObject spot) => $"CharacterHolder/Injuries/{spot.Name}";
+
+    /// <summary>The tools of a phase, in tray order.</summary>
+    public IEnumerable<HoldItemOverItem> PhaseTools(int phase)
+    {
+        var start = Level.phaseQuests.Take(phase).Sum();
+        return Level.thisCharacterItemsIndices.Skip(start).Take(Level.phaseQuests[phase])
+            .Select(i => Level.allItems[i].GetComponent<HoldItemOverItem>()!);
+    }
+
+    /// <summary>
+    /// Works every spot of a tool the way a child does: rubbing, holding or dropping it on the next unfinished spot,
+    /// again until all are done (a dropped tool may land on another of its spots on the way).
+    /// </summary>
+    public void UseTool(HoldItemOverItem tool)
+    {
+        for (var attempt = 0; attempt < tool.targetItems.Count * 2 && !tool.CheckIfAllItemsAreFinished(); attempt++)
+        {
+            var spot = tool.targetItems[tool.itemsDone.IndexOf(false)];
+            if (tool.rub) Play.Rub(ToolPath(tool.SceneObject), SpotPath(spot), tool.progressTime + 0.6f);
+            else if (tool.justDragToAppropriatePlace) { Play.Drag(ToolPath(tool.SceneObject), SpotPath(spot), 0.1f); Play.Advance(tool.waitTime + 0.9f); }
+            else Play.Drag(ToolPath(tool.SceneObject), SpotPath(spot), tool.progressTime + 0.5f);
+            Play.Advance(0.5f);
+        }
+    }
+
+    /// <summary>A level file in the shipped shape, one level per id with the given counts and indices.</summary>
+    public static string LevelFile(string itemsPerPhase, string itemsList, int phases = 3, int levels = 7) =>
+        "<xml>" + string.Concat(Enumerable.Range(1, levels).Select(id =>
+            $"<level id=\"{id}\"><numberOfPhases>{phases}</numberOfPhases><itemsPerPhase>{itemsPerPhase}</itemsPerPhase><itemsList>{itemsList}</itemsList></level>"))
+        + "</xml>";
+
+    private sealed class OverlayAssets(IAssetSource inner) : IAssetSource
+    {
+        private readonly Dictionary<string, string?> _over = new();
+        public void Override(string path, string? text) => _over[path] = text;
+        public string? ReadText(string relativePath) => _over.TryGetValue(relativePath, out var t) ? t : inner.ReadText(relativePath);
+        public bool Exists(string relativePath) => _over.TryGetValue(relativePath, out var t) ? t != null : inner.Exists(relativePath);
+        public IEnumerable<string> List(string relativeFolder) => inner.List(relativeFolder);
+    }
+}
