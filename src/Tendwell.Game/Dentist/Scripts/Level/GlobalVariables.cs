@@ -9,20 +9,20 @@ namespace Dentist;
 /// </summary>
 public sealed class GlobalVariables : KeptSingleton<GlobalVariables>
 {
-    public const int PatientCount = 7;
-    public const int UnlockableCount = 92;
-    public const string LevelPassedKey = "levelpassed";
-    public const string UnlockablesKey = "Dentist_Unlockables";
+    public const int PatientCount = SavedLists.PatientCount;
+    public const int UnlockableCount = SavedLists.UnlockableCount;
+    public const string LevelPassedKey = SavedLists.LevelPassedKey;
+    public const string UnlockablesKey = SavedLists.UnlockablesKey;
 
     public static string applicationID = "";
     public static bool quitGame;
     public static bool startInterstitialShown;
     public static int selectedCharacterIndex;
     public static bool unlockNewLevelWhenLastLevelPassed = true;
-    public static string[] unlockables = SavedList.Filled(UnlockableCount, "0");
+    public static string[] unlockables = SavedLists.Unlockables(null).ToArray();
     public static bool playLoadingDepart;
     public static bool playCharacterUnlockAnimation;
-    public static string[] characterPassed = SavedList.Filled(PatientCount, "n");
+    public static string[] characterPassed = SavedLists.LevelPassed(null).ToArray();
     public static bool watchingVideoForToolUnlock;
     public static GlobalVariables? globalVariables;
     public static int lastUnlockedCharacterIndex;
@@ -38,7 +38,7 @@ public sealed class GlobalVariables : KeptSingleton<GlobalVariables>
         playLoadingDepart = false;
         LoadUnlockables();
         applicationID = Engine.Platform.ApplicationId;
-        characterPassed = SavedList.Read(Prefs, Log, LevelPassedKey, PatientCount, "n", "y");
+        characterPassed = SavedLists.LevelPassed(Prefs.HasKey(LevelPassedKey) ? Prefs.GetString(LevelPassedKey) : null, Log).ToArray();
         selectedCharacterIndex = 0;
         globalVariables = this;
         watchingVideoForPotion = watchingVideoForToolUnlock = quitGame = startInterstitialShown = false;
@@ -48,13 +48,12 @@ public sealed class GlobalVariables : KeptSingleton<GlobalVariables>
     {
         if (!Prefs.HasKey(UnlockablesKey))
         {
-            unlockables = SavedList.Filled(UnlockableCount, "0");
+            unlockables = SavedLists.Unlockables(null).ToArray();
             Prefs.SetString(UnlockablesKey, string.Join(",", unlockables));
             Prefs.Save();
             return;
         }
-        // Unlock markers are whole numbers; anything else reads as locked ("0").
-        unlockables = SavedList.Read(Prefs, Log, UnlockablesKey, UnlockableCount, "0", null);
+        unlockables = SavedLists.Unlockables(Prefs.GetString(UnlockablesKey), Log).ToArray();
     }
 
     /// <summary>Available to authored events. The engine's log has no off switch (its lines feed the tests), so this does nothing.</summary>

@@ -3,17 +3,17 @@ using Tendwell.Engine;
 namespace Dentist;
 
 /// <summary>
-/// The cross-scene state the menus and the patient selection share, under the names of the game's global state.
-/// A seam: the frame reads and writes only these, so that they can forward to the game's kept state object.
+/// The cross-scene state the menus and the patient selection share. The scalars are the game's kept state
+/// (<see cref="GlobalVariables"/>); the patients' list is held here as a list and mirrored there when saved.
 /// </summary>
 public static class FrameState
 {
-    public static bool playLoadingDepart;
-    public static bool playCharacterUnlockAnimation;
-    public static bool unlockNewLevelWhenLastLevelPassed = true;
-    public static int selectedCharacterIndex;
-    public static int lastUnlockedCharacterIndex;
-    public static string applicationID = "";
+    public static bool playLoadingDepart { get => GlobalVariables.playLoadingDepart; set => GlobalVariables.playLoadingDepart = value; }
+    public static bool playCharacterUnlockAnimation { get => GlobalVariables.playCharacterUnlockAnimation; set => GlobalVariables.playCharacterUnlockAnimation = value; }
+    public static bool unlockNewLevelWhenLastLevelPassed { get => GlobalVariables.unlockNewLevelWhenLastLevelPassed; set => GlobalVariables.unlockNewLevelWhenLastLevelPassed = value; }
+    public static int selectedCharacterIndex { get => GlobalVariables.selectedCharacterIndex; set => GlobalVariables.selectedCharacterIndex = value; }
+    public static int lastUnlockedCharacterIndex { get => GlobalVariables.lastUnlockedCharacterIndex; set => GlobalVariables.lastUnlockedCharacterIndex = value; }
+    public static string applicationID { get => GlobalVariables.applicationID; set => GlobalVariables.applicationID = value; }
     private static List<string>? _characterPassed;
     private static GameEngine? _loadedFor;
 
@@ -31,6 +31,9 @@ public static class FrameState
         _loadedFor = engine;
         var saved = engine.Prefs.HasKey(SavedLists.LevelPassedKey) ? engine.Prefs.GetString(SavedLists.LevelPassedKey, "") : null;
         _characterPassed = SavedLists.LevelPassed(saved, engine.Log);
+        GlobalVariables.characterPassed = _characterPassed.ToArray();
+        if (GlobalVariables.globalVariables is { IsAlive: true } kept && kept.SceneObject.Engine == engine) return;
+        // Started without the kept state object (a test, or a scene opened directly): its start values.
         applicationID = engine.Platform.ApplicationId;
         playLoadingDepart = false;
         playCharacterUnlockAnimation = false;
@@ -42,6 +45,7 @@ public static class FrameState
     /// <summary>Stores the list and saves at once: a treated patient must stay treated if the app is closed next.</summary>
     public static void SaveCharacterPassed(GameEngine engine)
     {
+        GlobalVariables.characterPassed = characterPassed.ToArray();
         engine.Prefs.SetString(SavedLists.LevelPassedKey, SavedLists.Join(characterPassed));
         engine.Prefs.Save();
     }

@@ -20,9 +20,9 @@ public static class SavedLists
     public static List<string> LevelPassed(string? saved, EngineLog? log = null) =>
         Normalise(saved, LevelPassedKey, PatientCount, "n", e => e is "y" or "n", log);
 
-    /// <summary>92 "0"/"1" lock flags of the tool pop-up choices; anything else reads as locked.</summary>
+    /// <summary>92 unlock markers of the tool pop-up choices (whole numbers); anything else reads as locked ("0").</summary>
     public static List<string> Unlockables(string? saved, EngineLog? log = null) =>
-        Normalise(saved, UnlockablesKey, UnlockableCount, "0", e => e is "0" or "1", log);
+        Normalise(saved, UnlockablesKey, UnlockableCount, "0", e => int.TryParse(e, out _), log);
 
     public static string Join(IEnumerable<string> entries) => string.Join(",", entries);
 
