@@ -92,7 +92,6 @@ public class DentistLevelCountingTests
         popup.SetActive(false);
         mirror.justDragToAppropriatePlace = mirror.opensPopup = mirror.justOpensPopup = true;
         mirror.itemPopup = popup;
-        var menu = w.Engine.Find("Canvas")!.AddComponent<FakeMenu>();
         w.OpenMouth();
 
         w.Play.Drag(DentistLevelWorld.ToolPath(mirror.SceneObject), DentistLevelWorld.SpotPath(mirror.targetItems[0]), 0.3f);
@@ -100,20 +99,12 @@ public class DentistLevelCountingTests
         var trayDrags = level.innerItemsHolder!.Children.Select(c => c.GetComponent<ItemDragScript>()!).ToList();
         Assert.All(trayDrags, d => Assert.False(d.Enabled));
 
-        Assert.Equal(["show MirrorPopup"], menu.Calls);
+        // Closed through the level's menu manager without a choice.
         LevelMenu.ClosePopUpMenu(w.Engine, popup);
-        Assert.Equal(["show MirrorPopup", "close MirrorPopup"], menu.Calls);
+        w.Play.RunUntil(() => !popup.ActiveSelf, 2f, "the pop-up closes");
         w.Play.Frame();
         Assert.All(trayDrags, d => Assert.True(d.Enabled));
         w.UseTool(level.allItems[0].GetComponent<HoldItemOverItem>()!);
         Assert.True(level.allItems[0].GetComponent<HoldItemOverItem>()!.CheckIfAllItemsAreFinished());
-    }
-
-    /// <summary>Stands in for the menu manager on "Canvas": the level reaches it by method name.</summary>
-    private sealed class FakeMenu : Component
-    {
-        public List<string> Calls { get; } = new();
-        public void ShowPopUpMenu(SceneObject popup) { Calls.Add("show " + popup.Name); popup.SetActive(true); }
-        public void ClosePopUpMenu(SceneObject popup) { Calls.Add("close " + popup.Name); popup.SetActive(false); }
     }
 }

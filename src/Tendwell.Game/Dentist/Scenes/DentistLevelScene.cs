@@ -38,7 +38,9 @@ public static class DentistLevelScene
         phases.Transform.LocalScale = new Vector3(TrayScale, TrayScale, 1);
         var phasesAnimator = phases.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Phases(PhaseWidth * TrayScale));
 
+        DentistSoundBoard.Ensure(scene, engine);
         var ui = DentistLevelUi.Build(scene, engine);
+        var menu = ui.Canvas.AddComponent<MenuManager>();
         var tools = DentistLevelTools.All.Select(t => DentistToolFactory.Build(engine, t, phases, injuries, ui.ButtonsHolder)).ToArray();
         items.SetActive(false);
 
@@ -73,7 +75,9 @@ public static class DentistLevelScene
             m.nextPatientButton = ui.NextPatientButton;
             m.successPopup = ui.SuccessPopup;
         });
-        ui.Bind(manager);
+        ui.Bind(manager, menu);
+        // Last, so the curtain covers the whole level while it moves.
+        menu.loadingHolder = DentistFrameKit.Curtain(ui.Canvas, engine);
     }
 
     internal static SceneObject Child(SceneObject parent, string name, Vector3 local)

@@ -34,12 +34,15 @@ public sealed record DentistLevelUi(SceneObject Canvas, SceneObject OpenMouthBut
         return new DentistLevelUi(canvas, open, bar, home, next, popup, nextPatient);
     }
 
-    /// <summary>The level's own buttons; the home and next-patient navigation belong to the menu manager on "Canvas".</summary>
-    public void Bind(LevelManager level)
+    /// <summary>The level's own buttons; the home and next-patient navigation go to the menu manager on "Canvas".</summary>
+    public void Bind(LevelManager level, MenuManager menu)
     {
         OpenMouthButton.GetComponent<Button>()!.OnClick.Bind(level, nameof(LevelManager.OpenMouth));
         NextPhaseButton.GetComponent<Button>()!.OnClick.Bind(level, nameof(LevelManager.NextPhaseClicked));
-        NextPatientButton.GetComponent<Button>()!.OnClick.Bind(level, nameof(LevelManager.NextPatientButtonClicked));
+        var next = NextPatientButton.GetComponent<Button>()!.OnClick;
+        next.Bind(level, nameof(LevelManager.NextPatientButtonClicked));
+        next.Bind(menu, nameof(MenuManager.GoToNextPatient));
+        HomeButton.GetComponent<Button>()!.OnClick.Bind(menu, nameof(MenuManager.HomeButtonPressed));
     }
 
     private static SceneObject Button(SceneObject parent, string name, Sprite sprite, Vector2 pos, Vector2 size, Vector2? anchor)
