@@ -49,11 +49,32 @@ internal sealed class DentistLevelWorld
         return this;
     }
 
-    public void OpenMouth()
+    public void OpenMouth() => OpenMouth(Play, Level);
+
+    public static void OpenMouth(PlayDriver play, LevelManager level)
     {
-        Play.Tap("Canvas/OpenMouthButton");
-        Play.RunUntil(() => Level.injuriesHolder!.ActiveInHierarchy, 3f, "the mouth is open");
-        Play.Advance(0.6f);
+        play.Tap("Canvas/OpenMouthButton");
+        play.RunUntil(() => level.injuriesHolder!.ActiveInHierarchy, 3f, "the mouth is open");
+        play.Advance(0.6f);
+    }
+
+    /// <summary>Treats the patient phase by phase with the real tools until the success pop-up shows.</summary>
+    public static void PlayToSuccess(PlayDriver play, LevelManager level)
+    {
+        OpenMouth(play, level);
+        for (var phase = 0; phase < level.numberOfPhases && !level.LevelDone; phase++)
+        {
+            foreach (var tool in PhaseTools(level, phase))
+            {
+                if (level.LevelDone) break;
+                UseTool(play, tool);
+            }
+            if (level.LevelDone) break;
+            play.RunUntil(() => level.nextPhaseButton!.ActiveSelf, 2f, $"the next-phase button after phase {phase}");
+            play.Tap("Canvas/NextPhaseButton");
+            play.Advance(0.8f);
+        }
+        play.RunUntil(() => level.successPopup!.ActiveInHierarchy, 5f, "the success pop-up");
     }
 
     public static string ToolPath(SceneObject tool) => $"ItemsHolder/PhasesHolder/{tool.Name}";
@@ -61,26 +82,30 @@ internal sealed class DentistLevelWorld
     public static string SpotPath(SceneObject spot) => $"CharacterHolder/Injuries/{spot.Name}";
 
     /// <summary>The tools of a phase, in tray order.</summary>
-    public IEnumerable<HoldItemOverItem> PhaseTools(int phase)
+    public IEnumerable<HoldItemOverItem> PhaseTools(int phase) => PhaseTools(Level, phase);
+
+    public static IEnumerable<HoldItemOverItem> PhaseTools(LevelManager level, int phase)
     {
-        var start = Level.phaseQuests.Take(phase).Sum();
-        return Level.thisCharacterItemsIndices.Skip(start).Take(Level.phaseQuests[phase])
-            .Select(i => Level.allItems[i].GetComponent<HoldItemOverItem>()!);
+        var start = level.phaseQuests.Take(phase).Sum();
+        return level.thisCharacterItemsIndices.Skip(start).Take(level.phaseQuests[phase])
+            .Select(i => level.allItems[i].GetComponent<HoldItemOverItem>()!);
     }
 
     /// <summary>
     /// Works every spot of a tool the way a child does: rubbing, holding or dropping it on the next unfinished spot,
     /// again until all are done (a dropped tool may land on another of its spots on the way).
     /// </summary>
-    public void UseTool(HoldItemOverItem tool)
+    public void UseTool(HoldItemOverItem tool) => UseTool(Play, tool);
+
+    public static void UseTool(PlayDriver play, HoldItemOverItem tool)
     {
         for (var attempt = 0; attempt < tool.targetItems.Count * 2 && !tool.CheckIfAllItemsAreFinished(); attempt++)
         {
             var spot = tool.targetItems[tool.itemsDone.IndexOf(false)];
-            if (tool.rub) Play.Rub(ToolPath(tool.SceneObject), SpotPath(spot), tool.progressTime + 0.6f);
-            else if (tool.justDragToAppropriatePlace) { Play.Drag(ToolPath(tool.SceneObject), SpotPath(spot), 0.1f); Play.Advance(tool.waitTime + 0.9f); }
-            else Play.Drag(ToolPath(tool.SceneObject), SpotPath(spot), tool.progressTime + 0.5f);
-            Play.Advance(0.5f);
+            if (tool.rub) play.Rub(ToolPath(tool.SceneObject), SpotPath(spot), tool.progressTime + 0.6f);
+            else if (tool.justDragToAppropriatePlace) { play.Drag(ToolPath(tool.SceneObject), SpotPath(spot), 0.1f); play.Advance(tool.waitTime + 0.9f); }
+            else play.Drag(ToolPath(tool.SceneObject), SpotPath(spot), tool.progressTime + 0.5f);
+            play.Advance(0.5f);
         }
     }
 
