@@ -146,4 +146,20 @@ public class MagicPotionPlayTests
         t.Pour(mission[2]);
         Assert.True(t.Game.gameFinished);
     }
+
+    [Fact]
+    public void TheMakerPoursTheRestOfTheMissionAndHoldsTheCloseButtonUntilTheEnd()
+    {
+        var t = new Table();
+        t.Open();
+        var before = t.Counted;
+        t.Pour(t.Mission[0]);
+        t.W.Play.Tap($"Canvas/{MagicPotionPanel.Name}/MakePotionArea/MakePotionHolder/MakePotionAutomaticallyButton");
+        t.W.Play.Advance(1f);
+        Assert.False(t.CloseInteractable);
+        t.W.Play.RunUntil(() => t.Game.gameFinished, 6f, "the maker finishes the potion");
+        Assert.Equal(before + 1, t.Counted);
+        Assert.True(t.CloseInteractable);
+        Assert.False(t.Game.makePotionAutomaticallyButton!.Parent!.Parent!.ActiveSelf);
+    }
 }
