@@ -1,0 +1,136 @@
+using System.Collections;
+using Tendwell.Engine;
+using TolvaneSDK;
+
+namespace Dentist;
+
+public partial class MagicPotionManager
+{
+    public IEnumerator StartGameSequence()
+    {
+        yield return Wait.Seconds(0.1f);
+        gameStarted = true;
+        makingPotionAutomatically = false;
+        gameFinished = false;
+        foreach (var b in potionObjects) b.GetComponent<ItemDragScript>()?.ItemDragAwake();
+        StartSequence(RestartMission());
+    }
+
+    /// <summary>Draws a mission of different kinds; the last mission's kinds go back to the end of the pool first.</summary>
+    private void DrawMission()
+    {
+        indices.AddRange(usedIndices);
+        usedIndices.Clear();
+        foreach (var icon in missionItems)
+        {
+            if (indices.Count == 0) break;
+            var r = Random.Range(0, indices.Count);
+            var k = indices[r];
+            if (icon.GetComponent<Image>() is { } image && k < allPotions.Length) image.Sprite = allPotions[k];
+            if (icon.GetComponent<PotionScript>() is { } p) { p.potionIndex = k; p.potionUsed = false; }
+            LevelManager.PlayState(icon.GetComponent<Animator>(), "MissionPotionIdle");
+            usedIndices.Add(k);
+            indices.RemoveAt(r);
+        }
+    }
+
+    public IEnumerator RestartMission()
+    {
+        if (!firstTimeStarted)
+        {
+            firstTimeStarted = true;
+            DrawMission();
+            pouringSequenceStarted = false;
+            yield break;
+        }
+        makingPotionAutomatically = true;
+        _restartPending = true;
+        yield return Wait.Seconds(0.7f);
+        puffParticleHolder?.GetComponent<ParticleSystem>()?.Play();
+        LevelSounds.Play("WrongFruitBlenderedSound");
+        yield return Wait.Seconds(1.2f);
+        if (missionItems.Length > 0) LevelManager.PlayState(missionItems[0].Parent?.GetComponent<Animator>(), "SwapMissionPotions");
+        yield return Wait.Seconds(0.34f);
+        DrawMission();
+        _restartPending = false;
+        SetCloseInteractable(true);
+        makingPotionAutomatically = false;
+        pouringSequenceStarted = false;
+    }
+
+    public IEnumerator ChangeColor(Color c)
+    {
+        yield return Wait.Seconds(0.2f);
+        for (var timer = 0f; timer < 1.4f; timer += 0.02f)
+        {
+            var t = MathX.Clamp01(2f * Time.DeltaTime);
+            foreach (var image in new[] { liquidImage1, liquidImage2, liquidImage3 })
+                if (image != null) image.Color = Lerp(image.Color, c, t);
+            SetStartColor(liquidParticle, c);
+            SetStartColor(puffParticleHolder, c);
+            yield return Wait.Seconds(0.02f);
+        }
+    }
+
+    private static Color Lerp(Color a, Color b, float t) =>
+        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+
+    private static void SetStartColor(SceneObject? holder, Color c)
+    {
+        if (holder?.GetComponent<ParticleSystem>() is { } p) p.StartColor = c;
+    }
+
+    public IEnumerator MakePotionAutomaticallySequence()
+    {
+        if (gameFinished || makingPotionAutomatically || !CheckIfAtLeastOnePotionIsPouring()) yield break;
+        SetCloseInteractable(false);
+        makingPotionAutomatically = true;
+        for (var n = 0; n < 3 && n < missionItems.Length; n++)
+        {
+            if (missionItems[n].GetComponent<PotionScript>() is not { potionUsed: false } icon) continue;
+            if (icon.potionIndex >= potionObjects.Length || potionObjects[icon.potionIndex].GetComponent<PotionScript>() is not { } bottle) continue;
+            bottle.PourForMaker(potionsDraggingSpeed);
+            if (n < 2) yield return Wait.Seconds(2f);
+        }
+    }
+
+    /// <summary>The completion's booking steps, run at once when the last icon is poured.</summary>
+    private void BookCompletion()
+    {
+        var level = LevelManager.levelManager;
+        level?.PlaySuccessParticle();
+        AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
+        makePotionAutomaticallyButton?.Parent?.Parent?.SetActive(false);
+        if (blender?.GetComponent<BoxCollider2D>() is { } box) box.Enabled = false;
+        if (item != null)
+        {
+            ClickItemCall(item.SceneObject, "SwapGraphicsWhenMiniGameIsCompleted");
+            MarkToolSpotDone(item);
+        }
+        GetComponent<ItemGame>()?.GameFinished();
+        closeButtonFinishedAnimationHolder?.SetActive(true);
+        SetCloseInteractable(true);
+    }
+
+    /// <summary>The panel stands for the spot the tool was dropped on (else its first open one); the mark shows when all are done.</summary>
+    private static void MarkToolSpotDone(HoldItemOverItem tool)
+    {
+        var i = tool.activeSceneObject != null ? tool.targetItems.IndexOf(tool.activeSceneObject) : -1;
+        if (i < 0 || i >= tool.itemsDone.Count) i = tool.itemsDone.IndexOf(false);
+        if (i >= 0) tool.itemsDone[i] = true;
+        if (tool.CheckIfAllItemsAreFinished()) tool.PlayDoneMark();
+    }
+
+    /// <summary>The launcher component may not be on the tool; it is reached by its name.</summary>
+    private void ClickItemCall(SceneObject tool, string method)
+    {
+        foreach (var c in tool.Components)
+            if (c.GetType().Name == "ClickItem") Engine.Dispatcher.TryCall(c, method, null, out _);
+    }
+
+    public IEnumerator GameCompletedSequence()
+    {
+        yield return Wait.Seconds(1.5f);
+        Log.Info("Game finished!");
+    }
+}

@@ -1,0 +1,144 @@
+using Tendwell.Engine;
+
+namespace Dentist;
+
+/// <summary>
+/// The magic potion game on its panel: draws missions of potion kinds, judges each poured bottle, fades the liquid,
+/// runs the automatic maker, restarts failed missions and books the completion with the tool that opened the panel.
+/// The game starts the first time the panel is switched on and keeps its state while the level lives.
+/// </summary>
+public partial class MagicPotionManager : Component
+{
+    public const int Kinds = 8;
+
+    public static MagicPotionManager? magicPotionManager;
+
+    public SceneObject[] missionItems = [];
+    public Sprite[] allPotions = [];
+    public SceneObject[] potionObjects = [];
+    public List<int> indices = new();
+    public List<int> usedIndices = new();
+    public float potionsDraggingSpeed = 20f;
+    public float potionsReturningSpeed = 20f;
+    public bool firstTimeStarted;
+    public bool pouringSequenceStarted;
+    public Image? liquidImage1, liquidImage2, liquidImage3;
+    public SceneObject? liquidParticle, puffParticleHolder;
+    public SceneObject? potionPouringPosition;
+    public bool gameStarted;
+    public SceneObject? closeButton;
+    public HoldItemOverItem? item;
+    public SceneObject? clickBlocker;
+    public SceneObject? blender;
+    public SceneObject? closeButtonFinishedAnimationHolder;
+    public bool makingPotionAutomatically;
+    public bool gameFinished;
+    public SceneObject? makePotionAutomaticallyButton;
+
+    /// <summary>The world-side part (bottles, blender): the overlay canvas cannot hold pressable colliders.</summary>
+    public SceneObject? potionTable;
+
+    /// <summary>The completion has been booked; a second win must not count or close anything again.</summary>
+    public bool completionBooked;
+
+    /// <summary>A failed mission's restart is under way; if the panel is closed meanwhile, the new mission is drawn at once.</summary>
+    private bool _restartPending;
+
+    protected override void OnSwitchedOn()
+    {
+        potionTable?.SetActive(true);
+        if (!gameStarted)
+        {
+            indices = Enumerable.Range(0, Kinds).ToList();
+            usedIndices = new List<int>();
+            magicPotionManager = this;
+            StartSequence(StartGameSequence());
+        }
+        clickBlocker?.SetActive(false);
+    }
+
+    protected override void OnSwitchedOff()
+    {
+        potionTable?.SetActive(false);
+        // Closing ends the running sequences: a pour, restart or automatic maker cut off half-way must not leave
+        // the game locked when the panel is opened again.
+        if (_restartPending) { DrawMission(); _restartPending = false; }
+        pouringSequenceStarted = false;
+        if (!gameFinished) makingPotionAutomatically = false;
+        foreach (var b in potionObjects) b.GetComponent<PotionScript>()?.ResetAfterInterruption();
+        SetCloseInteractable(true);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(magicPotionManager, this)) magicPotionManager = null;
+    }
+
+    public void StartGame() => StartSequence(StartGameSequence());
+
+    public void BlockClicks() => clickBlocker?.SetActive(true);
+
+    public void UnblockClicks() => clickBlocker?.SetActive(false);
+
+    public void CheckIfPotionIsMission(int index)
+    {
+        var match = false;
+        foreach (var icon in missionItems)
+        {
+            if (icon.GetComponent<PotionScript>() is not { } p || p.potionIndex != index || p.potionUsed) continue;
+            p.potionUsed = true;
+            LevelManager.PlayState(icon.GetComponent<Animator>(), "MissionPotionUsed");
+            CheckIfGameIsFinished();
+            match = true;
+            // One pour fills one icon; a mission never shows a kind twice anyway.
+            break;
+        }
+        if (!match) { StartSequence(RestartMission()); return; }
+        pouringSequenceStarted = false;
+        if (!makingPotionAutomatically) SetCloseInteractable(true);
+    }
+
+    public void CheckIfGameIsFinished()
+    {
+        gameFinished = missionItems.All(i => i.GetComponent<PotionScript>() is { potionUsed: true });
+        if (gameFinished) GameCompleted();
+    }
+
+    public void RestartMissionPotions() => StartSequence(RestartMission());
+
+    public void ChangeLiquidColor(Color c) => StartSequence(ChangeColor(c));
+
+    /// <summary>Books the completion at once (a close in between cannot lose it) and only once.</summary>
+    public void GameCompleted()
+    {
+        if (completionBooked) return;
+        completionBooked = true;
+        BookCompletion();
+        StartSequence(GameCompletedSequence());
+    }
+
+    public void OnMiniGameClosed() => item?.buttonsHolder?.SetActive(true);
+
+    /// <summary>The panel's close button: back to the level, with the tray usable again.</summary>
+    public void ClosePanel()
+    {
+        if (closeButton?.GetComponent<Button>() is { Interactable: false }) return;
+        OnMiniGameClosed();
+        LevelMenu.ClosePopUpMenu(Engine, SceneObject);
+        LevelManager.levelManager?.GiveDraggingBack();
+    }
+
+    public void MakePotionAutomatically()
+    {
+        makePotionAutomaticallyButton?.SetActive(false);
+        StartSequence(MakePotionAutomaticallySequence());
+    }
+
+    public bool CheckIfAtLeastOnePotionIsPouring() =>
+        !potionObjects.Any(b => b.GetComponent<PotionScript>() is { pouring: true });
+
+    internal void SetCloseInteractable(bool on)
+    {
+        if (closeButton?.GetComponent<Button>() is { } b) b.Interactable = on;
+    }
+}

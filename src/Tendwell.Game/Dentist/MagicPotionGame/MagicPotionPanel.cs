@@ -1,0 +1,170 @@
+using System.Numerics;
+using Tendwell.Engine;
+using Tendwell.Game;
+
+namespace Dentist;
+
+/// <summary>
+/// Builds the magic potion panel for the level's canvas, switched off. The UI half (mission icons, liquid, close and
+/// maker buttons) sits on the canvas; the bottles and the blender are world objects on a table that the panel
+/// switches with itself, since presses and contacts work on world colliders only.
+/// </summary>
+public static class MagicPotionPanel
+{
+    public const string Name = "MagicPotionPanel";
+    public const string TableName = "MagicPotionTable";
+    private const string Art = "art/Dentist/Puzzles/";
+    /// <summary>Canvas units per world unit at the reference screen (1280 high, camera size 6.4).</summary>
+    private const float UnitsPerWorld = 100f;
+    private const float TableDepth = -20f;
+
+    private static readonly string[] BottleNames = ["red", "orange", "yellow", "green", "blue", "purple", "pink", "teal"];
+    private static readonly string[] BottleColors = ["#ff5a5f", "#ff9f43", "#ffd93d", "#6bcb77", "#4d96ff", "#9b5de5", "#ff7eb6", "#2ec4b6"];
+    private static readonly Vector2 Blender = new(0.8f, 1.5f), PourPoint = new(0.75f, 2.7f);
+
+    public static SceneObject Build(SceneObject canvas, GameEngine engine)
+    {
+        var res = engine.Resources;
+        var panel = canvas.AddChild(Name, ui: true);
+        panel.SetActive(false);
+        Stretch(panel);
+        // Takes the touches meant for the level's buttons under the panel.
+        panel.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0f));
+
+        var table = canvas.Scene!.AddRoot(TableName);
+        table.SetActive(false);
+        table.Transform.Position = new Vector3(0, 0, TableDepth);
+        var back = World(table, "PotionPanelImage", new Vector3(0, 0.5f, 15f));
+        Sprite(back, res.LoadSprite(Art + "potion_panel.svg"), 30);
+        // Presses on the panel stop here instead of reaching the tray below it.
+        back.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(6f, 7f));
+        var blender = World(table, PotionScript.BlenderName, new Vector3(Blender, 12f));
+        Sprite(blender, res.LoadSprite(Art + "potion_cauldron.svg"), 31);
+        blender.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(2.6f, 2.2f));
+        var pour = World(table, "PotionPouringPosition", new Vector3(PourPoint, 0f));
+        var liquidParticle = Particles(World(table, "LiquidParticle", new Vector3(Blender.X, Blender.Y + 0.8f, 0)), 6, 36, false);
+        var puff = Particles(World(table, "PuffParticle", new Vector3(Blender.X, Blender.Y + 0.6f, 0)), 30, 37, false);
+
+        var sprites = BottleNames.Select(n => res.LoadSprite($"{Art}potion_bottle_{n}.svg")).ToArray();
+        var bottles = BottleNames.Select((n, k) => Bottle(table, k, sprites[k], Color.FromHex(BottleColors[k]))).ToArray();
+
+        var liquids = Enumerable.Range(0, 3).Select(i => SceneKit.Picture(panel, $"Liquid{i + 1}", res.LoadSprite(Art + "potion_liquid.svg"),
+            ToCanvas(Blender) + new Vector2(0, 55 - 10 * i), new Vector2(200 - 20 * i, 70))).ToArray();
+        foreach (var l in liquids) l.Color = Color.FromHex("#b8e6ff");
+
+        var slots = SceneKit.Place(panel.AddChild("MissionSlots"), new Vector2(0, 335), new Vector2(600, 140));
+        var row = SceneKit.Place(panel.AddChild("MissionPotions"), new Vector2(0, 335), new Vector2(600, 140));
+        row.AddComponent<Animator>(a => a.Controller = MagicPotionAnimations.MissionRow());
+        var icons = Enumerable.Range(0, 3).Select(i =>
+        {
+            var at = new Vector2(-150 + 150 * i, 0);
+            SceneKit.Picture(slots, $"Slot{i + 1}", res.LoadSprite(Art + "potion_mission_slot.svg"), at, new Vector2(120, 120));
+            var icon = SceneKit.Place(row.AddChild($"MissionPotion{i + 1}"), at, new Vector2(72, 90));
+            icon.AddComponent<Image>(im => { im.Sprite = sprites[i]; im.RaycastTarget = false; });
+            SceneKit.Picture(icon, "Check", res.LoadSprite(Art + "check_mark.svg"), new Vector2(30, -30), new Vector2(56, 56)).SceneObject.SetActive(false);
+            icon.AddComponent<Animator>(a => a.Controller = MagicPotionAnimations.MissionIcon());
+            icon.AddComponent<PotionScript>(p => p.potion = false);
+            return icon;
+        }).ToArray();
+
+        // The completion hides the maker's whole area: the button's grandparent.
+        var makerArea = SceneKit.Place(panel.AddChild("MakePotionArea"), new Vector2(-200, 150), new Vector2(160, 160));
+        var makerHolder = SceneKit.Place(makerArea.AddChild("MakePotionHolder"), Vector2.Zero, new Vector2(160, 160));
+        var maker = Button(makerHolder, "MakePotionAutomaticallyButton", res.LoadSprite(Art + "potion_auto_button.svg"), Vector2.Zero, new Vector2(140, 140));
+
+        var close = Button(panel, "CloseButton", res.LoadSprite(Art + "button_close.svg"), new Vector2(270, 390), new Vector2(100, 100));
+        var hint = SceneKit.Picture(close, "FinishedHint", res.LoadSprite(Art + "check_mark.svg"), new Vector2(-40, -40), new Vector2(60, 60)).SceneObject;
+        hint.AddComponent<Animator>(a => a.Controller = MagicPotionAnimations.CloseHint());
+        hint.SetActive(false);
+
+        var blocker = panel.AddChild("ClickBlocker", ui: true);
+        Stretch(blocker);
+        blocker.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0f));
+        blocker.SetActive(false);
+
+        panel.AddComponent<ItemGame>(g => g.partOfPhase = true);
+        var manager = panel.AddComponent<MagicPotionManager>(m =>
+        {
+            m.missionItems = icons;
+            m.allPotions = sprites;
+            m.potionObjects = bottles;
+            m.potionsDraggingSpeed = 20f;
+            m.potionsReturningSpeed = 20f;
+            m.liquidImage1 = liquids[0];
+            m.liquidImage2 = liquids[1];
+            m.liquidImage3 = liquids[2];
+            m.liquidParticle = liquidParticle;
+            m.puffParticleHolder = puff;
+            m.potionPouringPosition = pour;
+            m.closeButton = close;
+            m.clickBlocker = blocker;
+            m.blender = blender;
+            m.closeButtonFinishedAnimationHolder = hint;
+            m.makePotionAutomaticallyButton = maker;
+            m.potionTable = table;
+        });
+        close.GetComponent<Button>()!.OnClick.Bind(manager, nameof(MagicPotionManager.ClosePanel));
+        maker.GetComponent<Button>()!.OnClick.Bind(manager, nameof(MagicPotionManager.MakePotionAutomatically));
+        return panel;
+    }
+
+    /// <summary>Bottles stand in two rows of four on the shelf, ordered by kind.</summary>
+    private static SceneObject Bottle(SceneObject table, int kind, Sprite sprite, Color color)
+    {
+        var at = new Vector3(-2.1f + 1.4f * (kind % 4), kind < 4 ? -0.7f : -2.1f, 10f);
+        var bottle = World(table, $"PotionBottle{kind + 1}", at);
+        bottle.Transform.LocalScale = new Vector3(MagicPotionAnimations.BottleScale);
+        Particles(bottle.AddChild("PourStream"), 0, 33, true, color).Transform.LocalPosition = new Vector3(-0.7f, 0.9f, 0);
+        Sprite(bottle, sprite, 34);
+        // The press shape takes the finger; the box trigger is the one that meets the blender, only while held.
+        bottle.AddComponent<CircleCollider2D>(c => c.Radius = 0.85f);
+        bottle.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.4f, 1.8f); b.IsTrigger = true; b.Enabled = false; });
+        bottle.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
+        bottle.AddComponent<Animator>(a => a.Controller = MagicPotionAnimations.Bottle());
+        bottle.AddComponent<ItemDragScript>(d => d.draggingSpeed = 20f);
+        bottle.AddComponent<PotionScript>(p => { p.potion = true; p.potionIndex = kind; });
+        return bottle;
+    }
+
+    private static SceneObject Particles(SceneObject o, int burst, int order, bool stream, Color? color = null)
+    {
+        o.AddComponent<ParticleSystem>(p =>
+        {
+            p.PlayOnAwake = false; p.Loop = stream; p.Duration = stream ? 0.5f : 1f;
+            p.RateOverTime = stream ? 40f : 0f;
+            if (burst > 0) p.Bursts.Add(new ParticleBurst(0f, burst));
+            p.StartLifetime = new FloatRange(0.4f, 0.8f); p.StartSpeed = stream ? new FloatRange(1f, 2f) : new FloatRange(1.5f, 3f);
+            p.StartSize = new FloatRange(0.12f, 0.25f); p.StartColor = color ?? Color.White;
+            p.Shape = stream ? ParticleShape.Cone : ParticleShape.Circle; p.GravityModifier = stream ? 1f : 0.2f; p.SortingOrder = order;
+        });
+        return o;
+    }
+
+    private static Vector2 ToCanvas(Vector2 world) => world * UnitsPerWorld;
+
+    private static SceneObject World(SceneObject parent, string name, Vector3 local)
+    {
+        var o = parent.AddChild(name);
+        o.Transform.LocalPosition = local;
+        return o;
+    }
+
+    private static SpriteRenderer Sprite(SceneObject o, Sprite sprite, int order) =>
+        o.AddComponent<SpriteRenderer>(r => { r.Sprite = sprite; r.SortingOrder = order; });
+
+    private static void Stretch(SceneObject o)
+    {
+        var rt = o.RectTransform!;
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.SizeDelta = Vector2.Zero;
+    }
+
+    private static SceneObject Button(SceneObject parent, string name, Sprite sprite, Vector2 at, Vector2 size)
+    {
+        var o = SceneKit.Place(parent.AddChild(name), at, size);
+        o.AddComponent<Image>(i => i.Sprite = sprite);
+        o.AddComponent<Button>();
+        return o;
+    }
+}

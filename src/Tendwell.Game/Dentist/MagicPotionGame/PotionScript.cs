@@ -1,0 +1,162 @@
+using System.Collections;
+using System.Numerics;
+using Tendwell.Engine;
+
+namespace Dentist;
+
+/// <summary>
+/// A potion bottle (dragged onto the blender, it flies to the pouring point, pours and returns) or a mission icon
+/// (only its kind and whether it has been poured).
+/// </summary>
+public class PotionScript : Component, ITreatmentTool
+{
+    public const string BlenderName = "BlenderImage";
+    private const float PourDepth = 14f;
+
+    public int potionIndex;
+    public bool potion;
+    public bool potionUsed;
+    public Vector3 startPosition;
+    public bool holdingThisPotion;
+    public float startSpeed;
+    public bool pouring;
+
+    private bool _activated;
+
+    // A bottle in a pour stays where the pour puts it when the finger lets go.
+    bool ITreatmentTool.KeepsPlaceOnRelease => pouring;
+
+    private static MagicPotionManager? Manager => MagicPotionManager.magicPotionManager;
+    private ItemDragScript? Drag => GetComponent<ItemDragScript>();
+    private BoxCollider2D? Box => GetComponent<BoxCollider2D>();
+
+    protected override void OnSwitchedOn()
+    {
+        if (!_activated)
+        {
+            _activated = true;
+            startPosition = Transform.Position;
+            if (Drag is { } d) startSpeed = d.draggingSpeed;
+            pouring = false;
+        }
+        if (Manager is not { firstTimeStarted: true }) return;
+        Transform.Position = startPosition;
+        if (!potion && potionUsed) GetComponent<Animator>()?.Play("MissionPotionUsed", 0, 1f);
+    }
+
+    protected override void OnPress()
+    {
+        if (!potion || Drag is not { } drag) return;
+        if (Manager is { pouringSequenceStarted: false, makingPotionAutomatically: false } m)
+        {
+            drag.draggingSpeed = m.potionsDraggingSpeed;
+            holdingThisPotion = true;
+            drag.returningToStartPosition = false;
+            SetBox(true);
+        }
+        else
+        {
+            drag.draggingSpeed = 0f;
+            holdingThisPotion = false;
+            SetBox(false);
+        }
+    }
+
+    protected override void OnRelease() => ReleasePotion();
+
+    /// <summary>The release handling: the bottle glides back to its place at its own speed.</summary>
+    private void ReleasePotion()
+    {
+        if (!potion || pouring || Drag is not { } drag) return;
+        holdingThisPotion = false;
+        SetBox(false);
+        drag.isHoldingItem = false;
+        drag.returningToStartPosition = true;
+        drag.draggingSpeed = startSpeed;
+    }
+
+    protected override void OnTriggerEnter(Collider2D other)
+    {
+        if (other.SceneObject.Name != BlenderName || Manager is not { pouringSequenceStarted: false }) return;
+        // Only a bottle in a child's hand pours on contact; the automatic maker starts its own pours.
+        if (!potion || !holdingThisPotion) return;
+        pouring = true;
+        if (Drag is { } d) d.draggingSpeed = 0f;
+        SetBox(false);
+        StartSequence(GoToPouringPositionAndPourSequence());
+    }
+
+    public void GoToPouringPositionAndPour() => StartSequence(GoToPouringPositionAndPourSequence());
+
+    /// <summary>The automatic maker's pour of this bottle.</summary>
+    internal void PourForMaker(float speed)
+    {
+        if (Drag is { } d) { d.draggingSpeed = speed; d.returningToStartPosition = false; }
+        holdingThisPotion = true;
+        SetBox(true);
+        StartSequence(GoToPouringPositionAndPourSequence());
+    }
+
+    public IEnumerator GoToPouringPositionAndPourSequence()
+    {
+        var m = Manager;
+        m?.SetCloseInteractable(false);
+        if (m != null) m.pouringSequenceStarted = true;
+        var drag = Drag;
+        if (drag != null) { drag.draggingSpeed = 0f; drag.isHoldingItem = false; }
+        var p = m?.potionPouringPosition?.Transform.Position ?? Transform.Position;
+        var goal = new Vector3(p.X, p.Y, PourDepth);
+        while (PlaneDistance(Transform.Position, p) >= 0.05f)
+        {
+            Transform.Position = Vector3.Lerp(Transform.Position, goal, MathX.Clamp01(Time.DeltaTime * 7f));
+            yield return Wait.Seconds(0.01f);
+            if (PlaneDistance(Transform.Position, p) <= 0.05f) Transform.Position = goal;
+        }
+        LevelManager.PlayState(GetComponent<Animator>(), "PotionPour");
+        yield return Wait.Seconds(0.34f);
+        LevelSounds.Play("FruitInBlenderSound");
+        var stream = SceneObject.Children.Count > 0 ? SceneObject.Children[0].GetComponent<ParticleSystem>() : null;
+        stream?.Play();
+        if (m != null && stream != null) m.ChangeLiquidColor(stream.StartColor);
+        yield return Wait.Seconds(0.52f);
+        stream?.Stop();
+        yield return Wait.Seconds(0.32f);
+        m?.CheckIfPotionIsMission(potionIndex);
+        if (drag != null) drag.draggingSpeed = startSpeed;
+        pouring = false;
+        ReleasePotion();
+        yield return Wait.Seconds(0.33f);
+        LevelManager.PlayState(GetComponent<Animator>(), "PotionAppear");
+    }
+
+    /// <summary>A glide back to the place, in world units; nothing in the game calls it.</summary>
+    public void ReturnToStartPosition() => StartSequence(ReturnToStartPositionSequence());
+
+    public IEnumerator ReturnToStartPositionSequence()
+    {
+        var step = (Manager?.potionsReturningSpeed ?? 20f) * 0.01f;
+        while (Vector3.Distance(Transform.Position, startPosition) > step)
+        {
+            Transform.Position += Vector3.Normalize(startPosition - Transform.Position) * step;
+            yield return Wait.Seconds(0.01f);
+        }
+        Transform.Position = startPosition;
+    }
+
+    /// <summary>The panel was closed mid-pour: the bottle is free again and goes home when the panel reopens.</summary>
+    internal void ResetAfterInterruption()
+    {
+        if (!potion) return;
+        pouring = false;
+        holdingThisPotion = false;
+        SetBox(false);
+        if (Drag is { } d) { d.isHoldingItem = false; d.draggingSpeed = startSpeed; d.returningToStartPosition = false; }
+    }
+
+    private void SetBox(bool on)
+    {
+        if (Box is { } b) b.Enabled = on;
+    }
+
+    private static float PlaneDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+}
