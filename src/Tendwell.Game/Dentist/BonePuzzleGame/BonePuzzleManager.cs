@@ -1,0 +1,153 @@
+using System.Collections;
+using Tendwell.Engine;
+
+namespace Dentist;
+
+/// <summary>
+/// The X-ray puzzle on its pop-up panel: starts the game the first time the panel is shown, counts the pieces that
+/// snap, and when the tooth is whole books the win with the X-ray tool that opened the panel.
+/// </summary>
+public class BonePuzzleManager : Component
+{
+    public static BonePuzzleManager? bonePuzzleManager;
+    public static int points;
+
+    public SceneObject[] boneParts = [];
+    public float bonePartsReturningSpeed = 40f;
+    public float bonePartsDraggingSpeed = 20f;
+    public int maxPoints = 4;
+    public HoldItemOverItem? rendgenItem;
+    public bool gameStarted;
+    public SceneObject? closeButtonFinishedAnimationHolder;
+    public Button? closeButton;
+    public Animator? brokenToothAnimator;
+
+    private bool _bookingPending;
+
+    /// <summary>The win is being shown; the panel's close button waits for it.</summary>
+    public bool Completing { get; private set; }
+
+    protected override void OnSwitchedOn()
+    {
+        if (gameStarted) return;
+        StartSequence(StartGameSequence());
+        bonePuzzleManager = this;
+    }
+
+    protected override void OnSwitchedOff()
+    {
+        // A panel closed another way while the win is being shown must not lose it: the booking ends now.
+        if (_bookingPending) BookWin();
+        if (Completing) FinishCompletion();
+        // The tray was frozen when the X-ray tool opened the panel.
+        LevelManager.levelManager?.GiveDraggingBack();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(bonePuzzleManager, this)) bonePuzzleManager = null;
+    }
+
+    public void StartGame() => StartSequence(StartGameSequence());
+
+    private IEnumerator StartGameSequence()
+    {
+        yield return Wait.Seconds(0.02f);
+        gameStarted = true;
+        points = 0;
+        foreach (var piece in boneParts)
+        {
+            if (piece.GetComponent<BonePartScript>() is { } bone)
+            {
+                bone.boneMatched = false;
+                bone.holdingThisPart = false;
+                piece.Transform.LocalPosition = bone.startPosition;
+            }
+            if (piece.GetComponent<ItemDragScript>() is { } drag)
+            {
+                // A piece that snapped under the finger never saw its release; a fresh game must not stick it to the finger.
+                drag.isHoldingItem = false;
+                drag.Enabled = true;
+                drag.draggingSpeed = bonePartsDraggingSpeed;
+            }
+        }
+    }
+
+    public void UpdateProgressBar()
+    {
+        points++;
+        StartSequence(FillProgressBar());
+    }
+
+    private IEnumerator FillProgressBar()
+    {
+        yield return Wait.EndOfFrame();
+        if (CheckForLevelFinished()) StartSequence(GameCompletedSequence());
+    }
+
+    public bool CheckForLevelFinished()
+    {
+        if (maxPoints != points) return false;
+        Log.Info("Game finished points!");
+        return true;
+    }
+
+    public void GameCompleted() => StartSequence(GameCompletedSequence());
+
+    private IEnumerator GameCompletedSequence()
+    {
+        Completing = true;
+        _bookingPending = true;
+        if (closeButton != null) closeButton.Interactable = false;
+        yield return Wait.Seconds(0.2f);
+        BookWin();
+        yield return Wait.Seconds(1f);
+        FinishCompletion();
+        Log.Info("Game finished!");
+    }
+
+    /// <summary>The win's count, the tooth's repair and the X-ray tool's spot: done as one step, once per start of the booking.</summary>
+    private void BookWin()
+    {
+        _bookingPending = false;
+        LevelManager.PlayState(brokenToothAnimator, "ToothFixed");
+        GetComponent<ItemGame>()?.GameFinished();
+        MarkToolSpot();
+        closeButtonFinishedAnimationHolder?.SetActive(true);
+    }
+
+    private void MarkToolSpot()
+    {
+        if (rendgenItem is not { } tool) return;
+        var i = tool.activeSceneObject is { } spot ? tool.targetItems.IndexOf(spot) : -1;
+        if (i < 0 || i >= tool.itemsDone.Count)
+        {
+            Log.Warn("the X-ray tool has no open spot for this puzzle; nothing marked");
+            return;
+        }
+        // The done mark belongs to the spot that closed the tool, not to a replayed win.
+        var wasOpen = !tool.itemsDone[i];
+        tool.itemsDone[i] = true;
+        if (wasOpen && tool.CheckIfAllItemsAreFinished())
+            LevelManager.PlayState(tool.finishedUsingItemMarkHolder?.GetComponent<Animator>(), "ItemDoneAnimation");
+    }
+
+    private void FinishCompletion()
+    {
+        Completing = false;
+        if (rendgenItem?.GetComponent<ItemDragScript>() is { } drag)
+        {
+            drag.Enabled = true;
+            drag.isHoldingItem = false;
+            drag.returningToStartPosition = true;
+        }
+        if (closeButton != null) closeButton.Interactable = true;
+    }
+
+    /// <summary>The close button's action; it waits while the win is being shown.</summary>
+    public void ClosePanel()
+    {
+        if (Completing) return;
+        LevelMenu.ClosePopUpMenu(Engine, SceneObject);
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Tendwell.Engine;
+using Tendwell.Game;
+
+namespace Dentist;
+
+/// <summary>
+/// Builds the X-ray puzzle's pop-up panel on the level's canvas: the X-ray screen with the four slots, the four
+/// pieces in a tray below it, the tooth that is mended, and the close button. The level wires its X-ray tool in
+/// <see cref="BonePuzzleManager.rendgenItem"/> and opens the panel from that tool.
+/// </summary>
+public static class BonePuzzlePanel
+{
+    public const string Name = "BonePuzzlePanel";
+    private const string Art = "art/Dentist/Puzzles/";
+    private const float RestScale = 0.6f;
+
+    /// <summary>Piece and slot centres on the 400 × 480 X-ray frame (y up), with their picture sizes.</summary>
+    private static readonly (Vector2 At, Vector2 Size)[] Pieces =
+    [
+        (new(-63.5f, 96f), new(163, 204)),
+        (new(62.5f, 97f), new(165, 202)),
+        (new(-59.5f, -87.5f), new(147, 243)),
+        (new(59.5f, -87.5f), new(145, 243)),
+    ];
+
+    /// <summary>The pieces' places in the tray, in the frame's units.</summary>
+    private static readonly Vector2[] TrayPlaces = [new(-95f, -555f), new(95f, -555f), new(-225f, -555f), new(225f, -555f)];
+
+    public static SceneObject Build(SceneObject canvas, GameEngine engine)
+    {
+        var res = engine.Resources;
+        var panel = SceneKit.Place(canvas.AddChild(Name, ui: true), new Vector2(0, 120), new Vector2(600, 700));
+        panel.AddComponent<Image>(i => i.Sprite = res.LoadSprite(Art + "bone_panel.svg"));
+        SceneKit.Picture(panel, "PiecesTray", res.LoadSprite(Art + "popup_tray.svg"), new Vector2(0, -520), new Vector2(640, 260));
+
+        var frame = SceneKit.Place(panel.AddChild("XRayFrame"), new Vector2(0, 45), new Vector2(400, 480));
+        SceneKit.Picture(frame, "Silhouette", res.LoadSprite(Art + "bone_silhouette.svg"), Vector2.Zero, new Vector2(400, 480));
+
+        var slots = new SceneObject[Pieces.Length];
+        for (var k = 0; k < Pieces.Length; k++) slots[k] = Slot(frame, engine, k);
+        var pieces = new SceneObject[Pieces.Length];
+        for (var k = 0; k < Pieces.Length; k++) pieces[k] = Piece(frame, engine, k);
+        // Last in the frame, so the mended tooth shows over the snapped pieces.
+        var tooth = SceneKit.Place(frame.AddChild("BrokenTooth"), Vector2.Zero, new Vector2(400, 480));
+        var toothAnimator = tooth.AddComponent<Animator>(a => a.Controller = BonePuzzleAnimations.Tooth());
+        var fixedTooth = SceneKit.Picture(tooth, "Fixed", res.LoadSprite(Art + "bone_tooth_fixed.svg"), Vector2.Zero, new Vector2(400, 480)).SceneObject;
+        fixedTooth.SetActive(false);
+
+        var close = SceneKit.Place(panel.AddChild("CloseButton"), new Vector2(-20, -20), new Vector2(120, 120), new Vector2(1f, 1f));
+        close.AddComponent<Image>(i => i.Sprite = res.LoadSprite(Art + "button_close.svg"));
+        var closeButton = close.AddComponent<Button>();
+        var hint = SceneKit.Picture(close, "FinishedHint", res.LoadSprite(Art + "check_mark.svg"), new Vector2(-40, -40), new Vector2(70, 70)).SceneObject;
+        hint.AddComponent<Animator>(a => a.Controller = BonePuzzleAnimations.CloseHint());
+        hint.SetActive(false);
+
+        panel.AddComponent<ItemGame>(g => g.partOfPhase = true);
+        var manager = panel.AddComponent<BonePuzzleManager>(m =>
+        {
+            m.boneParts = pieces;
+            m.maxPoints = pieces.Length;
+            m.bonePartsDraggingSpeed = 20f;
+            m.bonePartsReturningSpeed = 40f;
+            m.closeButton = closeButton;
+            m.closeButtonFinishedAnimationHolder = hint;
+            m.brokenToothAnimator = toothAnimator;
+        });
+        closeButton.OnClick.Bind(manager, nameof(BonePuzzleManager.ClosePanel));
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static SceneObject Slot(SceneObject frame, GameEngine engine, int k)
+    {
+        var (at, size) = Pieces[k];
+        var slot = SceneKit.Place(frame.AddChild($"BoneSlot{k + 1}"), at, size);
+        slot.AddComponent<Image>(i => { i.Sprite = engine.Resources.LoadSprite($"{Art}bone_slot_{k + 1}.svg"); i.RaycastTarget = false; });
+        // A small target: a piece snaps only once it is brought well onto its slot.
+        slot.AddComponent<BoxCollider2D>(b => { b.Size = size * 0.3f; b.IsTrigger = true; });
+        slot.AddComponent<Animator>(a => a.Controller = BonePuzzleAnimations.Slot());
+        slot.AddComponent<BonePartScript>(b => { b.boneIndex = k; b.part = false; });
+        return slot;
+    }
+
+    private static SceneObject Piece(SceneObject frame, GameEngine engine, int k)
+    {
+        var (_, size) = Pieces[k];
+        var piece = SceneKit.Place(frame.AddChild($"BonePiece{k + 1}"), TrayPlaces[k], size);
+        piece.Transform.LocalScale = new Vector3(RestScale, RestScale, 1f);
+        // The picture takes the presses, so the piece stays pressable while its contact box is off.
+        piece.AddComponent<Image>(i => i.Sprite = engine.Resources.LoadSprite($"{Art}bone_piece_{k + 1}.svg"));
+        piece.AddComponent<BoxCollider2D>(b => { b.Size = size * 0.3f; b.IsTrigger = true; b.Enabled = false; });
+        piece.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
+        piece.AddComponent<BonePieceDrag>(d =>
+        {
+            d.returnToStartPosition = false;
+            d.scaleWhenGrabbed = true;
+            d.scaleVector = Vector3.One;
+            d.originalScale = new Vector3(RestScale, RestScale, 1f);
+        });
+        piece.AddComponent<BonePartScript>(b => { b.boneIndex = k; b.part = true; });
+        return piece;
+    }
+}
