@@ -1,0 +1,77 @@
+using System.Numerics;
+using Tendwell.Engine;
+using Tendwell.Game;
+
+namespace Dentist;
+
+/// <summary>
+/// Builds the filling panel on a canvas, switched off: the tooth with its hole, the six stars to trace over it,
+/// the glow that follows the finger (carrying the game), the hand hint, the filling and the close button.
+/// The level sets the game's <see cref="ToothFillingGame.itemForThisGame"/> and the tool's panel.
+/// </summary>
+public static class ToothFillingPanel
+{
+    public const string Name = "ToothFillingPanel";
+    private const string Art = "art/Dentist/Puzzles/";
+
+    /// <summary>The hole's centre on the panel; the stars ring it in tracing order, far enough apart that a straight trace touches only neighbours.</summary>
+    private static readonly Vector2 Hole = new(0, 60);
+    private static readonly Vector2[] StarPlaces = [new(-70, 40), new(0, 50), new(70, 40), new(70, -35), new(0, -45), new(-70, -35)];
+
+    public static SceneObject Build(SceneObject canvas, GameEngine engine)
+    {
+        var res = engine.Resources;
+        var panel = SceneKit.Place(canvas.AddChild(Name, ui: true), Vector2.Zero, new Vector2(600, 700));
+        panel.AddComponent<Image>(i => i.Sprite = res.LoadSprite(Art + "filling_panel.svg"));
+        panel.AddComponent<ItemGame>(g => g.partOfPhase = true);
+
+        SceneKit.Picture(panel, "Tooth", res.LoadSprite(Art + "filling_tooth.svg"), new Vector2(0, -10), new Vector2(360, 400));
+        var hole = SceneKit.Picture(panel, "Hole", res.LoadSprite(Art + "filling_hole.svg"), Hole, new Vector2(200, 150));
+        var filling = SceneKit.Picture(panel, "Filling", res.LoadSprite(Art + "filling_done.svg"), Hole, new Vector2(200, 150));
+        var fillingAnimator = filling.SceneObject.AddComponent<Animator>(a => a.Controller = FillingController());
+
+        var stars = StarPlaces.Select((p, i) => Star(panel, engine, i + 1, Hole + p)).ToArray();
+        var hand = SceneKit.Picture(panel, "HandMove", res.LoadSprite("art/Dentist/hand.svg"), Hole + StarPlaces[0] + new Vector2(40, -60), new Vector2(120, 120)).SceneObject;
+
+        var close = SceneKit.Place(panel.AddChild("CloseButton"), new Vector2(-40, -40), new Vector2(110, 110), new Vector2(1f, 1f));
+        close.AddComponent<Image>(i => i.Sprite = res.LoadSprite(Art + "button_close.svg"));
+        var closeButton = close.AddComponent<Button>();
+        var finished = SceneKit.Picture(close, "Finished", res.LoadSprite(Art + "check_mark.svg"), new Vector2(-30, -30), new Vector2(60, 60)).SceneObject;
+        finished.SetActive(false);
+
+        // Below the stars, so it touches none until the finger comes down.
+        var follower = SceneKit.Place(panel.AddChild("Follower"), new Vector2(0, -220), new Vector2(90, 90));
+        follower.AddComponent<Image>(i => { i.Sprite = res.LoadSprite(Art + "filling_follower.svg"); i.RaycastTarget = false; });
+        follower.AddComponent<CircleCollider2D>(c => { c.Radius = 15f; c.IsTrigger = true; });
+        var game = follower.AddComponent<ToothFillingGame>(g =>
+        {
+            g.stars = stars;
+            g.fillingAnimationHolder = fillingAnimator;
+            g.handMove = hand;
+            g.holeInToothImageHolder = hole;
+            g.closeFillingWindowButton = closeButton;
+            g.closeButtonFinishedAnimationHolder = finished;
+        });
+        closeButton.OnClick.Bind(game, nameof(ToothFillingGame.CloseFillingWindow));
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static SceneObject Star(SceneObject panel, GameEngine engine, int number, Vector2 at)
+    {
+        var star = SceneKit.Picture(panel, "Star" + number, engine.Resources.LoadSprite(Art + "filling_star.svg"), at, new Vector2(60, 60)).SceneObject;
+        star.Tag = "Star";
+        star.AddComponent<CanvasGroup>();
+        star.AddComponent<CircleCollider2D>(c => c.Radius = 25f);
+        return star;
+    }
+
+    /// <summary>The filling waits unseen, then swells into the hole.</summary>
+    private static AnimatorController FillingController() => AnimatorController.Create("Filling")
+        .Layer("Base", l => l
+            .State("FillingIdle", AnimationClip.Create("FillingIdle", 0.1f).Alpha("", (0f, 0f)).Scale("", (0f, 0.6f)).Build())
+            .State("Filling Animation", AnimationClip.Create("Filling Animation", 0.8f)
+                .Alpha("", (0f, 0f), (0.4f, 1f)).Scale("", (0f, 0.6f), (0.5f, 1.1f), (0.8f, 1f)).Build())
+            .DefaultState("FillingIdle"))
+        .Build();
+}
