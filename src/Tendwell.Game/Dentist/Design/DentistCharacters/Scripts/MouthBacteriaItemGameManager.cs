@@ -1,0 +1,162 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Tendwell.Engine;
+using TolvaneSDK;
+
+namespace Dentist;
+
+/// <summary>
+/// The seek-and-squash game on its panel: counts the squashed bacteria and, when enough are squashed, puts every
+/// bacterium in its squashed pose, shows the check mark and marks the game's spot of the tool that opened it done.
+/// The game keeps its state while the level lives; reopening the panel resumes it.
+/// </summary>
+public class MouthBacteriaItemGameManager : Component
+{
+    public const string BacteriaTag = "Bacteria";
+
+    public static float points;
+    public static MouthBacteriaItemGameManager? gameManager;
+
+    public SceneObject? rootObjectsForBacterias;
+    public float pointsForLevelComplete = 5f;
+    public HoldItemOverItem? parentItem;
+    public SceneObject? subitem;
+    public Text? bacteriasNumberHolder;
+    public SceneObject? checkMark;
+    public SceneObject? closeButtonFinishedAnimationHolder;
+    public HoldItemOverItem? item1, item2, item3;
+    public ObjectTemplate[] bacterias = [];
+    public RectTransform? topLeftBorderForBacteriaCreation, bottomRightBorderForBacteriaCreation;
+    public float minBacteriaAnimationSpeed = 0.8f, maxBacteriaAnimationSpeed = 1.2f;
+
+    /// <summary>The panel's close button: not interactable while the completion plays.</summary>
+    public Button? closeButton;
+
+    /// <summary>The common mini-game end; it counts the game once toward the phase.</summary>
+    public ItemGame? itemGame;
+
+    /// <summary>How long the close button stays off while the check mark plays.</summary>
+    public float completionSeconds = 0.6f;
+
+    private bool _booked;
+
+    public bool Completed => _booked;
+
+    protected override void OnCreated()
+    {
+        points = 0f;
+        gameManager = this;
+    }
+
+    protected override void OnSwitchedOn()
+    {
+        // A panel must be winnable: it cannot ask for more squashes than it has bacteria.
+        var count = BacteriaObjects().Count();
+        if (pointsForLevelComplete > count)
+        {
+            Log.Warn($"{SceneObject.Path}: {pointsForLevelComplete} squashes asked for but only {count} bacteria; asking for {count}");
+            pointsForLevelComplete = count;
+        }
+        if (points < pointsForLevelComplete) StartSequence(StartGameSequence());
+        else PlayCheckMark();
+        foreach (var item in new[] { item1, item2, item3 })
+            if (item != null && item.CheckIfAllItemsAreFinished())
+                item.finishedUsingItemMarkHolder?.GetComponent<Animator>()?.Play("ItemDoneAnimation");
+    }
+
+    protected override void OnSwitchedOff()
+    {
+        // The completion is booked in the frame of the last squash, so closing can only cut the check mark short.
+        if (closeButton != null) closeButton.Interactable = true;
+        // However the panel is closed, finished or not, the tray can be used again.
+        if (LevelManager.levelManager is { IsAlive: true } level) level.GiveDraggingBack();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(gameManager, this)) gameManager = null;
+    }
+
+    public void StartGame() => StartSequence(StartGameSequence());
+
+    public IEnumerator StartGameSequence()
+    {
+        yield return Wait.Seconds(0.1f);
+    }
+
+    public void GameCompleted() => StartSequence(GameCompletedSequence());
+
+    /// <summary>Called by a bacterium after it counted a squash.</summary>
+    public void Squashed()
+    {
+        if (bacteriasNumberHolder != null)
+            bacteriasNumberHolder.Content = (pointsForLevelComplete - points).ToString(CultureInfo.InvariantCulture);
+        if (points >= pointsForLevelComplete) StartSequence(GameCompletedSequence());
+    }
+
+    public IEnumerator GameCompletedSequence()
+    {
+        if (closeButton != null) closeButton.Interactable = false;
+        SquashAll();
+        Log.Info("Game finished!");
+        BookCompletion();
+        PlayCheckMark();
+        yield return Wait.Seconds(completionSeconds);
+        if (closeButton != null) closeButton.Interactable = true;
+    }
+
+    private void SquashAll()
+    {
+        foreach (var b in BacteriaObjects())
+        {
+            if (b.Children.Count == 0) continue;
+            var body = b.Children[0];
+            var anim = body.GetComponent<Animator>();
+            if (anim != null) anim.Speed = 1f;
+            if (body.Children.Count > 0) body.Transform.LocalPosition = body.Children[0].Transform.LocalPosition;
+            LevelManager.PlayState(anim, "MouthBacteriaSquashed");
+        }
+    }
+
+    /// <summary>Marks this game's spot done, once; the tool counts through the one counting routine.</summary>
+    private void BookCompletion()
+    {
+        if (_booked) return;
+        _booked = true;
+        var sub = subitem?.GetComponent<HoldItemOverItem>();
+        if (sub == null) return;
+        for (var i = 0; i < sub.itemsDone.Count; i++) sub.itemsDone[i] = true;
+        if (!sub.CheckIfAllSubitemsAreDone() || parentItem == null) return;
+        for (var i = 0; i < parentItem.itemsDone.Count; i++) parentItem.itemsDone[i] = true;
+        var level = LevelManager.levelManager;
+        var phaseWasFinished = level?.CheckIfPhaseIsFinished() ?? true;
+        itemGame?.GameFinished();
+        parentItem.PlayDoneMark();
+        closeButtonFinishedAnimationHolder?.SetActive(true);
+        if (level != null && !phaseWasFinished && level.CheckIfPhaseIsFinished())
+            AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
+    }
+
+    private void PlayCheckMark() => LevelManager.PlayState(checkMark?.GetComponent<Animator>(), "ItemDoneAnimation");
+
+    private IEnumerable<SceneObject> BacteriaObjects() =>
+        rootObjectsForBacterias?.Children.Where(c => c.Tag == BacteriaTag).ToList() ?? [];
+
+    /// <summary>Places one new bacterium at random inside the borders; the game itself never calls it.</summary>
+    public void CreateOneBacteria()
+    {
+        if (bacterias.Length == 0 || rootObjectsForBacterias == null
+            || topLeftBorderForBacteriaCreation == null || bottomRightBorderForBacteriaCreation == null) return;
+        var a = topLeftBorderForBacteriaCreation.AnchoredPosition;
+        var b = bottomRightBorderForBacteriaCreation.AnchoredPosition;
+        var x = Random.Range(MathF.Min(a.X, b.X), MathF.Max(a.X, b.X));
+        var y = Random.Range(MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y));
+        var o = Engine.Instantiate(bacterias[Random.Range(0, bacterias.Length)], rootObjectsForBacterias);
+        o.Transform.LocalScale = Vector3.One;
+        if (o.RectTransform is { } rt) rt.AnchoredPosition = new Vector2(x, y);
+        if (o.Children.Count == 0 || o.Children[0].GetComponent<Animator>() is not { } anim) return;
+        anim.Speed = Random.Range(minBacteriaAnimationSpeed, maxBacteriaAnimationSpeed);
+        LevelManager.PlayState(anim, "MouthBacteriaJump");
+    }
+}
