@@ -95,7 +95,7 @@ public class FrameMenuTests
     public void With_the_tool_draw_on_the_next_patient_goes_to_the_draw_scene()
     {
         var world = new FrameWorld().WithLevelMenu().At("Dentist_Level");
-        TolvaneSDK.StatManager.Client = new FixedRemote(new() { ["ns_game_multigame_scene"] = "2" });
+        TolvaneSDK.StatManager.Client = new FixedConfigClient(new() { ["ns_game_multigame_scene"] = "2" }, declaredDefaults: true);
         world.Menu.NextPatientPressed();
         world.Play.RunUntilScene("ToolDraw", 2.2f);
         Assert.Equal(DentistCharacterSelectScene.Name, ToolboxData.Instance!.SceneAfterDraw);

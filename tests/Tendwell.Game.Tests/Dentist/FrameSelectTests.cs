@@ -27,7 +27,7 @@ public class FrameSelectTests
     public void Locks_and_video_flaps_follow_the_treated_patients(string passed, string free, string expected)
     {
         var world = new FrameWorld(seed: p => p.SetString(SavedLists.LevelPassedKey, passed));
-        TolvaneSDK.StatManager.Client = new FixedRemote(new() { ["ns_game_unlock_level"] = free });
+        TolvaneSDK.StatManager.Client = new FixedConfigClient(new() { ["ns_game_unlock_level"] = free }, declaredDefaults: true);
         world.At(DentistCharacterSelectScene.Name);
         var shown = string.Concat(Enumerable.Range(0, 7).Select(i => LockOf(world, i) switch
         {

@@ -104,7 +104,7 @@ public class FrameSoundAndRateTests
     public void The_splash_waits_for_the_remote_settings_then_loads_the_hub(bool fetched, string sent, float by)
     {
         var world = new FrameWorld();
-        var remote = new FixedRemote(new());
+        var remote = new FixedConfigClient(new(), declaredDefaults: true);
         TolvaneSDK.StatManager.Client = remote;
         world.Engine.Scenes.Register("DentistSplash", (scene, _) => scene.AddRoot("Splash").AddComponent<SplashScene>());
         TolvaneSDK.StatManager.Instance.remoteFetched = fetched;

@@ -61,19 +61,4 @@ internal sealed class DrawWorld
         Play.Tap("Canvas/CollectMenu/CollectButton");
         Play.Advance(1.5f);
     }
-
-    /// <summary>Remote settings that answer from a fixed table and nothing else.</summary>
-    private sealed class FixedConfigClient(Dictionary<string, string> values) : IAnalyticsConfigClient
-    {
-        public void CheckDependencies(Action<DependencyStatus> done) => done(DependencyStatus.Available);
-        public void SetAnalyticsCollectionEnabled(bool enabled) { }
-        public void SetDefaults(IReadOnlyDictionary<string, object> defaults) { }
-        public void Fetch(TimeSpan maxCacheAge, Action<FetchOutcome> done) { }
-        public void Activate() { }
-        public string GetValue(string key) => values.TryGetValue(key, out var v) ? v : "";
-        public FetchInfo Info => default;
-        public void LogEvent(string name) { }
-        public void LogEvent(string name, IReadOnlyList<EventParameter> parameters) { }
-        public void DeliverPending() { }
-    }
 }

@@ -22,7 +22,7 @@ internal sealed class HubWorld
         Host = new HeadlessHost(dataFolder);
         Engine = Host.CreateEngine(clock: new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)));
         GameContent.Register(Engine);
-        StatManager.Client = new Settings(remote ?? new());
+        StatManager.Client = new FixedConfigClient(remote ?? new(), declaredDefaults: true);
         if (tutorialDone) Engine.Prefs.SetInt(TutorialManager.FinishedKey, 1);
         seed?.Invoke(Engine.Prefs);
         foreach (var name in new[] { "Dentist_MainScene", "ToolDraw", HubScene.ToolboxScene })
@@ -46,32 +46,5 @@ internal sealed class HubWorld
     public SubGameManager Manager => Engine.FindComponent<SubGameManager>()!;
     public bool IsOn(string path) => Engine.Find(path) != null;
     public bool Logged(string text) => Engine.Log.Entries.Any(e => e.Message.Contains(text));
-
-    /// <summary>The declared defaults with the test's values over them.</summary>
-    private sealed class Settings : IAnalyticsConfigClient
-    {
-        private readonly Dictionary<string, string> _values = new();
-
-        public Settings(Dictionary<string, string> overrides)
-        {
-            var defaults = new Dictionary<string, object>();
-            StatManagerConstants.AddDefaults(defaults);
-            foreach (var (k, v) in defaults) _values[k] = Convert.ToString(v, CultureInfo.InvariantCulture) ?? "";
-            foreach (var (k, v) in overrides) _values[k] = v;
-        }
-
-        public void CheckDependencies(Action<DependencyStatus> done) => done(DependencyStatus.Available);
-        public void SetAnalyticsCollectionEnabled(bool enabled) { }
-        public void SetDefaults(IReadOnlyDictionary<string, object> defaults) { }
-        public void Fetch(TimeSpan maxCacheAge, Action<FetchOutcome> done) { }
-        public void Activate() { }
-        public string GetValue(string key) => _values.TryGetValue(key, out var v) ? v : "";
-        public FetchInfo Info => default;
-        public void LogEvent(string name) => Events.Add(name);
-        public void LogEvent(string name, IReadOnlyList<EventParameter> parameters) => Events.Add(name);
-        public void DeliverPending() { }
-        public readonly List<string> Events = new();
-    }
-
-    public List<string> Events => ((Settings)StatManager.Client).Events;
+    public List<string> Events => ((FixedConfigClient)StatManager.Client).Logged;
 }

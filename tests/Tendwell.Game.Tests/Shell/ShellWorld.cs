@@ -59,19 +59,4 @@ internal sealed class ShellWorld
     }
 
     public void SetRemote(string key, string value) => StatManager.Client = new FixedConfigClient(new() { [key] = value });
-
-    /// <summary>Remote settings that answer from a fixed table and nothing else.</summary>
-    private sealed class FixedConfigClient(Dictionary<string, string> values) : IAnalyticsConfigClient
-    {
-        public void CheckDependencies(Action<DependencyStatus> done) => done(DependencyStatus.Available);
-        public void SetAnalyticsCollectionEnabled(bool enabled) { }
-        public void SetDefaults(IReadOnlyDictionary<string, object> defaults) { }
-        public void Fetch(TimeSpan maxCacheAge, Action<FetchOutcome> done) { }
-        public void Activate() { }
-        public string GetValue(string key) => values.TryGetValue(key, out var v) ? v : "";
-        public FetchInfo Info => default;
-        public void LogEvent(string name) { }
-        public void LogEvent(string name, IReadOnlyList<EventParameter> parameters) { }
-        public void DeliverPending() { }
-    }
 }

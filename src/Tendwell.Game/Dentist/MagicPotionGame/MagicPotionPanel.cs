@@ -27,23 +27,23 @@ public static class MagicPotionPanel
         var res = engine.Resources;
         var panel = canvas.AddChild(Name, ui: true);
         panel.SetActive(false);
-        Stretch(panel);
+        panel.RectTransform!.StretchToParent();
         // Takes the touches meant for the level's buttons under the panel.
         panel.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0f));
 
         var table = canvas.Scene!.AddRoot(TableName);
         table.SetActive(false);
         table.Transform.Position = new Vector3(0, 0, TableDepth);
-        var back = World(table, "PotionPanelImage", new Vector3(0, 0.5f, 15f));
-        Sprite(back, res.LoadSprite(Art + "potion_panel.svg"), 30);
+        var back = DentistLevelScene.Child(table, "PotionPanelImage", new Vector3(0, 0.5f, 15f));
+        DentistLevelScene.Sprite(back, res.LoadSprite(Art + "potion_panel.svg"), 30);
         // Presses on the panel stop here instead of reaching the tray below it.
         back.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(6f, 7f));
-        var blender = World(table, PotionScript.BlenderName, new Vector3(Blender, 12f));
-        Sprite(blender, res.LoadSprite(Art + "potion_cauldron.svg"), 31);
+        var blender = DentistLevelScene.Child(table, PotionScript.BlenderName, new Vector3(Blender, 12f));
+        DentistLevelScene.Sprite(blender, res.LoadSprite(Art + "potion_cauldron.svg"), 31);
         blender.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(2.6f, 2.2f));
-        var pour = World(table, "PotionPouringPosition", new Vector3(PourPoint, 0f));
-        var liquidParticle = Particles(World(table, "LiquidParticle", new Vector3(Blender.X, Blender.Y + 0.8f, 0)), 6, 36, false);
-        var puff = Particles(World(table, "PuffParticle", new Vector3(Blender.X, Blender.Y + 0.6f, 0)), 30, 37, false);
+        var pour = DentistLevelScene.Child(table, "PotionPouringPosition", new Vector3(PourPoint, 0f));
+        var liquidParticle = Particles(DentistLevelScene.Child(table, "LiquidParticle", new Vector3(Blender.X, Blender.Y + 0.8f, 0)), 6, 36, false);
+        var puff = Particles(DentistLevelScene.Child(table, "PuffParticle", new Vector3(Blender.X, Blender.Y + 0.6f, 0)), 30, 37, false);
 
         var sprites = BottleNames.Select(n => res.LoadSprite($"{Art}potion_bottle_{n}.svg")).ToArray();
         var bottles = BottleNames.Select((n, k) => Bottle(table, k, sprites[k], Color.FromHex(BottleColors[k]))).ToArray();
@@ -78,7 +78,7 @@ public static class MagicPotionPanel
         hint.SetActive(false);
 
         var blocker = panel.AddChild("ClickBlocker", ui: true);
-        Stretch(blocker);
+        blocker.RectTransform!.StretchToParent();
         blocker.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0f));
         blocker.SetActive(false);
 
@@ -112,10 +112,10 @@ public static class MagicPotionPanel
     private static SceneObject Bottle(SceneObject table, int kind, Sprite sprite, Color color)
     {
         var at = new Vector3(-2.1f + 1.4f * (kind % 4), kind < 4 ? -0.7f : -2.1f, 10f);
-        var bottle = World(table, $"PotionBottle{kind + 1}", at);
+        var bottle = DentistLevelScene.Child(table, $"PotionBottle{kind + 1}", at);
         bottle.Transform.LocalScale = new Vector3(MagicPotionAnimations.BottleScale);
         Particles(bottle.AddChild("PourStream"), 0, 33, true, color).Transform.LocalPosition = new Vector3(-0.7f, 0.9f, 0);
-        Sprite(bottle, sprite, 34);
+        DentistLevelScene.Sprite(bottle, sprite, 34);
         // The press shape takes the finger; the box trigger is the one that meets the blender, only while held.
         bottle.AddComponent<CircleCollider2D>(c => c.Radius = 0.85f);
         bottle.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.4f, 1.8f); b.IsTrigger = true; b.Enabled = false; });
@@ -141,24 +141,6 @@ public static class MagicPotionPanel
     }
 
     private static Vector2 ToCanvas(Vector2 world) => world * UnitsPerWorld;
-
-    private static SceneObject World(SceneObject parent, string name, Vector3 local)
-    {
-        var o = parent.AddChild(name);
-        o.Transform.LocalPosition = local;
-        return o;
-    }
-
-    private static SpriteRenderer Sprite(SceneObject o, Sprite sprite, int order) =>
-        o.AddComponent<SpriteRenderer>(r => { r.Sprite = sprite; r.SortingOrder = order; });
-
-    private static void Stretch(SceneObject o)
-    {
-        var rt = o.RectTransform!;
-        rt.AnchorMin = Vector2.Zero;
-        rt.AnchorMax = Vector2.One;
-        rt.SizeDelta = Vector2.Zero;
-    }
 
     private static SceneObject Button(SceneObject parent, string name, Sprite sprite, Vector2 at, Vector2 size)
     {

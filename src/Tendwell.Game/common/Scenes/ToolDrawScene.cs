@@ -16,7 +16,7 @@ public static class ToolDrawScene
         ShellObjects.AddKeptObjects(scene, engine);
         var canvas = SceneKit.Canvas(scene);
         var back = SceneKit.Picture(canvas, "Background", res.LoadSprite("art/Draw/draw_room.svg"), Vector2.Zero, Vector2.Zero);
-        Stretch(back.SceneObject);
+        back.SceneObject.RectTransform!.StretchToParent();
 
         var draw = scene.AddRoot("RewardManager").AddComponent<RewardManager>();
         draw.drawSound = Source(draw.SceneObject, engine, "DrawSound", ShellSounds.Unlock);
@@ -73,7 +73,7 @@ public static class ToolDrawScene
     {
         var res = engine.Resources;
         var popup = canvas.AddChild(name, ui: true);
-        Stretch(popup);
+        popup.RectTransform!.StretchToParent();
         popup.AddComponent<Image>(i => i.Color = new Color(0.23f, 0.18f, 0.31f, 0.55f));
         SceneKit.Picture(popup, "Panel", res.LoadSprite("art/Draw/popup_panel.svg"), new Vector2(0, 40), new Vector2(600, 520));
         text = SceneKit.Label(popup, "Text", message, 52, new Vector2(0, 110), new Vector2(520, 280));
@@ -89,14 +89,6 @@ public static class ToolDrawScene
         o.AddComponent<Image>(i => i.Sprite = sprite);
         o.AddComponent<Button>();
         return o;
-    }
-
-    private static void Stretch(SceneObject o)
-    {
-        var rt = o.RectTransform!;
-        rt.AnchorMin = Vector2.Zero;
-        rt.AnchorMax = Vector2.One;
-        rt.OffsetMin = rt.OffsetMax = Vector2.Zero;
     }
 
     private static AudioSource Source(SceneObject parent, GameEngine engine, string name, string clip)
