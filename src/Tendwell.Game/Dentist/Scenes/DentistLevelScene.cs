@@ -41,7 +41,8 @@ public static class DentistLevelScene
         DentistSoundBoard.Ensure(scene, engine);
         var ui = DentistLevelUi.Build(scene, engine);
         var menu = ui.Canvas.AddComponent<MenuManager>();
-        var tools = DentistLevelTools.All.Select(t => DentistToolFactory.Build(engine, t, phases, injuries, ui.ButtonsHolder)).ToArray();
+        var context = new DentistToolContext(engine, scene, phases, injuries, ui.Canvas, ui.ButtonsHolder, items, holder);
+        var tools = DentistLevelTools.All.Select(t => t.Builder?.Invoke(context, t) ?? DentistToolFactory.Build(engine, t, phases, injuries, ui.ButtonsHolder)).ToArray();
         items.SetActive(false);
 
         var cover = Sprite(scene.AddRoot("ItemsCoverImage"), res.LoadSprite("art/Dentist/tray.svg"), 12);

@@ -1,15 +1,20 @@
 using System.Numerics;
+using Tendwell.Engine;
 
 namespace Dentist;
 
 /// <summary>The level's tool list (indices of the level files) and where each tool's candidate spots sit in the mouth.</summary>
-public static class DentistLevelTools
+public static partial class DentistLevelTools
 {
     public enum Use { Hold, Rub, TimedDrop }
 
     /// <summary>One tool: its object name, picture, how it works, its spot picture and candidate spot places.</summary>
     public sealed record Tool(string Name, string Art, Use Use, string SpotArt, string[] Spots, int Min, int Max,
-        bool Fade = true, bool Scale = false, float ProgressTime = 1f);
+        bool Fade = true, bool Scale = false, float ProgressTime = 1f)
+    {
+        /// <summary>Builds a tool of another kind (tap, side, sticker, launcher...); null builds a treatment tool.</summary>
+        public Func<DentistToolContext, Tool, SceneObject>? Builder { get; init; }
+    }
 
     /// <summary>Spot places in the patient's unzoomed space: upper teeth U0..U5, lower teeth L0..L5, gums GU0..2, GL0..2.</summary>
     public static readonly IReadOnlyDictionary<string, Vector2> SpotPlaces = BuildPlaces();
@@ -33,7 +38,13 @@ public static class DentistLevelTools
     }
 
     /// <summary>Index 3 is the rotten-tooth tool "Item20"; no shipped level uses it until its tooth pop-ups exist.</summary>
-    public static readonly Tool[] All =
+    /// <summary>Every tool in the level files' index order: the treatment tools, then each other kind's group.</summary>
+    public static readonly Tool[] All = [.. Core, .. TapTools, .. LauncherTools, .. PopupTools];
+
+    /// <summary>The index of a tool by its object name, for level files and tests.</summary>
+    public static int IndexOf(string name) => Array.FindIndex(All, t => t.Name == name);
+
+    private static Tool[] Core =>
     [
         new("Item01", "art/Tools/01_Dentist/04_ToothBrush.svg", Use.Rub, "art/Dentist/spot_dirt.svg", ["U0", "U3", "L1"], 2, 4),
         new("Item02", "art/Tools/01_Dentist/02_MouthSpray.svg", Use.Hold, "art/Dentist/spot_plaque.svg", ["U1", "L3", "L5"], 2, 2),

@@ -17,8 +17,11 @@ public static class SavedLists
     public static string UnlockablesDefault => Join(Enumerable.Repeat("0", UnlockableCount));
 
     /// <summary>Seven "y"/"n" entries, one per patient; anything but "y" reads as not treated.</summary>
-    public static List<string> LevelPassed(string? saved, EngineLog? log = null) =>
-        Normalise(saved, LevelPassedKey, PatientCount, "n", e => e is "y" or "n", log);
+    public static List<string> LevelPassed(string? saved, EngineLog? log = null) => LevelPassed(saved, LevelPassedKey, log);
+
+    /// <summary>A game's per-patient "y"/"n" list under its own key (the other treatment games keep one each).</summary>
+    public static List<string> LevelPassed(string? saved, string key, EngineLog? log, int count = PatientCount) =>
+        Normalise(saved, key, count, "n", e => e is "y" or "n", log);
 
     /// <summary>92 unlock markers of the tool pop-up choices (whole numbers); anything else reads as locked ("0").</summary>
     public static List<string> Unlockables(string? saved, EngineLog? log = null) =>
