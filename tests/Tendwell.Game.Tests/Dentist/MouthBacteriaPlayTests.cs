@@ -10,15 +10,14 @@ public class MouthBacteriaPlayTests
     private const string Panel = "Canvas/" + MouthBacteriaPanel.Name;
     private const string Light = Panel + "/Darkness/" + Bacteria.LightName;
 
-    /// <summary>The level with its mouth open and the panel on its canvas, opened by the second tool of the first phase.</summary>
+    /// <summary>The level with its mouth open and the bacteria light, whose panel the level places, first in the first phase.</summary>
     private static (DentistLevelWorld W, SceneObject Panel, HoldItemOverItem Tool) Level()
     {
-        var w = new DentistLevelWorld().WithLevelFile("Dentist_Levelsv3", DentistLevelWorld.LevelFile("2,2,4", "5,0,1,2,4,6,7,8")).Start(0);
+        var light = DentistLevelTools.IndexOf("Item09");
+        var w = new DentistLevelWorld().WithLevelFile("Dentist_Levelsv3", DentistLevelWorld.LevelFile("2,2,4", $"{light},0,1,2,4,6,7,8")).Start(0);
         w.OpenMouth();
-        var panel = MouthBacteriaPanel.Build(w.Engine.Find("Canvas")!, w.Engine);
-        var tool = w.Level.allItems[0].GetComponent<HoldItemOverItem>()!;
-        MouthBacteriaPanel.AttachTo(panel, tool);
-        return (w, panel, tool);
+        var tool = w.Level.allItems[light].GetComponent<HoldItemOverItem>()!;
+        return (w, tool.itemPanel!, tool);
     }
 
     /// <summary>The child drags the tool onto its spot, which opens the panel.</summary>

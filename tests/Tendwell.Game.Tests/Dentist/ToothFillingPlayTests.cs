@@ -10,7 +10,8 @@ public class ToothFillingPlayTests
 {
     private sealed class World
     {
-        public readonly DentistLevelWorld W = new DentistLevelWorld().Start(0);
+        public readonly DentistLevelWorld W = new DentistLevelWorld()
+            .WithLevelFile("Dentist_Levelsv3", DentistLevelWorld.LevelFile("2,2,4", $"{DentistLevelTools.IndexOf("Item10")},0,1,2,4,6,7,8")).Start(0);
         public readonly SceneObject Panel;
         public readonly ToothFillingGame Game;
         public readonly HoldItemOverItem Tool;
@@ -18,15 +19,10 @@ public class ToothFillingPlayTests
         public World()
         {
             W.OpenMouth();
-            Panel = ToothFillingPanel.Build(W.Engine.Find("Canvas")!, W.Engine);
-            Game = Panel.GetComponentInChildren<ToothFillingGame>(includeInactive: true)!;
-            // A tray tool of the first phase made into a filling tool, as the level wires one.
+            // The filling tool as the level places it, with its panel on the level's canvas.
             Tool = W.PhaseTools(0).First();
-            Tool.rub = false;
-            Tool.needsWaitTime = false;
-            Tool.justDragToAppropriatePlace = Tool.opensPanel = Tool.justOpensPopup = Tool.thisItemOpensMiniGame = true;
-            Tool.itemPanel = Panel;
-            Game.itemForThisGame = Tool;
+            Panel = Tool.itemPanel!;
+            Game = Panel.GetComponentInChildren<ToothFillingGame>(includeInactive: true)!;
         }
 
         public PlayDriver Play => W.Play;

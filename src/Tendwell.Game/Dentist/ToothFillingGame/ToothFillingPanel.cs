@@ -31,7 +31,7 @@ public static class ToothFillingPanel
         var fillingAnimator = filling.SceneObject.AddComponent<Animator>(a => a.Controller = FillingController());
 
         var stars = StarPlaces.Select((p, i) => Star(panel, engine, i + 1, Hole + p)).ToArray();
-        var hand = SceneKit.Picture(panel, "HandMove", res.LoadSprite("art/Dentist/hand.svg"), Hole + StarPlaces[0] + new Vector2(40, -60), new Vector2(120, 120)).SceneObject;
+        var hand = SceneKit.Picture(panel, "HandMove", res.LoadSprite("art/Hub/hand.svg"), Hole + StarPlaces[0] + new Vector2(40, -60), new Vector2(120, 120)).SceneObject;
 
         var close = SceneKit.Place(panel.AddChild("CloseButton"), new Vector2(-40, -40), new Vector2(110, 110), new Vector2(1f, 1f));
         close.AddComponent<Image>(i => i.Sprite = res.LoadSprite(Art + "button_close.svg"));

@@ -1,0 +1,26 @@
+using Tendwell.Engine;
+
+namespace Dentist;
+
+/// <summary>Builds the tray tools that open a mini-game panel on their spot, with the panel on the level's canvas.</summary>
+public static class DentistPanelTools
+{
+    public static SceneObject BacteriaLight(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    {
+        var tool = DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
+        MouthBacteriaPanel.AttachTo(MouthBacteriaPanel.Build(ctx.Canvas, ctx.Engine), tool.GetComponent<HoldItemOverItem>()!);
+        return tool;
+    }
+
+    public static SceneObject FillingTool(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    {
+        var tool = DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
+        var hold = tool.GetComponent<HoldItemOverItem>()!;
+        var panel = ToothFillingPanel.Build(ctx.Canvas, ctx.Engine);
+        // The tool's spot is finished by the tracing, not by dropping the tool on it.
+        hold.justDragToAppropriatePlace = hold.opensPanel = hold.justOpensPopup = hold.thisItemOpensMiniGame = true;
+        hold.itemPanel = panel;
+        panel.GetComponentInChildren<ToothFillingGame>(includeInactive: true)!.itemForThisGame = hold;
+        return tool;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Dentist;
+using Tendwell.Engine;
+using Tendwell.Engine.Headless;
+
+namespace Tendwell.Game.Tests.Dentist;
+
+/// <summary>Plays the tray tools whose spots are finished on a panel (bacteria light, filling tool) as a child would.</summary>
+public static class PanelPlay
+{
+    public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
+    {
+        if (tool.GetComponent<HoldItemOverItem>() is not { opensPanel: true, itemPanel: { } panel } hold) return false;
+        if (panel.GetComponent<MouthBacteriaItemGameManager>() is { } bacteria) { UseBacteriaLight(play, hold, panel, bacteria); return true; }
+        if (panel.GetComponentInChildren<ToothFillingGame>(includeInactive: true) is { } filling) { UseFillingTool(play, hold, panel, filling); return true; }
+        return false;
+    }
+
+    private static void Open(PlayDriver play, HoldItemOverItem tool, SceneObject panel)
+    {
+        var spot = tool.targetItems[tool.itemsDone.IndexOf(false)];
+        play.Drag(DentistLevelWorld.ToolPath(tool.SceneObject), DentistLevelWorld.SpotPath(spot), 0.1f);
+        play.RunUntil(() => panel.ActiveInHierarchy, 2f, $"{panel.Name} opens");
+        play.Advance(1.3f);
+    }
+
+    private static void Close(PlayDriver play, SceneObject panel)
+    {
+        play.Tap($"Canvas/{panel.Name}/CloseButton");
+        play.RunUntil(() => !panel.ActiveInHierarchy, 2f, $"{panel.Name} closes");
+        play.Advance(0.3f);
+    }
+
+    public static void UseBacteriaLight(PlayDriver play, HoldItemOverItem tool, SceneObject panel, MouthBacteriaItemGameManager game)
+    {
+        Open(play, tool, panel);
+        var light = $"Canvas/{panel.Name}/Darkness/{Bacteria.LightName}";
+        foreach (var b in panel.Find("Bacterias")!.Children.ToArray())
+        {
+            var path = $"Canvas/{panel.Name}/Bacterias/{b.Name}";
+            play.Drag(light, path, 0.2f);
+            play.Tap(path);
+            play.Advance(0.2f);
+        }
+        play.RunUntil(() => game.Completed, 2f, "every bacterium squashed");
+        play.Advance(0.8f);
+        Close(play, panel);
+    }
+
+    public static void UseFillingTool(PlayDriver play, HoldItemOverItem tool, SceneObject panel, ToothFillingGame game)
+    {
+        while (tool.itemsDone.Contains(false))
+        {
+            var spot = tool.itemsDone.IndexOf(false);
+            Open(play, tool, panel);
+            Trace(play, Enumerable.Range(1, 6).Select(n => panel.Find("Star" + n)!).ToArray());
+            play.RunUntil(() => tool.itemsDone[spot] && game.closeFillingWindowButton!.Interactable, 4f, "the tooth is filled");
+            Close(play, panel);
+        }
+    }
+
+    /// <summary>Presses on the first object and slides through the others with the finger down, then lifts.</summary>
+    public static void Trace(PlayDriver play, SceneObject[] through)
+    {
+        var points = through.Select(play.ScreenPoint).ToArray();
+        play.Host.PointerPosition = points[0];
+        play.Frame();
+        play.Host.PointerHeld = true;
+        play.Advance(0.1f);
+        for (var i = 1; i < points.Length; i++)
+            for (var f = 1; f <= 20; f++) { play.Host.PointerPosition = Vector2.Lerp(points[i - 1], points[i], f / 20f); play.Frame(); }
+        play.Advance(0.1f);
+        play.Host.PointerHeld = false;
+        play.Frame();
+    }
+}
