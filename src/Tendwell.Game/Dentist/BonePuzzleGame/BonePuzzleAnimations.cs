@@ -21,11 +21,4 @@ public static class BonePuzzleAnimations
                 .Alpha("Fixed", (0f, 0f), (0.4f, 1f)).Scale("Fixed", (0f, 0.9f), (0.4f, 1.08f), (0.6f, 1f)).Build())
             .DefaultState("ToothBroken"))
         .Build();
-
-    /// <summary>The hint on the close button pulses once the puzzle is solved.</summary>
-    public static AnimatorController CloseHint() => AnimatorController.Create("CloseHint")
-        .Layer("Base", l => l
-            .State("CloseButtonFinished", AnimationClip.Create("CloseButtonFinished", 0.8f).Loop().Scale("", (0f, 1f), (0.4f, 1.2f), (0.8f, 1f)).Build())
-            .DefaultState("CloseButtonFinished"))
-        .Build();
 }

@@ -12,7 +12,7 @@ namespace Dentist;
 public static class BonePuzzlePanel
 {
     public const string Name = "BonePuzzlePanel";
-    private const string Art = "art/Dentist/Puzzles/";
+    private const string Art = PuzzlePanelFrame.Art;
     private const float RestScale = 0.6f;
 
     /// <summary>Piece and slot centres on the 400 × 480 X-ray frame (y up), with their picture sizes.</summary>
@@ -30,8 +30,7 @@ public static class BonePuzzlePanel
     public static SceneObject Build(SceneObject canvas, GameEngine engine)
     {
         var res = engine.Resources;
-        var panel = SceneKit.Place(canvas.AddChild(Name, ui: true), new Vector2(0, 120), new Vector2(600, 700));
-        panel.AddComponent<Image>(i => i.Sprite = res.LoadSprite(Art + "bone_panel.svg"));
+        var panel = PuzzlePanelFrame.Panel(canvas, engine, Name, new Vector2(0, 120), "bone_panel.svg");
         SceneKit.Picture(panel, "PiecesTray", res.LoadSprite(Art + "popup_tray.svg"), new Vector2(0, -520), new Vector2(640, 260));
 
         var frame = SceneKit.Place(panel.AddChild("XRayFrame"), new Vector2(0, 45), new Vector2(400, 480));
@@ -47,14 +46,9 @@ public static class BonePuzzlePanel
         var fixedTooth = SceneKit.Picture(tooth, "Fixed", res.LoadSprite(Art + "bone_tooth_fixed.svg"), Vector2.Zero, new Vector2(400, 480)).SceneObject;
         fixedTooth.SetActive(false);
 
-        var close = SceneKit.Place(panel.AddChild("CloseButton"), new Vector2(-20, -20), new Vector2(120, 120), new Vector2(1f, 1f));
-        close.AddComponent<Image>(i => i.Sprite = res.LoadSprite(Art + "button_close.svg"));
-        var closeButton = close.AddComponent<Button>();
-        var hint = SceneKit.Picture(close, "FinishedHint", res.LoadSprite(Art + "check_mark.svg"), new Vector2(-40, -40), new Vector2(70, 70)).SceneObject;
-        hint.AddComponent<Animator>(a => a.Controller = BonePuzzleAnimations.CloseHint());
-        hint.SetActive(false);
+        var (closeButton, hint) = PuzzlePanelFrame.CloseButton(panel, engine, new Vector2(-20, -20), new Vector2(120, 120), new Vector2(1f, 1f),
+            "FinishedHint", new Vector2(-40, -40), new Vector2(70, 70));
 
-        panel.AddComponent<ItemGame>(g => g.partOfPhase = true);
         var manager = panel.AddComponent<BonePuzzleManager>(m =>
         {
             m.boneParts = pieces;

@@ -32,10 +32,4 @@ public static class MagicPotionAnimations
             .DefaultState("PotionIdle"))
         .Build();
 
-    /// <summary>The close button's hint once the potion is made: a slow pulse.</summary>
-    public static AnimatorController CloseHint() => AnimatorController.Create("CloseHint")
-        .Layer("Base", l => l
-            .State("CloseHintPulse", AnimationClip.Create("CloseHintPulse", 1f).Loop().Scale("", (0f, 1f), (0.5f, 1.2f), (1f, 1f)).Build())
-            .DefaultState("CloseHintPulse"))
-        .Build();
 }

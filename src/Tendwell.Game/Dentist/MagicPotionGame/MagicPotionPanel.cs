@@ -13,7 +13,7 @@ public static class MagicPotionPanel
 {
     public const string Name = "MagicPotionPanel";
     public const string TableName = "MagicPotionTable";
-    private const string Art = "art/Dentist/Puzzles/";
+    private const string Art = PuzzlePanelFrame.Art;
     /// <summary>Canvas units per world unit at the reference screen (1280 high, camera size 6.4).</summary>
     private const float UnitsPerWorld = 100f;
     private const float TableDepth = -20f;
@@ -72,10 +72,9 @@ public static class MagicPotionPanel
         var makerHolder = SceneKit.Place(makerArea.AddChild("MakePotionHolder"), Vector2.Zero, new Vector2(160, 160));
         var maker = Button(makerHolder, "MakePotionAutomaticallyButton", res.LoadSprite(Art + "potion_auto_button.svg"), Vector2.Zero, new Vector2(140, 140));
 
-        var close = Button(panel, "CloseButton", res.LoadSprite(Art + "button_close.svg"), new Vector2(270, 390), new Vector2(100, 100));
-        var hint = SceneKit.Picture(close, "FinishedHint", res.LoadSprite(Art + "check_mark.svg"), new Vector2(-40, -40), new Vector2(60, 60)).SceneObject;
-        hint.AddComponent<Animator>(a => a.Controller = MagicPotionAnimations.CloseHint());
-        hint.SetActive(false);
+        var (closeButton, hint) = PuzzlePanelFrame.CloseButton(panel, engine, new Vector2(270, 390), new Vector2(100, 100), null,
+            "FinishedHint", new Vector2(-40, -40), new Vector2(60, 60));
+        var close = closeButton.SceneObject;
 
         var blocker = panel.AddChild("ClickBlocker", ui: true);
         blocker.RectTransform!.StretchToParent();
@@ -103,7 +102,7 @@ public static class MagicPotionPanel
             m.makePotionAutomaticallyButton = maker;
             m.potionTable = table;
         });
-        close.GetComponent<Button>()!.OnClick.Bind(manager, nameof(MagicPotionManager.ClosePanel));
+        closeButton.OnClick.Bind(manager, nameof(MagicPotionManager.ClosePanel));
         maker.GetComponent<Button>()!.OnClick.Bind(manager, nameof(MagicPotionManager.MakePotionAutomatically));
         return panel;
     }

@@ -12,7 +12,7 @@ namespace Dentist;
 public static class ToothFillingPanel
 {
     public const string Name = "ToothFillingPanel";
-    private const string Art = "art/Dentist/Puzzles/";
+    private const string Art = PuzzlePanelFrame.Art;
 
     /// <summary>The hole's centre on the panel; the stars ring it in tracing order, far enough apart that a straight trace touches only neighbours.</summary>
     private static readonly Vector2 Hole = new(0, 60);
@@ -21,9 +21,7 @@ public static class ToothFillingPanel
     public static SceneObject Build(SceneObject canvas, GameEngine engine)
     {
         var res = engine.Resources;
-        var panel = SceneKit.Place(canvas.AddChild(Name, ui: true), Vector2.Zero, new Vector2(600, 700));
-        panel.AddComponent<Image>(i => i.Sprite = res.LoadSprite(Art + "filling_panel.svg"));
-        panel.AddComponent<ItemGame>(g => g.partOfPhase = true);
+        var panel = PuzzlePanelFrame.Panel(canvas, engine, Name, Vector2.Zero, "filling_panel.svg");
 
         SceneKit.Picture(panel, "Tooth", res.LoadSprite(Art + "filling_tooth.svg"), new Vector2(0, -10), new Vector2(360, 400));
         var hole = SceneKit.Picture(panel, "Hole", res.LoadSprite(Art + "filling_hole.svg"), Hole, new Vector2(200, 150));
@@ -33,11 +31,8 @@ public static class ToothFillingPanel
         var stars = StarPlaces.Select((p, i) => Star(panel, engine, i + 1, Hole + p)).ToArray();
         var hand = SceneKit.Picture(panel, "HandMove", res.LoadSprite("art/Hub/hand.svg"), Hole + StarPlaces[0] + new Vector2(40, -60), new Vector2(120, 120)).SceneObject;
 
-        var close = SceneKit.Place(panel.AddChild("CloseButton"), new Vector2(-40, -40), new Vector2(110, 110), new Vector2(1f, 1f));
-        close.AddComponent<Image>(i => i.Sprite = res.LoadSprite(Art + "button_close.svg"));
-        var closeButton = close.AddComponent<Button>();
-        var finished = SceneKit.Picture(close, "Finished", res.LoadSprite(Art + "check_mark.svg"), new Vector2(-30, -30), new Vector2(60, 60)).SceneObject;
-        finished.SetActive(false);
+        var (closeButton, finished) = PuzzlePanelFrame.CloseButton(panel, engine, new Vector2(-40, -40), new Vector2(110, 110), new Vector2(1f, 1f),
+            "Finished", new Vector2(-30, -30), new Vector2(60, 60));
 
         // Below the stars, so it touches none until the finger comes down.
         var follower = SceneKit.Place(panel.AddChild("Follower"), new Vector2(0, -220), new Vector2(90, 90));

@@ -12,7 +12,7 @@ namespace Dentist;
 public static class MouthBacteriaPanel
 {
     public const string Name = "MouthBacteriaPanel";
-    private const string Art = "art/Dentist/Puzzles/";
+    private const string Art = PuzzlePanelFrame.Art;
 
     /// <summary>Where the bacteria hide in the 600 × 700 mouth, and which picture each one has.</summary>
     private static readonly (Vector2 At, string Art, Vector2 Size)[] Hiding =
@@ -27,8 +27,7 @@ public static class MouthBacteriaPanel
     public static SceneObject Build(SceneObject canvas, GameEngine engine)
     {
         var res = engine.Resources;
-        var panel = SceneKit.Place(canvas.AddChild(Name, ui: true), new Vector2(0, 40), new Vector2(600, 700));
-        panel.AddComponent<Image>(i => i.Sprite = res.LoadSprite(Art + "bacteria_panel.svg"));
+        var panel = PuzzlePanelFrame.Panel(canvas, engine, Name, new Vector2(0, 40), "bacteria_panel.svg");
         panel.AddComponent<RectMask2D>();
 
         var root = SceneKit.Place(panel.AddChild("Bacterias"), Vector2.Zero, new Vector2(600, 700));
@@ -48,19 +47,15 @@ public static class MouthBacteriaPanel
         check.Transform.LocalScale = Vector3.Zero;
         check.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.DoneMark());
 
-        var close = SceneKit.Place(panel.AddChild("CloseButton"), new Vector2(250, 300), new Vector2(100, 100));
-        close.AddComponent<Image>(i => i.Sprite = res.LoadSprite(Art + "button_close.svg"));
-        var button = close.AddComponent<Button>();
-        var hint = SceneKit.Picture(close, "CloseButtonFinished", res.LoadSprite(Art + "check_mark.svg"), new Vector2(0, 0), new Vector2(70, 70)).SceneObject;
-        hint.AddComponent<Animator>(a => a.Controller = Hint());
-        hint.SetActive(false);
+        var (button, hint) = PuzzlePanelFrame.CloseButton(panel, engine, new Vector2(250, 300), new Vector2(100, 100), null,
+            "CloseButtonFinished", Vector2.Zero, new Vector2(70, 70));
 
         // The game's own sub-tool among the opening tool's sub-tools: one spot, done when the game is won.
         var subTools = SceneKit.Place(panel.AddChild("SubItems"), Vector2.Zero, Vector2.Zero);
         var sub = subTools.AddChild("MouthBacteriaGame", ui: true);
         sub.AddComponent<HoldItemOverItem>(h => h.itemsDone = [false]);
 
-        var itemGame = panel.AddComponent<ItemGame>(g => g.partOfPhase = true);
+        var itemGame = panel.GetComponent<ItemGame>()!;
         var manager = panel.AddComponent<MouthBacteriaItemGameManager>(m =>
         {
             m.rootObjectsForBacterias = root;
@@ -117,11 +112,5 @@ public static class MouthBacteriaPanel
             .State("MouthBacteriaSquashed", AnimationClip.Create("MouthBacteriaSquashed", 0.2f)
                 .Sprite("", (0f, squashed)).Scale("", (0f, 1f)).RotationZ("", (0f, 0f)).Build())
             .DefaultState("MouthBacteriaJump"))
-        .Build();
-
-    private static AnimatorController Hint() => AnimatorController.Create("CloseHint")
-        .Layer("Base", l => l
-            .State("CloseButtonHint", AnimationClip.Create("CloseButtonHint", 0.8f).Loop().Scale("", (0f, 1f), (0.4f, 1.25f), (0.8f, 1f)).Build())
-            .DefaultState("CloseButtonHint"))
         .Build();
 }
