@@ -11,8 +11,10 @@ public sealed record CommandLine
     public string? DataDir { get; init; }
     /// <summary>Remote setting overrides: a JSON file or an http/https address.</summary>
     public string? RemoteConfig { get; init; }
+    /// <summary>Scripted taps (seconds after start, object path), for screenshots of a scene in use.</summary>
+    public IReadOnlyList<(float At, string Path)> Taps { get; init; } = [];
 
-    public const string Usage = "usage: Tendwell.Desktop [--scene NAME] [--data-dir DIR] [--remote-config FILE|URL] [--screenshot FILE.png --quit-after SECONDS]";
+    public const string Usage = "usage: Tendwell.Desktop [--scene NAME] [--data-dir DIR] [--remote-config FILE|URL] [--screenshot FILE.png --quit-after SECONDS] [--tap SECONDS:PATH]...";
 
     /// <summary>Parses the arguments; null and an error message when they are not understood.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
@@ -49,6 +51,12 @@ public sealed record CommandLine
                     if (Value() is not { } q || !float.TryParse(q, NumberStyles.Float, CultureInfo.InvariantCulture, out var secs) || secs < 0 || float.IsNaN(secs) || float.IsInfinity(secs))
                     { error = "--quit-after needs a number of seconds"; return null; }
                     result = result with { QuitAfterSeconds = secs };
+                    break;
+                case "--tap":
+                    if (Value() is not { } t || t.IndexOf(':') is var c && c <= 0 || c == t.Length - 1
+                        || !float.TryParse(t[..c], NumberStyles.Float, CultureInfo.InvariantCulture, out var at) || at < 0 || !float.IsFinite(at))
+                    { error = "--tap needs SECONDS:PATH"; return null; }
+                    result = result with { Taps = [.. result.Taps, (at, t[(c + 1)..])] };
                     break;
                 default:
                     error = $"unknown option: {a}";

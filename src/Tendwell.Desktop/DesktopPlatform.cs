@@ -78,14 +78,17 @@ public sealed class DesktopPlatform : IPlatform, IInputSource
 
     // ---- input ----
 
+    /// <summary>A scripted pointer for this frame in place of the mouse.</summary>
+    public (System.Numerics.Vector2 Position, bool Held)? PointerOverride { get; set; }
+
     public InputSnapshot Poll()
     {
         if (!Raylib.IsWindowReady()) return default;
         var mouse = Raylib.GetMousePosition();
         var s = new InputSnapshot
         {
-            PointerPosition = Letterbox.WindowToViewport(mouse, Viewport),
-            PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
+            PointerPosition = PointerOverride?.Position ?? Letterbox.WindowToViewport(mouse, Viewport),
+            PointerHeld = PointerOverride?.Held ?? Raylib.IsMouseButtonDown(MouseButton.Left),
             BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
             SpacePressed = Raylib.IsKeyPressed(KeyboardKey.Space),
         };

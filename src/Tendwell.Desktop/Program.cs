@@ -94,6 +94,7 @@ public static class Program
         bool focused = Raylib.IsWindowFocused();
         bool minimised = Raylib.IsWindowMinimized();
         var clock = Stopwatch.StartNew();
+        var taps = new TapScript(options.Taps, m => Console.Error.WriteLine($"[warning] {m}"));
         while (true)
         {
             if (Raylib.WindowShouldClose()) break; // the window was closed
@@ -111,6 +112,7 @@ public static class Program
             int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
             if (!m && rw > 0 && rh > 0) platform.Viewport = Letterbox.Compute(rw, rh);
             var dt = Raylib.GetFrameTime();
+            platform.PointerOverride = taps.Pointer(engine, clock.Elapsed.TotalSeconds);
             engine.Step(dt);
             audio.Update();
 

@@ -110,8 +110,10 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var c = CommandLine.Parse(new[] { "--scene", "Hub", "--screenshot", "/tmp/a.png", "--quit-after", "2.5", "--data-dir", "/tmp/d" }, out _);
-        Assert.Equal(new CommandLine { Scene = "Hub", Screenshot = "/tmp/a.png", QuitAfterSeconds = 2.5f, DataDir = "/tmp/d" }, c);
+        var c = CommandLine.Parse(new[] { "--scene", "Hub", "--screenshot", "/tmp/a.png", "--quit-after", "2.5", "--data-dir", "/tmp/d",
+            "--tap", "1:Canvas/OpenMouthButton", "--tap", "2.5:A:B" }, out _);
+        Assert.Equal([(1f, "Canvas/OpenMouthButton"), (2.5f, "A:B")], c!.Taps);
+        Assert.Equal(new CommandLine { Scene = "Hub", Screenshot = "/tmp/a.png", QuitAfterSeconds = 2.5f, DataDir = "/tmp/d", Taps = c.Taps }, c);
     }
 
     [Theory]
@@ -121,6 +123,10 @@ public class CommandLineTests
     [InlineData("--quit-after", "soon")]
     [InlineData("--quit-after", "-1")]
     [InlineData("--data-dir", "--scene")]
+    [InlineData("--tap", "Canvas/Button")]
+    [InlineData("--tap", "soon:Canvas/Button")]
+    [InlineData("--tap", "1:")]
+    [InlineData("--tap", ":Canvas/Button")]
     public void Bad_arguments_are_refused(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

@@ -14,14 +14,45 @@ public class SmokeTests
     [Trait("Category", "Smoke")]
     public async Task The_window_opens_reaches_the_hub_and_saves_a_picture()
     {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(display))
-        {
-            Assert.True(Environment.GetEnvironmentVariable("TENDWELL_REQUIRE_DISPLAY") != "1",
-                "TENDWELL_REQUIRE_DISPLAY=1 but DISPLAY is not set: the window smoke test did not run");
-            return;
-        }
+        if (!HasDisplay()) return;
+        var run = await Run("--quit-after", "15");
+        // From the first scene through the start scene to the hub, whose screenshot is kept.
+        Assert.Contains("scene loaded: Tolvane_Splash", run.Output);
+        Assert.Contains("scene loaded: MultiGame_10games", run.Output);
+        Assert.True(Directory.Exists(Path.Combine(run.Folder, "data")), "the data folder was not created");
+    }
 
+    [Fact]
+    [Trait("Category", "Smoke")]
+    public async Task A_dentist_level_in_progress_shows_the_patient_the_tray_and_the_spots()
+    {
+        if (!HasDisplay()) return;
+        // The mouth is opened by a scripted tap; the shot is taken with the tray and the spots on screen.
+        var run = await Run("--scene", "Dentist_Level", "--tap", "1:Canvas/OpenMouthButton", "--quit-after", "5");
+        Assert.Contains("scene loaded: Dentist_Level", run.Output);
+        Assert.DoesNotContain("scripted tap", run.Errors);
+        using var bitmap = SKBitmap.Decode(run.Shot);
+        // Real pictures, not flat placeholders: many distinct colours across the frame.
+        var colours = new HashSet<SKColor>();
+        for (var y = 0; y < bitmap.Height; y += 5)
+            for (var x = 0; x < bitmap.Width; x += 5)
+                colours.Add(bitmap.GetPixel(x, y));
+        Assert.True(colours.Count > 200, $"only {colours.Count} colours in the level's screenshot");
+    }
+
+    private sealed record RunResult(string Folder, string Shot, string Output, string Errors);
+
+    private static bool HasDisplay()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
+        Assert.True(Environment.GetEnvironmentVariable("TENDWELL_REQUIRE_DISPLAY") != "1",
+            "TENDWELL_REQUIRE_DISPLAY=1 but DISPLAY is not set: the window smoke test did not run");
+        return false;
+    }
+
+    /// <summary>Runs the executable with its own data folder and a screenshot, and checks the exit, the output and the picture's shape.</summary>
+    private static async Task<RunResult> Run(params string[] args)
+    {
         var dll = FindDesktopDll();
         var tmp = Directory.CreateTempSubdirectory("tendwell-smoke-").FullName;
         var shot = Path.Combine(tmp, "shot.png");
@@ -31,7 +62,7 @@ public class SmokeTests
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { dll, "--data-dir", Path.Combine(tmp, "data"), "--screenshot", shot, "--quit-after", "15" })
+        foreach (var a in new[] { dll, "--data-dir", Path.Combine(tmp, "data"), "--screenshot", shot }.Concat(args))
             psi.ArgumentList.Add(a);
 
         using var p = Process.Start(psi)!;
@@ -49,9 +80,6 @@ public class SmokeTests
         var output = await stdout;
         var errors = await stderr;
         Assert.True(p.ExitCode == 0, $"exit code {p.ExitCode}\nstdout:\n{output}\nstderr:\n{errors}");
-        // From the first scene through the start scene to the hub, whose screenshot is kept.
-        Assert.Contains("scene loaded: Tolvane_Splash", output);
-        Assert.Contains("scene loaded: MultiGame_10games", output);
         foreach (var line in output.Split('\n', StringSplitOptions.RemoveEmptyEntries))
             Assert.StartsWith("scene loaded: ", line); // standard output carries only these lines
 
@@ -66,7 +94,7 @@ public class SmokeTests
             for (var x = 0; x < bitmap.Width && !differs; x += 7)
                 differs = bitmap.GetPixel(x, y) != first;
         Assert.True(differs, "the screenshot is a single colour");
-        Assert.True(Directory.Exists(Path.Combine(tmp, "data")), "the data folder was not created");
+        return new RunResult(tmp, shot, output, errors);
     }
 
     /// <summary>The desktop project's own build output (same configuration as these tests), else the copy beside them.</summary>

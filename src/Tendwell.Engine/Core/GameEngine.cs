@@ -173,6 +173,15 @@ public sealed class GameEngine
         foreach (var o in objs) DestroyNow(o);
     }
 
+    /// <summary>Where an object is on screen: a UI object's rect centre, else its world position through the main camera; null without a camera.</summary>
+    public System.Numerics.Vector2? ScreenPointOf(SceneObject o)
+    {
+        if (o.RectTransform is { } rt) return Ui.ScreenCenter(rt);
+        if (Rendering.MainCamera is not { } cam) return null;
+        var p = cam.WorldToScreen(o.Transform.Position);
+        return new System.Numerics.Vector2(p.X, p.Y);
+    }
+
     /// <summary>The first active object with this name, or at this path, in the live scenes.</summary>
     public SceneObject? Find(string nameOrPath)
     {

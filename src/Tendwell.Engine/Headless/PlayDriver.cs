@@ -62,11 +62,9 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
     /// <summary>Where the object is on screen: a UI object's rect centre, else its world position through the camera.</summary>
     public Vector2 ScreenPoint(SceneObject o)
     {
-        if (o.RectTransform is { } rt) return Engine.Ui.ScreenCenter(rt);
-        var cam = Engine.Rendering.MainCamera;
-        if (cam == null) Fail("no camera to place a world object on screen");
-        var p = cam!.WorldToScreen(o.Transform.Position);
-        return new Vector2(p.X, p.Y);
+        var p = Engine.ScreenPointOf(o);
+        if (p == null) Fail("no camera to place a world object on screen");
+        return p!.Value;
     }
 
     /// <summary>Touches the object and lifts the finger again.</summary>
