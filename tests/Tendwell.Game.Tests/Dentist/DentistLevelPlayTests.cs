@@ -47,6 +47,27 @@ public class DentistLevelPlayTests
         Assert.Equal(2, level.currentPhase);
     }
 
+    public static TheoryData<string, int, int> EveryPatientOfBothFiles()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var flow in new[] { "v2", "v3" })
+            for (var patient = 0; patient < 7; patient++)
+                data.Add(flow, patient, 100 + patient);
+        return data;
+    }
+
+    /// <summary>Every patient of both shipped files, with its own draw of spots, is treated to the end with every tool of each tray.</summary>
+    [Theory]
+    [MemberData(nameof(EveryPatientOfBothFiles))]
+    public void EveryPatientOfBothLevelFilesCanBeTreatedToTheEnd(string flow, int patient, int seed)
+    {
+        var w = new DentistLevelWorld(seed);
+        TolvaneSDK.StatManager.Client = new FixedConfigClient(new() { ["ns_game_flow"] = flow }, declaredDefaults: true);
+        w.Start(patient);
+        DentistToolPlay.PlayLevel(w.Play, w.Level);
+        Assert.True(w.Level.LevelDone);
+    }
+
     [Fact]
     public void NextPhaseOnAnUnfinishedPhaseStaysAndOnlyFinishedPhasesMoveOn()
     {

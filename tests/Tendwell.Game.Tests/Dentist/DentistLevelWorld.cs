@@ -14,10 +14,10 @@ internal sealed class DentistLevelWorld
 
     private readonly OverlayAssets _assets = new(new DirectoryAssetSource(DirectoryAssetSource.Locate()));
 
-    public DentistLevelWorld()
+    public DentistLevelWorld(int seed = 7)
     {
         Host = new HeadlessHost();
-        Engine = Host.CreateEngine(_assets, new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)), seed: 7);
+        Engine = Host.CreateEngine(_assets, new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)), seed: seed);
         Engine.Log.ThrowOnError = true;
         Engine.Dispatcher.StrictNames = true;
         GameContent.Register(Engine);

@@ -1,0 +1,50 @@
+using Dentist;
+using Tendwell.Engine;
+using Tendwell.Engine.Headless;
+
+namespace Tendwell.Game.Tests.Dentist;
+
+/// <summary>Uses any tray tool of the level the way a child does, whatever its kind, and plays whole levels with them.</summary>
+public static class DentistToolPlay
+{
+    /// <summary>Each kind's player, tried in turn; the treatment tool's drag, hold or rub is the last resort.</summary>
+    private static readonly Func<PlayDriver, LevelManager, SceneObject, bool>[] Kinds =
+    [
+        PanelPlay.TryUse,
+    ];
+
+    public static void Use(PlayDriver play, LevelManager level, SceneObject tool)
+    {
+        foreach (var kind in Kinds)
+            if (kind(play, level, tool)) return;
+        if (tool.GetComponent<HoldItemOverItem>() is { } hold) DentistLevelWorld.UseTool(play, hold);
+        else throw new InvalidOperationException($"no player knows the tool {tool.Name}");
+    }
+
+    /// <summary>The tool objects of a phase, in tray order.</summary>
+    public static IEnumerable<SceneObject> PhaseTools(LevelManager level, int phase)
+    {
+        var start = level.phaseQuests.Take(phase).Sum();
+        return level.thisCharacterItemsIndices.Skip(start).Take(level.phaseQuests[phase]).Select(i => level.allItems[i]);
+    }
+
+    /// <summary>Treats the patient phase by phase with every tool of each tray until the success pop-up shows.</summary>
+    public static void PlayLevel(PlayDriver play, LevelManager level)
+    {
+        DentistLevelWorld.OpenMouth(play, level);
+        for (var phase = 0; phase < level.numberOfPhases && !level.LevelDone; phase++)
+        {
+            foreach (var tool in PhaseTools(level, phase).ToArray())
+            {
+                if (level.LevelDone) break;
+                if (tool.IsAlive) Use(play, level, tool);
+            }
+            if (level.LevelDone) break;
+            play.RunUntil(() => level.nextPhaseButton!.ActiveSelf, 3f,
+                $"the next-phase button after phase {phase} ({level.phaseQuestsCompleted[phase]} of {level.phaseQuests[phase]} done)");
+            play.Tap("Canvas/NextPhaseButton");
+            play.Advance(0.8f);
+        }
+        play.RunUntil(() => level.successPopup!.ActiveInHierarchy, 5f, "the success pop-up");
+    }
+}
