@@ -11,6 +11,7 @@ public static class DentistToolPlay
     private static readonly Func<PlayDriver, LevelManager, SceneObject, bool>[] Kinds =
     [
         PanelPlay.TryUse,
+        ModePlay.TryUse,
     ];
 
     public static void Use(PlayDriver play, LevelManager level, SceneObject tool)
@@ -40,7 +41,7 @@ public static class DentistToolPlay
                 if (tool.IsAlive) Use(play, level, tool);
             }
             if (level.LevelDone) break;
-            play.RunUntil(() => level.nextPhaseButton!.ActiveSelf, 3f,
+            play.RunUntil(() => level.nextPhaseButton!.ActiveSelf, 6f,
                 $"the next-phase button after phase {phase} ({level.phaseQuestsCompleted[phase]} of {level.phaseQuests[phase]} done)");
             play.Tap("Canvas/NextPhaseButton");
             play.Advance(0.8f);

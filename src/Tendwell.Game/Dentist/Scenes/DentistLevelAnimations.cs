@@ -51,6 +51,15 @@ public static class DentistLevelAnimations
             .DefaultState(name + "Idle"))
         .Build();
 
+    /// <summary>The small clock pops in and ticks while a timed use finishes.</summary>
+    public static AnimatorController SmallClock() => AnimatorController.Create("SmallClock")
+        .Layer("Base", l => l
+            .State("SmallClockActive", AnimationClip.Create("SmallClockActive", 3.9f)
+                .Scale("", (0f, 0f), (0.3f, 1.15f), (0.45f, 1f), (3.5f, 1f), (3.9f, 0f))
+                .RotationZ("", (0f, 0f), (0.5f, -8f), (1f, 8f), (1.5f, -8f), (2f, 8f), (2.5f, -8f), (3f, 8f), (3.5f, 0f)).Build())
+            .DefaultState("SmallClockActive"))
+        .Build();
+
     /// <summary>The done mark pops in and stays.</summary>
     public static AnimatorController DoneMark() => AnimatorController.Create("DoneMark")
         .Layer("Base", l => l

@@ -41,6 +41,10 @@ public static class DentistLevelScene
         DentistSoundBoard.Ensure(scene, engine);
         var ui = DentistLevelUi.Build(scene, engine);
         var menu = ui.Canvas.AddComponent<MenuManager>();
+        var clock = SceneKit.Place(ui.Canvas.AddChild("ClockHolder"), new Vector2(-120, -300), new Vector2(180, 180), new Vector2(1f, 1f));
+        SceneKit.Picture(clock, "SmallClock", res.LoadSprite("art/Tools/10_Foot/08_Watch.svg"), Vector2.Zero, new Vector2(180, 180))
+            .SceneObject.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.SmallClock());
+        clock.SetActive(false);
         var context = new DentistToolContext(engine, scene, phases, injuries, ui.Canvas, ui.ButtonsHolder, items, holder);
         var tools = DentistLevelTools.All.Select(t => t.Builder?.Invoke(context, t) ?? DentistToolFactory.Build(engine, t, phases, injuries, ui.ButtonsHolder)).ToArray();
         items.SetActive(false);
@@ -75,6 +79,7 @@ public static class DentistLevelScene
             m.nextPhaseButton = ui.NextPhaseButton;
             m.nextPatientButton = ui.NextPatientButton;
             m.successPopup = ui.SuccessPopup;
+            m.clockAnimationHolder = clock;
         });
         ui.Bind(manager, menu);
         // Last, so the curtain covers the whole level while it moves.

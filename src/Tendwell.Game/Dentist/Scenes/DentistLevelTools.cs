@@ -39,7 +39,7 @@ public static partial class DentistLevelTools
 
     /// <summary>Index 3 is the rotten-tooth tool "Item20"; no shipped level uses it until its tooth pop-ups exist.</summary>
     /// <summary>Every tool in the level files' index order: the treatment tools, then each other kind's group.</summary>
-    public static readonly Tool[] All = [.. Core, .. PanelTools, .. TapTools, .. LauncherTools, .. PopupTools];
+    public static readonly Tool[] All = [.. Core, .. PanelTools, .. ModeTools, .. TapTools, .. LauncherTools, .. PopupTools];
 
     /// <summary>The index of a tool by its object name, for level files and tests.</summary>
     public static int IndexOf(string name) => Array.FindIndex(All, t => t.Name == name);

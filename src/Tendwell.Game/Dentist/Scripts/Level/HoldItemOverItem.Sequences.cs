@@ -77,8 +77,7 @@ public partial class HoldItemOverItem
         StartSequence(DisableMovementForAllItemsAfterTime(0f));
         drag.returnToStartPosition = false;
         drag.isHoldingItem = true;
-        var parent = SceneObject.Parent?.Transform.LocalPosition ?? Vector3.Zero;
-        var goal = new Vector3(target.Transform.LocalPosition.X - parent.X, target.Transform.LocalPosition.Y - parent.Y, 0);
+        var goal = TravelGoal(target);
         while (MathF.Abs(Transform.LocalPosition.X - goal.X) > 10f && MathF.Abs(Transform.LocalPosition.Y - goal.Y) > 10f)
         {
             Transform.LocalPosition = MathX.MoveTowards(Transform.LocalPosition, goal, 1600f);
@@ -99,6 +98,16 @@ public partial class HoldItemOverItem
         }
         for (var i = 0; i < indicatorImagesObjects.Count; i++) if (!itemsDone[i]) indicatorImagesObjects[i].SetActive(false);
         EnableMovementForAllItems();
+    }
+
+    /// <summary>
+    /// Where a travelling tool goes, in its parent's space: onto the spot as seen on screen. The spots and the tray
+    /// have different parents here, so the spot's world place is brought into the tray's space.
+    /// </summary>
+    protected virtual Vector3 TravelGoal(SceneObject target)
+    {
+        var local = SceneObject.Parent is { } parent ? parent.Transform.InverseTransformPoint(target.Transform.Position) : target.Transform.Position;
+        return new Vector3(local.X, local.Y, 0);
     }
 
     public IEnumerator DisableMovementForAllItemsAfterTime(float time)

@@ -132,7 +132,8 @@ public partial class HoldItemOverItem : Component, ITreatmentTool
 
     protected override void OnStart()
     {
-        if (itemDependsOnThisItem && itemThatDependsOnThisItem is { } dep)
+        // The dependent tool may not be in this level (it was removed with its spots).
+        if (itemDependsOnThisItem && itemThatDependsOnThisItem is { IsAlive: true } dep)
         {
             foreach (var k in targetIndices) dep.TakeCandidate(k);
             foreach (var spot in dep.allTargetItems) Destroy(spot);

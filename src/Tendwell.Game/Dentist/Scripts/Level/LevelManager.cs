@@ -147,6 +147,9 @@ public partial class LevelManager : Component
     {
         if (t.GetComponent<HoldItemOverItem>() is { } hold)
         {
+            // A tool that waits for another works on its own when the level leaves the other out.
+            if (hold is { itemNeedsToBeDoneBeforeThisOne: true, itemThatNeedToBeDone: { } pre } && !UsesTool(pre.SceneObject))
+                hold.itemNeedsToBeDoneBeforeThisOne = false;
             if (t.Name != RottenToothToolName) hold.SetItemAwake();
             else hasRottenTooth = true;
             t.GetComponent<ItemDragScript>()?.ItemDragAwake();
@@ -158,6 +161,8 @@ public partial class LevelManager : Component
             t.GetComponent<ItemDragScript>()?.ItemDragAwake();
         }
     }
+
+    private bool UsesTool(SceneObject tool) => thisCharacterItemsIndices.Contains(Array.IndexOf(allItems, tool));
 
     /// <summary>Removes a tool the level does not use, with its candidate spots.</summary>
     protected virtual void RemoveUnusedTool(SceneObject t)

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Tendwell.Engine;
+using Tendwell.Game;
+
+namespace Dentist;
+
+/// <summary>Builds the tools of the other ways of working: the clock tool, the prerequisite pair and the travelling camera with its sub-tools.</summary>
+public static class DentistModeTools
+{
+    public const string SubToolsPanelName = "SubToolsPanel";
+    private const string SubToolsTableName = "SubToolsTable";
+
+    private static HoldItemOverItem Treatment(DentistToolContext ctx, DentistLevelTools.Tool spec, out SceneObject tool)
+    {
+        tool = DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
+        return tool.GetComponent<HoldItemOverItem>()!;
+    }
+
+    public static SceneObject ClockTool(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    {
+        Treatment(ctx, spec, out var tool).needsToShowClockAnimation = true;
+        return tool;
+    }
+
+    public static SceneObject Numbing(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    {
+        Treatment(ctx, spec, out var tool).itemDependsOnThisItem = true;
+        return tool;
+    }
+
+    /// <summary>Works the numbing drops' spots, each only once the drops have finished it; built after the drops.</summary>
+    public static SceneObject AfterNumbing(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    {
+        var hold = Treatment(ctx, spec, out var tool);
+        var first = ctx.Tray.Find("Item12")!.GetComponent<HoldItemOverItem>()!;
+        hold.itemNeedsToBeDoneBeforeThisOne = true;
+        hold.itemThatNeedToBeDone = first;
+        first.itemThatDependsOnThisItem = hold;
+        return tool;
+    }
+
+    /// <summary>The camera glides onto its spot by itself, films, and opens a panel where two small tools clean the tooth it found.</summary>
+    public static SceneObject TravellingCamera(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    {
+        var hold = Treatment(ctx, spec, out var tool);
+        hold.opensPopup = hold.goesToAppropriatePositionAndAnimate = true;
+        hold.justDragToAppropriatePlace = hold.justOpensPopup = true;
+        hold.thisItemMakesCharacterSad = false;
+        hold.itemPopup = SubToolsPanel(ctx, tool);
+        return tool;
+    }
+
+    private static SceneObject SubToolsPanel(DentistToolContext ctx, SceneObject parentTool)
+    {
+        var res = ctx.Engine.Resources;
+        var panel = ctx.Canvas.AddChild(SubToolsPanelName, ui: true);
+        panel.SetActive(false);
+        panel.RectTransform!.StretchToParent();
+        // Takes the touches meant for the level's buttons under the panel.
+        panel.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0f));
+        var (close, _) = PuzzlePanelFrame.CloseButton(panel, ctx.Engine, new Vector2(250, 330), new Vector2(100, 100), null,
+            "FinishedHint", new Vector2(-40, -40), new Vector2(60, 60));
+        close.OnClick.Bind(() => LevelMenu.ClosePopUpMenu(ctx.Engine, panel));
+
+        // The tools and the tooth are world objects: tools are dragged and touch their spots in the world.
+        var table = ctx.Scene.AddRoot(SubToolsTableName);
+        table.SetActive(false);
+        table.Transform.Position = new Vector3(0, 0.5f, -20f);
+        panel.AddComponent<PanelCompanion>(c => c.companion = table);
+        var back = DentistLevelScene.Child(table, "Backdrop", new Vector3(0, 0.3f, 0));
+        back.Transform.LocalScale = new Vector3(6f, 7f, 1);
+        DentistLevelScene.Sprite(back, res.LoadSprite("art/Dentist/panel.svg"), 30);
+        // Presses on the panel stop here instead of reaching the tray below it.
+        back.AddComponent<BoxCollider2D>(b => b.Size = Vector2.One);
+        var tooth = DentistLevelScene.Child(table, "BigTooth", new Vector3(0, 1.2f, 0));
+        tooth.Transform.LocalScale = new Vector3(3f, 3.3f, 1);
+        DentistLevelScene.Sprite(tooth, res.LoadSprite(PuzzlePanelFrame.Art + "filling_tooth.svg"), 31);
+        var done = DentistLevelScene.Child(table, "Button", new Vector3(2.1f, 3.1f, 0));
+        var check = DentistLevelScene.Child(done, "Done", Vector3.Zero);
+        DentistLevelScene.Sprite(check, res.LoadSprite(PuzzlePanelFrame.Art + "check_mark.svg"), 34);
+        check.SetActive(false);
+
+        var tools = DentistLevelScene.Child(table, "SubTools", Vector3.Zero);
+        SubTool(ctx, tools, table, parentTool, "SubBrush", "art/Tools/03_Animal/04_Brush.svg", new Vector3(-1.4f, -1.9f, 0), new Vector3(-0.5f, 1.6f, 0), rub: true);
+        SubTool(ctx, tools, table, parentTool, "SubSpray", "art/Tools/09_CatDoctor/01_Spray.svg", new Vector3(1.4f, -1.9f, 0), new Vector3(0.5f, 0.8f, 0), rub: false);
+        return panel;
+    }
+
+    private static void SubTool(DentistToolContext ctx, SceneObject tools, SceneObject table, SceneObject parentTool, string name, string art,
+        Vector3 home, Vector3 spotAt, bool rub)
+    {
+        var res = ctx.Engine.Resources;
+        var spot = DentistLevelScene.Child(table, name + "Spot", spotAt);
+        spot.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
+        var dirt = DentistLevelScene.Sprite(spot, res.LoadSprite("art/Dentist/spot_dirt.svg"), 32);
+        spot.AddComponent<CircleCollider2D>(c => { c.Radius = 0.35f; c.IsTrigger = true; });
+        var marker = spot.AddChild("Marker");
+        DentistLevelScene.Sprite(marker, res.LoadSprite("art/Dentist/spot_marker.svg"), 33);
+
+        var tool = DentistLevelScene.Child(tools, name, home);
+        tool.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
+        DentistLevelScene.Sprite(tool, res.LoadSprite(art), 35);
+        tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
+        tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
+        var anim = tool.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(name));
+        tool.AddComponent<ItemDragScript>(d => d.draggingSpeed = 20f);
+        tool.AddComponent<HoldItemOverItem>(h =>
+        {
+            h.subItem = true;
+            h.parentItem = parentTool;
+            h.allTargetItems = [spot];
+            h.allIndicatorImagesObjectHolders = [marker];
+            h.allFadeoutImages = [dirt];
+            h.fadeout = true;
+            h.rub = rub;
+            h.progressTime = 1f;
+            h.anim = anim;
+            h.animationName = name + "Work";
+            h.itemAnimatedWhenOverItem = true;
+        });
+    }
+}
