@@ -32,6 +32,8 @@ public class TapToolPlayTests
             TapPlay.WaitHome(w.Play, tool);
             Assert.False(tap.readyForTapping);
             Assert.True(tool.GetComponent<ItemDragScript>()!.Enabled, "the tool can be taken to its next spot");
+            Assert.True(w.Level.homeButton!.ActiveInHierarchy, "the level's buttons are back between spots");
+            Assert.False(tap.tutorialObjectHolder!.ActiveSelf, "the hint panel goes when the spot is done");
             if (s < tap.targetItems.Count - 1) Assert.Equal(0, w.Level.phaseQuestsCompleted[0]);
         }
 

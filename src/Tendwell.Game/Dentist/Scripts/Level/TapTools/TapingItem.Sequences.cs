@@ -59,6 +59,10 @@ public partial class TapingItem
         readyForTapping = false;
         _onSpot = false;
         if (CheckIfAllItemsAreFinished()) FinishAllSpots();
+        // Between spots the level's buttons come back too, not only after the last one.
+        tutorialObjectHolder?.SetActive(false);
+        buttonsHolder?.SetActive(true);
+        if (thisItemMakesCharacterSad && !LevelManager.allItemsDone) Level?.PlayCharacter("CharacterIdle");
         if (target != null && playFinishedItemUsingParticle)
         {
             LevelSounds.Play("SmallParticle");
@@ -78,9 +82,6 @@ public partial class TapingItem
         LevelManager.PlayState(finishedUsingItemMarkHolder?.GetComponent<Animator>(), "ItemDoneAnimation");
         PlayCheckIcon("CheckIconFinished");
         Level?.CountTask(this);
-        tutorialObjectHolder?.SetActive(false);
-        buttonsHolder?.SetActive(true);
-        if (thisItemMakesCharacterSad && !LevelManager.allItemsDone) Level?.PlayCharacter("CharacterIdle");
     }
 
     public IEnumerator DisableMovementForAllItemsAfterTime(float time)

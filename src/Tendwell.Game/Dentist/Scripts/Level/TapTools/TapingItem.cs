@@ -84,7 +84,7 @@ public partial class TapingItem : Component, ITargetedTool, ITreatmentTool
 
     public bool CheckIfAllItemsAreFinished() => itemsDone.All(d => d);
 
-    public bool KeepsPlaceOnRelease => readyForTapping;
+    public bool KeepsPlaceOnRelease => _onSpot;
 
     public void ArrivedHome()
     {
@@ -112,7 +112,7 @@ public partial class TapingItem : Component, ITargetedTool, ITreatmentTool
 
     protected override void OnRelease()
     {
-        if (readyForTapping || Drag is not { Enabled: true }) return;
+        if (readyForTapping || _onSpot || Drag is not { Enabled: true }) return;
         foreach (var o in indicatorImagesObjects) o.SetActive(false);
         tutorialObjectHolder?.SetActive(false);
         buttonsHolder?.SetActive(true);
