@@ -11,7 +11,7 @@ public static class DentistTapTools
     private const float SpotScale = 0.5f;
 
     /// <summary>Spot places beyond the mouth's, in the patient's unzoomed space.</summary>
-    private static readonly Dictionary<string, Vector2> ExtraPlaces = new() { ["Cheek"] = new(0.85f, -0.3f) };
+    private static readonly Dictionary<string, Vector2> ExtraPlaces = new() { ["Cheek"] = new(0.75f, -0.15f) };
 
     /// <summary>The tooth polisher: tapped three times on each of its drawn teeth.</summary>
     public static SceneObject Polisher(DentistToolContext ctx, DentistLevelTools.Tool spec)
@@ -130,7 +130,7 @@ public static class DentistTapTools
     private static SceneObject Readout(DentistToolContext ctx)
     {
         var res = ctx.Engine.Resources;
-        var panel = SceneKit.Place(ctx.Canvas.AddChild("BloodPressureReadout", ui: true), new Vector2(-110, -330), new Vector2(170, 200), new Vector2(1f, 1f));
+        var panel = SceneKit.Place(ctx.Canvas.AddChild("BloodPressureReadout", ui: true), new Vector2(-115, -185), new Vector2(160, 200), new Vector2(1f, 1f));
         panel.AddComponent<Image>(i => { i.Sprite = res.LoadSprite("art/Dentist/panel.svg"); i.RaycastTarget = false; });
         SceneKit.Label(panel, "Values", "120\n80\n70", 44, Vector2.Zero, new Vector2(150, 180));
         panel.SetActive(false);
