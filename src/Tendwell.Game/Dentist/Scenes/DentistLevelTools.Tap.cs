@@ -2,6 +2,12 @@ namespace Dentist;
 
 public static partial class DentistLevelTools
 {
-    /// <summary>The tap, side and blood pressure tools, after the treatment tools in index order.</summary>
-    private static Tool[] TapTools => [];
+    /// <summary>The tap tools, after the treatment tools in index order: the tooth polisher and the blood pressure pump.</summary>
+    private static Tool[] TapTools =>
+    [
+        new("Item09", "art/Tools/03_Animal/04_Brush.svg", Use.Hold, "art/Dentist/spot_plaque.svg", ["U1", "U4", "L2"], 2, 4)
+            { Builder = DentistTapTools.Polisher },
+        new("Item10", "art/Tools/02_Hospital/01_Pressure.svg", Use.Hold, "art/Dentist/spot_marker.svg", ["Cheek"], 1, 1)
+            { Builder = DentistTapTools.Pump },
+    ];
 }

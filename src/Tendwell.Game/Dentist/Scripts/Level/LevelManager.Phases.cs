@@ -109,6 +109,7 @@ public partial class LevelManager
     /// <summary>Step of the mouth opening where the water-removal side tool and the rotten tooth are prepared.</summary>
     protected virtual void OnMouthOpened()
     {
+        PointWaterRemovalTool();
         if (!hasRottenTooth || RottenToothToolIndex >= allItems.Length || allItems[RottenToothToolIndex].GetComponent<HoldItemOverItem>() is not { } clamp) return;
         for (var k = 0; k < 2; k++)
         {
@@ -159,4 +160,10 @@ public partial class LevelManager
     public void ShowVideo() { }
 
     public void ShowTakePhotoPopup() { }
+
+    /// <summary>The water-removal side tool (child 1 of the side-tool holder) works on the water in the mouth.</summary>
+    protected void PointWaterRemovalTool()
+    {
+        if (sidetoolsHolder is { Children.Count: > 1 } h && h.Children[1].GetComponent<SideTool>() is { } water && waterInMouth != null) water.target = waterInMouth;
+    }
 }

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Tendwell.Engine;
+using Tendwell.Game;
+
+namespace Dentist;
+
+/// <summary>Builds the tray's tap tools: picture, drag component, tap behaviour, done mark, hints and candidate spots.</summary>
+public static class DentistTapTools
+{
+    public const int PolisherTaps = 3, PumpTaps = 4;
+    private const float SpotScale = 0.5f;
+
+    /// <summary>Spot places beyond the mouth's, in the patient's unzoomed space.</summary>
+    private static readonly Dictionary<string, Vector2> ExtraPlaces = new() { ["Cheek"] = new(0.75f, -0.15f) };
+
+    /// <summary>The tooth polisher: tapped three times on each of its drawn teeth.</summary>
+    public static SceneObject Polisher(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    {
+        var tool = Build(ctx, spec, PolisherTaps, "ButtonClick");
+        tool.GetComponent<TapingItem>()!.thisItemMakesCharacterSad = true;
+        return tool;
+    }
+
+    /// <summary>The blood pressure pump: pumped on the patient's cheek while its read-out changes.</summary>
+    public static SceneObject Pump(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    {
+        var tool = Build(ctx, spec, PumpTaps, "ThermometerSound");
+        var readout = Readout(ctx);
+        tool.AddComponent<BloodPressureGenerator>(b =>
+        {
+            b.readoutHolder = readout;
+            b.bloodPressureText = readout.Find("Values")!.GetComponent<Text>();
+        });
+        return tool;
+    }
+
+    public static SceneObject Build(DentistToolContext ctx, DentistLevelTools.Tool spec, int taps, string sound)
+    {
+        var res = ctx.Engine.Resources;
+        var tool = ctx.Tray.AddChild(spec.Name);
+        tool.Transform.LocalScale = new Vector3(DentistToolFactory.ToolScale, DentistToolFactory.ToolScale, 1);
+        DentistLevelScene.Sprite(tool.AddChild(DentistTapAnimations.Picture), res.LoadSprite(spec.Art), 10);
+        var glow = tool.AddChild("WorkingGlow");
+        DentistLevelScene.Sprite(glow, res.LoadSprite("art/Dentist/spot_marker.svg"), 9);
+        glow.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
+        glow.SetActive(false);
+        var mark = DentistLevelScene.Child(tool, "DoneMark", new Vector3(0.55f, 0.55f, 0));
+        DentistLevelScene.Sprite(mark, res.LoadSprite("art/Dentist/done_mark.svg"), 11);
+        mark.Transform.LocalScale = Vector3.Zero;
+        mark.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.DoneMark());
+        var hint = DentistLevelScene.Child(tool, "TapHint", new Vector3(0.35f, -0.4f, 0));
+        DentistLevelScene.Sprite(hint, res.LoadSprite("art/Dentist/spot_marker.svg"), 12);
+        hint.AddComponent<Animator>(a => a.Controller = DentistTapAnimations.TapHint());
+        hint.SetActive(false);
+
+        tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
+        tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
+        var anim = tool.AddComponent<Animator>(a => a.Controller = DentistTapAnimations.TapTool(spec.Name));
+        tool.AddComponent<ItemDragScript>(d =>
+        {
+            d.draggingSpeed = 20f;
+            d.scaleWhenGrabbed = true;
+            d.scaleVector = new Vector3(DentistToolFactory.ToolScale * 1.15f, DentistToolFactory.ToolScale * 1.15f, 1);
+        });
+        var spots = spec.Spots.Select(p => Spot(ctx, spec, p)).ToList();
+        var panel = HintPanel(ctx);
+        tool.AddComponent<TapingItem>(t =>
+        {
+            t.allTargetItems = spots;
+            t.targetItemsCountMin = spec.Min;
+            t.targetItemsCountMax = spec.Max;
+            t.allIndicatorImagesObjectHolders = spots.Select(s => s.Find("Marker")!).ToList();
+            t.tapsNeeded = taps;
+            t.tutorialObjectHolder = panel;
+            t.buttonsHolder = ctx.ButtonsHolder;
+            t.tutorialImageHolder = panel.Find("ToolPicture")!.GetComponent<Image>();
+            t.thisItemTutorialImage = res.LoadSprite(spec.Art);
+            t.tutorialCheckImageObjectHolder = panel.Find("CheckIconHolder");
+            t.anim = anim;
+            t.animationName = spec.Name + "Tap";
+            t.playFinishedItemUsingParticle = true;
+            t.ObjectAnimateWhenTargetReached = true;
+            t.hideTargetGraphics = true;
+            t.itemSound = sound;
+            t.tappingAnimationHolder = hint;
+            t.finishedUsingItemMarkHolder = mark;
+        });
+        return tool;
+    }
+
+    private static SceneObject Spot(DentistToolContext ctx, DentistLevelTools.Tool spec, string place)
+    {
+        var res = ctx.Engine.Resources;
+        var at = ExtraPlaces.TryGetValue(place, out var p) ? p : DentistLevelTools.SpotPlaces[place];
+        var name = $"{spec.Name}Spot{place}";
+        var spot = DentistLevelScene.Child(ctx.Injuries, name, new Vector3(at, 0));
+        spot.Transform.LocalScale = new Vector3(SpotScale, SpotScale, 1);
+        spot.AddComponent<CircleCollider2D>(c => { c.Radius = 0.3f; c.IsTrigger = true; });
+        var picture = spot.AddChild("AnimationHolder");
+        DentistLevelScene.Sprite(picture, res.LoadSprite(spec.SpotArt), 3);
+        picture.AddComponent<Animator>(a => a.Controller = DentistTapAnimations.Spot(name));
+        var marker = spot.AddChild("Marker");
+        DentistLevelScene.Sprite(marker, res.LoadSprite("art/Dentist/spot_marker.svg"), 4);
+        spot.AddChild("ParticleHolder").AddComponent<ParticleSystem>(ps =>
+        {
+            ps.PlayOnAwake = false; ps.Loop = false; ps.Duration = 0.6f; ps.RateOverTime = 0f;
+            ps.Bursts.Add(new ParticleBurst(0f, 18));
+            ps.StartLifetime = new FloatRange(0.4f, 0.8f); ps.StartSpeed = new FloatRange(1.5f, 3f); ps.StartSize = new FloatRange(0.08f, 0.18f);
+            ps.StartColor = Color.FromHex("#fff59d"); ps.Shape = ParticleShape.Circle; ps.SortingOrder = 15;
+        });
+        return spot;
+    }
+
+    /// <summary>The one hint panel of the level's tap tools: the held tool's picture and a check icon.</summary>
+    private static SceneObject HintPanel(DentistToolContext ctx)
+    {
+        if (ctx.Canvas.Find("TapToolHint") is { } found) return found;
+        var res = ctx.Engine.Resources;
+        var panel = SceneKit.Place(ctx.Canvas.AddChild("TapToolHint", ui: true), new Vector2(0, -110), new Vector2(260, 150), new Vector2(0.5f, 1f));
+        panel.AddComponent<Image>(i => { i.Sprite = res.LoadSprite("art/Dentist/panel.svg"); i.RaycastTarget = false; });
+        SceneKit.Picture(panel, "ToolPicture", res.LoadSprite("art/Dentist/spot_marker.svg"), new Vector2(-45, 0), new Vector2(110, 110));
+        var holder = SceneKit.Place(panel.AddChild("CheckIconHolder", ui: true), new Vector2(70, 0), new Vector2(80, 80));
+        var icon = SceneKit.Picture(holder, "CheckIcon", res.LoadSprite("art/Dentist/done_mark.svg"), Vector2.Zero, new Vector2(80, 80));
+        icon.SceneObject.AddComponent<Animator>(a => a.Controller = DentistTapAnimations.CheckIcon());
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>The pump's read-out: upper and lower pressure and the pulse, one per line, beside the patient.</summary>
+    private static SceneObject Readout(DentistToolContext ctx)
+    {
+        var res = ctx.Engine.Resources;
+        var panel = SceneKit.Place(ctx.Canvas.AddChild("BloodPressureReadout", ui: true), new Vector2(-115, -185), new Vector2(160, 200), new Vector2(1f, 1f));
+        panel.AddComponent<Image>(i => { i.Sprite = res.LoadSprite("art/Dentist/panel.svg"); i.RaycastTarget = false; });
+        SceneKit.Label(panel, "Values", "120\n80\n70", 44, Vector2.Zero, new Vector2(150, 180));
+        panel.SetActive(false);
+        return panel;
+    }
+}

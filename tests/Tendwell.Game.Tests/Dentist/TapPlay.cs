@@ -1,0 +1,46 @@
+using Dentist;
+using Tendwell.Engine;
+using Tendwell.Engine.Headless;
+
+namespace Tendwell.Game.Tests.Dentist;
+
+/// <summary>Plays a tap tool the way a child does: onto each spot it has left, then taps until the spot is done.</summary>
+public static class TapPlay
+{
+    public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
+    {
+        if (tool.GetComponent<TapingItem>() is not { } tap) return false;
+        for (var attempt = 0; attempt < tap.targetItems.Count * 2 && !tap.CheckIfAllItemsAreFinished(); attempt++)
+        {
+            var spot = tap.targetItems[tap.itemsDone.IndexOf(false)];
+            BringToSpot(play, tap, spot);
+            if (!tap.readyForTapping) continue;
+            TapUntilDone(play, tap, spot);
+            WaitHome(play, tool);
+        }
+        return tap.CheckIfAllItemsAreFinished();
+    }
+
+    public static void BringToSpot(PlayDriver play, TapingItem tap, SceneObject spot)
+    {
+        play.Drag(tap.SceneObject.Path, spot.Path, 0.1f);
+        play.RunUntil(() => tap.readyForTapping, 3f, $"{tap.Name} settles on {spot.Name}");
+    }
+
+    public static void TapUntilDone(PlayDriver play, TapingItem tap, SceneObject spot)
+    {
+        var i = tap.targetItems.IndexOf(spot);
+        for (var n = 0; n < tap.tapsNeeded * 2 && !tap.itemsDone[i]; n++)
+        {
+            play.Tap(tap.SceneObject.Path);
+            play.Advance(0.75f);
+        }
+    }
+
+    public static void WaitHome(PlayDriver play, SceneObject tool)
+    {
+        var drag = tool.GetComponent<ItemDragScript>()!;
+        play.RunUntil(() => !drag.returningToStartPosition, 3f, $"{tool.Name} glides home");
+        play.Advance(0.2f);
+    }
+}

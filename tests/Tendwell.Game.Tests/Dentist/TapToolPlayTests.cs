@@ -1,0 +1,51 @@
+using Dentist;
+using Tendwell.Engine;
+
+namespace Tendwell.Game.Tests.Dentist;
+
+public class TapToolPlayTests
+{
+    private static readonly int Polisher = DentistLevelTools.IndexOf("Item09"), Pump = DentistLevelTools.IndexOf("Item10");
+
+    /// <summary>Phase 0 is the polisher alone; phase 1 the brush and the pump.</summary>
+    private static DentistLevelWorld World() => new DentistLevelWorld()
+        .WithLevelFile("Dentist_Levelsv3", DentistLevelWorld.LevelFile("1,2,4", $"{Polisher},0,{Pump},1,2,4,5,6"))
+        .Start(0);
+
+    [Fact]
+    public void ThePolisherIsTakenToEachSpotAndTappedCountingOnceAndEndingItsPhase()
+    {
+        var w = World();
+        w.OpenMouth();
+        var tool = w.Level.allItems[Polisher];
+        var tap = tool.GetComponent<TapingItem>()!;
+        Assert.InRange(tap.targetItems.Count, 2, 3);
+
+        for (var s = 0; s < tap.targetItems.Count; s++)
+        {
+            var spot = tap.targetItems[s];
+            TapPlay.BringToSpot(w.Play, tap, spot);
+            Assert.Equal(0, tap.tapsOnItem);
+            Assert.True(tool.Children[1].ActiveSelf, "the tool shows it is at work");
+            TapPlay.TapUntilDone(w.Play, tap, spot);
+            Assert.True(tap.itemsDone[s]);
+            TapPlay.WaitHome(w.Play, tool);
+            Assert.False(tap.readyForTapping);
+            Assert.True(tool.GetComponent<ItemDragScript>()!.Enabled, "the tool can be taken to its next spot");
+            Assert.True(w.Level.homeButton!.ActiveInHierarchy, "the level's buttons are back between spots");
+            Assert.False(tap.tutorialObjectHolder!.ActiveSelf, "the hint panel goes when the spot is done");
+            if (s < tap.targetItems.Count - 1) Assert.Equal(0, w.Level.phaseQuestsCompleted[0]);
+        }
+
+        Assert.True(tap.CheckIfAllItemsAreFinished());
+        Assert.Equal(1, w.Level.phaseQuestsCompleted[0]);
+        Assert.True(w.Level.nextPhaseButton!.ActiveSelf, "the polisher ended its phase");
+        Assert.True(tool.Find("DoneMark")!.GetComponent<Animator>()!.GetCurrentState().IsName("ItemDoneAnimation"));
+        Assert.False(tap.targetItems[0].Find("AnimationHolder")!.ActiveSelf, "a polished spot is clean");
+
+        // Another tap on the finished tool counts nothing more.
+        w.Play.Tap(tool.Path);
+        w.Play.Advance(1f);
+        Assert.Equal(1, w.Level.phaseQuestsCompleted[0]);
+    }
+}
