@@ -12,6 +12,7 @@ public static class DentistToolPlay
     [
         PanelPlay.TryUse,
         ModePlay.TryUse,
+        TapPlay.TryUse,
     ];
 
     public static void Use(PlayDriver play, LevelManager level, SceneObject tool)

@@ -6,7 +6,7 @@ namespace Tendwell.Game.Tests.Dentist;
 
 public class SideToolPlayTests
 {
-    private static readonly int Polisher = DentistLevelTools.IndexOf("Item09");
+    private static readonly int Polisher = DentistLevelTools.IndexOf("ItemPolisher");
 
     /// <summary>Phase 0 is the brush and the polisher; the brush's last spot brings the water.</summary>
     private static DentistLevelWorld World() => new DentistLevelWorld()

@@ -5,7 +5,7 @@ namespace Tendwell.Game.Tests.Dentist;
 
 public class TapToolPlayTests
 {
-    private static readonly int Polisher = DentistLevelTools.IndexOf("Item09"), Pump = DentistLevelTools.IndexOf("Item10");
+    private static readonly int Polisher = DentistLevelTools.IndexOf("ItemPolisher"), Pump = DentistLevelTools.IndexOf("ItemPump");
 
     /// <summary>Phase 0 is the polisher alone; phase 1 the brush and the pump.</summary>
     private static DentistLevelWorld World() => new DentistLevelWorld()

@@ -5,7 +5,7 @@ namespace Tendwell.Game.Tests.Dentist;
 
 public class TapToolPumpTests
 {
-    private static readonly int Polisher = DentistLevelTools.IndexOf("Item09"), Pump = DentistLevelTools.IndexOf("Item10");
+    private static readonly int Polisher = DentistLevelTools.IndexOf("ItemPolisher"), Pump = DentistLevelTools.IndexOf("ItemPump");
 
     private static (DentistLevelWorld W, TapingItem Pump) PumpOnCheek()
     {

@@ -81,6 +81,7 @@ public static class DentistLevelScene
             m.successPopup = ui.SuccessPopup;
             m.clockAnimationHolder = clock;
         });
+        manager.sidetoolsHolder = DentistSideTools.Build(context);
         ui.Bind(manager, menu);
         // Last, so the curtain covers the whole level while it moves.
         menu.loadingHolder = DentistFrameKit.Curtain(ui.Canvas, engine);
