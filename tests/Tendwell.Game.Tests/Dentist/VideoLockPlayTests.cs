@@ -62,6 +62,14 @@ public class VideoLockPlayTests
     }
 
     [Fact]
+    public void A_first_phase_of_only_a_locked_tool_is_finished_once_the_mouth_opens()
+    {
+        var world = new PopupWorld().WithLevel([1, 2, 1], "ItemPaste", "Item01", "Item02", "Item06").Start(ads: false);
+        world.Play.RunUntil(() => world.Level.nextPhaseButton!.ActiveSelf, 1f, "the next-phase button");
+        Assert.NotNull(world.Tool("ItemPaste").GetComponent<VideoItem>());
+    }
+
+    [Fact]
     public void A_video_closed_early_leaves_the_tool_locked()
     {
         var world = new PopupWorld().WithLevel([2, 1, 1], Tools).Start();
