@@ -7,9 +7,9 @@ namespace Dentist;
 public static class DentistPopupPlaces
 {
     private const string Art = "art/Dentist/Popups/";
-    private const float ToothScale = 0.4f;
+    private const float ToothScale = 0.36f;
 
-    /// <summary>Twelve teeth tagged "Tooth" that a colouring tool paints.</summary>
+    /// <summary>Twelve teeth tagged "Tooth" that a colouring tool paints; the upper row hangs roots up.</summary>
     public static List<SceneObject> Teeth(DentistToolContext ctx)
     {
         var sprite = ctx.Engine.Resources.LoadSprite(Art + "tooth_white.svg");
@@ -20,7 +20,7 @@ public static class DentistPopupPlaces
                 var tooth = Place(ctx, $"Tooth{row}{i}", DentistLevelTools.SpotPlaces[$"{row}{i}"], ToothScale, StickerTool.ToothTag);
                 DentistLevelScene.Sprite(tooth, sprite, 2);
                 tooth.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(0.5f, 0.6f); b.IsTrigger = true; });
-                if (row == "L") tooth.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
+                if (row == "U") tooth.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
                 teeth.Add(tooth);
             }
         return teeth;
