@@ -60,6 +60,7 @@ public class PopupItemPlayTests
         world.SkipVideo();
         Assert.True(Choice(world, "Slot6").locked);
         Assert.NotNull(world.Engine.Find("Canvas/ColorsPopup"));
+        world.Until(() => TolvaneSDK.AdsManager.Instance.IsRewardedAdReady(), "the next video loaded");
         world.Play.Tap(Colors + "Slot6/Color");
         world.Play.WaitFor("LocalAds/Card", 2f);
     }

@@ -75,9 +75,10 @@ internal sealed class PopupWorld
     /// <summary>Watches the rewarded card to its reward and closes it.</summary>
     public void WatchVideo()
     {
+        var earned = AdsManager.Instance.rewardCount;
         Play.WaitFor("LocalAds/Card", 2f);
         Play.Advance(5.3f);
-        Until(() => Engine.Find("LocalAds/Card/Frame/Close") != null, "the card's close button");
+        Until(() => AdsManager.Instance.rewardCount > earned && Engine.Find("LocalAds/Card/Frame/Close") != null, "the reward");
         Play.Tap("LocalAds/Card/Frame/Close");
         Play.Advance(0.5f);
     }
