@@ -29,7 +29,7 @@ public partial class LevelManager
     {
         if (innerItemsHolder == null) return;
         foreach (var child in innerItemsHolder.Children)
-            if (child.GetComponent<ItemDragScript>() is { } drag) drag.Enabled = on;
+            if (child.GetComponent<ItemDragScript>() is { } drag && !(on && child.GetComponent<IVideoLock>() != null)) drag.Enabled = on;
     }
 
     public void DeactivateOuterItemsMovement()

@@ -104,6 +104,8 @@ public partial class LevelManager
         OnMouthOpened();
         StatManager.Instance.LogStartPhase(Patient, 0);
         if (phaseStartSent.Count > 0) phaseStartSent[0] = true;
+        // A first phase of tools still locked by a video has what it needs from the start.
+        if (CheckIfPhaseIsFinished()) PhaseCompleted();
     }
 
     /// <summary>Step of the mouth opening where the water-removal side tool and the rotten tooth are prepared.</summary>

@@ -138,6 +138,7 @@ public partial class LevelManager : Component
                 var t = allItems[thisCharacterItemsIndices[c]];
                 t.Transform.LocalPosition = new Vector3(X0[m] + DX[m] * i + distanceBetweenPhases * p, TrayY(p), 0);
                 SetUpTool(t);
+                SetUpVideoLock(t, p);
             }
         }
     }
@@ -153,7 +154,7 @@ public partial class LevelManager : Component
             if (t.Name != RottenToothToolName) hold.SetItemAwake();
             else hasRottenTooth = true;
             t.GetComponent<ItemDragScript>()?.ItemDragAwake();
-            t.GetComponent<IVideoLock>()?.UnlockVideoItem();
+            if (t.GetComponent<IVideoLock>() is { } videoLock and not VideoItem) videoLock.UnlockVideoItem();
         }
         else if (t.GetComponent<ITargetedTool>() is { } other)
         {
@@ -189,5 +190,16 @@ public partial class LevelManager : Component
     protected override void OnDestroyed()
     {
         if (ReferenceEquals(levelManager, this)) levelManager = null;
+    }
+
+    /// <summary>
+    /// A video-locked tool opens at set-up only when an earlier video unlocked it. One still locked never holds up
+    /// its phase: the phase starts with one completion for it (a later use still counts; the need is a minimum).
+    /// </summary>
+    protected virtual void SetUpVideoLock(SceneObject t, int phase)
+    {
+        if (t.GetComponent<VideoItem>() is not { IsLocked: true } videoLock) return;
+        if (videoLock.UnlockedBefore) videoLock.UnlockVideoItem();
+        else phaseQuestsCompleted[phase]++;
     }
 }

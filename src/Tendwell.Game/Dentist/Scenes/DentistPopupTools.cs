@@ -1,0 +1,131 @@
+using System.Numerics;
+using Tendwell.Engine;
+
+namespace Dentist;
+
+/// <summary>Builders of the tools that work through pop-ups: colouring and sticker tools, braces, the rotten-tooth clamp, a video-locked tool.</summary>
+public static class DentistPopupTools
+{
+    private const string Art = "art/Dentist/Puzzles/";
+    private const string PopupArt = "art/Dentist/Popups/";
+
+    // Unlock list entries of the locked choices; the list has 92.
+    private const int ColorLock1 = 10, ColorLock2 = 11, StickerLock = 12, BracesLock = 13;
+
+    public static SceneObject ColorTool(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    {
+        var tool = TrayTool(ctx, spec);
+        var tip = DentistLevelScene.Child(tool, "ColorHolder", new Vector3(-0.32f, -0.3f, 0));
+        tip.Transform.LocalScale = new Vector3(0.35f, 0.35f, 1);
+        var tint = DentistLevelScene.Sprite(tip, ctx.Engine.Resources.LoadSprite(Art + "popup_color_swatch.svg"), 11);
+        var sticker = tool.AddComponent<StickerTool>(s => { s.stickerImageHolder = tint; s.places = DentistPopupPlaces.Teeth(ctx); });
+        static DentistPopupPanels.Choice Choice(string hex, int lockIndex = -1) => new("Color", null, Color.FromHex(hex), lockIndex);
+        var popup = DentistPopupPanels.ChoicePanel(ctx, "ColorsPopup", tool,
+            [Choice("#ef5350"), Choice("#ffca28"), Choice("#66bb6a"), Choice("#4fc3f7"), Choice("#ba68c8", ColorLock1), Choice("#f48fb1", ColorLock2)]);
+        OpensAsSelector(tool, popup);
+        if (Menu(ctx) is { } menu) menu.colorsPopup = popup;
+        _ = sticker;
+        return tool;
+    }
+
+    public static SceneObject StickerSheet(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    {
+        var tool = TrayTool(ctx, spec);
+        var shown = DentistLevelScene.Child(tool, "StickerHolder", new Vector3(0.3f, 0.3f, 0));
+        shown.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1);
+        var first = Art + "sticker_star.svg";
+        var holder = DentistLevelScene.Sprite(shown, ctx.Engine.Resources.LoadSprite(first), 11);
+        tool.AddComponent<StickerTool>(s => { s.isStickerTool = true; s.stickerImageHolder = holder; s.places = DentistPopupPlaces.StickerPlaces(ctx); });
+        static DentistPopupPanels.Choice Choice(string name, int lockIndex = -1) => new("Sticker", Art + name, Color.White, lockIndex);
+        var popup = DentistPopupPanels.ChoicePanel(ctx, "StickersPopup", tool,
+            [Choice("sticker_star.svg"), Choice("sticker_heart.svg"), Choice("sticker_smile.svg"), Choice("sticker_flower.svg", StickerLock)]);
+        OpensAsSelector(tool, popup);
+        if (Menu(ctx) is { } menu) menu.stickersPopup = popup;
+        return tool;
+    }
+
+    /// <summary>A treatment tool dropped on a row of teeth; its pop-up choice gives the braces it puts on that row.</summary>
+    public static SceneObject Braces(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    {
+        var tool = DentistToolFactory.Build(ctx.Engine, spec with { Spots = [] }, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
+        var rows = new List<SceneObject> { DentistPopupPlaces.BracesRow(ctx, "TeethUpperRowHolder", "U"), DentistPopupPlaces.BracesRow(ctx, "TeethLowerRowHolder", "L") };
+        static DentistPopupPanels.Choice Choice(string colour, int lockIndex = -1) => new("Braces", PopupArt + $"braces_{colour}.svg", Color.White, lockIndex, PopupArt + $"braces_{colour}.svg");
+        var popup = DentistPopupPanels.ChoicePanel(ctx, "BracesPopup", tool, [Choice("silver"), Choice("blue"), Choice("pink", BracesLock)]);
+        var hold = tool.GetComponent<HoldItemOverItem>()!;
+        hold.allTargetItems = rows;
+        hold.allIndicatorImagesObjectHolders = rows.Select(r => r.Find("Marker")!).ToList();
+        hold.allFadeoutImages = new();
+        hold.fadeout = hold.scale = false;
+        hold.itemAnimatedWhenOverItem = false;
+        hold.justDragToAppropriatePlace = true;
+        hold.opensPopup = true;
+        hold.itemPopup = popup;
+        hold.needSpriteSetAndAnimationPlay = true;
+        return tool;
+    }
+
+    /// <summary>
+    /// The rotten-tooth clamp: dropped on a rotten tooth it opens that tooth's pop-up of replacements. The level
+    /// points it at the two rotten teeth when the mouth opens; an unused clamp takes them away with it.
+    /// </summary>
+    public static SceneObject Clamp(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    {
+        var tool = DentistToolFactory.Build(ctx.Engine, spec with { Spots = [] }, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
+        var teeth = new List<SceneObject> { DentistPopupPlaces.RottenTooth(ctx, "RottenTooth1", "L1"), DentistPopupPlaces.RottenTooth(ctx, "RottenTooth2", "L4") };
+        var hold = tool.GetComponent<HoldItemOverItem>()!;
+        hold.allTargetItems = teeth;
+        hold.allIndicatorImagesObjectHolders = teeth.Select(t => t.Children[1]).ToList();
+        hold.targetItemsCountMin = hold.targetItemsCountMax = 2;
+        hold.allFadeoutImages = new();
+        hold.fadeout = hold.scale = false;
+        hold.itemAnimatedWhenOverItem = false;
+        hold.thisItemMakesCharacterSad = true;
+        hold.justDragToAppropriatePlace = true;
+        // The pick in the pop-up finishes a tooth, not the drop: closing the pop-up unpicked leaves it to do.
+        hold.justOpensPopup = true;
+        hold.opensPopup = hold.opensAppropriatePanel = true;
+        string[] choices = [PopupArt + "tooth_white.svg", PopupArt + "tooth_gold.svg", PopupArt + "tooth_sparkle.svg"];
+        var first = DentistPopupPanels.ToothPanel(ctx, ToothPopup.FirstPopupName, hold, choices);
+        var second = DentistPopupPanels.ToothPanel(ctx, ToothPopup.SecondPopupName, hold, choices);
+        tool.AddComponent<ClampPopups>(c => { c.clamp = hold; c.firstPopup = first; c.secondPopup = second; });
+        return tool;
+    }
+
+    /// <summary>A treatment tool behind a rewarded video; its saved key is "Tool" + its level-file index.</summary>
+    public static SceneObject VideoLocked(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    {
+        var tool = DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
+        var badge = DentistLevelScene.Child(tool, "VideoLock", new Vector3(0.3f, -0.3f, 0));
+        badge.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        DentistLevelScene.Sprite(badge, ctx.Engine.Resources.LoadSprite(Art + "video_lock.svg"), 12);
+        tool.AddComponent<VideoItem>(v => { v.toolIndex = DentistLevelTools.IndexOf(spec.Name); v.videoItemLockedImage = badge; });
+        return tool;
+    }
+
+    private static void OpensAsSelector(SceneObject tool, SceneObject popup)
+    {
+        var drag = tool.GetComponent<ItemDragScript>()!;
+        drag.selectorType = true;
+        drag.selectorPopup = popup;
+    }
+
+    private static MenuManager? Menu(DentistToolContext ctx) => ctx.Canvas.GetComponent<MenuManager>();
+
+    /// <summary>A tray tool without a treatment behaviour of its own: picture, trigger, body, animations and dragging.</summary>
+    private static SceneObject TrayTool(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    {
+        var tool = ctx.Tray.AddChild(spec.Name);
+        tool.Transform.LocalScale = new Vector3(DentistToolFactory.ToolScale, DentistToolFactory.ToolScale, 1);
+        DentistLevelScene.Sprite(tool, ctx.Engine.Resources.LoadSprite(spec.Art), 10);
+        tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
+        tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
+        tool.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(spec.Name));
+        tool.AddComponent<ItemDragScript>(d =>
+        {
+            d.draggingSpeed = 20f;
+            d.scaleWhenGrabbed = true;
+            d.scaleVector = new Vector3(DentistToolFactory.ToolScale * 1.15f, DentistToolFactory.ToolScale * 1.15f, 1);
+        });
+        return tool;
+    }
+}
