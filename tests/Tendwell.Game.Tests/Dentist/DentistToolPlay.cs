@@ -13,6 +13,7 @@ public static class DentistToolPlay
         PanelPlay.TryUse,
         ModePlay.TryUse,
         TapPlay.TryUse,
+        PopupPlay.TryUse,
     ];
 
     public static void Use(PlayDriver play, LevelManager level, SceneObject tool)
