@@ -7,7 +7,7 @@ namespace Ear;
 public static class EarLevelAnimations
 {
     public static readonly Vector3 HolderRest = new(1.7f, 3.95f, 0), HolderZoomed = new(1.45f, 3.8f, 0);
-    public const float EarSmall = 0.8f, EarBig = 0.98f;
+    public const float EarSmall = 0.9f, EarBig = 1.06f;
 
     /// <summary>The patient leans in while the ear is looked at, and back when the ear work is over.</summary>
     public static AnimatorController CharacterHolder() => AnimatorController.Create("CharacterHolder")

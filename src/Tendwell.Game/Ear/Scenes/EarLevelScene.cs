@@ -39,7 +39,7 @@ public static class EarLevelScene
         var trayAnimator = items.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tray());
         items.Transform.Position = new Vector3(0, -3f, 0);
         DentistLevelScene.Sprite(DentistLevelScene.Child(items, "TrayBack", new Vector3(0, -5.1f, 0)), res.LoadSprite("art/Ear/Level/tray.svg"), 8);
-        var phases = DentistLevelScene.Child(items, "PhasesHolder", new Vector3(0, 0.5f, 0));
+        var phases = DentistLevelScene.Child(items, "PhasesHolder", new Vector3(0, 0.85f, 0));
         phases.Transform.LocalScale = new Vector3(TrayScale, TrayScale, 1);
         var phasesAnimator = phases.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Phases(PhaseWidth * TrayScale, MaxPhases));
         var marks = Enumerable.Range(0, 5).Select(k => SharedDoneMark(phases, engine, k)).ToArray();
@@ -102,9 +102,9 @@ public static class EarLevelScene
     {
         var res = engine.Resources;
         var ear = scene.AddRoot("EarHolder");
-        ear.Transform.Position = new Vector3(-0.35f, 0.1f, 0);
+        ear.Transform.Position = new Vector3(-0.3f, -0.1f, 0);
         DentistLevelScene.Sprite(DentistLevelScene.Child(ear, "Lens", Vector3.Zero), res.LoadSprite("art/Ear/Level/ear_lens.svg"), -2)
-            .Transform.LocalScale = new Vector3(0.92f, 0.92f, 1);
+            .Transform.LocalScale = new Vector3(1.0f, 1.0f, 1);
         var zoom = ear.AddChild("AnimationHolder");
         zoom.Transform.LocalScale = new Vector3(EarLevelAnimations.EarSmall, EarLevelAnimations.EarSmall, 1);
         zoom.AddComponent<Animator>(a => a.Controller = EarLevelAnimations.Ear());
