@@ -22,4 +22,18 @@ public class EarLevelPlayTests
         w.Play.Tap("Canvas/SuccessPopup/NextPatientButton");
         w.Play.RunUntilScene(EarLevelScene.CharacterSelect, 5f);
     }
+
+    [Fact]
+    public void EveryShippedPatientIsTreatedToTheEndWhateverSpotsAreDrawn()
+    {
+        for (var patient = 0; patient < EarPatients.Count; patient++)
+            foreach (var seed in new[] { 11, 4242 })
+            {
+                var w = new EarLevelWorld(seed + patient).Start(patient);
+                w.PlayToEnd();
+                Assert.True(w.Level.LevelDone, $"patient {patient + 1}, seed {seed}");
+                Assert.Equal(w.Level.phaseQuests, w.Level.phaseQuestsCompleted);
+                Assert.Equal(w.Level.numberOfPhases - 1, w.Level.currentPhase);
+            }
+    }
 }
