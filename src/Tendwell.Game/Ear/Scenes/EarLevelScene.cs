@@ -17,8 +17,8 @@ public static class EarLevelScene
     public const int MaxPhases = 5;
     private const float TrayScale = 0.01f;
 
-    public static readonly DentistLevelUi.Art Art = new("art/Ear/Frame/button_next.svg", "art/Dentist/button_home.svg",
-        "art/Ear/Frame/button_next.svg", "art/Ear/Frame/panel.svg", "art/Dentist/success_star.svg");
+    public static readonly DentistLevelUi.Art Art = new("art/Ear/Frame/button_next.svg", "art/Ear/Level/button_home.svg",
+        "art/Ear/Frame/button_next.svg", "art/Ear/Frame/panel.svg", "art/Ear/Level/success_star.svg");
 
     public static void Build(Scene scene, GameEngine engine)
     {
@@ -31,6 +31,9 @@ public static class EarLevelScene
         var holder = scene.AddRoot("CharacterHolder");
         holder.Transform.Position = EarLevelAnimations.HolderRest;
         holder.AddComponent<Animator>(a => a.Controller = EarLevelAnimations.CharacterHolder());
+        // A ring on the patient's own ear tells which ear the lens shows.
+        var ring = DentistLevelScene.Sprite(DentistLevelScene.Child(holder, "EarRing", new Vector3(-0.84f, 0.05f, 0)), res.LoadSprite("art/Ear/Level/spot_ring.svg"), 3);
+        ring.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1);
 
         var injuries = EarClose(scene, engine);
 
