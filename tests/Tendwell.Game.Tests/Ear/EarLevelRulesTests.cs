@@ -84,8 +84,11 @@ public class EarLevelRulesTests
         Assert.Equal([2 * d - 200f, 2 * d, 2 * d + 200f], new[] { At(3).X, At(4).X, At(5).X });
         Assert.Equal(-540f, At(3).Y);
         Assert.Equal([3 * d - 210f, 3 * d - 70f, 3 * d + 70f, 3 * d + 210f], Enumerable.Range(6, 4).Select(i => At(i).X));
-        // The one tool of phase 0 and the first of a two-tool phase get the fourth shared mark.
-        Assert.Same(level.finishedItemsMarkers[3], level.allItems[level.thisCharacterItemsIndices[1]].GetComponent<HoldItemOverItem>()!.finishedUsingItemMarkHolder);
+        HoldItemOverItem Tool(int cursor) => level.allItems[level.thisCharacterItemsIndices[cursor]].GetComponent<HoldItemOverItem>()!;
+        // The one tool of phase 0 gets the fourth shared mark; later trays keep their tools' own marks.
+        Assert.Same(level.finishedItemsMarkers[3], Tool(0).finishedUsingItemMarkHolder);
+        Assert.Equal("DoneMark", Tool(1).finishedUsingItemMarkHolder!.Name);
+        Assert.Equal(new Vector3(Tool(0).Transform.LocalPosition.X + 45, -635, 0), level.finishedItemsMarkers[3].Transform.LocalPosition);
         Assert.Equal(2, level.phaseQuests[1]);
     }
 
@@ -98,5 +101,21 @@ public class EarLevelRulesTests
         w.PlayToEnd();
         Assert.Equal(4, w.Level.currentPhase);
         Assert.Equal("SmallEarAnimation", w.Engine.Find("EarHolder/AnimationHolder")!.GetComponent<Animator>()!.GetCurrentState().Name);
+    }
+
+    [Fact]
+    public void AFinishedToolsDoneMarkShowsUnderItsOwnSlotInEveryTwoToolPhase()
+    {
+        // Patient 1: phases of 2, 1 and 2 tools; the first tools of phases 0 and 2 would share one mark.
+        var w = new EarLevelWorld().Start(0);
+        var first = w.PhaseTools(0).First();
+        var later = w.PhaseTools(2).First();
+        Assert.NotSame(first.finishedUsingItemMarkHolder, later.finishedUsingItemMarkHolder);
+        w.UseTool(first);
+        w.Play.Advance(0.6f);
+        var mark = first.finishedUsingItemMarkHolder!;
+        var picture = mark.Find("Mark") ?? mark;
+        Assert.True(picture.Transform.LocalScale.X > 0.5f, "the mark has popped in");
+        Assert.InRange(mark.Transform.Position.X - first.Transform.Position.X, 0.2f, 0.7f);
     }
 }

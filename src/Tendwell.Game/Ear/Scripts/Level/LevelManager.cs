@@ -78,7 +78,8 @@ public partial class LevelManager : Dentist.LevelManager
             case 1 when phase == 0: GiveMark(hold, 3); break;
             case 2:
                 MoveMark(hold);
-                if (slot == 0) GiveMark(hold, 3);
+                // One shared mark cannot stand under two phases' tools: later phases keep the tool's own mark.
+                if (slot == 0 && phase == 0) GiveMark(hold, 3);
                 break;
             case 3 when phase == 0: GiveMark(hold, slot); break;
         }
