@@ -102,4 +102,31 @@ public static class DentistLevelAnimations
             .State("PopupSuccess", AnimationClip.Create("PopupSuccess", 0.5f).Scale("", (0f, 0f), (0.35f, 1.1f), (0.5f, 1f)).Build())
             .DefaultState("PopupHidden"))
         .Build();
+
+    /// <summary>The phase trays' moves for a level of up to <paramref name="phases"/> phases, forward and back.</summary>
+    public static AnimatorController Phases(float phaseWidth, int phases)
+    {
+        AnimationClip Move(string n, int from, int to) =>
+            AnimationClip.Create(n, 0.6f).PositionX("", (0f, -from * phaseWidth), (0.6f, -to * phaseWidth)).Build();
+        return AnimatorController.Create("Phases")
+            .Layer("Base", l =>
+            {
+                l.State("Phase1", AnimationClip.Create("Phase1", 0.1f).PositionX("", (0f, 0f)).Build());
+                for (var p = 1; p < phases; p++)
+                {
+                    l.State($"Phase{p}To{p + 1}", Move($"Phase{p}To{p + 1}", p - 1, p));
+                    l.State($"Phase{p + 1}To{p}", Move($"Phase{p + 1}To{p}", p, p - 1));
+                }
+                l.DefaultState("Phase1");
+            })
+            .Build();
+    }
+
+    /// <summary>A done mark whose picture is the child at <paramref name="path"/> (a mark in another space than its tool's).</summary>
+    public static AnimatorController DoneMark(string path) => AnimatorController.Create("DoneMark")
+        .Layer("Base", l => l
+            .State("ItemNotDone", AnimationClip.Create("ItemNotDone", 0.1f).Scale(path, (0f, 0f)).Build())
+            .State("ItemDoneAnimation", AnimationClip.Create("ItemDoneAnimation", 0.5f).Scale(path, (0f, 0f), (0.3f, 1.3f), (0.5f, 1f)).Build())
+            .DefaultState("ItemNotDone"))
+        .Build();
 }

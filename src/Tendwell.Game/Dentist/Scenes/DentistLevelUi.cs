@@ -8,28 +8,36 @@ namespace Dentist;
 public sealed record DentistLevelUi(SceneObject Canvas, SceneObject OpenMouthButton, SceneObject ButtonsHolder, SceneObject HomeButton,
     SceneObject NextPhaseButton, SceneObject SuccessPopup, SceneObject NextPatientButton)
 {
-    public static DentistLevelUi Build(Scene scene, GameEngine engine)
+    /// <summary>The pictures of the level's buttons and pop-up; another game passes its own.</summary>
+    public sealed record Art(string OpenMouth, string Home, string Next, string Panel, string Star);
+
+    public static readonly Art DentistArt = new("art/Dentist/button_open_mouth.svg", "art/Dentist/button_home.svg", "art/Dentist/button_next.svg",
+        "art/Dentist/panel.svg", "art/Dentist/success_star.svg");
+
+    public static DentistLevelUi Build(Scene scene, GameEngine engine) => Build(scene, engine, DentistArt);
+
+    public static DentistLevelUi Build(Scene scene, GameEngine engine, Art art)
     {
         var res = engine.Resources;
         var canvas = SceneKit.Canvas(scene);
         SceneKit.Place(canvas.AddChild("TopLimit"), new Vector2(0, -190), new Vector2(10, 10), new Vector2(0.5f, 1f));
 
-        var open = Button(canvas, "OpenMouthButton", res.LoadSprite("art/Dentist/button_open_mouth.svg"), new Vector2(0, 420), new Vector2(220, 220), new Vector2(0.5f, 0f));
+        var open = Button(canvas, "OpenMouthButton", res.LoadSprite(art.OpenMouth), new Vector2(0, 420), new Vector2(220, 220), new Vector2(0.5f, 0f));
 
         var bar = SceneKit.Place(canvas.AddChild("ButtonsHolder"), Vector2.Zero, Vector2.Zero);
         bar.RectTransform!.AnchorMin = Vector2.Zero;
         bar.RectTransform.AnchorMax = Vector2.One;
-        var home = Button(bar, "HomeButton", res.LoadSprite("art/Dentist/button_home.svg"), new Vector2(90, -90), new Vector2(130, 130), new Vector2(0f, 1f));
+        var home = Button(bar, "HomeButton", res.LoadSprite(art.Home), new Vector2(90, -90), new Vector2(130, 130), new Vector2(0f, 1f));
         home.SetActive(false);
 
-        var next = Button(canvas, "NextPhaseButton", res.LoadSprite("art/Dentist/button_next.svg"), new Vector2(-100, 330), new Vector2(150, 150), new Vector2(1f, 0f));
+        var next = Button(canvas, "NextPhaseButton", res.LoadSprite(art.Next), new Vector2(-100, 330), new Vector2(150, 150), new Vector2(1f, 0f));
 
         // Low on the screen, so the patient's smile shows above it.
         var popup = SceneKit.Place(canvas.AddChild("SuccessPopup"), new Vector2(0, -400), new Vector2(560, 320));
-        popup.AddComponent<Image>(i => i.Sprite = res.LoadSprite("art/Dentist/panel.svg"));
+        popup.AddComponent<Image>(i => i.Sprite = res.LoadSprite(art.Panel));
         popup.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.SuccessPopup());
-        SceneKit.Picture(popup, "Star", res.LoadSprite("art/Dentist/success_star.svg"), new Vector2(-120, 0), new Vector2(230, 230));
-        var nextPatient = Button(popup, "NextPatientButton", res.LoadSprite("art/Dentist/button_next.svg"), new Vector2(130, 0), new Vector2(170, 170), null);
+        SceneKit.Picture(popup, "Star", res.LoadSprite(art.Star), new Vector2(-120, 0), new Vector2(230, 230));
+        var nextPatient = Button(popup, "NextPatientButton", res.LoadSprite(art.Next), new Vector2(130, 0), new Vector2(170, 170), null);
         popup.SetActive(false);
         return new DentistLevelUi(canvas, open, bar, home, next, popup, nextPatient);
     }
@@ -45,7 +53,7 @@ public sealed record DentistLevelUi(SceneObject Canvas, SceneObject OpenMouthBut
         HomeButton.GetComponent<Button>()!.OnClick.Bind(menu, nameof(MenuManager.HomeButtonPressed));
     }
 
-    private static SceneObject Button(SceneObject parent, string name, Sprite sprite, Vector2 pos, Vector2 size, Vector2? anchor)
+    internal static SceneObject Button(SceneObject parent, string name, Sprite sprite, Vector2 pos, Vector2 size, Vector2? anchor)
     {
         var o = SceneKit.Place(parent.AddChild(name), pos, size, anchor);
         o.AddComponent<Image>(i => i.Sprite = sprite);

@@ -10,7 +10,17 @@ public static class DentistToolFactory
     public const float ToolScale = 65f;
     private const float SpotScale = 0.5f;
 
-    public static SceneObject Build(GameEngine engine, DentistLevelTools.Tool spec, SceneObject tray, SceneObject injuries, SceneObject buttons)
+    /// <summary>What a game's tools look like and where their spots sit: the one difference between the games' tool builders.</summary>
+    public sealed record Look(IReadOnlyDictionary<string, Vector2> SpotPlaces, float SpotScale, string DoneMarkArt, string MarkerArt, float SpotRadius = 0.3f);
+
+    public static readonly Look DentistLook = new(DentistLevelTools.SpotPlaces, SpotScale, "art/Dentist/done_mark.svg", "art/Dentist/spot_marker.svg");
+
+    public static SceneObject Build(GameEngine engine, DentistLevelTools.Tool spec, SceneObject tray, SceneObject injuries, SceneObject buttons) =>
+        Build<HoldItemOverItem, ItemDragScript>(engine, spec, tray, injuries, buttons, DentistLook);
+
+    /// <summary>A tool with another game's tool and drag classes and look.</summary>
+    public static SceneObject Build<THold, TDrag>(GameEngine engine, DentistLevelTools.Tool spec, SceneObject tray, SceneObject injuries, SceneObject buttons, Look look)
+        where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new()
     {
         var res = engine.Resources;
         var tool = tray.AddChild(spec.Name);
@@ -19,19 +29,19 @@ public static class DentistToolFactory
         tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         var anim = tool.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(spec.Name));
-        tool.AddComponent<ItemDragScript>(d =>
+        tool.AddComponent<TDrag>(d =>
         {
             d.draggingSpeed = 20f;
             d.scaleWhenGrabbed = true;
             d.scaleVector = new Vector3(ToolScale * 1.15f, ToolScale * 1.15f, 1);
         });
         var mark = DentistLevelScene.Child(tool, "DoneMark", new Vector3(0.55f, 0.55f, 0));
-        DentistLevelScene.Sprite(mark, res.LoadSprite("art/Dentist/done_mark.svg"), 11);
+        DentistLevelScene.Sprite(mark, res.LoadSprite(look.DoneMarkArt), 11);
         mark.Transform.LocalScale = Vector3.Zero;
         mark.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.DoneMark());
 
-        var spots = spec.Spots.Select(p => Spot(engine, spec, p, injuries)).ToList();
-        tool.AddComponent<HoldItemOverItem>(h =>
+        var spots = spec.Spots.Select(p => Spot(engine, spec, p, injuries, look)).ToList();
+        tool.AddComponent<THold>(h =>
         {
             h.allTargetItems = spots;
             h.targetItemsCountMin = spec.Min;
@@ -55,16 +65,16 @@ public static class DentistToolFactory
         return tool;
     }
 
-    private static SceneObject Spot(GameEngine engine, DentistLevelTools.Tool spec, string place, SceneObject injuries)
+    private static SceneObject Spot(GameEngine engine, DentistLevelTools.Tool spec, string place, SceneObject injuries, Look look)
     {
         var res = engine.Resources;
-        var at = DentistLevelTools.SpotPlaces[place];
+        var at = look.SpotPlaces[place];
         var spot = DentistLevelScene.Child(injuries, $"{spec.Name}Spot{place}", new Vector3(at, 0));
-        spot.Transform.LocalScale = new Vector3(SpotScale, SpotScale, 1);
+        spot.Transform.LocalScale = new Vector3(look.SpotScale, look.SpotScale, 1);
         DentistLevelScene.Sprite(spot, res.LoadSprite(spec.SpotArt), 3);
-        spot.AddComponent<CircleCollider2D>(c => { c.Radius = 0.3f; c.IsTrigger = true; });
+        spot.AddComponent<CircleCollider2D>(c => { c.Radius = look.SpotRadius; c.IsTrigger = true; });
         var marker = spot.AddChild("Marker");
-        DentistLevelScene.Sprite(marker, res.LoadSprite("art/Dentist/spot_marker.svg"), 4);
+        DentistLevelScene.Sprite(marker, res.LoadSprite(look.MarkerArt), 4);
         return spot;
     }
 }

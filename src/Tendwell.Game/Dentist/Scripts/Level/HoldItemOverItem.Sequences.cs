@@ -27,7 +27,7 @@ public partial class HoldItemOverItem
         // The spot is the one dropped on now: a second drop during the wait must not take this wait's spot.
         var spot = activeSceneObject;
         buttonsHolder?.SetActive(false);
-        yield return Wait.Seconds(time);
+        yield return TimedUseWait(time);
         var i = spot != null ? targetItems.IndexOf(spot) : -1;
         if (needsWaitTime)
         {

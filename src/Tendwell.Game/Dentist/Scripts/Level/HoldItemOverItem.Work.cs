@@ -42,7 +42,7 @@ public partial class HoldItemOverItem
             if (Travels) StartSequence(GoToPositionAndAnimateSequence(spot));
             else
             {
-                Drag!.ReleaseItem();
+                LetGoForPopup();
                 var popup = opensAppropriatePanel && i < popupItems.Length ? popupItems[i] : itemPopup;
                 if (popup != null) Level?.OpenPopUp(popup);
                 StartSequence(DisableMovementForAllItemsAfterTime(HasPrerequisite ? 0.4f : 0.05f));
@@ -123,7 +123,7 @@ public partial class HoldItemOverItem
     {
         itemsDone[i] = true;
         if (i < indicatorImagesObjects.Count) indicatorImagesObjects[i].SetActive(false);
-        if (itemAnimatedWhenOverItem) PlayRest();
+        if (RestsWhenSpotDone) PlayRest();
         if (scale && picture is Component pc) pc.Transform.LocalScale = System.Numerics.Vector3.One;
         if ((fadeout || scale) && picture != null) picture.Color = picture.Color.WithAlpha(0f);
         if (playFinishedItemUsingParticle) SpotDoneParticle(targetItems[i]);
@@ -147,7 +147,7 @@ public partial class HoldItemOverItem
     protected override void OnTriggerExit(Collider2D other)
     {
         if (!targetItems.Contains(other.SceneObject)) return;
-        if (itemAnimatedWhenOverItem && !Travels) { PlayRest(); activeSceneObject = null; }
+        if (itemAnimatedWhenOverItem && !Travels) { if (RestsOnLeave) PlayRest(); activeSceneObject = null; }
         if (HasPrerequisite) itemThatNeedToBeDone!.PlayRest();
         if (soundNeedsToPlayWhenOnTarget && LevelSounds.IsPlaying(soundName)) LevelSounds.Stop(soundName);
         if (itemParticlePlayWhenOverItem) ToolParticle()?.Stop();

@@ -88,7 +88,7 @@ public partial class HoldItemOverItem : Component, ITreatmentTool
     /// <summary>Draws this level's spots from the candidates.</summary>
     public void SetItemAwake()
     {
-        if (itemNeedsToBeDoneBeforeThisOne) return;
+        if (!DrawsOwnSpots) return;
         targetIndices = new List<int>();
         var n = targetItemsCountMin == targetItemsCountMax ? targetItemsCountMin : Random.Range(targetItemsCountMin, targetItemsCountMax);
         n = Math.Min(n, allTargetItems.Count);
@@ -101,6 +101,7 @@ public partial class HoldItemOverItem : Component, ITreatmentTool
             dep.progressTimeByItem = new List<float>();
             dep.itemsDone = new List<bool>();
         }
+        if (KeepsCandidatesUndrawn) return;
         for (var j = 0; j < n; j++)
         {
             var k = Random.Range(0, allTargetItems.Count);
@@ -112,7 +113,7 @@ public partial class HoldItemOverItem : Component, ITreatmentTool
     }
 
     /// <summary>Moves candidate k (spot, marker, picture) to the drawn lists.</summary>
-    private void TakeCandidate(int k)
+    protected void TakeCandidate(int k)
     {
         targetItems.Add(allTargetItems[k]);
         allTargetItems.RemoveAt(k);
@@ -132,12 +133,7 @@ public partial class HoldItemOverItem : Component, ITreatmentTool
 
     protected override void OnStart()
     {
-        // The dependent tool may not be in this level (it was removed with its spots).
-        if (itemDependsOnThisItem && itemThatDependsOnThisItem is { IsAlive: true } dep)
-        {
-            foreach (var k in targetIndices) dep.TakeCandidate(k);
-            foreach (var spot in dep.allTargetItems) Destroy(spot);
-        }
+        HandOverSpots();
         if (swapItemGraphics) ShowHeldGraphics(false);
     }
 
@@ -162,11 +158,12 @@ public partial class HoldItemOverItem : Component, ITreatmentTool
     protected override void OnPress()
     {
         if (DragOff) return;
-        for (var i = 0; i < indicatorImagesObjects.Count; i++) indicatorImagesObjects[i].SetActive(!itemsDone[i]);
+        for (var i = 0; i < indicatorImagesObjects.Count && i < itemsDone.Count; i++)
+            if (indicatorImagesObjects[i] is { IsAlive: true } m) m.SetActive(!itemsDone[i]);
         buttonsHolder?.SetActive(false);
         if (itemParticlePlayWhenGrabed) ToolParticle()?.Play();
         if (playAnimationWhenGrabbed) LevelManager.PlayState(anim, grabbedAnimationName);
-        if (!LevelManager.allItemsDone) Level?.PlayCharacter(thisItemMakesCharacterSad ? "CharacterSad" : "CharacterIdle");
+        if (!LevelManager.allItemsDone) Level?.PlayCharacter(GrabFace);
         if (showAdditionalItem) PlayHolder("Show");
         // Re-attaching the first spot's holder to its own parent changes nothing in this engine's hierarchy.
         if (swapItemGraphics) ShowHeldGraphics(true);
@@ -211,5 +208,40 @@ public partial class HoldItemOverItem : Component, ITreatmentTool
     {
         if (additionalObjectHolder is { Children.Count: > 0 } h)
             LevelManager.PlayState(h.Children[0].GetComponent<Animator>(), h.Name + suffix);
+    }
+
+    // ---- hooks for the other games' copies ----
+
+    /// <summary>The tool draws its own spots; the reference's dependent tool takes its prerequisite's instead.</summary>
+    protected virtual bool DrawsOwnSpots => !itemNeedsToBeDoneBeforeThisOne;
+
+    /// <summary>The draw stops after resetting the dependent tool: the candidates stay for a later hand-over.</summary>
+    protected virtual bool KeepsCandidatesUndrawn => false;
+
+    /// <summary>Before the first frame: a prerequisite hands its drawn spots on to the tool that depends on it.</summary>
+    protected virtual void HandOverSpots()
+    {
+        // The dependent tool may not be in this level (it was removed with its spots).
+        if (!itemDependsOnThisItem || itemThatDependsOnThisItem is not { IsAlive: true } dep) return;
+        foreach (var k in targetIndices) dep.TakeCandidate(k);
+        foreach (var spot in dep.allTargetItems) Destroy(spot);
+    }
+
+    /// <summary>The patient's face while the tool is held.</summary>
+    protected virtual string GrabFace => thisItemMakesCharacterSad ? "CharacterSad" : "CharacterIdle";
+
+    /// <summary>The tool goes back to its rest state when a spot is done.</summary>
+    protected virtual bool RestsWhenSpotDone => itemAnimatedWhenOverItem;
+
+    /// <summary>The tool goes back to its rest state when it leaves a spot.</summary>
+    protected virtual bool RestsOnLeave => true;
+
+    /// <summary>Lets the tool go as its pop-up opens; it glides home.</summary>
+    protected virtual void LetGoForPopup() => Drag!.ReleaseItem();
+
+    /// <summary>The timed use's wait before the spot counts as done.</summary>
+    protected virtual System.Collections.IEnumerator TimedUseWait(float time)
+    {
+        yield return Wait.Seconds(time);
     }
 }

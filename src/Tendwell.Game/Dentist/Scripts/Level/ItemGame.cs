@@ -10,7 +10,7 @@ public class ItemGame : Component
     /// <summary>The running level's controller; a copy names its own game's.</summary>
     protected virtual LevelManager? Level => LevelManager.levelManager;
 
-    public void GameFinished()
+    public virtual void GameFinished()
     {
         var level = Level;
         if (partOfPhase) level?.CountTask(this);

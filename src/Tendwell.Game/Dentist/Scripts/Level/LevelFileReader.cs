@@ -13,6 +13,9 @@ public static class LevelFileReader
 {
     public const int MaxToolsPerPhase = 5;
 
+    /// <summary>An expected phase count that accepts 1 to 5 phases.</summary>
+    public const int AnyPhaseCount = 0;
+
     public sealed record Result(LevelDefinition? Level, string? Error);
 
     public static XDocument Parse(string text)
@@ -48,7 +51,8 @@ public static class LevelFileReader
     /// <summary>Why the level cannot be played, or null.</summary>
     public static string? Check(LevelDefinition def, int expectedPhases, int toolCount)
     {
-        if (def.NumberOfPhases != expectedPhases) return $"numberOfPhases is {def.NumberOfPhases}, expected {expectedPhases}";
+        if (expectedPhases > 0 && def.NumberOfPhases != expectedPhases) return $"numberOfPhases is {def.NumberOfPhases}, expected {expectedPhases}";
+        if (expectedPhases == AnyPhaseCount && def.NumberOfPhases is < 1 or > MaxToolsPerPhase) return $"numberOfPhases is {def.NumberOfPhases}, expected 1..{MaxToolsPerPhase}";
         if (def.ItemsPerPhase.Count < def.NumberOfPhases) return $"itemsPerPhase has {def.ItemsPerPhase.Count} counts for {def.NumberOfPhases} phases";
         var counts = def.PhaseCounts();
         if (counts.Any(c => c < 1 || c > MaxToolsPerPhase)) return $"a phase count is outside 1..{MaxToolsPerPhase}";

@@ -21,7 +21,7 @@ public partial class LevelManager
     {
         if (currentPhase >= phaseQuestsCompleted.Count || !_counted.Add(finisher)) return false;
         phaseQuestsCompleted[currentPhase]++;
-        if (CheckIfPhaseIsFinished()) PhaseCompleted();
+        if (CheckIfPhaseIsFinished()) OnPhaseFinished(finisher);
         return true;
     }
 
@@ -40,7 +40,7 @@ public partial class LevelManager
         }
     }
 
-    public void NextPhaseClicked()
+    public virtual void NextPhaseClicked()
     {
         // Never past the last phase: it ends the level by itself.
         if (currentPhase >= LastPhase) { nextPhaseButton?.SetActive(false); return; }
@@ -64,7 +64,7 @@ public partial class LevelManager
         if (CheckIfPhaseIsFinished()) PhaseCompleted();
     }
 
-    public void PreviousPhaseClicked()
+    public virtual void PreviousPhaseClicked()
     {
         if (currentPhase <= 0) return;
         PlayState(phasesAnimator, $"Phase{currentPhase + 1}To{currentPhase}");
@@ -77,7 +77,7 @@ public partial class LevelManager
         currentPhase--;
     }
 
-    public void NextPatientButtonClicked()
+    public virtual void NextPatientButtonClicked()
     {
         StatManager.Instance.LogEndPhase(Patient, currentPhase + 1);
         StatManager.Instance.LogFinishLevel(GameId, Patient, true);
@@ -168,4 +168,7 @@ public partial class LevelManager
     {
         if (sidetoolsHolder is { Children.Count: > 1 } h && h.Children[1].GetComponent<SideTool>() is { } water && waterInMouth != null) water.target = waterInMouth;
     }
+
+    /// <summary>What the count does when the phase on screen has what it needs; a copy ends its phases its own way.</summary>
+    protected virtual void OnPhaseFinished(object finisher) => PhaseCompleted();
 }

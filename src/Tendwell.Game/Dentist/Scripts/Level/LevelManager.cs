@@ -53,10 +53,10 @@ public partial class LevelManager : Component
     public static readonly int[] DX = [0, 0, 220, 200, 140, 140];
 
     /// <summary>The level could not be read; the player has been sent back to patient selection.</summary>
-    public bool LevelFailed { get; private set; }
+    public bool LevelFailed { get; protected set; }
 
     /// <summary>The last phase has been finished.</summary>
-    public bool LevelDone { get; private set; }
+    public bool LevelDone { get; protected set; }
 
     // ---- hooks for the other games' copies ----
 
@@ -83,7 +83,7 @@ public partial class LevelManager : Component
 
     protected int LastPhase => numberOfPhases - 1;
 
-    protected int Patient => GlobalVariables.selectedCharacterIndex;
+    protected virtual int Patient => GlobalVariables.selectedCharacterIndex;
 
     protected override void OnCreated()
     {
@@ -105,7 +105,7 @@ public partial class LevelManager : Component
     {
         var path = LevelResourcePath();
         var text = Engine.Resources.Assets.ReadText($"Resources/{path}.xml");
-        var result = LevelFileReader.Read(text, path, (Patient + 1).ToString(), ExpectedPhases, allItems.Length);
+        var result = ReadLevelFile(text, path, (Patient + 1).ToString());
         if (result.Level is not { } level)
         {
             LevelFailed = true;
@@ -136,8 +136,7 @@ public partial class LevelManager : Component
             for (var i = 0; i < m; i++, c++)
             {
                 var t = allItems[thisCharacterItemsIndices[c]];
-                t.Transform.LocalPosition = new Vector3(X0[m] + DX[m] * i + distanceBetweenPhases * p, TrayY(p), 0);
-                SetUpTool(t);
+                PlaceTool(t, p, m, i);
                 SetUpVideoLock(t, p);
             }
         }
@@ -201,5 +200,16 @@ public partial class LevelManager : Component
         if (t.GetComponent<VideoItem>() is not { IsLocked: true } videoLock) return;
         if (videoLock.UnlockedBefore) videoLock.UnlockVideoItem();
         else phaseQuestsCompleted[phase]++;
+    }
+
+    /// <summary>Reads and checks the patient's level; a copy with more lists in its file reads them here.</summary>
+    protected virtual LevelFileReader.Result ReadLevelFile(string? text, string path, string id) =>
+        LevelFileReader.Read(text, path, id, ExpectedPhases, allItems.Length);
+
+    /// <summary>Puts tool <paramref name="slot"/> of a phase of <paramref name="count"/> tools in the tray and sets it up.</summary>
+    protected virtual void PlaceTool(SceneObject t, int phase, int count, int slot)
+    {
+        t.Transform.LocalPosition = new Vector3(X0[count] + DX[count] * slot + distanceBetweenPhases * phase, TrayY(phase), 0);
+        SetUpTool(t);
     }
 }

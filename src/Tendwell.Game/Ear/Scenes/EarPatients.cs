@@ -1,0 +1,36 @@
+using Tendwell.Engine;
+
+namespace Ear;
+
+/// <summary>The seven ear patient templates, each its own drawing.</summary>
+public static class EarPatients
+{
+    public const int Count = 7;
+
+    public static string Path(int index) => $"Prefabs/Ear/Characters/Character{index + 1}";
+
+    public static string Art(int index) => $"art/Ear/Patients/patient_{index + 1}.svg";
+
+    public static void Register(GameEngine engine)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            var index = i;
+            engine.Resources.RegisterTemplate(new ObjectTemplate(Path(i), e => Build(e, index)));
+        }
+    }
+
+    public static ObjectTemplate[] Templates(GameEngine engine) =>
+        Enumerable.Range(0, Count).Select(i => engine.Resources.LoadTemplate(Path(i))!).ToArray();
+
+    private static SceneObject Build(GameEngine engine, int index)
+    {
+        var root = new SceneObject($"Character{index + 1}");
+        // The face is scaled on the root: the face's own animations set its scale.
+        root.Transform.LocalScale = new System.Numerics.Vector3(0.78f, 0.78f, 1);
+        var graphics = root.AddChild("CharacterGraphics");
+        Dentist.DentistLevelScene.Sprite(graphics, engine.Resources.LoadSprite(Art(index)), 0);
+        graphics.AddComponent<Animator>(a => a.Controller = EarLevelAnimations.Character());
+        return root;
+    }
+}

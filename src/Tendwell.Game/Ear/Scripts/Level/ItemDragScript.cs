@@ -1,0 +1,6 @@
+namespace Ear;
+
+/// <summary>The ear tools' drag component: the framework's, reaching the ear controller through the shared static.</summary>
+public class ItemDragScript : Dentist.ItemDragScript
+{
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Tendwell.Engine;
+
+namespace Ear;
+
+/// <summary>
+/// The ear level's controller: the dentist controller with the ear's level file (one to five phases, all starting at
+/// 0, two dependency lists), its tray layout and done marks, its opening without a button and its phase flow: a hold
+/// tool that finishes a phase moves on by itself, a mini-game or tap tool shows the next-phase button.
+/// </summary>
+public partial class LevelManager : Dentist.LevelManager
+{
+    /// <summary>The running ear level's controller: the framework's one static, seen as the ear's type.</summary>
+    public static new LevelManager? levelManager => Dentist.LevelManager.levelManager as LevelManager;
+
+    public List<int> itemDependOnThisItemIndices = new();
+    public List<int> itemNeedToBeDoneBeforeIndices = new();
+    public SceneObject[] finishedItemsMarkers = [];
+    public SceneObject? cameraPhaseButton;
+    public SceneObject? tutorialHolder;
+    public Dentist.MenuManager? menuManager;
+
+    /// <summary>Tray slot x of each layout ("1".."5"); a tap tool first in a two-tool phase sits at -70.</summary>
+    private static readonly int[][] SlotX = [[], [0], [-110, 70], [-200, 0, 200], [-210, -70, 70, 210], [-280, -140, 0, 140, 280]];
+
+    protected override string GameId => "Ear";
+
+    protected override string CharacterSelectScene => "Ear_CharacterSelect";
+
+    protected override string LevelResourcePath() => "Ear_Levels";
+
+    protected override int LastPhasePresetCompletions => 0;
+
+    protected override int Patient => GlobalVariables.selectedCharacterIndex;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (LevelFailed) return;
+        StartSequence(OpenMouthSequence());
+    }
+
+    protected override Dentist.LevelFileReader.Result ReadLevelFile(string? text, string path, string id)
+    {
+        var result = EarLevelFileReader.Read(text, path, id, allItems.Length);
+        if (result.Level is not { } ear) return new(null, result.Error);
+        itemDependOnThisItemIndices.AddRange(ear.DependsOn);
+        itemNeedToBeDoneBeforeIndices.AddRange(ear.NeedsBefore);
+        return new(ear.Level, null);
+    }
+
+    protected override void PlaceTool(SceneObject t, int phase, int count, int slot)
+    {
+        var hold = t.GetComponent<Dentist.HoldItemOverItem>();
+        var tap = hold == null ? t.GetComponent<Dentist.ITargetedTool>() : null;
+        if (hold == null && tap == null) { Log.Warn($"tool {t.Name} has no tool behaviour; its tray slot stays empty"); return; }
+        var x = count == 2 && slot == 0 && tap != null ? -70 : SlotX[count][slot];
+        t.Transform.LocalPosition = new Vector3(x + distanceBetweenPhases * phase, count <= 2 ? -600f : -540f, 0);
+        if (hold != null)
+        {
+            if (!(count == 5 && slot == 2 && t.Name == "Item20")) hold.SetItemAwake();
+            t.GetComponent<Dentist.ItemDragScript>()?.ItemDragAwake();
+            PlaceDoneMark(hold, phase, count, slot);
+        }
+        else
+        {
+            tap!.SetItemAwake();
+            t.GetComponent<Dentist.ItemDragScript>()?.ItemDragAwake();
+        }
+        // Only the five-tool trays hold rewarded tools; the lock itself knows whether it was released.
+        if (count == 5) t.GetComponent<Dentist.IVideoLock>()?.UnlockVideoItem();
+    }
+
+    private void PlaceDoneMark(Dentist.HoldItemOverItem hold, int phase, int count, int slot)
+    {
+        switch (count)
+        {
+            case 1 when phase == 0: GiveMark(hold, 3); break;
+            case 2:
+                MoveMark(hold);
+                // One shared mark cannot stand under two phases' tools: later phases keep the tool's own mark.
+                if (slot == 0 && phase == 0) GiveMark(hold, 3);
+                break;
+            case 3 when phase == 0: GiveMark(hold, slot); break;
+        }
+    }
+
+    private void GiveMark(Dentist.HoldItemOverItem hold, int k)
+    {
+        if (k >= finishedItemsMarkers.Length) return;
+        hold.finishedUsingItemMarkHolder = finishedItemsMarkers[k];
+        MoveMark(hold);
+    }
+
+    /// <summary>The tool's done mark goes under its tray slot, to the right (in the tray's own units).</summary>
+    private static void MoveMark(Dentist.HoldItemOverItem hold)
+    {
+        if (hold.finishedUsingItemMarkHolder is not { } mark) return;
+        var tool = hold.Transform.LocalPosition;
+        var goal = new Vector3(tool.X + 45f, -635f, 0);
+        if (mark.Parent == hold.SceneObject)
+        {
+            var s = hold.Transform.LocalScale;
+            mark.Transform.LocalPosition = new Vector3((goal.X - tool.X) / s.X, (goal.Y - tool.Y) / s.Y, 0);
+        }
+        else mark.Transform.LocalPosition = goal;
+    }
+
+    protected override System.Collections.IEnumerator OpenMouthSequence()
+    {
+        injuriesHolder?.SetActive(true);
+        yield return Wait.Seconds(1f);
+        yield return Wait.Seconds(0.2f);
+        itemsHolder?.SetActive(true);
+        PlayState(itemsHolderAnimator, "ShowItems");
+        if (itemsHolderAnimator?.GetComponent<CanvasGroup>() is { } group) { group.Alpha = 1f; group.Interactable = true; }
+        yield return Wait.Seconds(0.14f);
+        yield return Wait.Seconds(0.3f);
+        Destroy(Engine.Find("ItemsCoverImage"));
+        TolvaneSDK.StatManager.Instance.LogStartPhase(Patient, 0);
+    }
+
+    public void PlayEarZoomAnimation() => StartSequence(EarZoomIn());
+
+    public System.Collections.IEnumerator EarZoomIn()
+    {
+        yield return Wait.Seconds(1f);
+        PlayState(EarAnimator, "BigEarAnimation");
+    }
+
+    public System.Collections.IEnumerator ZoomOutCharacterAndEar()
+    {
+        PlayState(characterHolder?.GetComponent<Animator>(), "CharacterZoomOutAnimation");
+        yield return Wait.Seconds(0.7f);
+        PlayState(EarAnimator, "SmallEarAnimation");
+    }
+
+    private Animator? EarAnimator => Engine.Find("EarHolder/AnimationHolder")?.GetComponent<Animator>();
+}

@@ -1,0 +1,6 @@
+namespace Ear;
+
+/// <summary>An ear spot whose pictures a tool replaces.</summary>
+public class TargetItem : Dentist.TargetItem
+{
+}
