@@ -67,6 +67,8 @@ public static class DressingLightToolBuilder
         // The hole takes the finger; its light is the child the throat objects and bacteria react to.
         overlay.AddComponent<CircleCollider2D>(c => { c.Radius = HoleRadius; c.IsTrigger = true; });
         var light = overlay.AddChild(LightContacts.LightName);
+        // A little behind the hole's press shape, so a press lands on the overlay and not on its light.
+        light.Transform.LocalPosition = new Vector3(0, 0, 0.1f);
         light.AddComponent<CircleCollider2D>(c => { c.Radius = HoleRadius; c.IsTrigger = true; });
         overlay.AddComponent<BlacknesDragScript>(d =>
         {
