@@ -38,6 +38,7 @@ public static class DentistPatients
         brows.SetActive(false);
         // The bib the dressing tool puts on ("CharacterClothes").
         var clothes = DentistLevelScene.Child(graphics, "Clothes", new Vector3(0, -1.75f, 0));
+        clothes.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
         DentistLevelScene.Sprite(clothes, res.LoadSprite("art/Dentist/Puzzles/dressing_bib.svg"), 2);
         clothes.SetActive(false);
         graphics.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Character());

@@ -12,7 +12,7 @@ public static class DressingLightToolBuilder
     private static readonly Vector3 DressingPlaceAt = new(0, -1.5f, 0), ThroatAt = new(0, -0.4f, 0);
     /// <summary>The overlay's rest, beside the mouth: the throat is dark until the light is brought over it.</summary>
     public static readonly Vector3 OverlayRest = new(1.4f, -0.4f, -1f);
-    private const float OverlayScale = 0.26f, HoleRadius = 1.7f;
+    private const float OverlayScale = 0.22f, HoleRadius = 1.7f;
 
     public static SceneObject Dressing(DentistToolContext ctx, DentistLevelTools.Tool spec)
     {
@@ -63,7 +63,7 @@ public static class DressingLightToolBuilder
     {
         var overlay = DentistLevelScene.Child(ctx.Injuries, "LightOverlay", OverlayRest);
         overlay.Transform.LocalScale = new Vector3(OverlayScale, OverlayScale, 1);
-        DentistLevelScene.Sprite(overlay, ctx.Engine.Resources.LoadSprite(LauncherToolBuilder.Art + "light_overlay.svg"), 6);
+        DentistLevelScene.Sprite(overlay, ctx.Engine.Resources.LoadSprite(LauncherToolBuilder.Art + "light_overlay_wide.svg"), 6);
         // The hole takes the finger; its light is the child the throat objects and bacteria react to.
         overlay.AddComponent<CircleCollider2D>(c => { c.Radius = HoleRadius; c.IsTrigger = true; });
         var light = overlay.AddChild(LightContacts.LightName);

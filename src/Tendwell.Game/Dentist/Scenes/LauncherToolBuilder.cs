@@ -8,6 +8,7 @@ namespace Dentist;
 public static class LauncherToolBuilder
 {
     internal const string Art = "art/Dentist/Puzzles/";
+    private const float XRayToolScale = 0.7f;
 
     /// <summary>A tray tool that opens the potion panel; once the potion is made it is a treatment tool with its own picture.</summary>
     public static SceneObject PotionLauncher(DentistToolContext ctx, DentistLevelTools.Tool spec)
@@ -40,6 +41,10 @@ public static class LauncherToolBuilder
     public static SceneObject XRay(DentistToolContext ctx, DentistLevelTools.Tool spec)
     {
         var tool = DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
+        // The plate is a wide picture: a smaller tool keeps it the size of the others in the tray.
+        tool.Transform.LocalScale = new Vector3(DentistToolFactory.ToolScale * XRayToolScale, DentistToolFactory.ToolScale * XRayToolScale, 1);
+        var drag = tool.GetComponent<ItemDragScript>()!;
+        drag.scaleVector = new Vector3(drag.scaleVector.X * XRayToolScale, drag.scaleVector.Y * XRayToolScale, drag.scaleVector.Z);
         var hold = tool.GetComponent<HoldItemOverItem>()!;
         hold.rub = hold.needsWaitTime = hold.itemAnimatedWhenOverItem = hold.fadeout = hold.scale = false;
         hold.justDragToAppropriatePlace = hold.justOpensPopup = hold.opensPanel = true;
@@ -55,18 +60,24 @@ public static class LauncherToolBuilder
         return tool;
     }
 
-    /// <summary>The X-ray film above the puzzle: a frame that shows the still jaw picture under it.</summary>
+    /// <summary>
+    /// The X-ray film above the puzzle: a frame whose window shows the part of the still jaw picture under it. The
+    /// window clips the picture; the plate around it is not clipped.
+    /// </summary>
     public static Rendgen XRayFilm(SceneObject panel, GameEngine engine)
     {
         var res = engine.Resources;
-        var screen = SceneKit.Place(panel.AddChild("RendgenScreen", ui: true), new Vector2(0, 420), new Vector2(400, 300));
-        var holder = SceneKit.Place(screen.AddChild("RendgenHolder", ui: true), Vector2.Zero, new Vector2(256, 216));
-        var frame = SceneKit.Place(holder.AddChild("Rendgen", ui: true), Vector2.Zero, new Vector2(256, 216));
-        frame.AddComponent<RectMask2D>();
-        frame.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(256, 216); b.IsTrigger = true; });
-        var bones = SceneKit.Picture(frame, "RendgenBones", res.LoadSprite(Art + "xray_bones.svg"), Vector2.Zero, new Vector2(480, 320));
+        var plate = new Vector2(205, 173);
+        var screen = SceneKit.Place(panel.AddChild("RendgenScreen", ui: true), new Vector2(0, 340), plate);
+        var holder = SceneKit.Place(screen.AddChild("RendgenHolder", ui: true), Vector2.Zero, plate);
+        var frame = SceneKit.Place(holder.AddChild("Rendgen", ui: true), Vector2.Zero, plate);
+        frame.AddComponent<BoxCollider2D>(b => { b.Size = plate; b.IsTrigger = true; });
+        // The plate's window (216 x 164 of 320 x 270, a little above the centre) at the plate's scale.
+        var window = SceneKit.Place(frame.AddChild("RendgenWindow", ui: true), new Vector2(0, 3), new Vector2(138, 105));
+        window.AddComponent<RectMask2D>();
+        var bones = SceneKit.Picture(window, "RendgenBones", res.LoadSprite(Art + "xray_bones.svg"), Vector2.Zero, new Vector2(384, 256));
         bones.RaycastTarget = false;
-        SceneKit.Picture(frame, "RendgenPlate", res.LoadSprite(Art + "xray_plate.svg"), Vector2.Zero, new Vector2(256, 216)).RaycastTarget = false;
+        SceneKit.Picture(frame, "RendgenPlate", res.LoadSprite(Art + "xray_plate.svg"), Vector2.Zero, plate).RaycastTarget = false;
         return frame.AddComponent<Rendgen>(r => r.bonesImage = bones.SceneObject);
     }
 }
