@@ -63,14 +63,16 @@ public static class LauncherPlay
         return hold.CheckIfAllItemsAreFinished();
     }
 
-    /// <summary>The child first finishes the tools the bib waits for (treatment tools only), then dresses the patient.</summary>
+    /// <summary>
+    /// The child first finishes the treatment tools the bib waits for that are on screen, then dresses the patient. Other kinds of
+    /// prerequisite (tap tools) must have been used already: false while they are not.
+    /// </summary>
     public static bool UseDressing(PlayDriver play, LevelManager level, DressingItem dressing, HoldItemOverItem hold)
     {
-        foreach (var pre in dressing.lastTwoItems.Where(t => t.IsAlive))
-        {
-            if (pre.GetComponent<HoldItemOverItem>() is not { } h) return false;
-            if (!h.CheckIfAllItemsAreFinished() && !TryUse(play, level, pre)) DentistLevelWorld.UseTool(play, h);
-        }
+        foreach (var pre in dressing.lastTwoItems.Where(t => t.IsAlive && ToolPhase.Of(level, t) <= level.currentPhase))
+            if (pre.GetComponent<HoldItemOverItem>() is { } h && !h.CheckIfAllItemsAreFinished() && !TryUse(play, level, pre))
+                DentistLevelWorld.UseTool(play, h);
+        if (!dressing.CheckIfLastTwoItemsAreFinished()) return false;
         DentistLevelWorld.UseTool(play, hold);
         return hold.CheckIfAllItemsAreFinished() && dressing.alreadyDressed;
     }

@@ -22,7 +22,7 @@ public class DressingItem : Component, IDressingTool
         alreadyDressed = false;
     }
 
-    public bool CheckIfLastTwoItemsAreFinished() => lastTwoItems.All(DressingPrerequisite.IsFinished);
+    public bool CheckIfLastTwoItemsAreFinished() => lastTwoItems.All(t => DressingPrerequisite.IsFinished(t, SceneObject));
 
     protected override void OnTriggerEnter(Collider2D other)
     {
@@ -34,7 +34,7 @@ public class DressingItem : Component, IDressingTool
             LevelManager.allItemsDone = true;
             return;
         }
-        foreach (var tool in lastTwoItems.Where(t => !DressingPrerequisite.IsFinished(t)))
+        foreach (var tool in lastTwoItems.Where(t => !DressingPrerequisite.IsFinished(t, SceneObject)))
             LevelManager.PlayState(DressingPrerequisite.Animator(tool), "ItemBlinking");
     }
 

@@ -10,9 +10,15 @@ internal static class DressingPrerequisite
 {
     private const string TapToolType = "TapingItem";
 
-    public static bool IsFinished(SceneObject? tool)
+    /// <summary>
+    /// Finished, or never to be reached before the dressing tool's own phase ends: a tool in a later tray cannot be
+    /// waited for without the level getting stuck.
+    /// </summary>
+    public static bool IsFinished(SceneObject? tool, SceneObject dressingTool)
     {
         if (tool is not { IsAlive: true }) return true;
+        if (LevelManager.levelManager is { } level && ToolPhase.Of(level, dressingTool) is var own and >= 0
+            && ToolPhase.Of(level, tool) > own) return true;
         if (tool.GetComponent<HoldItemOverItem>() is { } hold) return hold.CheckIfAllItemsAreFinished();
         if (TapTool(tool) is not { } tap) return true;
         return !tap.Engine.Dispatcher.TryCall(tap, "CheckIfAllItemsAreFinished", null, out var done) || done is not false;
