@@ -102,11 +102,9 @@ public partial class MagicPotionManager
         AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
         makePotionAutomaticallyButton?.Parent?.Parent?.SetActive(false);
         if (blender?.GetComponent<BoxCollider2D>() is { } box) box.Enabled = false;
-        if (item != null)
-        {
-            ClickItemCall(item.SceneObject, "SwapGraphicsWhenMiniGameIsCompleted");
-            MarkToolSpotDone(item);
-        }
+        // A launcher's potion only unlocks the tool: its spots are still to be treated.
+        if (item?.GetComponent<ClickItem>() is { } launcher) launcher.SwapGraphicsWhenMiniGameIsCompleted();
+        else if (item != null) MarkToolSpotDone(item);
         GetComponent<ItemGame>()?.GameFinished();
         closeButtonFinishedAnimationHolder?.SetActive(true);
         SetCloseInteractable(true);
@@ -119,13 +117,6 @@ public partial class MagicPotionManager
         if (i < 0 || i >= tool.itemsDone.Count) i = tool.itemsDone.IndexOf(false);
         if (i >= 0) tool.itemsDone[i] = true;
         if (tool.CheckIfAllItemsAreFinished()) tool.PlayDoneMark();
-    }
-
-    /// <summary>The launcher component may not be on the tool; it is reached by its name.</summary>
-    private void ClickItemCall(SceneObject tool, string method)
-    {
-        foreach (var c in tool.Components)
-            if (c.GetType().Name == "ClickItem") Engine.Dispatcher.TryCall(c, method, null, out _);
     }
 
     public IEnumerator GameCompletedSequence()

@@ -34,7 +34,9 @@ public static class DentistLevelAnimations
             .State("CharacterIdle", AnimationClip.Create("CharacterIdle", 0.2f).Active("Brows", (0f, false)).Build())
             .State("CharacterSad", AnimationClip.Create("CharacterSad", 0.4f).Active("Brows", (0f, true))
                 .RotationZ("", (0f, 0f), (0.1f, -2f), (0.3f, 2f), (0.4f, 0f)).Build())
-            .State("CharacterClothes", AnimationClip.Create("CharacterClothes", 0.2f).Build())
+            // The bib goes on and stays: no other state touches it.
+            .State("CharacterClothes", AnimationClip.Create("CharacterClothes", 0.3f).Active("Clothes", (0f, true))
+                .Scale("Clothes", (0f, 0.4f), (0.2f, 1.1f), (0.3f, 1f)).Build())
             .DefaultState("CharacterDNormalIdle"))
         .Build();
 

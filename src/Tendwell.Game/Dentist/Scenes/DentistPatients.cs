@@ -36,6 +36,11 @@ public static class DentistPatients
         var brows = DentistLevelScene.Child(graphics, "Brows", new Vector3(0, 0.42f, 0));
         DentistLevelScene.Sprite(brows, res.LoadSprite("art/Dentist/brows_sad.svg"), 1);
         brows.SetActive(false);
+        // The bib the dressing tool puts on ("CharacterClothes").
+        var clothes = DentistLevelScene.Child(graphics, "Clothes", new Vector3(0, -1.75f, 0));
+        clothes.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
+        DentistLevelScene.Sprite(clothes, res.LoadSprite("art/Dentist/Puzzles/dressing_bib.svg"), 2);
+        clothes.SetActive(false);
         graphics.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Character());
         return root;
     }

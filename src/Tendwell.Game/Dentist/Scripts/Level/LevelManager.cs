@@ -170,6 +170,7 @@ public partial class LevelManager : Component
         IEnumerable<SceneObject>? spots = t.GetComponent<HoldItemOverItem>()?.allTargetItems ?? t.GetComponent<ITargetedTool>()?.CandidateSpots;
         if (spots == null) return;
         foreach (var spot in spots) Destroy(spot);
+        foreach (var part in t.GetComponent<DestroysWithTool>()?.parts ?? []) Destroy(part);
         Destroy(t);
     }
 

@@ -5,26 +5,21 @@ namespace Dentist;
 /// <summary>One bacterium of the mouth: it can be squashed by a tap only while the light covers it.</summary>
 public class Bacteria : Component, IPointerDownReceiver
 {
-    public const string LightName = "BlacknessHolder";
+    public const string LightName = LightContacts.LightName;
 
     public bool alreadySquashed;
     public bool visible;
 
-    // The light can overlap a bacterium with more than one collider; it stays lit until the last one leaves.
-    private int _lightContacts;
+    private readonly LightContacts _light = new();
 
     protected override void OnTriggerEnter(Collider2D other)
     {
-        if (other.Name != LightName) return;
-        _lightContacts++;
-        visible = true;
+        if (_light.Enter(other)) visible = true;
     }
 
     protected override void OnTriggerExit(Collider2D other)
     {
-        if (other.Name != LightName) return;
-        _lightContacts = Math.Max(0, _lightContacts - 1);
-        visible = _lightContacts > 0;
+        if (_light.Exit(other)) visible = _light.Lit;
     }
 
     public void OnPointerDown(PointerEvent e)

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Tendwell.Engine;
+using Tendwell.Game;
+
+namespace Dentist;
+
+/// <summary>Builds the mini-game tools: the magic potion launcher and the X-ray tool with its bone puzzle.</summary>
+public static class LauncherToolBuilder
+{
+    internal const string Art = "art/Dentist/Puzzles/";
+    private const float XRayToolScale = 0.7f;
+
+    /// <summary>A tray tool that opens the potion panel; once the potion is made it is a treatment tool with its own picture.</summary>
+    public static SceneObject PotionLauncher(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    {
+        var res = ctx.Engine.Resources;
+        var tool = DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
+        tool.GetComponent<SpriteRenderer>()!.Enabled = false;
+        var actual = tool.AddChild("ActualItemGraphics");
+        DentistLevelScene.Sprite(actual, res.LoadSprite(spec.Art), 10);
+        actual.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(spec.Name));
+        var box = tool.AddChild("MiniGameNotPlayedGraphics");
+        DentistLevelScene.Sprite(box, res.LoadSprite(Art + "launcher_surprise_box.svg"), 10);
+
+        var panel = MagicPotionPanel.Build(ctx.Canvas, ctx.Engine);
+        // The potion only unlocks the tool; the tool counts once its spots are treated.
+        panel.GetComponent<ItemGame>()!.partOfPhase = false;
+        var game = panel.GetComponent<MagicPotionManager>()!;
+        game.item = tool.GetComponent<HoldItemOverItem>();
+        tool.AddComponent<ClickItem>(c =>
+        {
+            c.actualItemGraphics = actual;
+            c.miniGameNotPlayedGraphics = box;
+            c.miniGamePanel = panel;
+        });
+        tool.AddComponent<DestroysWithTool>(d => d.parts = [panel, game.potionTable!]);
+        return tool;
+    }
+
+    /// <summary>A treatment tool with one spot whose drop opens the bone puzzle; the puzzle's win counts and finishes the spot.</summary>
+    public static SceneObject XRay(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    {
+        var tool = DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
+        // The plate is a wide picture: a smaller tool keeps it the size of the others in the tray.
+        tool.Transform.LocalScale = new Vector3(DentistToolFactory.ToolScale * XRayToolScale, DentistToolFactory.ToolScale * XRayToolScale, 1);
+        var drag = tool.GetComponent<ItemDragScript>()!;
+        drag.scaleVector = new Vector3(drag.scaleVector.X * XRayToolScale, drag.scaleVector.Y * XRayToolScale, drag.scaleVector.Z);
+        var hold = tool.GetComponent<HoldItemOverItem>()!;
+        hold.rub = hold.needsWaitTime = hold.itemAnimatedWhenOverItem = hold.fadeout = hold.scale = false;
+        hold.justDragToAppropriatePlace = hold.justOpensPopup = hold.opensPanel = true;
+        // A finished spot must not re-run the pop-up step: it has no pop-up and would freeze the tray.
+        hold.thisItemOpensMiniGame = true;
+        // Without fading, the spot pictures are not the tool's to remove: the setup would take the spots with them.
+        hold.allFadeoutImages = [];
+        var panel = BonePuzzlePanel.Build(ctx.Canvas, ctx.Engine);
+        hold.itemPanel = panel;
+        panel.GetComponent<BonePuzzleManager>()!.rendgenItem = hold;
+        XRayFilm(panel, ctx.Engine);
+        tool.AddComponent<DestroysWithTool>(d => d.parts = [panel]);
+        return tool;
+    }
+
+    /// <summary>
+    /// The X-ray film above the puzzle: a frame whose window shows the part of the still jaw picture under it. The
+    /// window clips the picture; the plate around it is not clipped.
+    /// </summary>
+    public static Rendgen XRayFilm(SceneObject panel, GameEngine engine)
+    {
+        var res = engine.Resources;
+        var plate = new Vector2(205, 173);
+        var screen = SceneKit.Place(panel.AddChild("RendgenScreen", ui: true), new Vector2(0, 340), plate);
+        var holder = SceneKit.Place(screen.AddChild("RendgenHolder", ui: true), Vector2.Zero, plate);
+        var frame = SceneKit.Place(holder.AddChild("Rendgen", ui: true), Vector2.Zero, plate);
+        frame.AddComponent<BoxCollider2D>(b => { b.Size = plate; b.IsTrigger = true; });
+        // The plate's window (216 x 164 of 320 x 270, a little above the centre) at the plate's scale.
+        var window = SceneKit.Place(frame.AddChild("RendgenWindow", ui: true), new Vector2(0, 3), new Vector2(138, 105));
+        window.AddComponent<RectMask2D>();
+        var bones = SceneKit.Picture(window, "RendgenBones", res.LoadSprite(Art + "xray_bones.svg"), Vector2.Zero, new Vector2(384, 256));
+        bones.RaycastTarget = false;
+        SceneKit.Picture(frame, "RendgenPlate", res.LoadSprite(Art + "xray_plate.svg"), Vector2.Zero, plate).RaycastTarget = false;
+        return frame.AddComponent<Rendgen>(r => r.bonesImage = bones.SceneObject);
+    }
+}

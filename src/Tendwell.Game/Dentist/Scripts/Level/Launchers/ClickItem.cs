@@ -1,0 +1,53 @@
+using Tendwell.Engine;
+
+namespace Dentist;
+
+/// <summary>
+/// A tray tool that first opens its mini-game's panel when pressed; once the mini-game is completed it shows its
+/// real picture and works as an ordinary treatment tool.
+/// </summary>
+public class ClickItem : Component
+{
+    public SceneObject? actualItemGraphics;
+    public SceneObject? miniGameNotPlayedGraphics;
+    public bool miniGameCompleted;
+    public SceneObject? miniGamePanel;
+
+    protected override void OnStart()
+    {
+        if (miniGameCompleted) return;
+        if (GetComponent<ItemDragScript>() is { } drag) drag.Enabled = false;
+        if (GetComponent<HoldItemOverItem>() is { } hold) hold.Enabled = false;
+        actualItemGraphics?.SetActive(false);
+    }
+
+    protected override void OnPress()
+    {
+        // A completed launcher is a treatment tool: its press is the drag's, never the panel's again.
+        if (miniGameCompleted || miniGamePanel == null) return;
+        if (GetComponent<ItemDragScript>() is { } drag)
+        {
+            drag.Enabled = false;
+            drag.isHoldingItem = false;
+            drag.returningToStartPosition = true;
+        }
+        if (GetComponent<HoldItemOverItem>() is { } hold) hold.Enabled = false;
+        // Through the level, so closing the panel however it is closed gives the tray its dragging back.
+        if (LevelManager.levelManager is { } level) level.OpenPopUp(miniGamePanel);
+        else LevelMenu.ShowPopUpMenu(Engine, miniGamePanel);
+    }
+
+    public void SwapGraphicsWhenMiniGameIsCompleted()
+    {
+        miniGameCompleted = true;
+        actualItemGraphics?.SetActive(true);
+        miniGameNotPlayedGraphics?.SetActive(false);
+        if (GetComponent<ItemDragScript>() is { } drag) drag.Enabled = true;
+        if (GetComponent<HoldItemOverItem>() is { } hold)
+        {
+            hold.Enabled = true;
+            hold.anim = actualItemGraphics?.GetComponent<Animator>() ?? hold.anim;
+        }
+        Enabled = false;
+    }
+}
