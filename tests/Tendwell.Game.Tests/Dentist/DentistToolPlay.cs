@@ -14,6 +14,7 @@ public static class DentistToolPlay
         ModePlay.TryUse,
         TapPlay.TryUse,
         PopupPlay.TryUse,
+        LauncherPlay.TryUse,
     ];
 
     public static void Use(PlayDriver play, LevelManager level, SceneObject tool)
