@@ -59,7 +59,7 @@ public class DentistGamePlayThroughTests
         CloseAd(play);
 
         var level = LevelManager.levelManager!;
-        DentistLevelWorld.PlayToSuccess(play, level);
+        DentistToolPlay.PlayLevel(play, level);
         Assert.True(level.LevelDone);
 
         // The phase interstitial may come up over the success pop-up: the child closes it, then goes on.

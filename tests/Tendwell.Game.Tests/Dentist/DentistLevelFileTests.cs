@@ -19,8 +19,27 @@ public class DentistLevelFileTests
             Assert.Equal(result.Level.ItemsIndices.Count, counts.Sum());
             // The last tray offers three tools more than it asks for, so it asks for at least one.
             Assert.True(counts[^1] > 3, $"level {id}: the last phase asks for no tool");
-            // The rotten-tooth tool needs its tooth pop-ups, which this level does not have yet.
-            Assert.DoesNotContain(3, result.Level.ItemsIndices);
+            var tools = result.Level.ItemsIndices.Select(i => DentistLevelTools.All[i].Name).ToList();
+            Assert.Equal(tools.Count, tools.Distinct().Count());
+            // The colour and sticker tools count nothing: only the last tray, which asks for fewer than it offers, has room for them.
+            var firstTrays = tools.Take(counts[0] + counts[1]).ToList();
+            Assert.DoesNotContain("ItemColor", firstTrays);
+            Assert.DoesNotContain("ItemSticker", firstTrays);
+            // The laser works only on spots the drops have numbed, so the drops come first.
+            if (tools.Contains("Item13")) Assert.True(tools.IndexOf("Item12") is >= 0 and var d && d < tools.IndexOf("Item13"), $"level {id}: the laser before its drops");
+        }
+    }
+
+    [Fact]
+    public void TheShippedLevelsTogetherUseEveryToolInEachFile()
+    {
+        var assets = new DirectoryAssetSource(DirectoryAssetSource.Locate());
+        foreach (var resource in new[] { "Dentist_Levelsv2", "Dentist_Levelsv3" })
+        {
+            var text = assets.ReadText($"Resources/{resource}.xml");
+            var used = Enumerable.Range(1, GlobalVariables.PatientCount)
+                .SelectMany(id => LevelFileReader.Read(text, resource, id.ToString(), 3, DentistLevelTools.All.Length).Level!.ItemsIndices).ToHashSet();
+            Assert.Equal(Enumerable.Range(0, DentistLevelTools.All.Length).Where(i => !used.Contains(i)).Select(i => DentistLevelTools.All[i].Name), Array.Empty<string>());
         }
     }
 

@@ -21,8 +21,30 @@ public static class DentistToolPlay
     {
         foreach (var kind in Kinds)
             if (kind(play, level, tool)) return;
-        if (tool.GetComponent<HoldItemOverItem>() is { } hold) DentistLevelWorld.UseTool(play, hold);
-        else throw new InvalidOperationException($"no player knows the tool {tool.Name}");
+        if (tool.GetComponent<HoldItemOverItem>() is not { } hold) throw new InvalidOperationException($"no player knows the tool {tool.Name}");
+        UseTreatmentTool(play, level, hold);
+    }
+
+    /// <summary>
+    /// Works the tool's spots one by one, each time once the tray can be dragged again (a timed use freezes it), and
+    /// waits until the tool has counted (its done mark shows) so the next tool finds the tray free.
+    /// </summary>
+    public static void UseTreatmentTool(PlayDriver play, LevelManager level, HoldItemOverItem tool)
+    {
+        var drag = tool.GetComponent<ItemDragScript>()!;
+        for (var attempt = 0; attempt < tool.targetItems.Count * 2 && !tool.CheckIfAllItemsAreFinished() && !level.LevelDone; attempt++)
+        {
+            play.RunUntil(() => drag.Enabled || level.LevelDone, 6f, $"{tool.Name} can be dragged");
+            if (level.LevelDone) return;
+            var spot = tool.targetItems[tool.itemsDone.IndexOf(false)];
+            if (tool.rub) play.Rub(DentistLevelWorld.ToolPath(tool.SceneObject), DentistLevelWorld.SpotPath(spot), tool.progressTime + 0.6f);
+            else if (tool.justDragToAppropriatePlace) { play.Drag(DentistLevelWorld.ToolPath(tool.SceneObject), DentistLevelWorld.SpotPath(spot), 0.1f); play.Advance(tool.waitTime + 0.9f); }
+            else play.Drag(DentistLevelWorld.ToolPath(tool.SceneObject), DentistLevelWorld.SpotPath(spot), tool.progressTime + 0.5f);
+            play.Advance(0.5f);
+        }
+        var mark = tool.finishedUsingItemMarkHolder?.GetComponent<Animator>();
+        play.RunUntil(() => level.LevelDone || mark == null || mark.GetCurrentState().IsName("ItemDoneAnimation"), 6f, $"{tool.Name} counts");
+        play.RunUntil(() => level.LevelDone || drag.Enabled, 3f, $"the tray is free after {tool.Name}");
     }
 
     /// <summary>The tool objects of a phase, in tray order.</summary>

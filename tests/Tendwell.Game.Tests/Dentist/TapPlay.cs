@@ -16,6 +16,7 @@ public static class TapPlay
             BringToSpot(play, tap, spot);
             if (!tap.readyForTapping) continue;
             TapUntilDone(play, tap, spot);
+            if (level.LevelDone) break;
             WaitHome(play, tool);
         }
         return tap.CheckIfAllItemsAreFinished();
