@@ -48,7 +48,7 @@ public class FrameSelectTests
     public void A_locked_patient_without_video_shakes_and_shows_the_locked_pop_up(string gameName)
     {
         var game = FrameGame.Of(gameName);
-        var world = new FrameWorld().At(game.SelectScene);
+        var world = new FrameWorld().At(game.MainScene).At(game.SelectScene); // the title switches the board on
         game.Select()!.SelectCharacter(3);
         Assert.True(world.Engine.Find("Canvas/PopUps/PatientLockedPopup") != null);
         Assert.Equal("CharacterLocked", world.Engine.Find(game.Card(3))!.GetComponent<Animator>()!.GetCurrentState().Name);
