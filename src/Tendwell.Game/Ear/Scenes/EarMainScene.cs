@@ -18,7 +18,7 @@ public static class EarMainScene
         var main = EarFrameKit.Screen(canvas, "MainMenu");
         var title = SceneKit.Picture(main, "Title", res.LoadSprite(EarFrameArt.Title), new Vector2(0, 300), new Vector2(640, 480)).SceneObject;
         title.AddComponent<Animator>().Controller = DentistFrameKit.Bob("Title");
-        SceneKit.Label(main, "TitleText", "Ear Doctor", 80, new Vector2(0, 418), new Vector2(560, 110)).Color = Color.FromHex("#3a2f4f");
+        SceneKit.Label(main, "TitleText", "Ear Doctor", 76, new Vector2(0, 446), new Vector2(560, 110)).Color = Color.FromHex("#3a2f4f");
         var play = DentistFrameKit.Button(main, "PlayButton", engine, FrameArt.ButtonPlay, new Vector2(0, -130), 260, menu, nameof(MenuManager.PlayButtonPressed));
         play.AddComponent<Animator>().Controller = DentistFrameKit.Bob("Play");
         EarFrameKit.TopButtons(main, engine, menu);
