@@ -65,7 +65,9 @@ public sealed class HeadlessHost : IInputSource, IRenderer, IAudioOutput, IPlatf
     public void OpenUrl(string url) => OpenedUrls.Add(url);
     public void Vibrate() => Vibrations++;
     public void Quit() => QuitRequested = true;
-    public void SetResolution(int width, int height, bool fullScreen) { }
+    /// <summary>Every resolution asked for, in order.</summary>
+    public List<(int Width, int Height, bool FullScreen)> Resolutions { get; } = new();
+    public void SetResolution(int width, int height, bool fullScreen) => Resolutions.Add((width, height, fullScreen));
     public void SetSleepTimeout(bool neverSleep) { }
     public void SetMultiTouch(bool enabled) { }
     public FrameImage? CaptureFrame() => new(Screen.Width, Screen.Height, new byte[Screen.Width * Screen.Height * 4]);

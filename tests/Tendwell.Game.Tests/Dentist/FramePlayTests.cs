@@ -108,43 +108,50 @@ public class FramePlayTests
         Assert.True(world.Host.QuitRequested);
     }
 
-    [Fact]
-    public void The_sound_button_toggles_the_switch_and_swaps_its_picture()
+    [Theory]
+    [MemberData(nameof(FrameGame.Both), MemberType = typeof(FrameGame))]
+    public void The_sound_button_toggles_the_switch_and_swaps_its_picture(string gameName)
     {
-        var world = new FrameWorld().At(DentistMainScene.Name);
+        var game = FrameGame.Of(gameName);
+        var world = new FrameWorld().At(game.MainScene);
         var play = world.Play;
         var icon = world.Engine.Find("Canvas/MainMenu/SoundButton/Icon")!.GetComponent<Image>()!;
-        var board = global::Dentist.SoundManager.Instance!;
+        var board = game.Board()!;
         Assert.Same(board.musicOnSprite, world.Engine.Resources.LoadSprite(FrameArt.SoundOn));
 
         play.Tap("Canvas/MainMenu/SoundButton");
         Assert.Equal(0, MusicManager.soundOn);
         Assert.Equal(0, world.Engine.Prefs.GetInt(MusicManager.SoundOnKey, 1));
         Assert.Same(board.musicOffSprite, icon.Sprite);
+        Assert.True(board.menuMusic!.Mute);
 
-        world.At(DentistCharacterSelectScene.Name); // a new scene starts with the off pictures
+        world.At(game.SelectScene); // a new scene starts with the off pictures
         Assert.Same(board.musicOffSprite, world.Engine.Find("Canvas/SelectMenu/SoundButton/Icon")!.GetComponent<Image>()!.Sprite);
         play.Tap("Canvas/SelectMenu/SoundButton");
         Assert.Equal(1, MusicManager.soundOn);
         Assert.Same(board.musicOnSprite, world.Engine.Find("Canvas/SelectMenu/SoundButton/Icon")!.GetComponent<Image>()!.Sprite);
+        Assert.True(game.IsSoundPlaying("Music"));
     }
 
-    [Fact]
-    public void Started_straight_at_the_title_the_game_makes_the_kept_objects_once()
+    [Theory]
+    [MemberData(nameof(FrameGame.Both), MemberType = typeof(FrameGame))]
+    public void Started_straight_at_the_title_the_game_makes_the_kept_objects_once(string gameName)
     {
+        var game = FrameGame.Of(gameName);
         var host = new Tendwell.Engine.Headless.HeadlessHost();
         var engine = host.CreateEngine();
         engine.Log.ThrowOnError = true;
         GameContent.Register(engine);
         var play = new Tendwell.Engine.Headless.PlayDriver(engine, host);
-        foreach (var scene in new[] { DentistMainScene.Name, DentistCharacterSelectScene.Name, DentistMainScene.Name })
+        foreach (var scene in new[] { game.MainScene, game.SelectScene, game.MainScene })
         {
             engine.Scenes.Load(scene);
             play.RunUntilScene(scene, 1f);
             play.Advance(0.2f);
         }
         Assert.Single(engine.FindComponents<MusicManager>(includeInactive: true));
-        Assert.Single(engine.FindComponents<global::Dentist.SoundManager>(includeInactive: true));
-        Assert.True(global::Dentist.SoundManager.IsSoundPlaying("Music"));
+        Assert.Equal(1, game.BoardCount(engine));
+        Assert.True(game.IsSoundPlaying("Music"));
+        if (game == FrameGame.Ear) Assert.Single(engine.FindComponents<global::Ear.GlobalVariables>(includeInactive: true));
     }
 }

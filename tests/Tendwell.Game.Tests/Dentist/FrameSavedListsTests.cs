@@ -21,13 +21,16 @@ public class FrameSavedListsTests
         Assert.Equal(SavedLists.UnlockablesDefault, SavedLists.Join(SavedLists.Unlockables(null)));
     }
 
-    [Fact]
-    public void A_damaged_saved_list_is_logged_and_read_safely_without_touching_the_store()
+    [Theory]
+    [MemberData(nameof(FrameGame.Both), MemberType = typeof(FrameGame))]
+    public void A_damaged_saved_list_is_logged_and_read_safely_without_touching_the_store(string gameName)
     {
-        var world = new FrameWorld(seed: p => p.SetString(SavedLists.LevelPassedKey, "y,garbage"));
-        world.At(DentistCharacterSelectScene.Name);
-        Assert.Equal("y,n,n,n,n,n,n", SavedLists.Join(FrameState.characterPassed));
-        Assert.Contains(world.Engine.Log.Entries, e => e.Message.Contains("\"levelpassed\"", StringComparison.Ordinal));
-        Assert.Equal("y,garbage", world.Engine.Prefs.GetString(SavedLists.LevelPassedKey, ""));
+        var game = FrameGame.Of(gameName);
+        var world = new FrameWorld(seed: p => p.SetString(game.PassedKey, "y,garbage"));
+        world.At(game.SelectScene);
+        Assert.Equal("y,n,n,n,n,n,n", SavedLists.Join(game.Passed()));
+        Assert.Contains(world.Engine.Log.Entries, e => e.Message.Contains($"\"{game.PassedKey}\"", StringComparison.Ordinal));
+        Assert.Equal("y,garbage", world.Engine.Prefs.GetString(game.PassedKey, ""));
+        Assert.Equal((false, false), game.LockOf(world.Engine, 1)); // the treated first patient opens the second
     }
 }

@@ -7,29 +7,34 @@ public class FrameSelectTests
 {
     private const string Carousel = "Canvas/SelectMenu/ScrollView/Content";
 
-    private static (bool Lock, bool Flap) LockOf(FrameWorld w, int patient)
+    public static TheoryData<string, string, string, string> LockCases
     {
-        var lockImage = w.Engine.FindIncludingInactive($"{Carousel}/Patient{patient + 1}/Character/LockImage")!;
-        return (lockImage.ActiveSelf, lockImage.ActiveSelf && lockImage.Find("Klapa")!.ActiveSelf);
+        get
+        {
+            var rows = new TheoryData<string, string, string, string>();
+            foreach (var game in new[] { FrameGame.Dentist.Name, FrameGame.Ear.Name })
+            {
+                // saved list, remote free patients, expected lock/badge per patient (L = locked, V = locked with video, o = open)
+                rows.Add(game, "n,n,n,n,n,n,n", "1", "oVLLLLL");
+                rows.Add(game, "y,n,n,n,n,n,n", "1", "ooVLLLL");
+                rows.Add(game, "y,y,n,n,n,n,n", "3", "oooVLLL");
+                rows.Add(game, "n,n,n,n,n,n,n", "0", "oLLLLLL");
+                rows.Add(game, "n,n,n,n,n,n,n", "2", "ooVLLLL");
+                rows.Add(game, "y,y,y", "1", "ooooVLL"); // a short saved list reads as the rest untreated
+            }
+            return rows;
+        }
     }
-
-    public static TheoryData<string, string, string> LockCases => new()
-    {
-        // saved list, remote free patients, expected lock/flap per patient (L = locked, V = locked with video, o = open)
-        { "n,n,n,n,n,n,n", "1", "oVLLLLL" },
-        { "y,n,n,n,n,n,n", "1", "ooVLLLL" },
-        { "y,y,n,n,n,n,n", "3", "oooVLLL" },
-        { "n,n,n,n,n,n,n", "0", "oLLLLLL" },
-    };
 
     [Theory]
     [MemberData(nameof(LockCases))]
-    public void Locks_and_video_flaps_follow_the_treated_patients(string passed, string free, string expected)
+    public void Locks_and_video_badges_follow_the_treated_patients(string gameName, string passed, string free, string expected)
     {
-        var world = new FrameWorld(seed: p => p.SetString(SavedLists.LevelPassedKey, passed));
+        var game = FrameGame.Of(gameName);
+        var world = new FrameWorld(seed: p => p.SetString(game.PassedKey, passed));
         TolvaneSDK.StatManager.Client = new FixedConfigClient(new() { ["ns_game_unlock_level"] = free }, declaredDefaults: true);
-        world.At(DentistCharacterSelectScene.Name);
-        var shown = string.Concat(Enumerable.Range(0, 7).Select(i => LockOf(world, i) switch
+        world.At(game.SelectScene);
+        var shown = string.Concat(Enumerable.Range(0, 7).Select(i => game.LockOf(world.Engine, i) switch
         {
             (true, true) => 'V',
             (true, false) => 'L',
@@ -38,28 +43,34 @@ public class FrameSelectTests
         Assert.Equal(expected, shown);
     }
 
-    [Fact]
-    public void A_locked_patient_without_video_shakes_and_shows_the_locked_pop_up()
+    [Theory]
+    [MemberData(nameof(FrameGame.Both), MemberType = typeof(FrameGame))]
+    public void A_locked_patient_without_video_shakes_and_shows_the_locked_pop_up(string gameName)
     {
-        var world = new FrameWorld().At(DentistCharacterSelectScene.Name);
-        LevelSelectManager.lsm!.SelectCharacter(3);
+        var game = FrameGame.Of(gameName);
+        var world = new FrameWorld().At(game.MainScene).At(game.SelectScene); // the title switches the board on
+        game.Select()!.SelectCharacter(3);
         Assert.True(world.Engine.Find("Canvas/PopUps/PatientLockedPopup") != null);
-        Assert.Equal("CharacterLocked", world.Engine.Find($"{Carousel}/Patient4")!.GetComponent<Animator>()!.GetCurrentState().Name);
+        Assert.Equal("CharacterLocked", world.Engine.Find(game.Card(3))!.GetComponent<Animator>()!.GetCurrentState().Name);
+        Assert.True(game.Board()!.wrongFruitBlenderedSound!.IsPlaying);
         world.Play.Advance(2f);
-        Assert.Equal(DentistCharacterSelectScene.Name, world.Scene);
+        Assert.Equal(game.SelectScene, world.Scene);
         Assert.True(world.Engine.Find("Canvas")!.GetComponent<GraphicRaycaster>()!.Enabled);
     }
 
-    [Fact]
-    public void The_video_offer_without_a_ready_video_says_so_and_its_button_does_nothing()
+    [Theory]
+    [MemberData(nameof(FrameGame.Both), MemberType = typeof(FrameGame))]
+    public void The_video_offer_without_a_ready_video_says_so_and_its_button_does_nothing(string gameName)
     {
-        var world = new FrameWorld().At(DentistCharacterSelectScene.Name); // the ad layer is never started
-        LevelSelectManager.lsm!.VideoRewardedHandler(); // no offer pending: nothing changes
-        Assert.False(world.Engine.Prefs.HasKey(SavedLists.LevelPassedKey));
-        LevelSelectManager.lsm.SelectCharacter(1);
+        var game = FrameGame.Of(gameName);
+        var world = new FrameWorld().At(game.SelectScene); // the ad layer is never started
+        var select = game.Select()!;
+        select.VideoRewardedHandler(); // no offer pending: nothing changes
+        Assert.False(world.Engine.Prefs.HasKey(game.PassedKey));
+        select.SelectCharacter(1);
         var text = world.Engine.Find("Canvas/PopUps/WatchVideoPopup/AnimationHolder/Body/Text")!.GetComponent<Text>()!;
         Assert.Equal("Please wait while loading video...", text.Content);
-        LevelSelectManager.lsm.ShowVideoReward();
+        select.ShowVideoReward();
         world.Play.Advance(1f);
         Assert.Null(world.Engine.Find("LocalAds/Card"));
         Assert.True(world.Engine.Find("Canvas/PopUps/WatchVideoPopup") != null);
@@ -74,19 +85,21 @@ public class FrameSelectTests
         world.Engine.Scenes.Load(DentistCharacterSelectScene.Name);
         world.Play.RunUntilScene(DentistCharacterSelectScene.Name, 1f);
         world.Play.Frame();
-        Assert.True(LockOf(world, 1).Lock); // shown locked until the animation opens it
+        Assert.True(FrameGame.Dentist.LockOf(world.Engine, 1).Lock); // shown locked until the animation opens it
         var content = world.Engine.Find(Carousel)!.GetComponent<SnapScrollController>()!;
         Assert.Equal(1, content.currentCharacter); // the carousel opens at the new patient
         world.Play.Advance(1.3f);
         Assert.Equal("CharacterUnlocked", world.Engine.Find($"{Carousel}/Patient2")!.GetComponent<Animator>()!.GetCurrentState().Name);
         world.Play.Advance(1.1f);
-        Assert.False(LockOf(world, 1).Lock);
+        Assert.False(FrameGame.Dentist.LockOf(world.Engine, 1).Lock);
     }
 
-    [Fact]
-    public void Two_arrow_presses_within_the_debounce_move_the_list_once()
+    [Theory]
+    [MemberData(nameof(FrameGame.Both), MemberType = typeof(FrameGame))]
+    public void Two_arrow_presses_within_the_debounce_move_the_list_once(string gameName)
     {
-        var world = new FrameWorld().At(DentistCharacterSelectScene.Name);
+        var game = FrameGame.Of(gameName);
+        var world = new FrameWorld().At(game.SelectScene);
         var content = world.Engine.Find(Carousel)!.GetComponent<SnapScrollController>()!;
         world.Play.Advance(1f);
         Assert.Equal(0, content.currentCharacter);
@@ -97,8 +110,8 @@ public class FrameSelectTests
         world.Play.Advance(1f);
         Assert.Equal(content.snapPositions[1], content.RectTransform.AnchoredPosition.X);
         Assert.True(world.Engine.Find("Canvas/SelectMenu/ArrowLeft")!.GetComponent<Button>()!.Interactable);
-        var card = world.Engine.Find($"{Carousel}/Patient2")!.Transform.LocalScale.X;
+        var card = world.Engine.Find(game.Card(1))!.Transform.LocalScale.X;
         Assert.Equal(content.focusedElementScale, card, 3);
-        Assert.Equal(content.unfocusedElementsScale, world.Engine.Find($"{Carousel}/Patient1")!.Transform.LocalScale.X, 3);
+        Assert.Equal(content.unfocusedElementsScale, world.Engine.Find(game.Card(0))!.Transform.LocalScale.X, 3);
     }
 }

@@ -12,7 +12,7 @@ namespace Tendwell.Game.Tests.Dentist;
 /// </summary>
 internal sealed class FrameWorld
 {
-    public static readonly string[] Stubs = { "MultiGame_10games", "Dentist_Level", "ToolDraw", "Loading" };
+    public static readonly string[] Stubs = { "MultiGame_10games", "Dentist_Level", "Ear_Level", "ToolDraw", "Loading" };
 
     public FrameWorld(string? dataFolder = null, Action<PreferenceStore>? seed = null)
     {

@@ -11,19 +11,26 @@ public static class DentistFrameKit
     public static (SceneObject Canvas, MenuManager Menu) MenuCanvas(Scene scene, GameEngine engine)
     {
         DentistSoundBoard.Ensure(scene, engine);
-        SceneKit.MainCamera(scene, "#d7f2ff");
+        return MenuCanvas<MenuManager>(scene, engine, FrameArt.Background, "#d7f2ff");
+    }
+
+    /// <summary>"Canvas" with a game's menu manager over its background; the game's board is ensured by the caller.</summary>
+    public static (SceneObject Canvas, TManager Menu) MenuCanvas<TManager>(Scene scene, GameEngine engine, string background, string sky)
+        where TManager : MenuManager, new()
+    {
+        SceneKit.MainCamera(scene, sky);
         var canvas = SceneKit.Canvas(scene);
         var bg = canvas.AddChild("Background", ui: true);
         bg.RectTransform!.StretchToParent();
-        bg.AddComponent<Image>(i => { i.Sprite = engine.Resources.LoadSprite(FrameArt.Background); i.RaycastTarget = false; });
-        return (canvas, canvas.AddComponent<MenuManager>());
+        bg.AddComponent<Image>(i => { i.Sprite = engine.Resources.LoadSprite(background); i.RaycastTarget = false; });
+        return (canvas, canvas.AddComponent<TManager>());
     }
 
     /// <summary>
     /// The loading curtain: a canvas group on the holder stops touches while it blocks; its first child plays
     /// "LoadingArriving" (slides down over the screen) and "LoadingDeparting" (slides away).
     /// </summary>
-    public static SceneObject Curtain(SceneObject canvas, GameEngine engine)
+    public static SceneObject Curtain(SceneObject canvas, GameEngine engine, string emblem = FrameArt.Tooth)
     {
         var holder = canvas.AddChild("LoadingHolder", ui: true);
         holder.RectTransform!.StretchToParent();
@@ -31,7 +38,7 @@ public static class DentistFrameKit
         var curtain = holder.AddChild("Curtain", ui: true);
         curtain.RectTransform!.StretchToParent();
         curtain.AddComponent<Image>(i => i.Sprite = engine.Resources.LoadSprite(FrameArt.Curtain));
-        SceneKit.Picture(curtain, "Tooth", engine.Resources.LoadSprite(FrameArt.Tooth), Vector2.Zero, new Vector2(260, 260));
+        SceneKit.Picture(curtain, "Tooth", engine.Resources.LoadSprite(emblem), Vector2.Zero, new Vector2(260, 260));
         const float off = 1400f;
         var hidden = AnimationClip.Create("Hidden", 0.1f).PositionY("", (0f, off)).Build();
         var arriving = AnimationClip.Create(MenuManager.Arriving, 0.6f).PositionY("", (0f, off), (0.5f, -30f), (0.6f, 0f))
@@ -47,7 +54,12 @@ public static class DentistFrameKit
     }
 
     /// <summary>A full-screen panel (a <see cref="Menu"/>) whose "AnimationHolder/Body" pops in and out by "IsOpen".</summary>
-    public static SceneObject Panel(SceneObject parent, string name, GameEngine engine, Vector2 size, bool dim = true)
+    public static SceneObject Panel(SceneObject parent, string name, GameEngine engine, Vector2 size, bool dim = true) =>
+        Panel<Menu>(parent, name, engine, size, dim);
+
+    /// <summary>A panel carrying a game's own panel component.</summary>
+    public static SceneObject Panel<TMenu>(SceneObject parent, string name, GameEngine engine, Vector2 size, bool dim = true,
+        string art = FrameArt.Panel) where TMenu : Menu, new()
     {
         var panel = parent.AddChild(name, ui: true);
         panel.RectTransform!.StretchToParent();
@@ -55,7 +67,7 @@ public static class DentistFrameKit
         var holder = panel.AddChild("AnimationHolder", ui: true);
         holder.RectTransform!.StretchToParent();
         var body = SceneKit.Place(holder.AddChild("Body", ui: true), Vector2.Zero, size);
-        body.AddComponent<Image>(i => i.Sprite = engine.Resources.LoadSprite(FrameArt.Panel));
+        body.AddComponent<Image>(i => i.Sprite = engine.Resources.LoadSprite(art));
         var closed = AnimationClip.Create("Closed", 0.2f).Scale("AnimationHolder", (0f, 1f), (0.2f, 0f)).Build();
         var open = AnimationClip.Create("Open", 0.35f).Scale("AnimationHolder", (0f, 0f), (0.25f, 1.08f), (0.35f, 1f)).Build();
         panel.AddComponent<Animator>().Controller = AnimatorController.Create(name)
@@ -63,7 +75,7 @@ public static class DentistFrameKit
             .Layer("Base", l => l.State("Closed", closed).State("Open", open).DefaultState("Closed")
                 .Transition("Closed", "Open", t => t.If("IsOpen")).Transition("Open", "Closed", t => t.IfNot("IsOpen")))
             .Build();
-        panel.AddComponent<Menu>();
+        panel.AddComponent<TMenu>();
         return panel;
     }
 
@@ -78,11 +90,15 @@ public static class DentistFrameKit
     }
 
     /// <summary>The shared message pop-up "PopUps/PopUpMessage" with its header and both text places.</summary>
-    public static SceneObject MessagePopup(SceneObject canvas, GameEngine engine, MenuManager menu)
+    public static SceneObject MessagePopup(SceneObject canvas, GameEngine engine, MenuManager menu) =>
+        MessagePopup<Menu>(canvas, engine, menu);
+
+    public static SceneObject MessagePopup<TMenu>(SceneObject canvas, GameEngine engine, MenuManager menu, string art = FrameArt.Panel)
+        where TMenu : Menu, new()
     {
         var popUps = canvas.AddChild("PopUps", ui: true);
         popUps.RectTransform!.StretchToParent();
-        var message = Panel(popUps, "PopUpMessage", engine, new Vector2(600, 500));
+        var message = Panel<TMenu>(popUps, "PopUpMessage", engine, new Vector2(600, 500), art: art);
         var body = message.Find("AnimationHolder/Body")!;
         var header = SceneKit.Place(body.AddChild("HeaderHolder", ui: true), new Vector2(0, 190), new Vector2(560, 100));
         SceneKit.Label(header, "TextHeader", "", 48, Vector2.Zero, new Vector2(540, 90)).Color = Color.White;
@@ -97,14 +113,16 @@ public static class DentistFrameKit
     }
 
     /// <summary>A full-screen menu screen (a <see cref="Menu"/> without a panel of its own).</summary>
-    public static SceneObject Screen(SceneObject canvas, string name)
+    public static SceneObject Screen(SceneObject canvas, string name) => Screen<Menu>(canvas, name);
+
+    public static SceneObject Screen<TMenu>(SceneObject canvas, string name) where TMenu : Menu, new()
     {
         var screen = canvas.AddChild(name, ui: true);
         screen.RectTransform!.StretchToParent();
         var idle = AnimationClip.Create("Shown", 0.1f).Build();
         screen.AddComponent<Animator>().Controller = AnimatorController.Create(name).Bool("IsOpen")
             .Layer("Base", l => l.State("Shown", idle).DefaultState("Shown")).Build();
-        screen.AddComponent<Menu>();
+        screen.AddComponent<TMenu>();
         return screen;
     }
 

@@ -28,6 +28,20 @@ public class LevelSelectManager : Component
     protected virtual List<string> Passed => FrameState.characterPassed;
     protected virtual void SavePassed() => FrameState.SaveCharacterPassed(Engine);
     protected virtual void PlayBoardSound(string key) => SoundManager.PlaySound(key);
+    protected virtual int SelectedIndex { get => FrameState.selectedCharacterIndex; set => FrameState.selectedCharacterIndex = value; }
+    protected virtual void MarkLoadingDepart() => FrameState.playLoadingDepart = true;
+
+    /// <summary>The lock shown on a card holder and the video badge within it.</summary>
+    protected virtual SceneObject? LockObjectOf(SceneObject? holder) => LockOf(holder);
+    protected virtual SceneObject? BadgeOf(SceneObject? holder) => LockOf(holder)?.Find("Klapa");
+
+    /// <summary>An open patient still shows its lock until its unlock animation has played.</summary>
+    protected virtual bool KeepsLockForUnlock(int i) =>
+        FrameState.playCharacterUnlockAnimation && i == FrameState.lastUnlockedCharacterIndex && FrameState.unlockNewLevelWhenLastLevelPassed;
+
+    /// <summary>The slot of <see cref="MenuManager.disabledObjects"/> holding the "patient locked" pop-up.</summary>
+    protected virtual int LockedPopupSlot => 1;
+    protected virtual bool RefreshLocksOnSelect => true;
 
     protected static int FreePatients => StatManager.GetValueInt(StatManagerConstants.RCKEY_NS_GAME_UNLOCK_LEVEL);
     protected static int VideoChance => StatManager.GetValueInt(StatManagerConstants.RCKEY_NS_GAME_VIDEO_UNLOCK_LEVEL_CHANCE);
@@ -54,8 +68,8 @@ public class LevelSelectManager : Component
         for (var i = 0; i < passed.Count; i++)
         {
             var holder = EntryAt(i)?.Parent;
-            var lockImage = LockOf(holder);
-            var flap = lockImage?.Find("Klapa");
+            var lockImage = LockObjectOf(holder);
+            var flap = BadgeOf(holder);
             if (i < free)
             {
                 lockImage?.SetActive(false);
@@ -69,8 +83,7 @@ public class LevelSelectManager : Component
             }
             else
             {
-                lockImage?.SetActive(FrameState.playCharacterUnlockAnimation && i == FrameState.lastUnlockedCharacterIndex
-                    && FrameState.unlockNewLevelWhenLastLevelPassed);
+                lockImage?.SetActive(KeepsLockForUnlock(i));
                 flap?.SetActive(false);
             }
         }
@@ -78,15 +91,15 @@ public class LevelSelectManager : Component
 
     public void SelectCharacter(int index)
     {
-        FrameState.selectedCharacterIndex = index;
-        CheckLevels();
+        SelectedIndex = index;
+        if (RefreshLocksOnSelect) CheckLevels();
         var passed = Passed;
         var holder = EntryAt(index)?.Parent;
         var holderAnimator = holder?.GetComponent<Animator>();
         var locked = index >= FreePatients && index > 0 && index - 1 < passed.Count && passed[index - 1] != "y";
         if (locked)
         {
-            var flap = LockOf(holder)?.Find("Klapa");
+            var flap = BadgeOf(holder);
             if (flap is { ActiveInHierarchy: true } && flap.GetComponent<Image>() is not { Enabled: false })
             {
                 holderAnimator?.Play("CharacterLocked", 0, 0f);
@@ -95,7 +108,8 @@ public class LevelSelectManager : Component
             }
             else
             {
-                if (menuManager is { disabledObjects.Length: > 1 }) menuManager.ShowPopUpMenu(menuManager.disabledObjects[1]);
+                if (menuManager != null && LockedPopupSlot < menuManager.disabledObjects.Length)
+                    menuManager.ShowPopUpMenu(menuManager.disabledObjects[LockedPopupSlot]);
                 holderAnimator?.Play("CharacterLocked", 0, 0f);
                 PlayBoardSound("WrongFruitBlenderedSound");
             }
@@ -113,8 +127,8 @@ public class LevelSelectManager : Component
         foreach (var p in particles) p?.SetActive(false);
         yield return Wait.Seconds(1.2f);
         AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
-        FrameState.playLoadingDepart = true;
-        StatManager.Instance.LogSelectLevel(GameId, FrameState.selectedCharacterIndex);
+        MarkLoadingDepart();
+        StatManager.Instance.LogSelectLevel(GameId, SelectedIndex);
         Engine.Find("Canvas")?.GetComponent<MenuManager>()?.LoadSceneWithLoading(LevelSceneName);
     }
 
@@ -142,12 +156,18 @@ public class LevelSelectManager : Component
         // The listener outlives nothing: a reward that lands after this scene ended is dropped.
         if (!IsAlive || !SceneObject.IsAlive) return;
         Log.Info("VideoRewardedHandler unlock level = " + watchVideoToUnlockLevel);
-        FrameState.selectedCharacterIndex = watchVideoToUnlockLevel;
+        SelectedIndex = watchVideoToUnlockLevel;
         if (watchVideoToUnlockLevel == -1) return;
         var passed = Passed;
         var k = Math.Min(watchVideoToUnlockLevel, passed.Count);
         for (var i = 0; i < k; i++) passed[i] = "y";
         SavePassed();
+        OnRewardUnlocked();
+    }
+
+    /// <summary>After a reward opened a patient: the locks are drawn anew and the patient plays its unlock.</summary>
+    protected virtual void OnRewardUnlocked()
+    {
         FrameState.lastUnlockedCharacterIndex = watchVideoToUnlockLevel;
         FrameState.playCharacterUnlockAnimation = true;
         FrameState.unlockNewLevelWhenLastLevelPassed = true;
@@ -170,7 +190,7 @@ public class LevelSelectManager : Component
         LockOf(entry)?.SetActive(false);
     }
 
-    private SceneObject? EntryAt(int index) => index >= 0 && index < listOfLevels.Count ? listOfLevels[index] : null;
+    protected SceneObject? EntryAt(int index) => index >= 0 && index < listOfLevels.Count ? listOfLevels[index] : null;
 
     /// <summary>The card's "LockImage", looked up below the holder or the entry: both lead to the same picture.</summary>
     protected static SceneObject? LockOf(SceneObject? obj) => obj?.FindDeep("LockImage");

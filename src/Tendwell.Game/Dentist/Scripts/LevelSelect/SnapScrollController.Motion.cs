@@ -129,7 +129,7 @@ public partial class SnapScrollController
     public IEnumerator SelectCharacter()
     {
         yield return Wait.Seconds(1.2f);
-        Dentist.FrameState.playLoadingDepart = true;
-        Engine.Find("Canvas")?.GetComponent<Dentist.MenuManager>()?.LoadSceneWithLoading("Dentist_Level");
+        MarkLoadingDepart();
+        Engine.Find("Canvas")?.GetComponent<Dentist.MenuManager>()?.LoadSceneWithLoading(LevelScene);
     }
 }

@@ -34,6 +34,8 @@ public partial class SnapScrollController : Component
     protected virtual int StartIndex => Dentist.FrameState.selectedCharacterIndex;
 
     protected virtual void PlayClick() => Dentist.SoundManager.PlaySound("ButtonClick");
+    protected virtual string LevelScene => "Dentist_Level";
+    protected virtual void MarkLoadingDepart() => Dentist.FrameState.playLoadingDepart = true;
 
     private int Count => snapPositions.Count;
     private float Along => horizontalList ? RectTransform.AnchoredPosition.X : RectTransform.AnchoredPosition.Y;

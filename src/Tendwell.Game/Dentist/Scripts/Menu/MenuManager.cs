@@ -109,7 +109,7 @@ public partial class MenuManager : Component
         menu.SetActive(false);
     }
 
-    public IEnumerator WaitForPopupToBeFullyOpened()
+    public virtual IEnumerator WaitForPopupToBeFullyOpened()
     {
         yield return Wait.Seconds(1.2f);
         if (popupOpened) popupFullyOpened = true;
@@ -157,12 +157,12 @@ public partial class MenuManager : Component
 
     // ---- message pop-up ----
 
-    private const string Message = "PopUps/PopUpMessage";
-    private const string Header = Message + "/AnimationHolder/Body/HeaderHolder/TextHeader";
+    protected const string Message = "PopUps/PopUpMessage";
+    protected const string Header = Message + "/AnimationHolder/Body/HeaderHolder/TextHeader";
     private const string ContentText = Message + "/AnimationHolder/Body/ContentHolder/ContentBG/Text";
-    private const string DialogText = Message + "/AnimationHolder/Body/ContentHolder/TextBG/TextMessage";
+    protected const string DialogText = Message + "/AnimationHolder/Body/ContentHolder/TextBG/TextMessage";
 
-    public void ShowPopUpMessage(string title, string text) { SetText(Header, title); SetText(ContentText, text); OpenMessage(); }
+    public virtual void ShowPopUpMessage(string title, string text) { SetText(Header, title); SetText(ContentText, text); OpenMessage(); }
     public void ShowPopUpDialog(string title, string text) { SetText(Header, title); SetText(DialogText, text); OpenMessage(); }
     public void ShowPopUpMessageCustomMessageText(string text) { SetText(DialogText, text); OpenMessage(); }
     public void ShowPopUpDialogCustomMessageText(string text) { SetText(DialogText, text); OpenMessage(); }
@@ -170,10 +170,10 @@ public partial class MenuManager : Component
     public void ShowPopUpDialogTitleText(string title) => SetText(Header, title);
     public void ShowMessage(string text) => Log.Info(text);
 
-    private void SetText(string path, string content)
+    protected void SetText(string path, string content)
     {
         if (SceneObject.Find(path)?.GetComponent<Text>() is { } text) text.Content = content;
     }
 
-    private void OpenMessage() => ShowPopUpMenu(SceneObject.Find(Message));
+    protected void OpenMessage() => ShowPopUpMenu(SceneObject.Find(Message));
 }

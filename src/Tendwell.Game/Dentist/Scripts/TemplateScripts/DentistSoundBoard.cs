@@ -10,19 +10,23 @@ public static class DentistSoundBoard
 {
     public const string ObjectName = "DentistSoundManager";
 
-    public static void Ensure(Scene scene, GameEngine engine)
+    public static void Ensure(Scene scene, GameEngine engine) => Ensure<SoundManager>(scene, engine, ObjectName, DentistSounds.ClipName);
+
+    /// <summary>Fills a game's kept board object once: every key's source with the game's clip, and the pictures.</summary>
+    public static void Ensure<TBoard>(Scene scene, GameEngine engine, string objectName, Func<string, string> clipName)
+        where TBoard : Hospital.KeyedSoundBoard<TBoard>, new()
     {
         if (MusicManager.Instance == null && engine.FindComponent<MusicManager>(includeInactive: true) == null)
             ShellObjects.AddKeptObjects(scene, engine);
-        var obj = engine.FindIncludingInactive(ObjectName) ?? scene.Find(ObjectName);
-        if (obj == null || obj.GetComponent<SoundManager>() != null) return;
-        var board = obj.AddComponent<SoundManager>();
+        var obj = engine.FindIncludingInactive(objectName) ?? scene.Find(objectName);
+        if (obj == null || obj.GetComponent<TBoard>() != null) return;
+        var board = obj.AddComponent<TBoard>();
         foreach (var key in Hospital.SoundKeys.All)
         {
             var source = obj.AddChild(key.Name).AddComponent<AudioSource>();
             source.PlayOnAwake = false;
             source.Loop = key.Name == "Music";
-            source.Clip = engine.Audio.Clips.Get(DentistSounds.ClipName(key.Name));
+            source.Clip = engine.Audio.Clips.Get(clipName(key.Name));
             key.Assign(board, source);
         }
         board.gameplayMusic = board.menuMusic;

@@ -32,7 +32,7 @@ public class Rate : Component
 
     public void ShowRateMenu() => GetComponent<Animator>()?.Play("Open", 0, 0f);
 
-    public void RateClicked(int number)
+    public virtual void RateClicked(int number)
     {
         if (rateClicked) return;
         MarkRated();
@@ -42,7 +42,7 @@ public class Rate : Component
         else StartSequence(nameof(ActivateStars), number);
     }
 
-    public IEnumerator ActivateStars(int number)
+    public virtual IEnumerator ActivateStars(int number)
     {
         if (number is >= 1 and <= 5)
         {
@@ -70,11 +70,11 @@ public class Rate : Component
         Menus?.ClosePopUpMenu(menu);
     }
 
-    private MenuManager? Menus => Engine.Find("Canvas")?.GetComponent<MenuManager>();
+    protected MenuManager? Menus => Engine.Find("Canvas")?.GetComponent<MenuManager>();
 
-    private SceneObject Popup => SceneObject.Name == PopupName ? SceneObject : Engine.Find(PopupName) ?? SceneObject;
+    protected SceneObject Popup => SceneObject.Name == PopupName ? SceneObject : Engine.Find(PopupName) ?? SceneObject;
 
-    private void MarkRated()
+    protected void MarkRated()
     {
         alreadyRated = 1;
         Prefs.SetInt(AlreadyRatedKey, 1);

@@ -1,0 +1,125 @@
+using System.Globalization;
+using System.Numerics;
+using Tendwell.Engine;
+using Tendwell.Game;
+using Dentist;
+
+namespace Ear;
+
+/// <summary>"Ear_CharacterSelect": the seven ear patients on a snapping carousel, with locks and the video unlock.</summary>
+public static class EarCharacterSelectScene
+{
+    public const string Name = EarScenes.Select;
+    public static readonly Vector2 Cell = new(380, 480);
+    public const float Spacing = 10f;
+
+    public static void Build(Scene scene, GameEngine engine)
+    {
+        var (canvas, menu) = EarFrameKit.MenuCanvas(scene, engine);
+        var screen = EarFrameKit.Screen(canvas, "SelectMenu");
+        SceneKit.Label(screen, "Heading", "Who needs help?", 64, new Vector2(0, -250), new Vector2(640, 100), new Vector2(0.5f, 1)).Color =
+            Color.FromHex("#3a2f4f");
+
+        // Built after the cards it reads: its creation draws the locks.
+        var selectHolder = scene.AddRoot("LevelSelectManager");
+        var select = selectHolder.AddComponent<LevelSelectManager>();
+        select.menuManager = menu;
+        var carousel = BuildCarousel(screen, engine, select);
+        carousel.backwardButton = DentistFrameKit.Button(screen, "ArrowLeft", engine, FrameArt.ArrowLeft, new Vector2(-150, -420), 130,
+            carousel, nameof(SnapScrollController.BackwardButtonPressed));
+        carousel.forwardButton = DentistFrameKit.Button(screen, "ArrowRight", engine, FrameArt.ArrowRight, new Vector2(150, -420), 130,
+            carousel, nameof(SnapScrollController.ForwardButtonPressed));
+        EarFrameKit.TopButtons(screen, engine, menu);
+
+        var popUps = EarFrameKit.MessagePopup(canvas, engine, menu);
+        var locked = LockedPopup(popUps, engine, menu);
+        var video = VideoPopup(popUps, engine, select);
+        select.watchVideoPopup = video;
+        select.watchVideoContent = video.Find("AnimationHolder/Body/Text")?.GetComponent<Text>();
+        menu.currentMenu = screen.GetComponent<Menu>();
+        menu.disabledObjects = new SceneObject?[] { locked, popUps.Find("PopUpMessage"), video };
+        menu.loadingHolder = EarFrameKit.Curtain(canvas, engine);
+    }
+
+    private static SnapScrollController BuildCarousel(SceneObject screen, GameEngine engine, LevelSelectManager select)
+    {
+        var view = SceneKit.Place(screen.AddChild("ScrollView", ui: true), new Vector2(0, -20), Cell);
+        view.AddComponent<Image>(i => i.Color = Color.Clear);
+        var scroll = view.AddComponent<ScrollRect>(r => r.ClipsToView = false);
+        var content = SceneKit.Place(view.AddChild("Content", ui: true), Vector2.Zero, Cell);
+        scroll.Content = content.RectTransform;
+        content.AddComponent<GridLayoutGroup>(g => { g.CellSize = Cell; g.Spacing = new Vector2(Spacing, 0f); });
+        var shades = new List<Image?>();
+        for (var i = 0; i < GlobalVariables.PatientCount; i++)
+        {
+            var (card, shade) = Card(content, engine, select, i);
+            shades.Add(shade);
+            select.listOfLevels.Add(card.Find("Character")!);
+        }
+        return content.AddComponent<SnapScrollController>(c =>
+        {
+            (c.cellSizeX, c.cellSizeY, c.spacing) = (Cell.X, Cell.Y, Spacing);
+            c.shadeUnfocusedCharacters = true;
+            c.shadePercentage = 0.6f;
+            c.shadeImages = shades.ToArray();
+        });
+    }
+
+    /// <summary>A card holder: its animator plays the card's states; "LockHolder" and its "VideoAds" badge sit over the patient.</summary>
+    private static (SceneObject Card, Image Shade) Card(SceneObject content, GameEngine engine, LevelSelectManager select, int index)
+    {
+        var res = engine.Resources;
+        var card = content.AddChild("Patient" + (index + 1), ui: true);
+        var shade = card.AddComponent<Image>(i => { i.Sprite = res.LoadSprite(EarFrameArt.Card); i.RaycastTarget = false; });
+        var character = SceneKit.Place(card.AddChild("Character", ui: true), new Vector2(0, 40), new Vector2(300, 360));
+        character.AddComponent<Image>(i => i.Sprite = res.LoadSprite(EarFrameArt.Patient(index)));
+        character.AddComponent<Button>().OnClick.Bind(select, nameof(LevelSelectManager.SelectCharacter), index);
+        SceneKit.Label(card, "Number", (index + 1).ToString(CultureInfo.InvariantCulture), 56, new Vector2(0, -190), new Vector2(120, 80))
+            .Color = Color.FromHex("#3a2f4f");
+        // The lock lets taps through to the patient below: a locked patient answers with its shake or the offer.
+        var lockHolder = SceneKit.Picture(card, "LockHolder", res.LoadSprite(EarFrameArt.Lock), new Vector2(0, 0), new Vector2(170, 198));
+        lockHolder.RaycastTarget = false;
+        var badge = SceneKit.Picture(lockHolder.SceneObject, "VideoAds", res.LoadSprite(FrameArt.VideoFlap), new Vector2(80, -90), new Vector2(130, 130));
+        badge.RaycastTarget = false;
+        badge.SceneObject.SetActive(false);
+        card.AddComponent<Animator>().Controller = CardController();
+        return (card, shade);
+    }
+
+    private static AnimatorController CardController()
+    {
+        var idle = AnimationClip.Create("Idle", 0.1f).Build();
+        var lockedClip = AnimationClip.Create("CharacterLocked", 0.5f)
+            .RotationZ("LockHolder", (0f, 0f), (0.1f, -12f), (0.2f, 12f), (0.3f, -8f), (0.4f, 5f), (0.5f, 0f))
+            .RotationZ("Character", (0f, 0f), (0.1f, -5f), (0.2f, 5f), (0.3f, -3f), (0.5f, 0f)).Build();
+        var selected = AnimationClip.Create("CharacterSelected", 0.6f)
+            .Scale("Character", (0f, 1f), (0.25f, 1.15f), (0.45f, 0.95f), (0.6f, 1.05f)).Build();
+        return AnimatorController.Create("EarPatientCard")
+            .Layer("Base", l => l.State("Idle", idle).State("CharacterLocked", lockedClip).State("CharacterSelected", selected).DefaultState("Idle"))
+            .Build();
+    }
+
+    private static SceneObject LockedPopup(SceneObject popUps, GameEngine engine, MenuManager menu)
+    {
+        var panel = EarFrameKit.Panel(popUps, "PatientLockedPopup", engine, new Vector2(600, 600));
+        var body = panel.Find("AnimationHolder/Body")!;
+        SceneKit.Picture(body, "Lock", engine.Resources.LoadSprite(EarFrameArt.Lock), new Vector2(0, 80), new Vector2(190, 222));
+        SceneKit.Label(body, "Text", "Help the patient before first!", 38, new Vector2(0, -90), new Vector2(520, 100));
+        DentistFrameKit.Button(body, "ButtonOk", engine, FrameArt.ButtonOk, new Vector2(0, -220), 130, menu, nameof(MenuManager.ClosePopUpMenu), panel);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static SceneObject VideoPopup(SceneObject popUps, GameEngine engine, LevelSelectManager select)
+    {
+        var panel = EarFrameKit.Panel(popUps, "WatchVideoPopup", engine, new Vector2(600, 600));
+        var body = panel.Find("AnimationHolder/Body")!;
+        SceneKit.Picture(body, "Video", engine.Resources.LoadSprite(FrameArt.VideoFlap), new Vector2(0, 90), new Vector2(200, 200));
+        SceneKit.Label(body, "Text", "Watch video to unlock this character?", 36, new Vector2(0, -70), new Vector2(520, 100));
+        DentistFrameKit.Button(body, "WatchButton", engine, FrameArt.ButtonPlay, new Vector2(-110, -215), 140, select, nameof(LevelSelectManager.ShowVideoReward));
+        DentistFrameKit.Button(body, "CloseButton", engine, EarFrameArt.ButtonClose, new Vector2(110, -215), 140, select,
+            nameof(LevelSelectManager.CloseVideoRewardPopup));
+        panel.SetActive(false);
+        return panel;
+    }
+}

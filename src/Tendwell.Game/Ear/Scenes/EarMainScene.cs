@@ -1,0 +1,49 @@
+using System.Numerics;
+using Tendwell.Engine;
+using Tendwell.Game;
+using Dentist;
+
+namespace Ear;
+
+/// <summary>"Ear_MainScene": the ear game's title screen with play, home and sound, and a happy patient waiting.</summary>
+public static class EarMainScene
+{
+    public const string Name = EarScenes.Main;
+
+    public static void Build(Scene scene, GameEngine engine)
+    {
+        var (canvas, menu) = EarFrameKit.MenuCanvas(scene, engine);
+        var res = engine.Resources;
+
+        var main = EarFrameKit.Screen(canvas, "MainMenu");
+        var title = SceneKit.Picture(main, "Title", res.LoadSprite(EarFrameArt.Title), new Vector2(0, 300), new Vector2(640, 480)).SceneObject;
+        title.AddComponent<Animator>().Controller = DentistFrameKit.Bob("Title");
+        SceneKit.Label(main, "TitleText", "Ear Doctor", 76, new Vector2(0, 446), new Vector2(560, 110)).Color = Color.FromHex("#3a2f4f");
+        var play = DentistFrameKit.Button(main, "PlayButton", engine, FrameArt.ButtonPlay, new Vector2(0, -130), 260, menu, nameof(MenuManager.PlayButtonPressed));
+        play.AddComponent<Animator>().Controller = DentistFrameKit.Bob("Play");
+        EarFrameKit.TopButtons(main, engine, menu);
+        WaitingPatient(main, engine);
+
+        var popUps = EarFrameKit.MessagePopup(canvas, engine, menu);
+        menu.currentMenu = main.GetComponent<Menu>();
+        menu.disabledObjects = new SceneObject?[] { null, popUps.Find("PopUpMessage") };
+        menu.loadingHolder = EarFrameKit.Curtain(canvas, engine);
+    }
+
+    /// <summary>A patient and a balloon drawn from the plain sheet; the swapper redraws them from the happy one.</summary>
+    private static void WaitingPatient(SceneObject main, GameEngine engine)
+    {
+        var plain = engine.Resources.LoadSpriteSheet(EarFrameArt.SheetPlain, 2, 1);
+        var root = SceneKit.Place(main.AddChild("WaitingPatient", ui: true), new Vector2(0, 230), new Vector2(600, 360), new Vector2(0.5f, 0));
+        var patient = SceneKit.Picture(root, "Patient", plain[0], new Vector2(-90, 0), new Vector2(300, 360)).SceneObject;
+        patient.GetComponent<Image>()!.RaycastTarget = false;
+        var balloon = SceneKit.Picture(root, "Balloon", plain[1], new Vector2(150, 40), new Vector2(300, 360)).SceneObject;
+        balloon.GetComponent<Image>()!.RaycastTarget = false;
+        balloon.AddComponent<Animator>().Controller = DentistFrameKit.Bob("Balloon");
+        root.AddComponent<SpriteSheetSwapper>(s =>
+        {
+            s.testisOriginal = new SpriteSheetSwapper.Sheet(EarFrameArt.SheetPlain, 2, 1);
+            s.testisNova = new SpriteSheetSwapper.Sheet(EarFrameArt.SheetHappy, 2, 1);
+        });
+    }
+}

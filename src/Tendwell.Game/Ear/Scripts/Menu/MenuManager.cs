@@ -1,0 +1,83 @@
+using System.Collections;
+using Tendwell.Engine;
+using TolvaneSDK;
+
+namespace Ear;
+
+/// <summary>
+/// The ear game's screen controller on "Canvas": the dentist's, with the ear scenes, board and state, the
+/// breathing particle hidden under a level pop-up, and its own play, home and next-patient buttons.
+/// </summary>
+public class MenuManager : Dentist.MenuManager
+{
+    public SceneObject? breathParticle;
+
+    protected override string MainSceneName => EarScenes.Main;
+    protected override string SelectSceneName => EarScenes.Select;
+    protected override string LevelSceneName => EarScenes.Level;
+
+    protected override bool OpensOverToolPopup(string name) => IsVideoPopup(name);
+
+    protected override void PlayBoardSound(string key) => SoundManager.PlaySound(key);
+    protected override void StopBoardSound(string key) => SoundManager.StopSound(key);
+    protected override void ToggleBoardSound() => SoundManager.ToggleSound();
+    protected override int BoardSoundOn => SoundManager.soundOn;
+    protected override Sprite? SoundOffButtonPicture => SoundManager.Instance?.musicOffImageHolder;
+    protected override Sprite? SoundOffIconPicture => SoundManager.Instance?.musicOffSprite;
+    protected override bool PlayLoadingDepart { get => GlobalVariables.playLoadingDepart; set => GlobalVariables.playLoadingDepart = value; }
+    protected override string ApplicationId => GlobalVariables.applicationID;
+
+    // The ear state is the kept GlobalVariables object the scenes bring; nothing of the dentist's is read.
+    protected override void OnCreated() => StartSequence(StartSceneWithLoadingHolder());
+
+    public override IEnumerator WaitForPopupToBeFullyOpened()
+    {
+        if (Scenes.ActiveName == LevelSceneName) breathParticle?.SetActive(false);
+        yield return Wait.Seconds(1.2f);
+        if (popupOpened) popupFullyOpened = true;
+    }
+
+    public override void ShowPopUpMessage(string title, string text)
+    {
+        SetText(Header, title);
+        SetText(DialogText, text);
+        OpenMessage();
+    }
+
+    public override void PlayButtonPressed()
+    {
+        PlayLoadingDepart = false;
+        GlobalVariables.startInterstitialShown = true;
+        SetCurtainBlocking(true);
+        LoadSceneWithLoading(SelectSceneName);
+    }
+
+    public override void HomeButtonPressed()
+    {
+        PlayLoadingDepart = true;
+        var scene = Scenes.ActiveName;
+        if (scene == LevelSceneName)
+        {
+            AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_LEVEL);
+            LoadSceneWithLoading(SelectSceneName);
+        }
+        else if (scene == MainSceneName)
+        {
+            LoadSceneWithLoading(HubSceneName);
+            StopBoardSound("Music");
+        }
+    }
+
+    public override void NextPatientPressed()
+    {
+        var passed = GlobalVariables.characterPassed;
+        var selected = GlobalVariables.selectedCharacterIndex;
+        if (selected >= 0 && selected < passed.Length) passed[selected] = "y";
+        GlobalVariables.SaveCharacterPassed(Prefs);
+        AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_LEVEL);
+        PlayLoadingDepart = true;
+        SetCurtainBlocking(true);
+        if (Scenes.ActiveName != LevelSceneName) return;
+        LoadSceneWithLoading(ToolboxData.Instance?.getToolDrawOrNextScene(SelectSceneName) ?? SelectSceneName);
+    }
+}

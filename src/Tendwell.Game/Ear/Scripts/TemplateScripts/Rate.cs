@@ -1,0 +1,29 @@
+using System.Collections;
+using Tendwell.Engine;
+using TolvaneSDK;
+
+namespace Ear;
+
+/// <summary>
+/// The ear game's rate pop-up "PopUpRate": the dentist's, except that any star opens the store page at once and
+/// lights none, and the rating is reported as soon as it is given.
+/// </summary>
+public class Rate : Dentist.Rate
+{
+    protected override void OnCreated() => rateURL = "market://details?id=" + Engine.Platform.ApplicationId;
+
+    public override void RateClicked(int number)
+    {
+        if (rateClicked) return;
+        base.RateClicked(number);
+        StatManager.Instance.LogSimpleEvent(StatManagerConstants.EVENT_NS_RATE_OK);
+    }
+
+    public override IEnumerator ActivateStars(int number)
+    {
+        ExternalLink.Open(Engine, rateURL);
+        yield return Wait.Seconds(0.5f);
+        Menus?.ClosePopUpMenu(Popup);
+        yield return Wait.Seconds(0.5f);
+    }
+}

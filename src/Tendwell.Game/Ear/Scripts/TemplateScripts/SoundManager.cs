@@ -1,0 +1,17 @@
+using Tendwell.Engine;
+using Tendwell.Game;
+
+namespace Ear;
+
+/// <summary>The ear game's keyed sound board: the hospital board's 36 keys, whose toggle always swaps the ear menu's picture.</summary>
+public class SoundManager : Hospital.KeyedSoundBoard<SoundManager>
+{
+    public const string ObjectName = "EarSoundManager";
+
+    protected internal override void ShowSoundPicture(Sprite? picture)
+    {
+        var menu = GameRuntime.Engine.Find("Canvas")?.GetComponent<MenuManager>();
+        if (menu?.soundButton is { Children.Count: > 0 } button && button.Children[0].GetComponent<Image>() is { } image)
+            image.Sprite = picture;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Collections;
+using Tendwell.Engine;
+using TolvaneSDK;
+
+namespace Ear;
+
+/// <summary>
+/// The ear game's splash: waits for the services (at most <see cref="MaxWaitSeconds"/>, so a service that never
+/// starts cannot hold the child on the splash), starts the ad layer and loads <see cref="sceneToLoad"/>.
+/// </summary>
+public class SplashScene : Component
+{
+    public const float MaxWaitSeconds = 10f;
+    public const float CheckInterval = 0.05f;
+
+    public string sceneToLoad = "";
+
+    protected override void OnStart()
+    {
+        sceneToLoad = EarScenes.Main;
+        StartSequence(WaitForServices());
+    }
+
+    public IEnumerator WaitForServices()
+    {
+        var waited = 0f;
+        while (!StatManager.Instance.servicesInitialized)
+        {
+            if (waited >= MaxWaitSeconds - CheckInterval / 2f)
+            {
+                Log.Warn($"Ear splash: the services did not start within {MaxWaitSeconds} s; going on without them");
+                break;
+            }
+            Log.Info("Ear splash: waiting for the services");
+            yield return Wait.Seconds(CheckInterval);
+            waited += CheckInterval;
+        }
+        AdsManager.Instance.Init();
+        Scenes.Load(sceneToLoad);
+    }
+}
