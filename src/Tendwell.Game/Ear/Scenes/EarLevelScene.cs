@@ -47,7 +47,7 @@ public static class EarLevelScene
         var phasesAnimator = phases.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Phases(PhaseWidth * TrayScale, MaxPhases));
         var marks = Enumerable.Range(0, 5).Select(k => SharedDoneMark(phases, engine, k)).ToArray();
 
-        DentistSoundBoard.Ensure(scene, engine);
+        EarSoundBoard.Ensure(scene, engine);
         var ui = DentistLevelUi.Build(scene, engine, Art);
         // The ear opens by itself; the shared bar's open button has no use here.
         ui.OpenMouthButton.SetActive(false);
@@ -94,8 +94,8 @@ public static class EarLevelScene
         camera.GetComponent<Button>()!.OnClick.Bind(manager, nameof(LevelManager.CameraButtonPhaseClicked));
         var next = ui.NextPatientButton.GetComponent<Button>()!.OnClick;
         next.Bind(manager, nameof(LevelManager.NextPatientButtonClicked));
-        next.Bind(menu, nameof(MenuManager.LoadSceneWithLoading), CharacterSelect);
-        ui.HomeButton.GetComponent<Button>()!.OnClick.Bind(menu, nameof(MenuManager.LoadSceneWithLoading), CharacterSelect);
+        next.Bind(menu, nameof(MenuManager.NextPatientPressed));
+        ui.HomeButton.GetComponent<Button>()!.OnClick.Bind(menu, nameof(MenuManager.HomeButtonPressed));
         // Last, so the curtain covers the whole level while it moves.
         menu.loadingHolder = DentistFrameKit.Curtain(ui.Canvas, engine);
     }

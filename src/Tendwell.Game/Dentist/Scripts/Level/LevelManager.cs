@@ -67,6 +67,8 @@ public partial class LevelManager : Component
     protected virtual int LastPhasePresetCompletions => 3;
 
     protected virtual string GameId => "Dentist";
+    /// <summary>The sound board the level's sounds go to.</summary>
+    public virtual ILevelSoundBoard Sounds => LevelSoundBoard<SoundManager>.Shared;
 
     protected virtual string CharacterSelectScene => "Dentist_CharacterSelect";
 

@@ -1,14 +1,16 @@
 namespace Dentist;
 
-/// <summary>The level's sounds, through the dentist sound board's static calls.</summary>
+/// <summary>The level's sounds, through the sound board of the game whose level is running (the dentist's by default).</summary>
 public static class LevelSounds
 {
-    public static void Play(string sound) => SoundManager.PlaySound(sound);
+    private static ILevelSoundBoard Board => LevelManager.levelManager?.Sounds ?? LevelSoundBoard<SoundManager>.Shared;
 
-    public static void Stop(string sound) => SoundManager.StopSound(sound);
+    public static void Play(string sound) => Board.Play(sound);
 
-    public static bool IsPlaying(string sound) => SoundManager.IsSoundPlaying(sound);
+    public static void Stop(string sound) => Board.Stop(sound);
+
+    public static bool IsPlaying(string sound) => Board.IsPlaying(sound);
 
     /// <summary>The board's sound switch is on (1).</summary>
-    public static bool SoundOn() => SoundManager.soundOn == 1;
+    public static bool SoundOn() => Board.SoundOn;
 }

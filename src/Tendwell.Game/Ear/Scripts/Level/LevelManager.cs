@@ -24,6 +24,7 @@ public partial class LevelManager : Dentist.LevelManager
     private static readonly int[][] SlotX = [[], [0], [-110, 70], [-200, 0, 200], [-210, -70, 70, 210], [-280, -140, 0, 140, 280]];
 
     protected override string GameId => "Ear";
+    public override Dentist.ILevelSoundBoard Sounds => Dentist.LevelSoundBoard<SoundManager>.Shared;
 
     protected override string CharacterSelectScene => "Ear_CharacterSelect";
 
