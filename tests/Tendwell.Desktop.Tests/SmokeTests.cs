@@ -22,14 +22,17 @@ public class SmokeTests
         Assert.True(Directory.Exists(Path.Combine(run.Folder, "data")), "the data folder was not created");
     }
 
-    [Fact]
+    [Theory]
     [Trait("Category", "Smoke")]
-    public async Task A_dentist_level_in_progress_shows_the_patient_the_tray_and_the_spots()
+    [InlineData("Dentist_Level", "1:Canvas/OpenMouthButton")] // the mouth is opened by a scripted tap
+    [InlineData("Ear_Level", null)] // the ear opens by itself
+    public async Task A_treatment_level_in_progress_shows_the_patient_the_tray_and_the_spots(string scene, string? tap)
     {
         if (!HasDisplay()) return;
-        // The mouth is opened by a scripted tap; the shot is taken with the tray and the spots on screen.
-        var run = await Run("--scene", "Dentist_Level", "--tap", "1:Canvas/OpenMouthButton", "--quit-after", "5");
-        Assert.Contains("scene loaded: Dentist_Level", run.Output);
+        var args = new List<string> { "--scene", scene, "--quit-after", "5" };
+        if (tap != null) args.AddRange(["--tap", tap]);
+        var run = await Run([.. args]);
+        Assert.Contains($"scene loaded: {scene}", run.Output);
         Assert.DoesNotContain("scripted tap", run.Errors);
         using var bitmap = SKBitmap.Decode(run.Shot);
         // Real pictures, not flat placeholders: many distinct colours across the frame.
