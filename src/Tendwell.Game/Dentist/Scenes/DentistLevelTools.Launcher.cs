@@ -11,7 +11,7 @@ public static partial class DentistLevelTools
             { Builder = LauncherToolBuilder.XRay },
         new("DressingBib", "art/Dentist/Puzzles/dressing_bib.svg", Use.Hold, "art/Dentist/spot_gum.svg", [], 1, 1)
             { Builder = DressingLightToolBuilder.Dressing },
-        new("ThroatSpray", "art/Tools/01_Dentist/02_MouthSpray.svg", Use.Hold, "art/Dentist/spot_gum.svg", [], 1, 1)
+        new("ThroatSpray", "art/Dentist/Tools/throat_spray.svg", Use.Hold, "art/Dentist/spot_gum.svg", [], 1, 1)
             { Builder = DressingLightToolBuilder.LightGated },
     ];
 }

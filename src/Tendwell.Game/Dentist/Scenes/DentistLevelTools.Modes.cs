@@ -10,7 +10,7 @@ public static partial class DentistLevelTools
     [
         new("Item11", "art/Tools/02_Hospital/04_Bottle.svg", Use.TimedDrop, "art/Dentist/spot_plaque.svg", ["L1", "U3"], 1, 2) { Builder = DentistModeTools.ClockTool },
         new("Item12", "art/Tools/09_CatDoctor/07_Eyedrop.svg", Use.TimedDrop, "art/Dentist/spot_gum.svg", ["U0", "L5", "U4"], 1, 3) { Builder = DentistModeTools.Numbing },
-        new("Item13", "art/Tools/04_Ear/02_EarLaser.svg", Use.Hold, "art/Dentist/spot_caries.svg", ["U0", "L5", "U4"], 1, 3) { Builder = DentistModeTools.AfterNumbing },
-        new("Item14", "art/Tools/04_Ear/03_Earscope.svg", Use.Hold, "art/Dentist/spot_dirt.svg", ["L2", "U2"], 1, 1) { Builder = DentistModeTools.TravellingCamera },
+        new("Item13", "art/Dentist/Tools/dental_laser.svg", Use.Hold, "art/Dentist/spot_caries.svg", ["U0", "L5", "U4"], 1, 3) { Builder = DentistModeTools.AfterNumbing },
+        new("Item14", "art/Dentist/Tools/mouth_camera.svg", Use.Hold, "art/Dentist/spot_dirt.svg", ["L2", "U2"], 1, 1) { Builder = DentistModeTools.TravellingCamera },
     ];
 }

@@ -6,6 +6,6 @@ public static partial class DentistLevelTools
     private static Tool[] PanelTools =>
     [
         new("Item09", "art/Dentist/Puzzles/tool_light.svg", Use.Hold, "art/Dentist/spot_dirt.svg", ["GU1"], 1, 1) { Builder = DentistPanelTools.BacteriaLight },
-        new("Item10", "art/Tools/02_Hospital/06_Paste.svg", Use.Hold, "art/Dentist/spot_caries.svg", ["U1", "L4"], 1, 2) { Builder = DentistPanelTools.FillingTool },
+        new("Item10", "art/Dentist/Tools/filling_syringe.svg", Use.Hold, "art/Dentist/spot_caries.svg", ["U1", "L4"], 1, 2) { Builder = DentistPanelTools.FillingTool },
     ];
 }
