@@ -67,4 +67,38 @@ public class SpecialFamilyTests
         play.Frame();
         Assert.Equal("CharacterIdle", level.characterAnimator.GetCurrentState().Name);
     }
+
+    /// <summary>A level whose first phase holds the game's locked tool beside a plain one, never unlocked before.</summary>
+    private static (PlayDriver Play, DentistLevel Level, SceneObject Locked, string ToolPath) StartLocked(string game)
+    {
+        if (game == "Dentist")
+        {
+            var d = new PopupWorld().WithLevel([2, 1, 1], "Item01", "ItemPaste", "Item02", "Item06").Start(ads: false);
+            return (d.Play, d.Level, d.Tool("ItemPaste"), d.ToolPath("ItemPaste"));
+        }
+        var spray = global::Ear.EarLevelTools.IndexOf(global::Ear.EarLevelTools.VideoTool);
+        var e = new EarLevelWorld().WithLevelFile(EarLevelWorld.LevelFile("5", $"0,{spray},2,3,4", phases: 1));
+        e.Engine.Prefs.DeleteKey(global::Ear.GlobalVariables.TOOL_PREFEB + spray);
+        e.Start(0);
+        var tool = e.Level.allItems[spray];
+        return (e.Play, e.Level, tool, EarLevelWorld.ToolPath(tool));
+    }
+
+    [Theory]
+    [InlineData("Dentist")]
+    [InlineData("Ear")]
+    public void A_press_on_a_locked_tool_with_no_video_only_pauses_presses_and_its_phase_does_not_wait_for_it(string game)
+    {
+        var (play, level, tool, path) = StartLocked(game);
+        var videoLock = tool.GetComponent<global::Dentist.VideoItem>()!;
+        var home = tool.Transform.Position;
+        play.Tap(path);
+        Assert.False(videoLock.canClickOnVideoItem);
+        play.Advance(1.5f);
+        Assert.True(videoLock.canClickOnVideoItem);
+        play.Drag(path, play.ScreenPoint(tool) + new System.Numerics.Vector2(0, 200), 0.2f);
+        Assert.Equal(home, tool.Transform.Position);
+        Assert.True(videoLock.IsLocked);
+        Assert.Equal(1, level.phaseQuestsCompleted[0]);
+    }
 }
