@@ -9,7 +9,8 @@ namespace Ear;
 /// <summary>
 /// The ear level's tools in the level file's index order and the places of their spots on the close-up ear.
 /// "Item10" (tweezers) must finish a splinter before "Item11" (plaster) covers the wound under it; "Item2" (the ear
-/// light) zooms in; "Item14" (X-ray) and "Item15" (needle) open a pop-up and a panel and are not in the shipped levels yet.
+/// light) zooms in; "Item14" (X-ray) opens its pop-up of ear bones; "Item15" (needle) opens a panel and is not in the
+/// shipped levels yet.
 /// </summary>
 public static partial class EarLevelTools
 {
