@@ -21,7 +21,6 @@ public class EarLevelFileTests
             Assert.InRange(result.Level.Level.NumberOfPhases, 1, EarLevelScene.MaxPhases);
             if (items.Contains(dep)) Assert.True(items.Contains(pre) && items.ToList().IndexOf(pre) < items.ToList().IndexOf(dep), $"level {id}");
             // The pop-up and panel tools wait for their games.
-            Assert.DoesNotContain(EarLevelTools.IndexOf(EarLevelTools.PopupTool), items);
             Assert.DoesNotContain(EarLevelTools.IndexOf(EarLevelTools.PanelTool), items);
         }
     }

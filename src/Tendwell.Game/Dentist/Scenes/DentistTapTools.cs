@@ -8,7 +8,6 @@ namespace Dentist;
 public static class DentistTapTools
 {
     public const int PolisherTaps = 3, PumpTaps = 4;
-    private const float SpotScale = 0.5f;
 
     /// <summary>Spot places beyond the mouth's, in the patient's unzoomed space.</summary>
     private static readonly Dictionary<string, Vector2> ExtraPlaces = new() { ["Cheek"] = new(0.75f, -0.15f) };
@@ -34,7 +33,12 @@ public static class DentistTapTools
         return tool;
     }
 
-    public static SceneObject Build(DentistToolContext ctx, DentistLevelTools.Tool spec, int taps, string sound)
+    public static SceneObject Build(DentistToolContext ctx, DentistLevelTools.Tool spec, int taps, string sound) =>
+        Build<TapingItem, ItemDragScript>(ctx, spec, taps, sound, DentistToolFactory.DentistLook);
+
+    /// <summary>A tap tool with another game's tap and drag classes and look.</summary>
+    public static SceneObject Build<TTap, TDrag>(DentistToolContext ctx, DentistLevelTools.Tool spec, int taps, string sound, DentistToolFactory.Look look)
+        where TTap : TapingItem, new() where TDrag : ItemDragScript, new()
     {
         var res = ctx.Engine.Resources;
         var tool = ctx.Tray.AddChild(spec.Name);
@@ -56,15 +60,15 @@ public static class DentistTapTools
         tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         var anim = tool.AddComponent<Animator>(a => a.Controller = DentistTapAnimations.TapTool(spec.Name));
-        tool.AddComponent<ItemDragScript>(d =>
+        tool.AddComponent<TDrag>(d =>
         {
             d.draggingSpeed = 20f;
             d.scaleWhenGrabbed = true;
             d.scaleVector = new Vector3(DentistToolFactory.ToolScale * 1.15f, DentistToolFactory.ToolScale * 1.15f, 1);
         });
-        var spots = spec.Spots.Select(p => Spot(ctx, spec, p)).ToList();
+        var spots = spec.Spots.Select(p => Spot(ctx, spec, p, look)).ToList();
         var panel = HintPanel(ctx);
-        tool.AddComponent<TapingItem>(t =>
+        tool.AddComponent<TTap>(t =>
         {
             t.allTargetItems = spots;
             t.targetItemsCountMin = spec.Min;
@@ -88,19 +92,19 @@ public static class DentistTapTools
         return tool;
     }
 
-    private static SceneObject Spot(DentistToolContext ctx, DentistLevelTools.Tool spec, string place)
+    private static SceneObject Spot(DentistToolContext ctx, DentistLevelTools.Tool spec, string place, DentistToolFactory.Look look)
     {
         var res = ctx.Engine.Resources;
-        var at = ExtraPlaces.TryGetValue(place, out var p) ? p : DentistLevelTools.SpotPlaces[place];
+        var at = ExtraPlaces.TryGetValue(place, out var p) ? p : look.SpotPlaces[place];
         var name = $"{spec.Name}Spot{place}";
         var spot = DentistLevelScene.Child(ctx.Injuries, name, new Vector3(at, 0));
-        spot.Transform.LocalScale = new Vector3(SpotScale, SpotScale, 1);
-        spot.AddComponent<CircleCollider2D>(c => { c.Radius = 0.3f; c.IsTrigger = true; });
+        spot.Transform.LocalScale = new Vector3(look.SpotScale, look.SpotScale, 1);
+        spot.AddComponent<CircleCollider2D>(c => { c.Radius = look.SpotRadius; c.IsTrigger = true; });
         var picture = spot.AddChild("AnimationHolder");
         DentistLevelScene.Sprite(picture, res.LoadSprite(spec.SpotArt), 3);
         picture.AddComponent<Animator>(a => a.Controller = DentistTapAnimations.Spot(name));
         var marker = spot.AddChild("Marker");
-        DentistLevelScene.Sprite(marker, res.LoadSprite("art/Dentist/spot_marker.svg"), 4);
+        DentistLevelScene.Sprite(marker, res.LoadSprite(look.MarkerArt), 4);
         spot.AddChild("ParticleHolder").AddComponent<ParticleSystem>(ps =>
         {
             ps.PlayOnAwake = false; ps.Loop = false; ps.Duration = 0.6f; ps.RateOverTime = 0f;

@@ -58,8 +58,9 @@ public static class EarLevelScene
         camera.SetActive(false);
         foreach (var b in new[] { ui.NextPhaseButton, previous, camera }) b.AddComponent<CanvasGroup>();
 
-        var tools = EarToolBuilder.BuildAll(engine, phases, injuries, ui.ButtonsHolder);
-        EarToolBuilder.Popups(ui.Canvas, engine, menu, tools);
+        var context = new DentistToolContext(engine, scene, phases, injuries, ui.Canvas, ui.ButtonsHolder, items, holder);
+        var tools = EarToolBuilder.BuildAll(context);
+        EarToolBuilder.Popups(context, menu, tools);
         items.SetActive(false);
 
         var cover = DentistLevelScene.Sprite(scene.AddRoot("ItemsCoverImage"), res.LoadSprite("art/Ear/Level/tray.svg"), 12);

@@ -11,10 +11,11 @@ public static class EarToolBuilder
     /// <summary>The ear light's look inside takes this long (its zoom's three waits add up to it).</summary>
     public const float EarLightTime = 1.6f;
 
-    public static SceneObject[] BuildAll(GameEngine engine, SceneObject tray, SceneObject injuries, SceneObject buttons)
+    public static SceneObject[] BuildAll(DentistToolContext ctx)
     {
         var tools = EarLevelTools.All
-            .Select(t => DentistToolFactory.Build<HoldItemOverItem, ItemDragScript>(engine, t, tray, injuries, buttons, EarLevelTools.Look))
+            .Select(t => t.Builder?.Invoke(ctx, t)
+                ?? DentistToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, t, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, EarLevelTools.Look))
             .ToArray();
         var hold = tools.Select(t => t.GetComponent<HoldItemOverItem>()!).ToArray();
         HoldItemOverItem Tool(string name) => hold[EarLevelTools.IndexOf(name)];
@@ -41,12 +42,10 @@ public static class EarToolBuilder
     }
 
     /// <summary>The X-ray pop-up of "Item14" and the sewing panel of "Item15" (its game comes with the mini-games).</summary>
-    public static void Popups(SceneObject canvas, GameEngine engine, MenuManager menu, SceneObject[] tools)
+    public static void Popups(DentistToolContext ctx, MenuManager menu, SceneObject[] tools)
     {
-        var xray = Panel(canvas, engine, menu, EarLevelTools.PopupName, "art/Ear/Puzzles/bone_panel.svg");
-        var xrayTool = tools[EarLevelTools.IndexOf(EarLevelTools.PopupTool)].GetComponent<HoldItemOverItem>()!;
-        xrayTool.opensPopup = true;
-        xrayTool.itemPopup = xray;
+        var (canvas, engine) = (ctx.Canvas, ctx.Engine);
+        EarSpecialTools.XrayPopup(ctx, tools[EarLevelTools.IndexOf(EarLevelTools.PopupTool)].GetComponent<HoldItemOverItem>()!);
 
         var sewing = Panel(canvas, engine, menu, EarLevelTools.PanelName, "art/Ear/Puzzles/suture_panel.svg");
         sewing.AddComponent<ItemGame>(g => g.partOfPhase = true);

@@ -68,8 +68,18 @@ public partial class LevelManager : Dentist.LevelManager
             tap!.SetItemAwake();
             t.GetComponent<Dentist.ItemDragScript>()?.ItemDragAwake();
         }
-        // Only the five-tool trays hold rewarded tools; the lock itself knows whether it was released.
-        if (count == 5) t.GetComponent<Dentist.IVideoLock>()?.UnlockVideoItem();
+    }
+
+    /// <summary>
+    /// Only five-tool trays release a lock saved as unlocked. A tool that stays locked, or one that counts nothing
+    /// (a sticker tool), never holds its phase up: the phase starts with one completion for it.
+    /// </summary>
+    protected override void SetUpVideoLock(SceneObject t, int phase)
+    {
+        if (t.GetComponent<Dentist.StickerTool>() != null) { phaseQuestsCompleted[phase]++; return; }
+        if (t.GetComponent<Dentist.VideoItem>() is not { IsLocked: true } videoLock) return;
+        if (phaseQuests[phase] == 5 && videoLock.UnlockedBefore) videoLock.UnlockVideoItem();
+        else phaseQuestsCompleted[phase]++;
     }
 
     private void PlaceDoneMark(Dentist.HoldItemOverItem hold, int phase, int count, int slot)

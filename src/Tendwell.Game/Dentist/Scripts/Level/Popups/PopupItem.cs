@@ -32,8 +32,7 @@ public class PopupItem : Component
 
     protected override void OnCreated()
     {
-        var list = GlobalVariables.unlockables;
-        if (locked && lockIndex >= 0 && lockIndex < list.Length && list[lockIndex] == LockMarker(lockIndex)) locked = false;
+        if (locked && UnlockedBefore()) locked = false;
         ShowLock(locked);
     }
 
@@ -46,10 +45,7 @@ public class PopupItem : Component
     {
         if (locked)
         {
-            // With no video ready the press offers nothing.
-            if (!AdsManager.Instance.IsRewardedAdReady()) return;
-            AdsManager.Instance.setVideoRewardedListener(UnlockItem);
-            AdsManager.Instance.ShowRewardedAd(VideoPlacement);
+            OfferUnlock();
             return;
         }
         switch (Name)
@@ -76,6 +72,7 @@ public class PopupItem : Component
     private void ApplyPicture()
     {
         if (itemForThisPopup?.GetComponent<HoldItemOverItem>() is not { } hold || itemForThisPopup.GetComponent<ItemDragScript>() is not { } drag) return;
+        OnPictureChosen(hold);
         if (hold.needSpriteSetAndAnimationPlay && (!drag.selectorType || Name == "Braces"))
         {
             SetPictures(hold);
@@ -127,4 +124,22 @@ public class PopupItem : Component
         Prefs.SetString(GlobalVariables.UnlockablesKey, string.Join(",", list));
         Prefs.Save();
     }
+
+    /// <summary>An earlier run unlocked this choice (its entry in the saved unlock list).</summary>
+    protected virtual bool UnlockedBefore()
+    {
+        var list = GlobalVariables.unlockables;
+        return lockIndex >= 0 && lockIndex < list.Length && list[lockIndex] == LockMarker(lockIndex);
+    }
+
+    /// <summary>A press on a locked choice: the rewarded video, when one is ready (with none the press offers nothing).</summary>
+    protected virtual void OfferUnlock()
+    {
+        if (!AdsManager.Instance.IsRewardedAdReady()) return;
+        AdsManager.Instance.setVideoRewardedListener(UnlockItem);
+        AdsManager.Instance.ShowRewardedAd(VideoPlacement);
+    }
+
+    /// <summary>A picture choice is applied to its tool (before its pictures, wait or count).</summary>
+    protected virtual void OnPictureChosen(HoldItemOverItem hold) { }
 }

@@ -31,7 +31,7 @@ public class ToothPopup : Component
         if (level is { toothOneSet: true, toothTwoSet: true } && clampItem != null && level.CountTask(clampItem))
         {
             clampItem.PlayDoneMark();
-            if (level.CheckIfPhaseIsFinished()) AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
+            if (ShowsPhaseInterstitial && level.CheckIfPhaseIsFinished()) AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
         }
         if (clampItem != null) for (var i = 0; i < clampItem.itemsDone.Count; i++) clampItem.itemsDone[i] = false;
         LevelSounds.Play("ButtonClick");
@@ -56,4 +56,7 @@ public class ToothPopup : Component
         holder.SetActive(true);
         return true;
     }
+
+    /// <summary>The phase this pick finishes shows the "phase" interstitial here (a game whose phase end shows it says no).</summary>
+    protected virtual bool ShowsPhaseInterstitial => true;
 }

@@ -21,7 +21,7 @@ public class VideoItem : Component, IVideoLock
     /// <summary>The tool is still locked (the component itself goes at the end of the frame of its unlock).</summary>
     public bool IsLocked { get; private set; } = true;
 
-    public string SavedKey => "Tool" + toolIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public virtual string SavedKey => "Tool" + toolIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The tool was unlocked in an earlier run.</summary>
     public bool UnlockedBefore => Prefs.GetString(SavedKey, "").Contains(UnlockedValue, StringComparison.Ordinal);
@@ -51,13 +51,7 @@ public class VideoItem : Component, IVideoLock
     public IEnumerator ClickOnVideoItemDelay()
     {
         canClickOnVideoItem = false;
-        GlobalVariables.watchingVideoForToolUnlock = true;
-        // With no video ready the press offers nothing, and presses still pause.
-        if (AdsManager.Instance.IsRewardedAdReady())
-        {
-            AdsManager.Instance.setVideoRewardedListener(UnlockVideoItem);
-            AdsManager.Instance.ShowRewardedAd(VideoPlacement);
-        }
+        OfferUnlock();
         yield return Wait.Seconds(PressPause);
         canClickOnVideoItem = true;
     }
@@ -71,5 +65,14 @@ public class VideoItem : Component, IVideoLock
         Prefs.SetString(SavedKey, UnlockedValue);
         Prefs.Save();
         Destroy(this);
+    }
+
+    /// <summary>A press on the locked tool: the rewarded video when one is ready; with none the press offers nothing.</summary>
+    protected virtual void OfferUnlock()
+    {
+        GlobalVariables.watchingVideoForToolUnlock = true;
+        if (!AdsManager.Instance.IsRewardedAdReady()) return;
+        AdsManager.Instance.setVideoRewardedListener(UnlockVideoItem);
+        AdsManager.Instance.ShowRewardedAd(VideoPlacement);
     }
 }

@@ -59,6 +59,7 @@ public class SideTool : Component, ITreatmentTool
         buttonsHolder?.SetActive(false);
         StartSequence(DisableMovementForAllItemsAfterTime(0f));
         yield return Wait.EndOfFrame();
+        OnWorkStarting();
         var drag = Drag;
         if (drag != null) { drag.returnToStartPosition = false; drag.isHoldingItem = true; }
         if (Name == WaterRemovalToolName && t.GetComponent<BoxCollider2D>() is { } box) box.Enabled = false;
@@ -77,6 +78,7 @@ public class SideTool : Component, ITreatmentTool
         LevelManager.PlayState(anim, Name + "Idle");
         if (drag != null) { drag.isHoldingItem = false; drag.returnToStartPosition = true; drag.returningToStartPosition = true; }
         buttonsHolder?.SetActive(true);
+        OnWorkEnding();
         yield return Wait.EndOfFrame();
         doingWork = false;
         EnableMovementForAllItems();
@@ -110,4 +112,10 @@ public class SideTool : Component, ITreatmentTool
     {
         if (o.GetComponent<ItemDragScript>() is { } d) d.Enabled = on;
     }
+
+    /// <summary>The tool starts moving to its target (after the first frame's wait).</summary>
+    protected virtual void OnWorkStarting() { }
+
+    /// <summary>The work is over and the level's buttons are back.</summary>
+    protected virtual void OnWorkEnding() { }
 }

@@ -104,7 +104,7 @@ public partial class TapingItem : Component, ITargetedTool, ITreatmentTool
         if (tutorialImageHolder != null && thisItemTutorialImage != null) tutorialImageHolder.Sprite = thisItemTutorialImage;
         tutorialObjectHolder?.SetActive(true);
         PlayCheckIcon("CheckIconInvis");
-        if (thisItemMakesCharacterSad && !LevelManager.allItemsDone) Level?.PlayCharacter("CharacterSad");
+        if (thisItemMakesCharacterSad && !LevelManager.allItemsDone && GrabFace is { } face) Level?.PlayCharacter(face);
         // Brings the spots' holder to the front of its siblings.
         if (targetItems.Count > 0 && targetItems[0].Parent is { } spots) spots.SetAsLastSibling();
         if (swapItemGraphics) ShowHandPicture(true);
@@ -149,4 +149,7 @@ public partial class TapingItem : Component, ITargetedTool, ITreatmentTool
         if (tutorialCheckImageObjectHolder is { Children.Count: > 0 } h)
             LevelManager.PlayState(h.Children[0].GetComponent<Animator>(), state);
     }
+
+    /// <summary>The patient's face when a sad-making tool is grabbed away from a spot; null leaves it as it is.</summary>
+    protected virtual string? GrabFace => "CharacterSad";
 }

@@ -1,0 +1,6 @@
+namespace Ear;
+
+/// <summary>The ear's copy of the dentist's Rendgen: the same behaviour in the ear level.</summary>
+public class Rendgen : Dentist.Rendgen
+{
+}

@@ -1,0 +1,14 @@
+using System.Globalization;
+
+namespace Ear;
+
+/// <summary>
+/// The lock of an ear tray tool. The ear offers no video: a press only pauses further presses; the level releases
+/// the lock at set-up once "ear_Tool" + <see cref="Dentist.VideoItem.toolIndex"/> holds the unlock.
+/// </summary>
+public class VideoItem : Dentist.VideoItem
+{
+    public override string SavedKey => GlobalVariables.TOOL_PREFEB + toolIndex.ToString(CultureInfo.InvariantCulture);
+
+    protected override void OfferUnlock() { }
+}
