@@ -30,7 +30,7 @@ public static class EarToolBuilder
         // The wound lies under the splinter: it shows once the splinter is out.
         foreach (var spot in dep.allTargetItems) spot.GetComponent<SpriteRenderer>()!.SortingOrder = 2;
 
-        foreach (var name in new[] { EarLevelTools.PopupTool, EarLevelTools.PanelTool })
+        foreach (var name in new[] { EarLevelTools.PopupTool, EarLevelTools.PanelTool, EarLevelTools.HearingTool })
         {
             var t = Tool(name);
             t.justDragToAppropriatePlace = true;
@@ -40,7 +40,7 @@ public static class EarToolBuilder
         return tools;
     }
 
-    /// <summary>The X-ray pop-up of "Item14" and the sewing panel of "Item15" (its game comes with the mini-games).</summary>
+    /// <summary>The X-ray pop-up of "Item14", the sewing panel of "Item15" and the hearing test of "Item16".</summary>
     public static void Popups(SceneObject canvas, GameEngine engine, MenuManager menu, SceneObject[] tools)
     {
         var xray = Panel(canvas, engine, menu, EarLevelTools.PopupName, "art/Ear/Puzzles/bone_panel.svg");
@@ -48,20 +48,26 @@ public static class EarToolBuilder
         xrayTool.opensPopup = true;
         xrayTool.itemPopup = xray;
 
-        var sewing = Panel(canvas, engine, menu, EarLevelTools.PanelName, "art/Ear/Puzzles/suture_panel.svg");
-        sewing.AddComponent<ItemGame>(g => g.partOfPhase = true);
         var needle = tools[EarLevelTools.IndexOf(EarLevelTools.PanelTool)].GetComponent<HoldItemOverItem>()!;
-        needle.opensPanel = true;
-        needle.thisItemOpensMiniGame = true;
-        needle.itemPanel = sewing;
+        OpensMiniGame(needle, NeedlePanel.Build(canvas, engine, menu, needle));
+        var headphones = tools[EarLevelTools.IndexOf(EarLevelTools.HearingTool)].GetComponent<HoldItemOverItem>()!;
+        OpensMiniGame(headphones, HearingTestPanel.Build(canvas, engine, menu, headphones));
     }
 
-    private static SceneObject Panel(SceneObject canvas, GameEngine engine, MenuManager menu, string name, string art)
+    /// <summary>The tool's spot is finished by the game on its panel, not by dropping the tool on it.</summary>
+    private static void OpensMiniGame(HoldItemOverItem tool, SceneObject panel)
+    {
+        tool.opensPanel = tool.justOpensPopup = tool.thisItemOpensMiniGame = true;
+        tool.itemPanel = panel;
+    }
+
+    /// <summary>A pop-up panel with its picture and its close button, switched off.</summary>
+    public static SceneObject Panel(SceneObject canvas, GameEngine engine, MenuManager menu, string name, string art, Vector2? pictureSize = null)
     {
         var panel = DentistFrameKit.Panel(canvas, name, engine, new Vector2(620, 760));
         var body = panel.Find("AnimationHolder/Body")!;
         body.GetComponent<Image>()!.Sprite = engine.Resources.LoadSprite("art/Ear/Frame/panel.svg");
-        SceneKit.Picture(body, "Picture", engine.Resources.LoadSprite(art), new Vector2(0, -20), new Vector2(520, 520));
+        SceneKit.Picture(body, "Picture", engine.Resources.LoadSprite(art), new Vector2(0, -20), pictureSize ?? new Vector2(520, 520));
         DentistFrameKit.Button(body, "CloseButton", engine, "art/Ear/Frame/button_close.svg", new Vector2(270, 340), 110, menu,
             nameof(MenuManager.ClosePopUpMenu), panel);
         panel.SetActive(false);
