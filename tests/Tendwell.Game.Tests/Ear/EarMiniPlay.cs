@@ -72,13 +72,24 @@ public static class EarMiniPlay
     {
         var path = new List<SceneObject>();
         foreach (var t in game.threads) path.AddRange([t.Children[0], t.Children[2]]);
+        Slide(play, game, path, lift);
+    }
+
+    /// <summary>Presses on the needle and, finger down, slides it over the given objects in order; <paramref name="stopWhen"/> freezes the play at once.</summary>
+    public static void Slide(PlayDriver play, NeedleControls game, IEnumerable<SceneObject> path, bool lift = true, Func<bool>? stopWhen = null)
+    {
         Press(play, game.needle!);
         var from = play.ScreenPoint(game.needle!);
         foreach (var o in path)
         {
             var to = play.ScreenPoint(o);
-            for (var f = 1; f <= 24; f++) { play.Host.PointerPosition = Vector2.Lerp(from, to, f / 24f); play.Frame(); }
-            play.Advance(0.3f); // the needle catches up with the finger
+            for (var f = 1; f <= 42; f++)
+            {
+                // The finger slides there, then waits for the needle to catch up.
+                play.Host.PointerPosition = Vector2.Lerp(from, to, Math.Min(1f, f / 24f));
+                play.Frame();
+                if (stopWhen?.Invoke() == true) return;
+            }
             from = to;
         }
         if (lift) Lift(play);

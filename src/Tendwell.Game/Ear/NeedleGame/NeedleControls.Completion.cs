@@ -53,6 +53,7 @@ public partial class NeedleControls
     {
         if (_booking != Booking.Started) return false;
         _booking = Booking.SpotBooked;
+
         closeButtonFinishedAnimationHolder?.SetActive(true);
         if (needleItem is not { } tool || _spot is not { } spot) return false;
         MiniGameBooking.BookSpot(tool, SpotIndex(), Log);

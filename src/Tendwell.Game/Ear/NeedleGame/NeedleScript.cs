@@ -25,6 +25,8 @@ public class NeedleScript : Component, IPointerDownReceiver, IPointerUpReceiver
 
     protected override void OnTriggerEnter(Collider2D other)
     {
+        // Only the finger sews: the panel growing in or shrinking away sweeps every thread over a resting needle.
+        if (NeedleControls.needleControls is not { holdingMouseDown: true }) return;
         var n = other.SceneObject.Name;
         if (SecondOf.ContainsKey(n)) { lastColliderName = n; return; }
         if (lastColliderName == "" || SecondOf[lastColliderName] != n) return;
