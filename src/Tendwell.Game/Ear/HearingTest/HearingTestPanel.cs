@@ -15,8 +15,8 @@ public static class HearingTestPanel
     private static readonly string[] Art = ["hearing_piano.svg", "hearing_drum.svg", "hearing_violin.svg", "hearing_guitar.svg"];
     private const string Puzzles = "art/Ear/Puzzles/";
 
-    /// <summary>The pads of the panel picture (drawn 600 × 700, shown at 0.9 around (0, -20)).</summary>
-    private static readonly Vector2[] Pads = [new(-99, -92), new(99, -92), new(-99, -236), new(99, -236)];
+    /// <summary>The pads of the panel picture (drawn 600 × 700, shown at 0.9 around the centre).</summary>
+    private static readonly Vector2[] Pads = [new(-99, -72), new(99, -72), new(-99, -216), new(99, -216)];
 
     public static SceneObject Build(SceneObject canvas, GameEngine engine, Dentist.MenuManager menu, HoldItemOverItem tool)
     {
@@ -26,7 +26,7 @@ public static class HearingTestPanel
         var test = panel.AddComponent<HearingTest>(t => t.itemForThisGame = tool);
         for (var i = 0; i < Buttons.Length; i++)
             Dentist.DentistFrameKit.Button(holder, Buttons[i], engine, Puzzles + Art[i], Pads[i], 120, test, nameof(HearingTest.SoundSelected), i);
-        var retry = Dentist.DentistFrameKit.Button(holder, "RetryButton", engine, "art/Ear/Frame/button_retry.svg", new Vector2(-230, 300), 110,
+        var retry = Dentist.DentistFrameKit.Button(holder, "RetryButton", engine, "art/Ear/Frame/button_retry.svg", new Vector2(-215, 260), 100,
             test, nameof(HearingTest.RestartGame));
         retry.SetActive(false);
         test.buttonsAnimator = holder.AddComponent<Animator>(a => a.Controller = ButtonsController());

@@ -61,14 +61,19 @@ public static class EarToolBuilder
         tool.itemPanel = panel;
     }
 
-    /// <summary>A pop-up panel with its picture and its close button, switched off.</summary>
+    /// <summary>
+    /// A pop-up panel with its picture and its close button, switched off. A picture given its own size is framed
+    /// already and stands in for the panel's board.
+    /// </summary>
     public static SceneObject Panel(SceneObject canvas, GameEngine engine, MenuManager menu, string name, string art, Vector2? pictureSize = null)
     {
         var panel = DentistFrameKit.Panel(canvas, name, engine, new Vector2(620, 760));
         var body = panel.Find("AnimationHolder/Body")!;
-        body.GetComponent<Image>()!.Sprite = engine.Resources.LoadSprite("art/Ear/Frame/panel.svg");
-        SceneKit.Picture(body, "Picture", engine.Resources.LoadSprite(art), new Vector2(0, -20), pictureSize ?? new Vector2(520, 520));
-        DentistFrameKit.Button(body, "CloseButton", engine, "art/Ear/Frame/button_close.svg", new Vector2(270, 340), 110, menu,
+        var board = body.GetComponent<Image>()!;
+        board.Sprite = engine.Resources.LoadSprite("art/Ear/Frame/panel.svg");
+        if (pictureSize != null) board.Color = new Color(1f, 1f, 1f, 0f);
+        SceneKit.Picture(body, "Picture", engine.Resources.LoadSprite(art), pictureSize != null ? Vector2.Zero : new Vector2(0, -20), pictureSize ?? new Vector2(520, 520));
+        DentistFrameKit.Button(body, "CloseButton", engine, "art/Ear/Frame/button_close.svg", pictureSize is { } p ? p / 2 - new Vector2(20, 20) : new Vector2(270, 340), 110, menu,
             nameof(MenuManager.ClosePopUpMenu), panel);
         panel.SetActive(false);
         return panel;
