@@ -41,6 +41,12 @@ public partial class NeedleControls : Component
         StartGame();
     }
 
+    /// <summary>A level scene left behind leaves no game for a later needle to reach.</summary>
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(needleControls, this)) needleControls = null;
+    }
+
     public void StartGame() => StartSequence(StartGameSequence());
 
     public void MouseDown() => holdingMouseDown = true;
