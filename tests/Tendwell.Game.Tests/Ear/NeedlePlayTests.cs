@@ -51,6 +51,7 @@ public class NeedlePlayTests
                 Assert.All(w.Game.threads, t => Assert.True(t.Children[1].GetComponent<Image>()!.Enabled));
                 w.Play.RunUntil(() => w.Tool.itemsDone[spot] && w.Game.closeButton!.Interactable, 4f, "the wound is sewn");
                 Assert.True(w.HintShows);
+                Assert.Same(w.Game.sewnTargetSprite, w.Tool.targetItems[spot].GetComponent<SpriteRenderer>()!.Sprite);
                 Assert.Equal(k == spots - 1 ? 1 : 0, w.Level.phaseQuestsCompleted[0]);
                 EarMiniPlay.Close(w.Play, w.Panel);
                 Assert.True(w.DragsOn);

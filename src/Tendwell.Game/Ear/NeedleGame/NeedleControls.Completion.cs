@@ -62,6 +62,8 @@ public partial class NeedleControls
             if (pictures.Children[0].GetComponent<Image>() is { } before) before.Enabled = false;
             if (pictures.Children[1].GetComponent<Image>() is { } after) after.Enabled = true;
         }
+        // A spot drawn as one picture shows its sewn picture instead.
+        else if (sewnTargetSprite != null && spot.GetComponent<SpriteRenderer>() is { } picture) picture.Sprite = sewnTargetSprite;
         if (tool.playFinishedItemUsingParticle) spot.Find("ParticleHolder")?.GetComponent<ParticleSystem>()?.Play();
         if (tool.hideTargetGraphics) spot.Find("AnimationHolder")?.SetActive(false);
         return tool.CheckIfAllItemsAreFinished();

@@ -27,6 +27,8 @@ public partial class NeedleControls : Component
     public SceneObject? closeButtonFinishedAnimationHolder;
     public HoldItemOverItem? needleItem;
     public Button? closeButton;
+    /// <summary>The wound's picture once sewn, for target spots that carry a single picture.</summary>
+    public Sprite? sewnTargetSprite;
 
     protected override void OnCreated()
     {

@@ -53,6 +53,7 @@ public static class NeedlePanel
             c.closeButtonFinishedAnimationHolder = hint;
             c.needleItem = tool;
             c.closeButton = close.GetComponent<Button>();
+            c.sewnTargetSprite = res.LoadSprite("art/Ear/Level/spot_wound_sewn.svg");
         });
         return panel;
     }
