@@ -142,4 +142,36 @@ public class NeedlePlayTests
         Assert.Equal(1, w.Game.threadsPatched);
         Assert.Equal("", w.Needle.lastColliderName);
     }
+
+    [Fact]
+    public void AFingerOutsideTheRectangleLeavesTheNeedleAtItsEdgeAndUnableToSew()
+    {
+        var w = new World();
+        w.Open();
+        var area = w.Game.needle!.Parent!.RectTransform!;
+        var screen = w.Play.Host.Screen;
+        // The screen corner farthest below the panel's centre.
+        var corner = new[] { new System.Numerics.Vector2(1, 1), new(screen.Width - 2, 1), new(1, screen.Height - 2), new(screen.Width - 2, screen.Height - 2) }
+            .Select(p => (p, local: Local(w, area, p))).OrderBy(c => c.local.Y).First();
+        Assert.True(corner.local.Y < -NeedleControls.HalfHeight - NeedleControls.Reach, "the corner lies far enough outside");
+
+        EarMiniPlay.Press(w.Play, w.Game.needle!);
+        w.Play.Host.PointerPosition = corner.p;
+        w.Play.Advance(1.5f);
+        var at = w.Game.needle.RectTransform!.AnchoredPosition;
+        Assert.Equal(-NeedleControls.HalfHeight, at.Y, 1);
+        Assert.False(w.Game.needle.GetComponent<Collider2D>()!.Enabled);
+
+        // Lifted there, the needle stays where it is and keeps its collider off.
+        EarMiniPlay.Lift(w.Play);
+        w.Play.Advance(0.3f);
+        Assert.Equal(at, w.Game.needle.RectTransform!.AnchoredPosition);
+        Assert.False(w.Game.needle.GetComponent<Collider2D>()!.Enabled);
+    }
+
+    private static System.Numerics.Vector2 Local(World w, RectTransform area, System.Numerics.Vector2 screen)
+    {
+        Assert.True(w.W.Engine.Ui.ScreenPointToLocalPointInRectangle(area, screen, out var local));
+        return local;
+    }
 }
