@@ -13,6 +13,7 @@ public class EarLevelFileTests
         var pre = EarLevelTools.IndexOf(EarLevelTools.Prerequisite);
         var dep = EarLevelTools.IndexOf(EarLevelTools.Dependent);
         Assert.True(EarLevelTools.All[pre].Min >= 2, "the plaster takes two of the tweezers' spots");
+        bool usesNeedle = false, usesHearing = false;
         for (var id = 1; id <= EarPatients.Count; id++)
         {
             var result = EarLevelFileReader.Read(text, "Ear_Levels", id.ToString(), EarLevelTools.All.Length);
@@ -20,8 +21,9 @@ public class EarLevelFileTests
             var items = result.Level!.Level.ItemsIndices;
             Assert.InRange(result.Level.Level.NumberOfPhases, 1, EarLevelScene.MaxPhases);
             if (items.Contains(dep)) Assert.True(items.Contains(pre) && items.ToList().IndexOf(pre) < items.ToList().IndexOf(dep), $"level {id}");
-            // The pop-up and panel tools wait for their games.
-            Assert.DoesNotContain(EarLevelTools.IndexOf(EarLevelTools.PanelTool), items);
+            usesNeedle |= items.Contains(EarLevelTools.IndexOf(EarLevelTools.PanelTool));
+            usesHearing |= items.Contains(EarLevelTools.IndexOf(EarLevelTools.HearingTool));
         }
+        Assert.True(usesNeedle && usesHearing, "the shipped levels play both mini-games");
     }
 }

@@ -67,6 +67,7 @@ internal sealed class EarLevelWorld
     /// <summary>Works every spot of a tool the way a child does: rubbing, holding or dropping it on the next unfinished spot.</summary>
     public void UseTool(HoldItemOverItem tool)
     {
+        if (EarMiniPlay.TryUse(Play, Level, tool.SceneObject)) return;
         for (var attempt = 0; attempt < tool.targetItems.Count * 2 && !tool.CheckIfAllItemsAreFinished(); attempt++)
         {
             var spot = tool.targetItems[tool.itemsDone.IndexOf(false)];
@@ -89,7 +90,9 @@ internal sealed class EarLevelWorld
                 Assert.True(tool.CheckIfAllItemsAreFinished(), $"{tool.Name} finished in phase {phase}");
             }
             if (Level.LevelDone) break;
-            // A hold tool finishing the phase moves the tray on by itself.
+            // A mini-game finishing the phase offers the next-phase button; a hold tool moves the tray on by itself.
+            Play.Advance(0.3f);
+            if (Level.nextPhaseButton!.ActiveInHierarchy && Level.currentPhase == phase) Play.Tap("Canvas/" + Level.nextPhaseButton.Name);
             Play.RunUntil(() => Level.currentPhase == phase + 1, 2f, $"phase {phase + 1} comes on by itself");
             Play.Advance(0.7f);
         }

@@ -9,13 +9,13 @@ namespace Ear;
 /// <summary>
 /// The ear level's tools in the level file's index order and the places of their spots on the close-up ear.
 /// "Item10" (tweezers) must finish a splinter before "Item11" (plaster) covers the wound under it; "Item2" (the ear
-/// light) zooms in; "Item14" (X-ray) opens its pop-up of ear bones; "Item15" (needle) opens a panel and is not in the
-/// shipped levels yet.
+/// light) zooms in; "Item14" (X-ray) opens a pop-up; "Item15" (needle) opens the sewing panel on a wound and "Item16"
+/// (headphones) the hearing test at the ear canal.
 /// </summary>
 public static partial class EarLevelTools
 {
     public const string Prerequisite = "Item10", Dependent = HoldItemOverItem.SharedSpotsTool;
-    public const string PopupTool = HoldItemOverItem.StaysOnDropTool, PanelTool = "Item15";
+    public const string PopupTool = HoldItemOverItem.StaysOnDropTool, PanelTool = "Item15", HearingTool = "Item16";
     public const string PopupName = "XrayPopup", PanelName = "SewingPanel";
 
     /// <summary>Places on the ear picture, in its own units from its centre: canal C, upper shell T0/T1, rim R0/R1, middle M0, lobe L0/L1.</summary>
@@ -40,8 +40,9 @@ public static partial class EarLevelTools
         new("Item6", "art/Tools/04_Ear/03_Earscope.svg", Use.Hold, "art/Ear/Level/spot_dirt.svg", ["R1", "L0", "T0"], 1, 2),
         new("Item7", "art/Tools/04_Ear/04_EarClamps.svg", Use.Hold, "art/Ear/Level/spot_splinter.svg", ["R0", "L1"], 1, 2),
         new(PopupTool, "art/Tools/04_Ear/06_EarXray.svg", Use.Hold, "art/Ear/Level/spot_bacteria.svg", ["C"], 1, 1),
-        new(PanelTool, "art/Ear/Level/tool_needle.svg", Use.Hold, "art/Ear/Level/spot_wound.svg", ["R1"], 1, 1),
+        new(PanelTool, "art/Ear/Level/tool_needle.svg", Use.Hold, "art/Ear/Level/spot_wound.svg", ["R1", "T0"], 1, 2),
         .. SpecialTools,
+        new(HearingTool, "art/Tools/04_Ear/08_EarHeadphone.svg", Use.Hold, "art/Ear/Level/spot_sound.svg", ["C"], 1, 1),
     ];
 
     /// <summary>The index of a tool by its object name, for level files and tests.</summary>

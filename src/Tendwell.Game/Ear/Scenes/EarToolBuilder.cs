@@ -31,7 +31,7 @@ public static class EarToolBuilder
         // The wound lies under the splinter: it shows once the splinter is out.
         foreach (var spot in dep.allTargetItems) spot.GetComponent<SpriteRenderer>()!.SortingOrder = 2;
 
-        foreach (var name in new[] { EarLevelTools.PopupTool, EarLevelTools.PanelTool })
+        foreach (var name in new[] { EarLevelTools.PopupTool, EarLevelTools.PanelTool, EarLevelTools.HearingTool })
         {
             var t = Tool(name);
             t.justDragToAppropriatePlace = true;
@@ -41,27 +41,38 @@ public static class EarToolBuilder
         return tools;
     }
 
-    /// <summary>The X-ray pop-up of "Item14" and the sewing panel of "Item15" (its game comes with the mini-games).</summary>
+    /// <summary>The X-ray pop-up of "Item14", the sewing panel of "Item15" and the hearing test of "Item16".</summary>
     public static void Popups(DentistToolContext ctx, MenuManager menu, SceneObject[] tools)
     {
         var (canvas, engine) = (ctx.Canvas, ctx.Engine);
         EarSpecialTools.XrayPopup(ctx, tools[EarLevelTools.IndexOf(EarLevelTools.PopupTool)].GetComponent<HoldItemOverItem>()!);
 
-        var sewing = Panel(canvas, engine, menu, EarLevelTools.PanelName, "art/Ear/Puzzles/suture_panel.svg");
-        sewing.AddComponent<ItemGame>(g => g.partOfPhase = true);
         var needle = tools[EarLevelTools.IndexOf(EarLevelTools.PanelTool)].GetComponent<HoldItemOverItem>()!;
-        needle.opensPanel = true;
-        needle.thisItemOpensMiniGame = true;
-        needle.itemPanel = sewing;
+        OpensMiniGame(needle, NeedlePanel.Build(canvas, engine, menu, needle));
+        var headphones = tools[EarLevelTools.IndexOf(EarLevelTools.HearingTool)].GetComponent<HoldItemOverItem>()!;
+        OpensMiniGame(headphones, HearingTestPanel.Build(canvas, engine, menu, headphones));
     }
 
-    private static SceneObject Panel(SceneObject canvas, GameEngine engine, MenuManager menu, string name, string art)
+    /// <summary>The tool's spot is finished by the game on its panel, not by dropping the tool on it.</summary>
+    private static void OpensMiniGame(HoldItemOverItem tool, SceneObject panel)
+    {
+        tool.opensPanel = tool.justOpensPopup = tool.thisItemOpensMiniGame = true;
+        tool.itemPanel = panel;
+    }
+
+    /// <summary>
+    /// A pop-up panel with its picture and its close button, switched off. A picture given its own size is framed
+    /// already and stands in for the panel's board.
+    /// </summary>
+    public static SceneObject Panel(SceneObject canvas, GameEngine engine, MenuManager menu, string name, string art, Vector2? pictureSize = null)
     {
         var panel = DentistFrameKit.Panel(canvas, name, engine, new Vector2(620, 760));
         var body = panel.Find("AnimationHolder/Body")!;
-        body.GetComponent<Image>()!.Sprite = engine.Resources.LoadSprite("art/Ear/Frame/panel.svg");
-        SceneKit.Picture(body, "Picture", engine.Resources.LoadSprite(art), new Vector2(0, -20), new Vector2(520, 520));
-        DentistFrameKit.Button(body, "CloseButton", engine, "art/Ear/Frame/button_close.svg", new Vector2(270, 340), 110, menu,
+        var board = body.GetComponent<Image>()!;
+        board.Sprite = engine.Resources.LoadSprite("art/Ear/Frame/panel.svg");
+        if (pictureSize != null) board.Color = new Color(1f, 1f, 1f, 0f);
+        SceneKit.Picture(body, "Picture", engine.Resources.LoadSprite(art), pictureSize != null ? Vector2.Zero : new Vector2(0, -20), pictureSize ?? new Vector2(520, 520));
+        DentistFrameKit.Button(body, "CloseButton", engine, "art/Ear/Frame/button_close.svg", pictureSize is { } p ? p / 2 - new Vector2(20, 20) : new Vector2(270, 340), 110, menu,
             nameof(MenuManager.ClosePopUpMenu), panel);
         panel.SetActive(false);
         return panel;

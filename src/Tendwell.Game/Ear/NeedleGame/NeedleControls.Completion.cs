@@ -1,0 +1,89 @@
+using System.Collections;
+using Tendwell.Engine;
+
+namespace Ear;
+
+public partial class NeedleControls
+{
+    /// <summary>How far the booking of a sewn wound has gone; closing the panel midway finishes it at once.</summary>
+    private enum Booking { None, Started, SpotBooked, Finished }
+
+    private Booking _booking;
+    private SceneObject? _spot;
+
+    /// <summary>The last thread is sewn: the wound is booked once, however the stitches or the scene ask for it.</summary>
+    internal void StartCompletion()
+    {
+        if (_booking != Booking.None) return;
+        _booking = Booking.Started;
+        StartSequence(GameCompletedSequence());
+    }
+
+    public IEnumerator GameCompletedSequence()
+    {
+        // The close button waits until the wound is booked, so a quick tap cannot lose the win.
+        if (closeButton != null) closeButton.Interactable = false;
+        Dentist.LevelSounds.Play("BigParticle");
+        LevelManager.levelManager?.PlaySuccessParticle();
+        FinishItemGame();
+        needleItem?.buttonsHolder?.SetActive(false);
+        yield return Wait.Seconds(0.2f);
+        var last = BookWound();
+        if (last) yield return Wait.Seconds(0.7f);
+        GiveToolsBack();
+        yield return Wait.Seconds(1.5f);
+        Log.Info("Game finished!");
+    }
+
+    /// <summary>
+    /// The panel's mini-game end: its tail (the patient, the sound, the particle) always; its count only with the
+    /// tool's last wound, so a panel that counts toward the phase counts the tool once and never early.
+    /// </summary>
+    private void FinishItemGame()
+    {
+        if (GetComponent<ItemGame>() is not { } game) return;
+        var partOfPhase = game.partOfPhase;
+        game.partOfPhase &= needleItem == null || MiniGameBooking.IsLastOpenSpot(needleItem, SpotIndex());
+        try { game.GameFinished(); }
+        finally { game.partOfPhase = partOfPhase; }
+    }
+
+    /// <summary>Steps 3 to 6 of the win: the spot done (the tool counted with its last), the hint, the sewn picture. True when the tool is finished.</summary>
+    private bool BookWound()
+    {
+        if (_booking != Booking.Started) return false;
+        _booking = Booking.SpotBooked;
+
+        closeButtonFinishedAnimationHolder?.SetActive(true);
+        if (needleItem is not { } tool || _spot is not { } spot) return false;
+        MiniGameBooking.BookSpot(tool, SpotIndex(), Log);
+        if (spot.Children.Count > 0 && spot.Children[0] is { Children.Count: > 1 } pictures)
+        {
+            if (pictures.Children[0].GetComponent<Image>() is { } before) before.Enabled = false;
+            if (pictures.Children[1].GetComponent<Image>() is { } after) after.Enabled = true;
+        }
+        // A spot drawn as one picture shows its sewn picture instead.
+        else if (sewnTargetSprite != null && spot.GetComponent<SpriteRenderer>() is { } picture) picture.Sprite = sewnTargetSprite;
+        if (tool.playFinishedItemUsingParticle) spot.Find("ParticleHolder")?.GetComponent<ParticleSystem>()?.Play();
+        if (tool.hideTargetGraphics) spot.Find("AnimationHolder")?.SetActive(false);
+        return tool.CheckIfAllItemsAreFinished();
+    }
+
+    private void GiveToolsBack()
+    {
+        if (_booking != Booking.SpotBooked) return;
+        _booking = Booking.Finished;
+        if (closeButton != null) closeButton.Interactable = true;
+        needleItem?.buttonsHolder?.SetActive(true);
+        needleItem?.EnableMovementForAllItems();
+    }
+
+    /// <summary>Closing the panel (the back key, a menu) ends the sequence: a win being booked is booked at once.</summary>
+    protected override void OnSwitchedOff()
+    {
+        holdingMouseDown = false;
+        if (_booking == Booking.None || _booking == Booking.Finished) return;
+        BookWound();
+        GiveToolsBack();
+    }
+}
