@@ -12,7 +12,6 @@ namespace Dentist;
 public static class BonePuzzlePanel
 {
     public const string Name = "BonePuzzlePanel";
-    private const string Art = PuzzlePanelFrame.Art;
     private const float RestScale = 0.6f;
 
     /// <summary>Piece and slot centres on the 400 × 480 X-ray frame (y up), with their picture sizes.</summary>
@@ -27,29 +26,34 @@ public static class BonePuzzlePanel
     /// <summary>The pieces' places in the tray, in the frame's units.</summary>
     private static readonly Vector2[] TrayPlaces = [new(-95f, -555f), new(95f, -555f), new(-225f, -555f), new(225f, -555f)];
 
-    public static SceneObject Build(SceneObject canvas, GameEngine engine)
+    public static SceneObject Build(SceneObject canvas, GameEngine engine) =>
+        Build<BonePuzzleManager, BonePartScript, ItemGame>(canvas, engine, PuzzleArt.Dentist);
+
+    /// <summary>The same panel with a game's own manager, piece and mini-game end classes and pictures.</summary>
+    public static SceneObject Build<TManager, TPart, TGame>(SceneObject canvas, GameEngine engine, PuzzleArt look)
+        where TManager : BonePuzzleManager, new() where TPart : BonePartScript, new() where TGame : ItemGame, new()
     {
         var res = engine.Resources;
-        var panel = PuzzlePanelFrame.Panel(canvas, engine, Name, new Vector2(0, 120), "bone_panel.svg");
-        SceneKit.Picture(panel, "PiecesTray", res.LoadSprite(Art + "popup_tray.svg"), new Vector2(0, -520), new Vector2(640, 260));
+        var panel = PuzzlePanelFrame.Panel<TGame>(canvas, engine, Name, new Vector2(0, 120), "bone_panel.svg", look);
+        SceneKit.Picture(panel, "PiecesTray", res.LoadSprite(look.Path("popup_tray.svg")), new Vector2(0, -520), new Vector2(640, 260));
 
         var frame = SceneKit.Place(panel.AddChild("XRayFrame"), new Vector2(0, 45), new Vector2(400, 480));
-        SceneKit.Picture(frame, "Silhouette", res.LoadSprite(Art + "bone_silhouette.svg"), Vector2.Zero, new Vector2(400, 480));
+        SceneKit.Picture(frame, "Silhouette", res.LoadSprite(look.Path("bone_silhouette.svg")), Vector2.Zero, new Vector2(400, 480));
 
         var slots = new SceneObject[Pieces.Length];
-        for (var k = 0; k < Pieces.Length; k++) slots[k] = Slot(frame, engine, k);
+        for (var k = 0; k < Pieces.Length; k++) slots[k] = Slot<TPart>(frame, engine, k, look);
         var pieces = new SceneObject[Pieces.Length];
-        for (var k = 0; k < Pieces.Length; k++) pieces[k] = Piece(frame, engine, k);
+        for (var k = 0; k < Pieces.Length; k++) pieces[k] = Piece<TPart>(frame, engine, k, look);
         // Last in the frame, so the mended tooth shows over the snapped pieces.
         var tooth = SceneKit.Place(frame.AddChild("BrokenTooth"), Vector2.Zero, new Vector2(400, 480));
         var toothAnimator = tooth.AddComponent<Animator>(a => a.Controller = BonePuzzleAnimations.Tooth());
-        var fixedTooth = SceneKit.Picture(tooth, "Fixed", res.LoadSprite(Art + "bone_tooth_fixed.svg"), Vector2.Zero, new Vector2(400, 480)).SceneObject;
+        var fixedTooth = SceneKit.Picture(tooth, "Fixed", res.LoadSprite(look.Path("bone_tooth_fixed.svg")), Vector2.Zero, new Vector2(400, 480)).SceneObject;
         fixedTooth.SetActive(false);
 
         var (closeButton, hint) = PuzzlePanelFrame.CloseButton(panel, engine, new Vector2(-20, -20), new Vector2(120, 120), new Vector2(1f, 1f),
-            "FinishedHint", new Vector2(-40, -40), new Vector2(70, 70));
+            "FinishedHint", new Vector2(-40, -40), new Vector2(70, 70), look);
 
-        var manager = panel.AddComponent<BonePuzzleManager>(m =>
+        var manager = panel.AddComponent<TManager>(m =>
         {
             m.boneParts = pieces;
             m.maxPoints = pieces.Length;
@@ -64,25 +68,25 @@ public static class BonePuzzlePanel
         return panel;
     }
 
-    private static SceneObject Slot(SceneObject frame, GameEngine engine, int k)
+    private static SceneObject Slot<TPart>(SceneObject frame, GameEngine engine, int k, PuzzleArt look) where TPart : BonePartScript, new()
     {
         var (at, size) = Pieces[k];
         var slot = SceneKit.Place(frame.AddChild($"BoneSlot{k + 1}"), at, size);
-        slot.AddComponent<Image>(i => { i.Sprite = engine.Resources.LoadSprite($"{Art}bone_slot_{k + 1}.svg"); i.RaycastTarget = false; });
+        slot.AddComponent<Image>(i => { i.Sprite = engine.Resources.LoadSprite(look.Path($"bone_slot_{k + 1}.svg")); i.RaycastTarget = false; });
         // A small target: a piece snaps only once it is brought well onto its slot.
         slot.AddComponent<BoxCollider2D>(b => { b.Size = size * 0.3f; b.IsTrigger = true; });
         slot.AddComponent<Animator>(a => a.Controller = BonePuzzleAnimations.Slot());
-        slot.AddComponent<BonePartScript>(b => { b.boneIndex = k; b.part = false; });
+        slot.AddComponent<TPart>(b => { b.boneIndex = k; b.part = false; });
         return slot;
     }
 
-    private static SceneObject Piece(SceneObject frame, GameEngine engine, int k)
+    private static SceneObject Piece<TPart>(SceneObject frame, GameEngine engine, int k, PuzzleArt look) where TPart : BonePartScript, new()
     {
         var (_, size) = Pieces[k];
         var piece = SceneKit.Place(frame.AddChild($"BonePiece{k + 1}"), TrayPlaces[k], size);
         piece.Transform.LocalScale = new Vector3(RestScale, RestScale, 1f);
         // The picture takes the presses, so the piece stays pressable while its contact box is off.
-        piece.AddComponent<Image>(i => i.Sprite = engine.Resources.LoadSprite($"{Art}bone_piece_{k + 1}.svg"));
+        piece.AddComponent<Image>(i => i.Sprite = engine.Resources.LoadSprite(look.Path($"bone_piece_{k + 1}.svg")));
         piece.AddComponent<BoxCollider2D>(b => { b.Size = size * 0.3f; b.IsTrigger = true; b.Enabled = false; });
         piece.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         piece.AddComponent<BonePieceDrag>(d =>
@@ -92,7 +96,7 @@ public static class BonePuzzlePanel
             d.scaleVector = Vector3.One;
             d.originalScale = new Vector3(RestScale, RestScale, 1f);
         });
-        piece.AddComponent<BonePartScript>(b => { b.boneIndex = k; b.part = true; });
+        piece.AddComponent<TPart>(b => { b.boneIndex = k; b.part = true; });
         return piece;
     }
 }

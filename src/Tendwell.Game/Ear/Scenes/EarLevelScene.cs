@@ -58,7 +58,7 @@ public static class EarLevelScene
         camera.SetActive(false);
         foreach (var b in new[] { ui.NextPhaseButton, previous, camera }) b.AddComponent<CanvasGroup>();
 
-        var tools = EarToolBuilder.BuildAll(engine, phases, injuries, ui.ButtonsHolder);
+        var tools = EarToolBuilder.BuildAll(new DentistToolContext(engine, scene, phases, injuries, ui.Canvas, ui.ButtonsHolder, items, holder));
         EarToolBuilder.Popups(ui.Canvas, engine, menu, tools);
         items.SetActive(false);
 

@@ -11,7 +11,7 @@ namespace Ear;
 /// "Item10" (tweezers) must finish a splinter before "Item11" (plaster) covers the wound under it; "Item2" (the ear
 /// light) zooms in; "Item14" (X-ray) and "Item15" (needle) open a pop-up and a panel and are not in the shipped levels yet.
 /// </summary>
-public static class EarLevelTools
+public static partial class EarLevelTools
 {
     public const string Prerequisite = "Item10", Dependent = HoldItemOverItem.SharedSpotsTool;
     public const string PopupTool = HoldItemOverItem.StaysOnDropTool, PanelTool = "Item15";
@@ -40,6 +40,7 @@ public static class EarLevelTools
         new("Item7", "art/Tools/04_Ear/04_EarClamps.svg", Use.Hold, "art/Ear/Level/spot_splinter.svg", ["R0", "L1"], 1, 2),
         new(PopupTool, "art/Tools/04_Ear/06_EarXray.svg", Use.Hold, "art/Ear/Level/spot_bacteria.svg", ["C"], 1, 1),
         new(PanelTool, "art/Ear/Level/tool_needle.svg", Use.Hold, "art/Ear/Level/spot_wound.svg", ["R1"], 1, 1),
+        .. PuzzleTools,
     ];
 
     /// <summary>The index of a tool by its object name, for level files and tests.</summary>

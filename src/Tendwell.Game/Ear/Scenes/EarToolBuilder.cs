@@ -11,11 +11,9 @@ public static class EarToolBuilder
     /// <summary>The ear light's look inside takes this long (its zoom's three waits add up to it).</summary>
     public const float EarLightTime = 1.6f;
 
-    public static SceneObject[] BuildAll(GameEngine engine, SceneObject tray, SceneObject injuries, SceneObject buttons)
+    public static SceneObject[] BuildAll(DentistToolContext ctx)
     {
-        var tools = EarLevelTools.All
-            .Select(t => DentistToolFactory.Build<HoldItemOverItem, ItemDragScript>(engine, t, tray, injuries, buttons, EarLevelTools.Look))
-            .ToArray();
+        var tools = EarLevelTools.All.Select(t => t.Builder is { } build ? build(ctx, t) : Plain(ctx, t)).ToArray();
         var hold = tools.Select(t => t.GetComponent<HoldItemOverItem>()!).ToArray();
         HoldItemOverItem Tool(string name) => hold[EarLevelTools.IndexOf(name)];
 
@@ -39,6 +37,10 @@ public static class EarToolBuilder
         }
         return tools;
     }
+
+    /// <summary>An ear treatment tool: the shared tool builder with the ear's tool classes and look.</summary>
+    public static SceneObject Plain(DentistToolContext ctx, DentistLevelTools.Tool spec) =>
+        DentistToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, EarLevelTools.Look);
 
     /// <summary>The X-ray pop-up of "Item14" and the sewing panel of "Item15" (its game comes with the mini-games).</summary>
     public static void Popups(SceneObject canvas, GameEngine engine, MenuManager menu, SceneObject[] tools)
