@@ -65,15 +65,17 @@ internal sealed class EarLevelWorld
     public static string SpotPath(SceneObject spot) => $"EarHolder/AnimationHolder/InjuriesHolder/Injuries/{spot.Name}";
 
     /// <summary>Works every spot of a tool the way a child does: rubbing, holding or dropping it on the next unfinished spot.</summary>
-    public void UseTool(HoldItemOverItem tool)
+    public void UseTool(HoldItemOverItem tool) => UseTool(Play, tool);
+
+    public static void UseTool(PlayDriver play, global::Dentist.HoldItemOverItem tool)
     {
         for (var attempt = 0; attempt < tool.targetItems.Count * 2 && !tool.CheckIfAllItemsAreFinished(); attempt++)
         {
             var spot = tool.targetItems[tool.itemsDone.IndexOf(false)];
-            if (tool.rub) Play.Rub(ToolPath(tool.SceneObject), SpotPath(spot), tool.progressTime + 0.6f);
-            else if (tool.justDragToAppropriatePlace) { Play.Drag(ToolPath(tool.SceneObject), SpotPath(spot), 0.1f); Play.Advance(tool.waitTime + 0.9f); }
-            else Play.Drag(ToolPath(tool.SceneObject), SpotPath(spot), tool.progressTime + 0.5f);
-            Play.Advance(0.5f);
+            if (tool.rub) play.Rub(ToolPath(tool.SceneObject), SpotPath(spot), tool.progressTime + 0.6f);
+            else if (tool.justDragToAppropriatePlace) { play.Drag(ToolPath(tool.SceneObject), SpotPath(spot), 0.1f); play.Advance(tool.waitTime + 0.9f); }
+            else play.Drag(ToolPath(tool.SceneObject), SpotPath(spot), tool.progressTime + 0.5f);
+            play.Advance(0.5f);
         }
     }
 
@@ -85,12 +87,14 @@ internal sealed class EarLevelWorld
             Assert.Equal(phase, Level.currentPhase);
             foreach (var tool in PhaseTools(phase))
             {
-                UseTool(tool);
+                if (!EarPuzzlePlay.TryUse(Play, Level, tool.SceneObject)) UseTool(tool);
                 Assert.True(tool.CheckIfAllItemsAreFinished(), $"{tool.Name} finished in phase {phase}");
             }
             if (Level.LevelDone) break;
-            // A hold tool finishing the phase moves the tray on by itself.
-            Play.RunUntil(() => Level.currentPhase == phase + 1, 2f, $"phase {phase + 1} comes on by itself");
+            // A hold tool finishing the phase moves the tray on by itself; a puzzle finishing it offers the button.
+            Play.RunUntil(() => Level.currentPhase == phase + 1 || Level.nextPhaseButton!.ActiveInHierarchy, 2f, $"phase {phase + 1} comes on or is offered");
+            if (Level.currentPhase == phase) Play.Tap(EarPuzzlePlay.PathOf(Level.nextPhaseButton!));
+            Play.RunUntil(() => Level.currentPhase == phase + 1, 2f, $"phase {phase + 1} comes on");
             Play.Advance(0.7f);
         }
         Play.RunUntil(() => Level.nextPatientButton!.ActiveInHierarchy, 6f, "the next-patient button");
