@@ -51,7 +51,7 @@ public class PuzzleDifferencesTests
         Assert.False(puzzle.closeButton!.Interactable, "the close button waits for the win");
         w.Play.RunUntil(() => puzzle.winParticle!.ActiveSelf, 1f, "the sparkle");
         Assert.Equal(1, w.Level.phaseQuestsCompleted[0]);
-        Assert.True(puzzle.brokenToothAnimator!.GetCurrentState().IsName("ToothBroken"), "no tooth is mended in the ear");
+        Assert.Null(puzzle.brokenToothAnimator);
         // The close button cannot cut the booking short: a tap while the win shows does nothing.
         w.Play.Tap(EarPuzzlePlay.PathOf(puzzle.closeButton.SceneObject));
         Assert.True(puzzle.SceneObject.ActiveInHierarchy);

@@ -12,11 +12,11 @@ public static partial class EarLevelTools
     [
         new(BonePuzzleTool, "art/Dentist/Puzzles/xray_plate.svg", Use.Hold, "art/Ear/Level/spot_bacteria.svg", ["M0", "T1"], 1, 1)
             { Builder = EarPuzzleTools.XRay },
-        new(PotionTool, "art/Ear/Puzzles/potion_bottle_blue.svg", Use.Hold, "art/Ear/Level/spot_wax.svg", ["C", "L1"], 1, 3)
+        new(PotionTool, "art/Ear/Level/tool_potion.svg", Use.Hold, "art/Ear/Level/spot_wax.svg", ["C", "L1"], 1, 3)
             { Builder = EarPuzzleTools.PotionLauncher },
         new(BacteriaTool, "art/Dentist/Puzzles/tool_light.svg", Use.Hold, "art/Ear/Level/spot_bacteria.svg", ["C"], 1, 1)
             { Builder = EarPuzzleTools.BacteriaLight },
-        new(FillingTool, "art/Ear/Level/tool_drops.svg", Use.Hold, "art/Ear/Level/spot_wound.svg", ["R0", "L0"], 1, 3)
+        new(FillingTool, "art/Ear/Level/tool_star_pen.svg", Use.Hold, "art/Ear/Level/spot_wound.svg", ["R0", "L0"], 1, 3)
             { Builder = EarPuzzleTools.Filling },
     ];
 }

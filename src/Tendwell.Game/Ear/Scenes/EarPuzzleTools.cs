@@ -14,7 +14,7 @@ public static class EarPuzzleTools
 {
     public static SceneObject XRay(DentistToolContext ctx, DentistLevelTools.Tool spec)
     {
-        var panel = BonePuzzlePanel.Build<BonePuzzleManager, BonePartScript, ItemGame>(ctx.Canvas, ctx.Engine, EarPuzzleArt.Look);
+        var panel = BonePuzzlePanel.Build<BonePuzzleManager, BonePartScript, ItemGame>(ctx.Canvas, ctx.Engine, EarPuzzleArt.Look, EarPuzzleArt.EarBones);
         var sparkle = Picture(panel, "WinParticle", ctx.Engine, "art/Ear/Level/success_star.svg", new Vector2(0, 45), new Vector2(300, 300));
         sparkle.AddComponent<Animator>(a => a.Controller = PuzzlePanelFrame.PulseHint());
         sparkle.SetActive(false);
