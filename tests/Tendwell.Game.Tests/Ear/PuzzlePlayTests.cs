@@ -104,4 +104,34 @@ public class PuzzlePlayTests
         foreach (var t in new[] { tool, w.Tool("Item1") })
             Assert.True(t.GetComponent<global::Dentist.ItemDragScript>()!.Enabled || t.GetComponent<global::Dentist.ClickItem>() != null, $"{t.Name} can be dragged again");
     }
+
+    public static TheoryData<string> BookedLater => new(EarLevelTools.BonePuzzleTool, EarLevelTools.FillingTool);
+
+    /// <summary>The games that book their win after a wait: a panel closed another way meanwhile (the back key) books it at once.</summary>
+    [Theory, MemberData(nameof(BookedLater))]
+    public void APanelClosedWhileTheWinIsBookedKeepsTheWin(string name)
+    {
+        var w = World(name);
+        var tool = w.Tool(name);
+        var panel = tool.itemPanel!;
+        // One spot, so the win finishes the tool.
+        while (tool.itemsDone.Count > 1) tool.itemsDone.RemoveAt(tool.itemsDone.Count - 1);
+        EarPuzzlePlay.Open(w.Play, tool, panel);
+        if (name == EarLevelTools.BonePuzzleTool) EarPuzzlePlay.SolveBones(w.Play, panel.GetComponent<BonePuzzleManager>()!);
+        else PanelPlay.Trace(w.Play, Enumerable.Range(1, 6).Select(n => panel.Find("Star" + n)!).ToArray());
+        // The filling books its spot 1 s after the win; the bone puzzle is still showing its win.
+        if (name == EarLevelTools.FillingTool) Assert.Equal(0, Counted(w.Level));
+        else Assert.True(panel.GetComponent<BonePuzzleManager>()!.Completing);
+
+        // The close button waits for the booking...
+        w.Play.Tap($"{EarPuzzlePlay.PathOf(panel)}/CloseButton");
+        Assert.True(panel.ActiveInHierarchy, "the close button cannot cut the win short");
+        // ...and a close another way books it at once.
+        global::Dentist.LevelMenu.ClosePopUpMenu(w.Engine, panel);
+        w.Play.RunUntil(() => !panel.ActiveInHierarchy, 2f, "the panel closes");
+        Assert.True(tool.CheckIfAllItemsAreFinished());
+        Assert.Equal(1, Counted(w.Level));
+        w.Play.Advance(4f);
+        Assert.Equal(1, Counted(w.Level));
+    }
 }

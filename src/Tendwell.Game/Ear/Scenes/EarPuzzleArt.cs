@@ -28,6 +28,7 @@ public static class EarPuzzleArt
         ["bacteria_panel.svg"] = Folder + "bacteria_panel.svg",
         ["bacteria_green.svg"] = Folder + "bacteria_germ.svg",
         ["bacteria_squashed.svg"] = Folder + "bacteria_squashed.svg",
+        ["light_overlay.svg"] = Folder + "bacteria_darkness.svg",
         ["potion_cauldron.svg"] = Folder + "potion_blender.svg",
         ["potion_bottle_red.svg"] = Folder + "potion_bottle_red.svg",
         ["potion_bottle_blue.svg"] = Folder + "potion_bottle_blue.svg",
