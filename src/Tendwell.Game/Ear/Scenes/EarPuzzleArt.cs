@@ -34,7 +34,10 @@ public static class EarPuzzleArt
         ["potion_bottle_blue.svg"] = Folder + "potion_bottle_blue.svg",
         ["potion_bottle_green.svg"] = Folder + "potion_bottle_green.svg",
         ["potion_bottle_yellow.svg"] = Folder + "potion_bottle_yellow.svg",
-        ["filling_panel.svg"] = Folder + "star_panel.svg",
+        // The stars are traced round a wound on the ear, on the ear's plain panel.
+        ["filling_panel.svg"] = "art/Ear/Frame/panel.svg",
+        ["filling_tooth.svg"] = "art/Ear/Level/ear_big.svg",
+        ["filling_hole.svg"] = "art/Ear/Level/spot_wound.svg",
         ["filling_star.svg"] = Folder + "star_point.svg",
         ["check_mark.svg"] = "art/Ear/Frame/check_mark.svg",
         ["button_close.svg"] = "art/Ear/Frame/button_close.svg",
