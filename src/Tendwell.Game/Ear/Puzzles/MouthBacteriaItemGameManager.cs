@@ -21,5 +21,5 @@ public class MouthBacteriaItemGameManager : Dentist.MouthBacteriaItemGameManager
     }
 
     /// <summary>Places no new bacteria: the ear panel has its own.</summary>
-    public new void CreateOneBacteria() { }
+    public override void CreateOneBacteria() { }
 }

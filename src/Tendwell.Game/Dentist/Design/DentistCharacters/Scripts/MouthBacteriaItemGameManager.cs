@@ -155,7 +155,7 @@ public class MouthBacteriaItemGameManager : Component
         rootObjectsForBacterias?.Children.Where(c => c.Tag == BacteriaTag).ToList() ?? [];
 
     /// <summary>Places one new bacterium at random inside the borders; the game itself never calls it.</summary>
-    public void CreateOneBacteria()
+    public virtual void CreateOneBacteria()
     {
         if (bacterias.Length == 0 || rootObjectsForBacterias == null
             || topLeftBorderForBacteriaCreation == null || bottomRightBorderForBacteriaCreation == null) return;
