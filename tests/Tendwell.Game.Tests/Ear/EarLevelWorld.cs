@@ -64,41 +64,11 @@ internal sealed class EarLevelWorld
 
     public static string SpotPath(SceneObject spot) => $"EarHolder/AnimationHolder/InjuriesHolder/Injuries/{spot.Name}";
 
-    /// <summary>Works every spot of a tool the way a child does: rubbing, holding or dropping it on the next unfinished spot.</summary>
-    public void UseTool(HoldItemOverItem tool)
-    {
-        if (EarMiniPlay.TryUse(Play, Level, tool.SceneObject)) return;
-        for (var attempt = 0; attempt < tool.targetItems.Count * 2 && !tool.CheckIfAllItemsAreFinished(); attempt++)
-        {
-            var spot = tool.targetItems[tool.itemsDone.IndexOf(false)];
-            if (tool.rub) Play.Rub(ToolPath(tool.SceneObject), SpotPath(spot), tool.progressTime + 0.6f);
-            else if (tool.justDragToAppropriatePlace) { Play.Drag(ToolPath(tool.SceneObject), SpotPath(spot), 0.1f); Play.Advance(tool.waitTime + 0.9f); }
-            else Play.Drag(ToolPath(tool.SceneObject), SpotPath(spot), tool.progressTime + 0.5f);
-            Play.Advance(0.5f);
-        }
-    }
+    /// <summary>Works every spot of a treatment tool the way a child does: rubbing, holding or dropping it on the next unfinished spot.</summary>
+    public void UseTool(HoldItemOverItem tool) => EarToolPlay.UseTreatmentTool(Play, tool);
 
     /// <summary>Treats the patient phase by phase with the real tools until the next-patient button shows.</summary>
-    public void PlayToEnd()
-    {
-        for (var phase = 0; phase < Level.numberOfPhases && !Level.LevelDone; phase++)
-        {
-            Assert.Equal(phase, Level.currentPhase);
-            foreach (var tool in PhaseTools(phase))
-            {
-                UseTool(tool);
-                Assert.True(tool.CheckIfAllItemsAreFinished(), $"{tool.Name} finished in phase {phase}");
-            }
-            if (Level.LevelDone) break;
-            // A mini-game finishing the phase offers the next-phase button; a hold tool moves the tray on by itself.
-            Play.Advance(0.3f);
-            if (Level.nextPhaseButton!.ActiveInHierarchy && Level.currentPhase == phase) Play.Tap("Canvas/" + Level.nextPhaseButton.Name);
-            Play.RunUntil(() => Level.currentPhase == phase + 1, 2f, $"phase {phase + 1} comes on by itself");
-            Play.Advance(0.7f);
-        }
-        Play.RunUntil(() => Level.nextPatientButton!.ActiveInHierarchy, 6f, "the next-patient button");
-        Play.Advance(0.6f); // the success pop-up grows in
-    }
+    public void PlayToEnd() => EarToolPlay.PlayLevel(Play, Level);
 
     /// <summary>A level file with the same counts and tools for every patient; the dependency lists are zeros.</summary>
     public static string LevelFile(string itemsPerPhase, string itemsList, int phases, int levels = 7, string? dependsOn = null, string? needsBefore = null)

@@ -4,10 +4,27 @@ using Tendwell.Engine.Headless;
 
 namespace Tendwell.Game.Tests.Ear;
 
-/// <summary>Plays a whole ear level with its real tools, as a child does, on any engine (a test world or a full run).</summary>
+/// <summary>Uses any ear tool as a child does, whatever its kind, and plays whole ear levels with them.</summary>
 public static class EarToolPlay
 {
-    public static void UseTool(PlayDriver play, HoldItemOverItem tool)
+    /// <summary>Each kind's player, tried in turn; the treatment tool's drag, hold or rub is the last resort.</summary>
+    private static readonly Func<PlayDriver, LevelManager, SceneObject, bool>[] Kinds =
+    [
+        EarMiniPlay.TryUse,
+        EarPuzzlePlay.TryUse,
+        EarSpecialPlay.TryUse,
+    ];
+
+    public static void Use(PlayDriver play, LevelManager level, SceneObject tool)
+    {
+        foreach (var kind in Kinds)
+            if (kind(play, level, tool)) return;
+        if (tool.GetComponent<HoldItemOverItem>() is not { } hold) throw new InvalidOperationException($"no player knows the tool {tool.Name}");
+        UseTreatmentTool(play, hold);
+        Assert.True(hold.CheckIfAllItemsAreFinished(), $"{hold.Name} finished");
+    }
+
+    public static void UseTreatmentTool(PlayDriver play, global::Dentist.HoldItemOverItem tool)
     {
         for (var attempt = 0; attempt < tool.targetItems.Count * 2 && !tool.CheckIfAllItemsAreFinished(); attempt++)
         {
@@ -20,20 +37,26 @@ public static class EarToolPlay
         }
     }
 
-    /// <summary>Phase by phase with every tool of each tray, until the next-patient button shows.</summary>
+    /// <summary>
+    /// Phase by phase with every tool of each tray, until the next-patient button shows. A hold tool finishing a
+    /// phase moves the tray on by itself; a phase ended by a mini-game, tap or pop-up tool is left by the button.
+    /// </summary>
     public static void PlayLevel(PlayDriver play, LevelManager level)
     {
+        var cursor = 0;
         for (var phase = 0; phase < level.numberOfPhases && !level.LevelDone; phase++)
         {
-            var start = level.phaseQuests.Take(phase).Sum();
-            foreach (var i in level.thisCharacterItemsIndices.Skip(start).Take(level.phaseQuests[phase]).ToArray())
-                if (level.allItems[i].GetComponent<HoldItemOverItem>() is { } tool) UseTool(play, tool);
+            Assert.Equal(phase, level.currentPhase);
+            foreach (var index in level.thisCharacterItemsIndices.Skip(cursor).Take(level.phaseQuests[phase]).ToList())
+                Use(play, level, level.allItems[index]);
+            cursor += level.phaseQuests[phase];
             if (level.LevelDone) break;
-            // A hold tool finishing the phase moves the tray on by itself.
-            play.RunUntil(() => level.currentPhase == phase + 1, 2f, $"phase {phase + 1} comes on by itself");
+            play.RunUntil(() => level.currentPhase == phase + 1 || level.nextPhaseButton!.ActiveInHierarchy, 2f, $"phase {phase + 1} or its button");
+            if (level.currentPhase == phase) play.Tap("Canvas/" + level.nextPhaseButton!.Name);
+            play.RunUntil(() => level.currentPhase == phase + 1, 2f, $"phase {phase + 1}");
             play.Advance(0.7f);
         }
         play.RunUntil(() => level.nextPatientButton!.ActiveInHierarchy, 6f, "the next-patient button");
-        play.Advance(0.6f);
+        play.Advance(0.6f); // the success pop-up grows in
     }
 }

@@ -75,11 +75,14 @@ public class BonePartScript : Component, ITreatmentTool, IPointerDownReceiver, I
         Transform.LocalPosition = target;
     }
 
+    /// <summary>The size a released piece goes back to the tray at.</summary>
+    protected virtual Vector3 RestScale => new(0.6f, 0.6f, 1f);
+
     public void ReturnToStartPosition() => StartSequence(ReturnToStartPositionSequence());
 
     private IEnumerator ReturnToStartPositionSequence()
     {
-        Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        Transform.LocalScale = RestScale;
         var manager = BonePuzzleManager.bonePuzzleManager;
         var d = Vector3.Distance(Transform.LocalPosition, startPosition);
         while (d >= 2f)

@@ -67,11 +67,15 @@ public class BonePuzzleManager : Component
             {
                 // A piece that snapped under the finger never saw its release; a fresh game must not stick it to the finger.
                 drag.isHoldingItem = false;
+                PreparePieceDrag(drag);
                 drag.Enabled = true;
                 drag.draggingSpeed = bonePartsDraggingSpeed;
             }
         }
     }
+
+    /// <summary>A copy's extra setting of a piece's drag for a fresh game.</summary>
+    protected virtual void PreparePieceDrag(ItemDragScript drag) { }
 
     public void UpdateProgressBar()
     {
@@ -110,13 +114,19 @@ public class BonePuzzleManager : Component
     private void BookWin()
     {
         _bookingPending = false;
+        BookWinSteps();
+    }
+
+    /// <summary>The booking's steps; a copy books the win its own way.</summary>
+    protected virtual void BookWinSteps()
+    {
         LevelManager.PlayState(brokenToothAnimator, "ToothFixed");
         GetComponent<ItemGame>()?.GameFinished();
         MarkToolSpot();
         closeButtonFinishedAnimationHolder?.SetActive(true);
     }
 
-    private void MarkToolSpot()
+    protected void MarkToolSpot()
     {
         if (rendgenItem is not { } tool) return;
         var i = tool.activeSceneObject is { } spot ? tool.targetItems.IndexOf(spot) : -1;

@@ -12,44 +12,53 @@ namespace Dentist;
 public static class BonePuzzlePanel
 {
     public const string Name = "BonePuzzlePanel";
-    private const string Art = PuzzlePanelFrame.Art;
-    private const float RestScale = 0.6f;
 
-    /// <summary>Piece and slot centres on the 400 × 480 X-ray frame (y up), with their picture sizes.</summary>
-    private static readonly (Vector2 At, Vector2 Size)[] Pieces =
+    /// <summary>A piece: its slot's centre on the 400 × 480 X-ray frame (y up), picture size, place in the tray (frame units), pictures.</summary>
+    public sealed record Piece(Vector2 At, Vector2 Size, Vector2 Tray, string Art, string? SlotArt);
+
+    /// <summary>A puzzle's pieces, their size in the tray, and whether a whole tooth (outline, mended picture) goes with them.</summary>
+    public sealed record Layout(Piece[] Pieces, float RestScale, bool WholeTooth);
+
+    public static readonly Layout Tooth = new(
     [
-        (new(-63.5f, 96f), new(163, 204)),
-        (new(62.5f, 97f), new(165, 202)),
-        (new(-59.5f, -87.5f), new(147, 243)),
-        (new(59.5f, -87.5f), new(145, 243)),
-    ];
+        new(new(-63.5f, 96f), new(163, 204), new(-95f, -555f), "bone_piece_1.svg", "bone_slot_1.svg"),
+        new(new(62.5f, 97f), new(165, 202), new(95f, -555f), "bone_piece_2.svg", "bone_slot_2.svg"),
+        new(new(-59.5f, -87.5f), new(147, 243), new(-225f, -555f), "bone_piece_3.svg", "bone_slot_3.svg"),
+        new(new(59.5f, -87.5f), new(145, 243), new(225f, -555f), "bone_piece_4.svg", "bone_slot_4.svg"),
+    ], 0.6f, WholeTooth: true);
 
-    /// <summary>The pieces' places in the tray, in the frame's units.</summary>
-    private static readonly Vector2[] TrayPlaces = [new(-95f, -555f), new(95f, -555f), new(-225f, -555f), new(225f, -555f)];
+    public static SceneObject Build(SceneObject canvas, GameEngine engine) =>
+        Build<BonePuzzleManager, BonePartScript, ItemGame>(canvas, engine, PuzzleArt.Dentist, Tooth);
 
-    public static SceneObject Build(SceneObject canvas, GameEngine engine)
+    /// <summary>The same panel with a game's own manager, piece and mini-game end classes, pictures and pieces.</summary>
+    public static SceneObject Build<TManager, TPart, TGame>(SceneObject canvas, GameEngine engine, PuzzleArt look, Layout layout)
+        where TManager : BonePuzzleManager, new() where TPart : BonePartScript, new() where TGame : ItemGame, new()
     {
+        var parts = layout.Pieces;
         var res = engine.Resources;
-        var panel = PuzzlePanelFrame.Panel(canvas, engine, Name, new Vector2(0, 120), "bone_panel.svg");
-        SceneKit.Picture(panel, "PiecesTray", res.LoadSprite(Art + "popup_tray.svg"), new Vector2(0, -520), new Vector2(640, 260));
+        var panel = PuzzlePanelFrame.Panel<TGame>(canvas, engine, Name, new Vector2(0, 120), "bone_panel.svg", look);
+        SceneKit.Picture(panel, "PiecesTray", res.LoadSprite(look.Path("popup_tray.svg")), new Vector2(0, -520), new Vector2(640, 260));
 
         var frame = SceneKit.Place(panel.AddChild("XRayFrame"), new Vector2(0, 45), new Vector2(400, 480));
-        SceneKit.Picture(frame, "Silhouette", res.LoadSprite(Art + "bone_silhouette.svg"), Vector2.Zero, new Vector2(400, 480));
+        if (layout.WholeTooth) SceneKit.Picture(frame, "Silhouette", res.LoadSprite(look.Path("bone_silhouette.svg")), Vector2.Zero, new Vector2(400, 480));
 
-        var slots = new SceneObject[Pieces.Length];
-        for (var k = 0; k < Pieces.Length; k++) slots[k] = Slot(frame, engine, k);
-        var pieces = new SceneObject[Pieces.Length];
-        for (var k = 0; k < Pieces.Length; k++) pieces[k] = Piece(frame, engine, k);
-        // Last in the frame, so the mended tooth shows over the snapped pieces.
-        var tooth = SceneKit.Place(frame.AddChild("BrokenTooth"), Vector2.Zero, new Vector2(400, 480));
-        var toothAnimator = tooth.AddComponent<Animator>(a => a.Controller = BonePuzzleAnimations.Tooth());
-        var fixedTooth = SceneKit.Picture(tooth, "Fixed", res.LoadSprite(Art + "bone_tooth_fixed.svg"), Vector2.Zero, new Vector2(400, 480)).SceneObject;
-        fixedTooth.SetActive(false);
+        for (var k = 0; k < parts.Length; k++) Slot<TPart>(frame, engine, k, parts[k], look);
+        var pieces = new SceneObject[parts.Length];
+        for (var k = 0; k < parts.Length; k++) pieces[k] = MakePiece<TPart>(frame, engine, k, parts[k], layout.RestScale, look);
+        Animator? toothAnimator = null;
+        if (layout.WholeTooth)
+        {
+            // Last in the frame, so the mended tooth shows over the snapped pieces.
+            var tooth = SceneKit.Place(frame.AddChild("BrokenTooth"), Vector2.Zero, new Vector2(400, 480));
+            toothAnimator = tooth.AddComponent<Animator>(a => a.Controller = BonePuzzleAnimations.Tooth());
+            var fixedTooth = SceneKit.Picture(tooth, "Fixed", res.LoadSprite(look.Path("bone_tooth_fixed.svg")), Vector2.Zero, new Vector2(400, 480)).SceneObject;
+            fixedTooth.SetActive(false);
+        }
 
         var (closeButton, hint) = PuzzlePanelFrame.CloseButton(panel, engine, new Vector2(-20, -20), new Vector2(120, 120), new Vector2(1f, 1f),
-            "FinishedHint", new Vector2(-40, -40), new Vector2(70, 70));
+            "FinishedHint", new Vector2(-40, -40), new Vector2(70, 70), look);
 
-        var manager = panel.AddComponent<BonePuzzleManager>(m =>
+        var manager = panel.AddComponent<TManager>(m =>
         {
             m.boneParts = pieces;
             m.maxPoints = pieces.Length;
@@ -64,25 +73,28 @@ public static class BonePuzzlePanel
         return panel;
     }
 
-    private static SceneObject Slot(SceneObject frame, GameEngine engine, int k)
+    private static SceneObject Slot<TPart>(SceneObject frame, GameEngine engine, int k, Piece part, PuzzleArt look) where TPart : BonePartScript, new()
     {
-        var (at, size) = Pieces[k];
+        var (at, size) = (part.At, part.Size);
         var slot = SceneKit.Place(frame.AddChild($"BoneSlot{k + 1}"), at, size);
-        slot.AddComponent<Image>(i => { i.Sprite = engine.Resources.LoadSprite($"{Art}bone_slot_{k + 1}.svg"); i.RaycastTarget = false; });
+        // A slot drawn on the panel's own picture needs none of its own.
+        if (part.SlotArt is { } slotArt)
+            slot.AddComponent<Image>(i => { i.Sprite = engine.Resources.LoadSprite(look.Path(slotArt)); i.RaycastTarget = false; });
         // A small target: a piece snaps only once it is brought well onto its slot.
         slot.AddComponent<BoxCollider2D>(b => { b.Size = size * 0.3f; b.IsTrigger = true; });
         slot.AddComponent<Animator>(a => a.Controller = BonePuzzleAnimations.Slot());
-        slot.AddComponent<BonePartScript>(b => { b.boneIndex = k; b.part = false; });
+        slot.AddComponent<TPart>(b => { b.boneIndex = k; b.part = false; });
         return slot;
     }
 
-    private static SceneObject Piece(SceneObject frame, GameEngine engine, int k)
+    private static SceneObject MakePiece<TPart>(SceneObject frame, GameEngine engine, int k, Piece part, float restScale, PuzzleArt look)
+        where TPart : BonePartScript, new()
     {
-        var (_, size) = Pieces[k];
-        var piece = SceneKit.Place(frame.AddChild($"BonePiece{k + 1}"), TrayPlaces[k], size);
-        piece.Transform.LocalScale = new Vector3(RestScale, RestScale, 1f);
+        var size = part.Size;
+        var piece = SceneKit.Place(frame.AddChild($"BonePiece{k + 1}"), part.Tray, size);
+        piece.Transform.LocalScale = new Vector3(restScale, restScale, 1f);
         // The picture takes the presses, so the piece stays pressable while its contact box is off.
-        piece.AddComponent<Image>(i => i.Sprite = engine.Resources.LoadSprite($"{Art}bone_piece_{k + 1}.svg"));
+        piece.AddComponent<Image>(i => i.Sprite = engine.Resources.LoadSprite(look.Path(part.Art)));
         piece.AddComponent<BoxCollider2D>(b => { b.Size = size * 0.3f; b.IsTrigger = true; b.Enabled = false; });
         piece.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         piece.AddComponent<BonePieceDrag>(d =>
@@ -90,9 +102,9 @@ public static class BonePuzzlePanel
             d.returnToStartPosition = false;
             d.scaleWhenGrabbed = true;
             d.scaleVector = Vector3.One;
-            d.originalScale = new Vector3(RestScale, RestScale, 1f);
+            d.originalScale = new Vector3(restScale, restScale, 1f);
         });
-        piece.AddComponent<BonePartScript>(b => { b.boneIndex = k; b.part = true; });
+        piece.AddComponent<TPart>(b => { b.boneIndex = k; b.part = true; });
         return piece;
     }
 }

@@ -99,7 +99,7 @@ public partial class MagicPotionManager
     {
         var level = LevelManager.levelManager;
         level?.PlaySuccessParticle();
-        AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
+        AskForPhaseAd();
         makePotionAutomaticallyButton?.Parent?.Parent?.SetActive(false);
         if (blender?.GetComponent<BoxCollider2D>() is { } box) box.Enabled = false;
         // A launcher's potion only unlocks the tool: its spots are still to be treated.
@@ -109,6 +109,9 @@ public partial class MagicPotionManager
         closeButtonFinishedAnimationHolder?.SetActive(true);
         SetCloseInteractable(true);
     }
+
+    /// <summary>The completion's interstitial; a copy may ask for none.</summary>
+    protected virtual void AskForPhaseAd() => AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
 
     /// <summary>The panel stands for the spot the tool was dropped on (else its first open one); the mark shows when all are done.</summary>
     private static void MarkToolSpotDone(HoldItemOverItem tool)

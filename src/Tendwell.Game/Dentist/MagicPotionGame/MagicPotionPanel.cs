@@ -13,7 +13,6 @@ public static class MagicPotionPanel
 {
     public const string Name = "MagicPotionPanel";
     public const string TableName = "MagicPotionTable";
-    private const string Art = PuzzlePanelFrame.Art;
     /// <summary>Canvas units per world unit at the reference screen (1280 high, camera size 6.4).</summary>
     private const float UnitsPerWorld = 100f;
     private const float TableDepth = -20f;
@@ -22,7 +21,12 @@ public static class MagicPotionPanel
     private static readonly string[] BottleColors = ["#ff5a5f", "#ff9f43", "#ffd93d", "#6bcb77", "#4d96ff", "#9b5de5", "#ff7eb6", "#2ec4b6"];
     private static readonly Vector2 Blender = new(0.8f, 1.5f), PourPoint = new(0.75f, 2.7f);
 
-    public static SceneObject Build(SceneObject canvas, GameEngine engine)
+    public static SceneObject Build(SceneObject canvas, GameEngine engine) =>
+        Build<MagicPotionManager, PotionScript, ItemGame>(canvas, engine, PuzzleArt.Dentist);
+
+    /// <summary>The same panel with a game's own manager, bottle and mini-game end classes and pictures.</summary>
+    public static SceneObject Build<TManager, TPotion, TGame>(SceneObject canvas, GameEngine engine, PuzzleArt look)
+        where TManager : MagicPotionManager, new() where TPotion : PotionScript, new() where TGame : ItemGame, new()
     {
         var res = engine.Resources;
         var panel = canvas.AddChild(Name, ui: true);
@@ -35,20 +39,20 @@ public static class MagicPotionPanel
         table.SetActive(false);
         table.Transform.Position = new Vector3(0, 0, TableDepth);
         var back = DentistLevelScene.Child(table, "PotionPanelImage", new Vector3(0, 0.5f, 15f));
-        DentistLevelScene.Sprite(back, res.LoadSprite(Art + "potion_panel.svg"), 30);
+        DentistLevelScene.Sprite(back, res.LoadSprite(look.Path("potion_panel.svg")), 30);
         // Presses on the panel stop here instead of reaching the tray below it.
         back.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(6f, 7f));
         var blender = DentistLevelScene.Child(table, PotionScript.BlenderName, new Vector3(Blender, 12f));
-        DentistLevelScene.Sprite(blender, res.LoadSprite(Art + "potion_cauldron.svg"), 31);
+        DentistLevelScene.Sprite(blender, res.LoadSprite(look.Path("potion_cauldron.svg")), 31);
         blender.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(2.6f, 2.2f));
         var pour = DentistLevelScene.Child(table, "PotionPouringPosition", new Vector3(PourPoint, 0f));
         var liquidParticle = Particles(DentistLevelScene.Child(table, "LiquidParticle", new Vector3(Blender.X, Blender.Y + 0.8f, 0)), 6, 36, false);
         var puff = Particles(DentistLevelScene.Child(table, "PuffParticle", new Vector3(Blender.X, Blender.Y + 0.6f, 0)), 30, 37, false);
 
-        var sprites = BottleNames.Select(n => res.LoadSprite($"{Art}potion_bottle_{n}.svg")).ToArray();
-        var bottles = BottleNames.Select((n, k) => Bottle(table, k, sprites[k], Color.FromHex(BottleColors[k]))).ToArray();
+        var sprites = BottleNames.Select(n => res.LoadSprite(look.Path($"potion_bottle_{n}.svg"))).ToArray();
+        var bottles = BottleNames.Select((n, k) => Bottle<TPotion>(table, k, sprites[k], Color.FromHex(BottleColors[k]))).ToArray();
 
-        var liquids = Enumerable.Range(0, 3).Select(i => SceneKit.Picture(panel, $"Liquid{i + 1}", res.LoadSprite(Art + "potion_liquid.svg"),
+        var liquids = Enumerable.Range(0, 3).Select(i => SceneKit.Picture(panel, $"Liquid{i + 1}", res.LoadSprite(look.Path("potion_liquid.svg")),
             ToCanvas(Blender) + new Vector2(0, 55 - 10 * i), new Vector2(200 - 20 * i, 70))).ToArray();
         foreach (var l in liquids) l.Color = Color.FromHex("#b8e6ff");
 
@@ -58,22 +62,22 @@ public static class MagicPotionPanel
         var icons = Enumerable.Range(0, 3).Select(i =>
         {
             var at = new Vector2(-150 + 150 * i, 0);
-            SceneKit.Picture(slots, $"Slot{i + 1}", res.LoadSprite(Art + "potion_mission_slot.svg"), at, new Vector2(120, 120));
+            SceneKit.Picture(slots, $"Slot{i + 1}", res.LoadSprite(look.Path("potion_mission_slot.svg")), at, new Vector2(120, 120));
             var icon = SceneKit.Place(row.AddChild($"MissionPotion{i + 1}"), at, new Vector2(72, 90));
             icon.AddComponent<Image>(im => { im.Sprite = sprites[i]; im.RaycastTarget = false; });
-            SceneKit.Picture(icon, "Check", res.LoadSprite(Art + "check_mark.svg"), new Vector2(30, -30), new Vector2(56, 56)).SceneObject.SetActive(false);
+            SceneKit.Picture(icon, "Check", res.LoadSprite(look.Path("check_mark.svg")), new Vector2(30, -30), new Vector2(56, 56)).SceneObject.SetActive(false);
             icon.AddComponent<Animator>(a => a.Controller = MagicPotionAnimations.MissionIcon());
-            icon.AddComponent<PotionScript>(p => p.potion = false);
+            icon.AddComponent<TPotion>(p => p.potion = false);
             return icon;
         }).ToArray();
 
         // The completion hides the maker's whole area: the button's grandparent.
         var makerArea = SceneKit.Place(panel.AddChild("MakePotionArea"), new Vector2(-200, 150), new Vector2(160, 160));
         var makerHolder = SceneKit.Place(makerArea.AddChild("MakePotionHolder"), Vector2.Zero, new Vector2(160, 160));
-        var maker = Button(makerHolder, "MakePotionAutomaticallyButton", res.LoadSprite(Art + "potion_auto_button.svg"), Vector2.Zero, new Vector2(140, 140));
+        var maker = Button(makerHolder, "MakePotionAutomaticallyButton", res.LoadSprite(look.Path("potion_auto_button.svg")), Vector2.Zero, new Vector2(140, 140));
 
         var (closeButton, hint) = PuzzlePanelFrame.CloseButton(panel, engine, new Vector2(270, 390), new Vector2(100, 100), null,
-            "FinishedHint", new Vector2(-40, -40), new Vector2(60, 60));
+            "FinishedHint", new Vector2(-40, -40), new Vector2(60, 60), look);
         var close = closeButton.SceneObject;
 
         var blocker = panel.AddChild("ClickBlocker", ui: true);
@@ -81,8 +85,8 @@ public static class MagicPotionPanel
         blocker.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0f));
         blocker.SetActive(false);
 
-        panel.AddComponent<ItemGame>(g => g.partOfPhase = true);
-        var manager = panel.AddComponent<MagicPotionManager>(m =>
+        panel.AddComponent<TGame>(g => g.partOfPhase = true);
+        var manager = panel.AddComponent<TManager>(m =>
         {
             m.missionItems = icons;
             m.allPotions = sprites;
@@ -108,7 +112,7 @@ public static class MagicPotionPanel
     }
 
     /// <summary>Bottles stand in two rows of four on the shelf, ordered by kind.</summary>
-    private static SceneObject Bottle(SceneObject table, int kind, Sprite sprite, Color color)
+    private static SceneObject Bottle<TPotion>(SceneObject table, int kind, Sprite sprite, Color color) where TPotion : PotionScript, new()
     {
         var at = new Vector3(-2.1f + 1.4f * (kind % 4), kind < 4 ? -0.7f : -2.1f, 10f);
         var bottle = DentistLevelScene.Child(table, $"PotionBottle{kind + 1}", at);
@@ -121,7 +125,7 @@ public static class MagicPotionPanel
         bottle.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         bottle.AddComponent<Animator>(a => a.Controller = MagicPotionAnimations.Bottle());
         bottle.AddComponent<ItemDragScript>(d => d.draggingSpeed = 20f);
-        bottle.AddComponent<PotionScript>(p => { p.potion = true; p.potionIndex = kind; });
+        bottle.AddComponent<TPotion>(p => { p.potion = true; p.potionIndex = kind; });
         return bottle;
     }
 

@@ -15,12 +15,17 @@ public static class DentistPanelTools
     public static SceneObject FillingTool(DentistToolContext ctx, DentistLevelTools.Tool spec)
     {
         var tool = DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
+        AttachFilling(tool, ToothFillingPanel.Build(ctx.Canvas, ctx.Engine));
+        return tool;
+    }
+
+    /// <summary>Makes a built tool the filling tool of a built filling panel.</summary>
+    public static void AttachFilling(SceneObject tool, SceneObject panel)
+    {
         var hold = tool.GetComponent<HoldItemOverItem>()!;
-        var panel = ToothFillingPanel.Build(ctx.Canvas, ctx.Engine);
         // The tool's spot is finished by the tracing, not by dropping the tool on it.
         hold.justDragToAppropriatePlace = hold.opensPanel = hold.justOpensPopup = hold.thisItemOpensMiniGame = true;
         hold.itemPanel = panel;
         panel.GetComponentInChildren<ToothFillingGame>(includeInactive: true)!.itemForThisGame = hold;
-        return tool;
     }
 }

@@ -11,18 +11,21 @@ public static class LauncherToolBuilder
     private const float XRayToolScale = 0.7f;
 
     /// <summary>A tray tool that opens the potion panel; once the potion is made it is a treatment tool with its own picture.</summary>
-    public static SceneObject PotionLauncher(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject PotionLauncher(DentistToolContext ctx, DentistLevelTools.Tool spec) =>
+        PotionLauncher(ctx, spec, DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder),
+            MagicPotionPanel.Build(ctx.Canvas, ctx.Engine), Art);
+
+    /// <summary>Makes a built tool the launcher of a built potion panel (a game's own tool, panel and box picture folder).</summary>
+    public static SceneObject PotionLauncher(DentistToolContext ctx, DentistLevelTools.Tool spec, SceneObject tool, SceneObject panel, string boxArt)
     {
         var res = ctx.Engine.Resources;
-        var tool = DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
         tool.GetComponent<SpriteRenderer>()!.Enabled = false;
         var actual = tool.AddChild("ActualItemGraphics");
         DentistLevelScene.Sprite(actual, res.LoadSprite(spec.Art), 10);
         actual.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(spec.Name));
         var box = tool.AddChild("MiniGameNotPlayedGraphics");
-        DentistLevelScene.Sprite(box, res.LoadSprite(Art + "launcher_surprise_box.svg"), 10);
+        DentistLevelScene.Sprite(box, res.LoadSprite(boxArt + "launcher_surprise_box.svg"), 10);
 
-        var panel = MagicPotionPanel.Build(ctx.Canvas, ctx.Engine);
         // The potion only unlocks the tool; the tool counts once its spots are treated.
         panel.GetComponent<ItemGame>()!.partOfPhase = false;
         var game = panel.GetComponent<MagicPotionManager>()!;
@@ -38,9 +41,12 @@ public static class LauncherToolBuilder
     }
 
     /// <summary>A treatment tool with one spot whose drop opens the bone puzzle; the puzzle's win counts and finishes the spot.</summary>
-    public static SceneObject XRay(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject XRay(DentistToolContext ctx, DentistLevelTools.Tool spec) =>
+        XRay(ctx, DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder), BonePuzzlePanel.Build(ctx.Canvas, ctx.Engine));
+
+    /// <summary>Makes a built tool the X-ray tool of a built bone puzzle panel.</summary>
+    public static SceneObject XRay(DentistToolContext ctx, SceneObject tool, SceneObject panel)
     {
-        var tool = DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
         // The plate is a wide picture: a smaller tool keeps it the size of the others in the tray.
         tool.Transform.LocalScale = new Vector3(DentistToolFactory.ToolScale * XRayToolScale, DentistToolFactory.ToolScale * XRayToolScale, 1);
         var drag = tool.GetComponent<ItemDragScript>()!;
@@ -52,7 +58,6 @@ public static class LauncherToolBuilder
         hold.thisItemOpensMiniGame = true;
         // Without fading, the spot pictures are not the tool's to remove: the setup would take the spots with them.
         hold.allFadeoutImages = [];
-        var panel = BonePuzzlePanel.Build(ctx.Canvas, ctx.Engine);
         hold.itemPanel = panel;
         panel.GetComponent<BonePuzzleManager>()!.rendgenItem = hold;
         XRayFilm(panel, ctx.Engine);

@@ -13,23 +13,29 @@ public static class PuzzlePanelFrame
     public const string Art = "art/Dentist/Puzzles/";
 
     /// <summary>A 600 × 700 panel with its picture and the game's completion tail (the caller switches it off when built).</summary>
-    public static SceneObject Panel(SceneObject canvas, GameEngine engine, string name, Vector2 at, string art)
+    public static SceneObject Panel(SceneObject canvas, GameEngine engine, string name, Vector2 at, string art) =>
+        Panel<ItemGame>(canvas, engine, name, at, art, PuzzleArt.Dentist);
+
+    /// <summary>The same panel with a game's own mini-game end and pictures.</summary>
+    public static SceneObject Panel<TGame>(SceneObject canvas, GameEngine engine, string name, Vector2 at, string art, PuzzleArt look)
+        where TGame : ItemGame, new()
     {
         var panel = SceneKit.Place(canvas.AddChild(name, ui: true), at, new Vector2(600, 700));
-        panel.AddComponent<Image>(i => i.Sprite = engine.Resources.LoadSprite(Art + art));
-        panel.AddComponent<ItemGame>(g => g.partOfPhase = true);
+        panel.AddComponent<Image>(i => i.Sprite = engine.Resources.LoadSprite(look.Path(art)));
+        panel.AddComponent<TGame>(g => g.partOfPhase = true);
         return panel;
     }
 
     /// <summary>"CloseButton" with its hint child, switched off until the game is won.</summary>
     public static (Button Button, SceneObject Hint) CloseButton(SceneObject panel, GameEngine engine, Vector2 at, Vector2 size, Vector2? anchor,
-        string hintName, Vector2 hintAt, Vector2 hintSize)
+        string hintName, Vector2 hintAt, Vector2 hintSize, PuzzleArt? look = null)
     {
         var res = engine.Resources;
+        look ??= PuzzleArt.Dentist;
         var close = SceneKit.Place(panel.AddChild("CloseButton"), at, size, anchor);
-        close.AddComponent<Image>(i => i.Sprite = res.LoadSprite(Art + "button_close.svg"));
+        close.AddComponent<Image>(i => i.Sprite = res.LoadSprite(look.Path("button_close.svg")));
         var button = close.AddComponent<Button>();
-        var hint = SceneKit.Picture(close, hintName, res.LoadSprite(Art + "check_mark.svg"), hintAt, hintSize).SceneObject;
+        var hint = SceneKit.Picture(close, hintName, res.LoadSprite(look.Path("check_mark.svg")), hintAt, hintSize).SceneObject;
         hint.AddComponent<Animator>(a => a.Controller = PulseHint());
         hint.SetActive(false);
         return (button, hint);

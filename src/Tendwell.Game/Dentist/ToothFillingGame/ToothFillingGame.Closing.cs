@@ -27,16 +27,25 @@ public partial class ToothFillingGame
     {
         if (_booking != Booking.Started) return;
         _booking = Booking.SpotDone;
+        OnSpotBooking();
         if (holeInToothImageHolder != null) holeInToothImageHolder.Enabled = false;
         if (itemForThisGame is not { } tool) return;
         var spot = _spot ?? tool.activeSceneObject;
         var index = spot == null ? -1 : tool.targetItems.IndexOf(spot);
-        Log.Info("ITEM INDEX " + index);
+        LogSpot(index);
         // A panel opened without a spot under the tool has nothing to mark.
         if (index < 0 || index >= tool.itemsDone.Count) return;
         tool.itemsDone[index] = true;
-        if (tool.CheckIfAllItemsAreFinished()) tool.PlayDoneMark();
+        if (tool.CheckIfAllItemsAreFinished()) ToolFinished(tool);
     }
+
+    /// <summary>A copy's extra step as the spot is booked, before it is marked.</summary>
+    protected virtual void OnSpotBooking() { }
+
+    protected virtual void LogSpot(int index) => Log.Info("ITEM INDEX " + index);
+
+    /// <summary>The tool's last spot was filled: its done mark shows (the mini-game end counts it).</summary>
+    protected virtual void ToolFinished(HoldItemOverItem tool) => tool.PlayDoneMark();
 
     /// <summary>
     /// The game's end through its mini-game end, which counts once; a tool with spots still to fill counts only

@@ -49,9 +49,27 @@ public partial class ToothFillingGame : Component
         {
             isHoldingFingerDown = true;
             RearmFollower();
+            OnFingerDown();
         }
         if (Input.Held && !gameWon && isHoldingFingerDown) FollowPointer();
-        if (Input.WentUp && !gameWon) ResetAttempt();
+        if (Input.WentUp && !gameWon)
+        {
+            ResetAttempt();
+            OnReleasedWithoutWin();
+        }
+    }
+
+    /// <summary>A copy's extra step when the finger comes down.</summary>
+    protected virtual void OnFingerDown() { }
+
+    /// <summary>A copy's extra step after a release that did not win (not after a star out of order).</summary>
+    protected virtual void OnReleasedWithoutWin() { }
+
+    /// <summary>What the win shows at once: the filling swells into the hole, the hand hint goes.</summary>
+    protected virtual void ShowWin()
+    {
+        LevelManager.PlayState(fillingAnimationHolder, "Filling Animation");
+        handMove?.SetActive(false);
     }
 
     /// <summary>
@@ -109,9 +127,8 @@ public partial class ToothFillingGame : Component
     {
         if (gameWon) return;
         gameWon = true;
-        LevelManager.PlayState(fillingAnimationHolder, "Filling Animation");
         isHoldingFingerDown = false;
-        handMove?.SetActive(false);
+        ShowWin();
         LevelSounds.Play("FruitInBlenderSound");
         StartSequence(CloseToothFillingPopup());
     }

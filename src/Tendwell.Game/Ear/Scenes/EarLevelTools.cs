@@ -43,6 +43,7 @@ public static partial class EarLevelTools
         new(PanelTool, "art/Ear/Level/tool_needle.svg", Use.Hold, "art/Ear/Level/spot_wound.svg", ["R1", "T0"], 1, 2),
         .. SpecialTools,
         new(HearingTool, "art/Tools/04_Ear/08_EarHeadphone.svg", Use.Hold, "art/Ear/Level/spot_sound.svg", ["C"], 1, 1),
+        .. PuzzleTools,
     ];
 
     /// <summary>The index of a tool by its object name, for level files and tests.</summary>

@@ -13,10 +13,7 @@ public static class EarToolBuilder
 
     public static SceneObject[] BuildAll(DentistToolContext ctx)
     {
-        var tools = EarLevelTools.All
-            .Select(t => t.Builder?.Invoke(ctx, t)
-                ?? DentistToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, t, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, EarLevelTools.Look))
-            .ToArray();
+        var tools = EarLevelTools.All.Select(t => t.Builder is { } build ? build(ctx, t) : Plain(ctx, t)).ToArray();
         var hold = tools.Select(t => t.GetComponent<HoldItemOverItem>()!).ToArray();
         HoldItemOverItem Tool(string name) => hold[EarLevelTools.IndexOf(name)];
 
@@ -41,6 +38,10 @@ public static class EarToolBuilder
         return tools;
     }
 
+    /// <summary>An ear treatment tool: the shared tool builder with the ear's tool classes and look.</summary>
+    public static SceneObject Plain(DentistToolContext ctx, DentistLevelTools.Tool spec) =>
+        DentistToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, EarLevelTools.Look);
+
     /// <summary>The X-ray pop-up of "Item14", the sewing panel of "Item15" and the hearing test of "Item16".</summary>
     public static void Popups(DentistToolContext ctx, MenuManager menu, SceneObject[] tools)
     {
@@ -64,7 +65,7 @@ public static class EarToolBuilder
     /// A pop-up panel with its picture and its close button, switched off. A picture given its own size is framed
     /// already and stands in for the panel's board.
     /// </summary>
-    public static SceneObject Panel(SceneObject canvas, GameEngine engine, MenuManager menu, string name, string art, Vector2? pictureSize = null)
+    public static SceneObject Panel(SceneObject canvas, GameEngine engine, Dentist.MenuManager menu, string name, string art, Vector2? pictureSize = null)
     {
         var panel = DentistFrameKit.Panel(canvas, name, engine, new Vector2(620, 760));
         var body = panel.Find("AnimationHolder/Body")!;

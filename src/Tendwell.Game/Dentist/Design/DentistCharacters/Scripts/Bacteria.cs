@@ -27,6 +27,9 @@ public class Bacteria : Component, IPointerDownReceiver
         if (visible) BacteriaClicked();
     }
 
+    /// <summary>The state machine that plays the squash: the body's.</summary>
+    protected virtual Animator? ExplosionAnimator => SceneObject.Children.Count > 0 ? SceneObject.Children[0].GetComponent<Animator>() : null;
+
     /// <summary>The squash: counts once per bacterium and only while the game still needs squashes.</summary>
     public void BacteriaClicked()
     {
@@ -34,7 +37,7 @@ public class Bacteria : Component, IPointerDownReceiver
         if (alreadySquashed || game == null || MouthBacteriaItemGameManager.points >= game.pointsForLevelComplete) return;
         alreadySquashed = true;
         MouthBacteriaItemGameManager.points++;
-        if (SceneObject.Children.Count > 0) LevelManager.PlayState(SceneObject.Children[0].GetComponent<Animator>(), "ExplosionAnimation");
+        LevelManager.PlayState(ExplosionAnimator, "ExplosionAnimation");
         LevelSounds.Play("BoneMatchedSound");
         game.Squashed();
     }

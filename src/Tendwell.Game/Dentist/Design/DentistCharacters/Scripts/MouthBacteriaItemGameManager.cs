@@ -60,6 +60,12 @@ public class MouthBacteriaItemGameManager : Component
         }
         if (points < pointsForLevelComplete) StartSequence(StartGameSequence());
         else PlayCheckMark();
+        ReplayToolMarks();
+    }
+
+    /// <summary>Reopening shows the done marks of the finished tools the panel lists.</summary>
+    protected virtual void ReplayToolMarks()
+    {
         foreach (var item in new[] { item1, item2, item3 })
             if (item != null && item.CheckIfAllItemsAreFinished())
                 item.finishedUsingItemMarkHolder?.GetComponent<Animator>()?.Play("ItemDoneAnimation");
@@ -100,7 +106,7 @@ public class MouthBacteriaItemGameManager : Component
         if (closeButton != null) closeButton.Interactable = false;
         SquashAll();
         Log.Info("Game finished!");
-        BookCompletion();
+        BookOnce();
         PlayCheckMark();
         yield return Wait.Seconds(completionSeconds);
         if (closeButton != null) closeButton.Interactable = true;
@@ -119,11 +125,16 @@ public class MouthBacteriaItemGameManager : Component
         }
     }
 
-    /// <summary>Marks this game's spot done, once; the tool counts through the one counting routine.</summary>
-    private void BookCompletion()
+    private void BookOnce()
     {
         if (_booked) return;
         _booked = true;
+        BookCompletion();
+    }
+
+    /// <summary>Marks this game's spot done (run once); the tool counts through the one counting routine.</summary>
+    protected virtual void BookCompletion()
+    {
         var sub = subitem?.GetComponent<HoldItemOverItem>();
         if (sub == null) return;
         for (var i = 0; i < sub.itemsDone.Count; i++) sub.itemsDone[i] = true;
@@ -138,13 +149,13 @@ public class MouthBacteriaItemGameManager : Component
             AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
     }
 
-    private void PlayCheckMark() => LevelManager.PlayState(checkMark?.GetComponent<Animator>(), "ItemDoneAnimation");
+    protected void PlayCheckMark() => LevelManager.PlayState(checkMark?.GetComponent<Animator>(), "ItemDoneAnimation");
 
     private IEnumerable<SceneObject> BacteriaObjects() =>
         rootObjectsForBacterias?.Children.Where(c => c.Tag == BacteriaTag).ToList() ?? [];
 
     /// <summary>Places one new bacterium at random inside the borders; the game itself never calls it.</summary>
-    public void CreateOneBacteria()
+    public virtual void CreateOneBacteria()
     {
         if (bacterias.Length == 0 || rootObjectsForBacterias == null
             || topLeftBorderForBacteriaCreation == null || bottomRightBorderForBacteriaCreation == null) return;

@@ -12,7 +12,6 @@ namespace Dentist;
 public static class MouthBacteriaPanel
 {
     public const string Name = "MouthBacteriaPanel";
-    private const string Art = PuzzlePanelFrame.Art;
 
     /// <summary>Where the bacteria hide in the 600 × 700 mouth, and which picture each one has.</summary>
     private static readonly (Vector2 At, string Art, Vector2 Size)[] Hiding =
@@ -24,39 +23,54 @@ public static class MouthBacteriaPanel
         (new(160, -130), "bacteria_green.svg", new(110, 110)),
     ];
 
-    public static SceneObject Build(SceneObject canvas, GameEngine engine)
+    public static SceneObject Build(SceneObject canvas, GameEngine engine) =>
+        Build<MouthBacteriaItemGameManager, Bacteria, ItemGame>(canvas, engine, PuzzleArt.Dentist, countsOnPanel: true);
+
+    /// <summary>
+    /// The same panel with a game's own manager, bacterium and mini-game end classes and pictures; without
+    /// <paramref name="countsOnPanel"/> it has no counter and no sub-tool of its own.
+    /// </summary>
+    public static SceneObject Build<TManager, TBacteria, TGame>(SceneObject canvas, GameEngine engine, PuzzleArt look, bool countsOnPanel)
+        where TManager : MouthBacteriaItemGameManager, new() where TBacteria : Bacteria, new() where TGame : ItemGame, new()
     {
         var res = engine.Resources;
-        var panel = PuzzlePanelFrame.Panel(canvas, engine, Name, new Vector2(0, 40), "bacteria_panel.svg");
+        var panel = PuzzlePanelFrame.Panel<TGame>(canvas, engine, Name, new Vector2(0, 40), "bacteria_panel.svg", look);
         panel.AddComponent<RectMask2D>();
 
         var root = SceneKit.Place(panel.AddChild("Bacterias"), Vector2.Zero, new Vector2(600, 700));
-        for (var k = 0; k < Hiding.Length; k++) Bacterium(root, engine, $"Bacteria{k + 1}", Hiding[k].At, Hiding[k].Art, Hiding[k].Size);
+        for (var k = 0; k < Hiding.Length; k++) Bacterium<TBacteria>(root, engine, $"Bacteria{k + 1}", Hiding[k].At, Hiding[k].Art, Hiding[k].Size, look);
 
         // The darkness is drawn over the bacteria but never takes a touch: the panel below takes the drag.
-        var darkness = SceneKit.Picture(panel, "Darkness", res.LoadSprite(Art + "light_overlay.svg"), new Vector2(0, -260), new Vector2(1600, 1600));
+        var darkness = SceneKit.Picture(panel, "Darkness", res.LoadSprite(look.Path("light_overlay.svg")), new Vector2(0, -260), new Vector2(1600, 1600));
         var light = SceneKit.Place(darkness.SceneObject.AddChild(Bacteria.LightName), Vector2.Zero, new Vector2(300, 300));
         light.AddComponent<CircleCollider2D>(c => { c.Radius = 150f; c.IsTrigger = true; });
         panel.AddComponent<MouthBacteriaLightDrag>(d => d.darkness = darkness.SceneObject);
 
-        SceneKit.Picture(panel, "CounterBadge", res.LoadSprite(Art + "bacteria_counter_badge.svg"), new Vector2(-230, 280), new Vector2(110, 110));
-        var counter = SceneKit.Label(panel, "BacteriaNumber", Hiding.Length.ToString(System.Globalization.CultureInfo.InvariantCulture), 54, new Vector2(-150, 280), new Vector2(90, 90));
-        counter.Color = Color.White;
+        Text? counter = null;
+        if (countsOnPanel)
+        {
+            SceneKit.Picture(panel, "CounterBadge", res.LoadSprite(look.Path("bacteria_counter_badge.svg")), new Vector2(-230, 280), new Vector2(110, 110));
+            counter = SceneKit.Label(panel, "BacteriaNumber", Hiding.Length.ToString(System.Globalization.CultureInfo.InvariantCulture), 54, new Vector2(-150, 280), new Vector2(90, 90));
+            counter.Color = Color.White;
+        }
 
-        var check = SceneKit.Picture(panel, "CheckMark", res.LoadSprite(Art + "check_mark.svg"), new Vector2(0, 60), new Vector2(220, 220)).SceneObject;
+        var check = SceneKit.Picture(panel, "CheckMark", res.LoadSprite(look.Path("check_mark.svg")), new Vector2(0, 60), new Vector2(220, 220)).SceneObject;
         check.Transform.LocalScale = Vector3.Zero;
         check.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.DoneMark());
 
         var (button, hint) = PuzzlePanelFrame.CloseButton(panel, engine, new Vector2(250, 300), new Vector2(100, 100), null,
-            "CloseButtonFinished", Vector2.Zero, new Vector2(70, 70));
+            "CloseButtonFinished", Vector2.Zero, new Vector2(70, 70), look);
 
         // The game's own sub-tool among the opening tool's sub-tools: one spot, done when the game is won.
-        var subTools = SceneKit.Place(panel.AddChild("SubItems"), Vector2.Zero, Vector2.Zero);
-        var sub = subTools.AddChild("MouthBacteriaGame", ui: true);
-        sub.AddComponent<HoldItemOverItem>(h => h.itemsDone = [false]);
+        SceneObject? sub = null;
+        if (countsOnPanel)
+        {
+            sub = SceneKit.Place(panel.AddChild("SubItems"), Vector2.Zero, Vector2.Zero).AddChild("MouthBacteriaGame", ui: true);
+            sub.AddComponent<HoldItemOverItem>(h => h.itemsDone = [false]);
+        }
 
         var itemGame = panel.GetComponent<ItemGame>()!;
-        var manager = panel.AddComponent<MouthBacteriaItemGameManager>(m =>
+        var manager = panel.AddComponent<TManager>(m =>
         {
             m.rootObjectsForBacterias = root;
             m.pointsForLevelComplete = Hiding.Length;
@@ -87,17 +101,18 @@ public static class MouthBacteriaPanel
         if (game.subitem?.GetComponent<HoldItemOverItem>() is { } sub) { sub.subItem = true; sub.parentItem = tool.SceneObject; }
     }
 
-    private static void Bacterium(SceneObject root, GameEngine engine, string name, Vector2 at, string art, Vector2 size)
+    private static void Bacterium<TBacteria>(SceneObject root, GameEngine engine, string name, Vector2 at, string art, Vector2 size, PuzzleArt look)
+        where TBacteria : Bacteria, new()
     {
         var res = engine.Resources;
         var o = SceneKit.Place(root.AddChild(name), at, size);
         o.Tag = MouthBacteriaItemGameManager.BacteriaTag;
         o.AddComponent<CircleCollider2D>(c => { c.Radius = size.X * 0.4f; c.IsTrigger = true; });
-        o.AddComponent<Bacteria>();
-        var sprite = res.LoadSprite(Art + art);
+        o.AddComponent<TBacteria>();
+        var sprite = res.LoadSprite(look.Path(art));
         var body = SceneKit.Place(o.AddChild("Body"), Vector2.Zero, size);
         body.AddComponent<Image>(i => { i.Sprite = sprite; i.PreserveAspect = true; });
-        body.AddComponent<Animator>(a => a.Controller = Body(sprite, res.LoadSprite(Art + "bacteria_squashed.svg")));
+        body.AddComponent<Animator>(a => a.Controller = Body(sprite, res.LoadSprite(look.Path("bacteria_squashed.svg"))));
         // Where the body rests when squashed: flat on the gum below.
         SceneKit.Place(body.AddChild("SquashedRest"), new Vector2(0, -size.Y * 0.25f), Vector2.Zero);
     }

@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Ear;
+
+/// <summary>A piece or slot of the ear's X-ray puzzle: a released piece goes back at full size.</summary>
+public class BonePartScript : Dentist.BonePartScript
+{
+    protected override Vector3 RestScale => Vector3.One;
+}

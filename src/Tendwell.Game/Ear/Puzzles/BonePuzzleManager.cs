@@ -1,0 +1,28 @@
+using System.Numerics;
+using Tendwell.Engine;
+
+namespace Ear;
+
+/// <summary>
+/// The ear's X-ray puzzle: the dentist puzzle whose pieces rest at full size, whose win lights a particle instead
+/// of mending a tooth, and which counts the X-ray tool toward the phase once its last spot is done.
+/// </summary>
+public class BonePuzzleManager : Dentist.BonePuzzleManager
+{
+    public new static BonePuzzleManager? bonePuzzleManager => Dentist.BonePuzzleManager.bonePuzzleManager as BonePuzzleManager;
+
+    public SceneObject? winParticle;
+
+    protected override void PreparePieceDrag(Dentist.ItemDragScript drag) => drag.originalScale = Vector3.One;
+
+    protected override void BookWinSteps()
+    {
+        winParticle?.SetActive(true);
+        MarkToolSpot();
+        var tool = rendgenItem;
+        var toolDone = tool == null || tool.CheckIfAllItemsAreFinished();
+        if (GetComponent<Dentist.ItemGame>() is { } game) EarPuzzleCount.FinishGame(game, toolDone);
+        closeButtonFinishedAnimationHolder?.SetActive(true);
+        if (tool != null && toolDone) EarPuzzleCount.CountTool(tool);
+    }
+}

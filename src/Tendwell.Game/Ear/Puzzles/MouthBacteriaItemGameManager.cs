@@ -1,0 +1,25 @@
+namespace Ear;
+
+/// <summary>
+/// The ear's bacteria game: no counter, no sub-tool and no replayed tool marks; the win marks the opening tool's
+/// first spot and counts the tool once it has no spots left.
+/// </summary>
+public class MouthBacteriaItemGameManager : Dentist.MouthBacteriaItemGameManager
+{
+    public new static MouthBacteriaItemGameManager? gameManager => Dentist.MouthBacteriaItemGameManager.gameManager as MouthBacteriaItemGameManager;
+
+    protected override void ReplayToolMarks() { }
+
+    protected override void BookCompletion()
+    {
+        if (parentItem is not { } tool) return;
+        if (tool.itemsDone.Count > 0) tool.itemsDone[0] = true;
+        if (!tool.CheckIfAllItemsAreFinished()) return;
+        tool.PlayDoneMark();
+        closeButtonFinishedAnimationHolder?.SetActive(true);
+        EarPuzzleCount.CountTool(tool);
+    }
+
+    /// <summary>Places no new bacteria: the ear panel has its own.</summary>
+    public override void CreateOneBacteria() { }
+}

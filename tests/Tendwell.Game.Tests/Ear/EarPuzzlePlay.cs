@@ -1,0 +1,116 @@
+using Ear;
+using Tendwell.Engine;
+using Tendwell.Engine.Headless;
+using Tendwell.Game.Tests.Dentist;
+
+namespace Tendwell.Game.Tests.Ear;
+
+/// <summary>Plays the ear's puzzle tools as a child does: open the panel from the tool, play the game, close it.</summary>
+public static class EarPuzzlePlay
+{
+    /// <summary>Plays a puzzle tool to its end; false when the tool is not a puzzle tool.</summary>
+    public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
+    {
+        if (tool.GetComponent<global::Dentist.HoldItemOverItem>() is not { } hold) return false;
+        if (tool.GetComponent<global::Dentist.ClickItem>() is { } launcher) { UsePotionLauncher(play, launcher, hold); return true; }
+        if (hold.itemPanel?.GetComponent<BonePuzzleManager>() is { } bones) { UseXRay(play, hold, bones); return true; }
+        if (hold.itemPanel?.GetComponent<MouthBacteriaItemGameManager>() is { } bacteria) { UseBacteriaLight(play, hold, bacteria); return true; }
+        if (hold.itemPanel?.GetComponentInChildren<ToothFillingGame>(includeInactive: true) is { } filling) { UseFilling(play, hold, filling); return true; }
+        return false;
+    }
+
+    public static string PathOf(SceneObject o) => LauncherPlay.PathOf(o);
+
+    /// <summary>Drops the tool on its next open spot and waits for its panel.</summary>
+    public static void Open(PlayDriver play, global::Dentist.HoldItemOverItem tool, SceneObject panel)
+    {
+        play.Drag(EarLevelWorld.ToolPath(tool.SceneObject), EarLevelWorld.SpotPath(tool.targetItems[tool.itemsDone.IndexOf(false)]), 0.1f);
+        play.RunUntil(() => panel.ActiveInHierarchy, 2f, $"{panel.Name} opens");
+        play.Advance(1.3f);
+    }
+
+    public static void Close(PlayDriver play, SceneObject panel)
+    {
+        play.Tap($"{PathOf(panel)}/CloseButton");
+        play.RunUntil(() => !panel.ActiveInHierarchy, 2f, $"{panel.Name} closes");
+        play.Advance(0.8f);
+    }
+
+    public static void UsePotionLauncher(PlayDriver play, global::Dentist.ClickItem launcher, global::Dentist.HoldItemOverItem hold)
+    {
+        if (!launcher.miniGameCompleted)
+        {
+            var panel = launcher.miniGamePanel!;
+            var game = panel.GetComponent<MagicPotionManager>()!;
+            play.Tap(EarLevelWorld.ToolPath(launcher.SceneObject));
+            play.RunUntil(() => panel.ActiveInHierarchy && game.firstTimeStarted, 2f, "the potion panel opens");
+            play.Advance(0.8f);
+            MakePotion(play, game);
+            play.RunUntil(() => launcher.miniGameCompleted, 4f, "the potion is made");
+            Close(play, panel);
+        }
+        EarToolPlay.UseTreatmentTool(play, hold);
+    }
+
+    public static void MakePotion(PlayDriver play, global::Dentist.MagicPotionManager game)
+    {
+        foreach (var kind in game.missionItems.Select(i => i.GetComponent<global::Dentist.PotionScript>()!).Where(p => !p.potionUsed).Select(p => p.potionIndex).ToList())
+            MagicPotionPlayTests.Pour(play, game, kind);
+    }
+
+    public static void UseXRay(PlayDriver play, global::Dentist.HoldItemOverItem hold, BonePuzzleManager puzzle)
+    {
+        while (!hold.CheckIfAllItemsAreFinished())
+        {
+            Open(play, hold, puzzle.SceneObject);
+            SolveBones(play, puzzle);
+            play.RunUntil(() => !puzzle.Completing, 4f, "the puzzle is booked");
+            Close(play, puzzle.SceneObject);
+        }
+    }
+
+    public static void SolveBones(PlayDriver play, global::Dentist.BonePuzzleManager puzzle)
+    {
+        for (var k = 0; k < puzzle.boneParts.Length; k++)
+        {
+            if (puzzle.boneParts[k].GetComponent<global::Dentist.BonePartScript>()!.boneMatched) continue;
+            play.Drag(BonePuzzleWorld.PiecePath(k), BonePuzzleWorld.SlotPath(k), 0.3f);
+            play.Advance(0.4f);
+        }
+    }
+
+    public static void UseBacteriaLight(PlayDriver play, global::Dentist.HoldItemOverItem hold, MouthBacteriaItemGameManager game)
+    {
+        var panel = game.SceneObject;
+        Open(play, hold, panel);
+        SquashAll(play, panel);
+        play.RunUntil(() => game.Completed, 2f, "every bacterium squashed");
+        play.Advance(0.8f);
+        Close(play, panel);
+    }
+
+    public static void SquashAll(PlayDriver play, SceneObject panel)
+    {
+        var light = $"{PathOf(panel)}/Darkness/{(global::Dentist.Bacteria.LightName)}";
+        foreach (var b in panel.Find("Bacterias")!.Children.ToArray())
+        {
+            var path = $"{PathOf(panel)}/Bacterias/{b.Name}";
+            play.Drag(light, path, 0.2f);
+            play.Tap(path);
+            play.Advance(0.2f);
+        }
+    }
+
+    public static void UseFilling(PlayDriver play, global::Dentist.HoldItemOverItem hold, ToothFillingGame game)
+    {
+        var panel = hold.itemPanel!;
+        while (hold.itemsDone.Contains(false))
+        {
+            var spot = hold.itemsDone.IndexOf(false);
+            Open(play, hold, panel);
+            PanelPlay.Trace(play, Enumerable.Range(1, 6).Select(n => panel.Find("Star" + n)!).ToArray());
+            play.RunUntil(() => hold.itemsDone[spot] && game.closeFillingWindowButton!.Interactable, 4f, "the star is traced");
+            Close(play, panel);
+        }
+    }
+}

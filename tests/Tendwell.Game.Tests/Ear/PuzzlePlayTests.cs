@@ -1,0 +1,137 @@
+using Ear;
+using Tendwell.Engine;
+using Tendwell.Game.Tests.Dentist;
+
+namespace Tendwell.Game.Tests.Ear;
+
+/// <summary>The ear's puzzle tools played in the ear level as a child does: one row per game.</summary>
+public class PuzzlePlayTests
+{
+    public static TheoryData<string> Puzzles => new(EarLevelTools.BonePuzzleTool, EarLevelTools.PotionTool, EarLevelTools.BacteriaTool, EarLevelTools.FillingTool);
+
+    /// <summary>A level of two phases: the puzzle tool alone, then the ear shower.</summary>
+    private static EarLevelWorld World(string tool) =>
+        new EarLevelWorld().WithLevelFile(EarLevelWorld.LevelFile("1,1", $"{EarLevelTools.IndexOf(tool)},0", 2)).Start(0);
+
+    private static int Counted(LevelManager level) => level.phaseQuestsCompleted.Sum();
+
+    private static SceneObject PanelOf(global::Dentist.HoldItemOverItem tool) =>
+        tool.GetComponent<global::Dentist.ClickItem>()?.miniGamePanel ?? tool.itemPanel!;
+
+    [Theory, MemberData(nameof(Puzzles))]
+    public void APlayedPuzzleFinishesItsToolAndCountsItOnce(string name)
+    {
+        var w = World(name);
+        var tool = w.Tool(name);
+        Assert.True(EarPuzzlePlay.TryUse(w.Play, w.Level, tool.SceneObject));
+        Assert.True(tool.CheckIfAllItemsAreFinished());
+        Assert.Equal(1, Counted(w.Level));
+        Assert.Equal(1, w.Level.phaseQuestsCompleted[0]);
+        if (name == EarLevelTools.PotionTool)
+        {
+            // The potion only unlocks the tool; the tool's own treatment finishes the phase and moves on by itself.
+            w.Play.RunUntil(() => w.Level.currentPhase == 1, 2f, "the next phase comes on by itself");
+        }
+        else
+        {
+            Assert.True(tool.finishedUsingItemMarkHolder!.GetComponent<Animator>()!.GetCurrentState().IsName("ItemDoneAnimation"), "the done mark shows");
+            // A phase finished by a mini-game waits for the next-phase button.
+            w.Play.Advance(1.5f);
+            Assert.Equal(0, w.Level.currentPhase);
+            Assert.True(w.Level.nextPhaseButton!.ActiveInHierarchy, "the next-phase button shows");
+        }
+        Assert.True(w.Level.allItems.Where(t => t.ActiveInHierarchy).All(t => t.GetComponent<global::Dentist.ItemDragScript>()!.Enabled), "the tray is usable");
+    }
+
+    [Theory, MemberData(nameof(Puzzles))]
+    public void ASecondWinCountsNothing(string name)
+    {
+        var w = World(name);
+        var tool = w.Tool(name);
+        EarPuzzlePlay.TryUse(w.Play, w.Level, tool.SceneObject);
+        Assert.Equal(1, Counted(w.Level));
+
+        var panel = PanelOf(tool);
+        w.Level.OpenPopUp(panel);
+        w.Play.Advance(1.3f);
+        switch (name)
+        {
+            case EarLevelTools.BonePuzzleTool:
+                var bones = panel.GetComponent<BonePuzzleManager>()!;
+                bones.StartGame();
+                w.Play.Advance(0.2f);
+                EarPuzzlePlay.SolveBones(w.Play, bones);
+                w.Play.RunUntil(() => !bones.Completing, 4f, "the second win is shown");
+                break;
+            case EarLevelTools.PotionTool:
+                panel.GetComponent<MagicPotionManager>()!.GameCompleted();
+                break;
+            case EarLevelTools.BacteriaTool:
+                panel.GetComponent<MouthBacteriaItemGameManager>()!.GameCompleted();
+                break;
+            default:
+                var filling = panel.GetComponentInChildren<ToothFillingGame>()!;
+                PanelPlay.Trace(w.Play, Enumerable.Range(1, 6).Select(n => panel.Find("Star" + n)!).ToArray());
+                Assert.True(filling.gameWon, "the star is traced again");
+                break;
+        }
+        w.Play.Advance(3.5f);
+        EarPuzzlePlay.Close(w.Play, panel);
+        Assert.Equal(1, Counted(w.Level));
+    }
+
+    [Theory, MemberData(nameof(Puzzles))]
+    public void ClosingAnUnfinishedPuzzleGivesTheTrayBack(string name)
+    {
+        var w = World(name);
+        var tool = w.Tool(name);
+        var panel = PanelOf(tool);
+        if (name == EarLevelTools.PotionTool)
+        {
+            w.Play.Tap(EarLevelWorld.ToolPath(tool.SceneObject));
+            w.Play.RunUntil(() => panel.ActiveInHierarchy, 2f, "the potion panel opens");
+            w.Play.Advance(1.3f);
+        }
+        else
+        {
+            EarPuzzlePlay.Open(w.Play, tool, panel);
+            Assert.False(w.Tool("Item1").GetComponent<global::Dentist.ItemDragScript>()!.Enabled, "the tray is held while the panel is open");
+        }
+
+        EarPuzzlePlay.Close(w.Play, panel);
+        Assert.False(tool.CheckIfAllItemsAreFinished());
+        Assert.Equal(0, Counted(w.Level));
+        foreach (var t in new[] { tool, w.Tool("Item1") })
+            Assert.True(t.GetComponent<global::Dentist.ItemDragScript>()!.Enabled || t.GetComponent<global::Dentist.ClickItem>() != null, $"{t.Name} can be dragged again");
+    }
+
+    public static TheoryData<string> BookedLater => new(EarLevelTools.BonePuzzleTool, EarLevelTools.FillingTool);
+
+    /// <summary>The games that book their win after a wait: a panel closed another way meanwhile (the back key) books it at once.</summary>
+    [Theory, MemberData(nameof(BookedLater))]
+    public void APanelClosedWhileTheWinIsBookedKeepsTheWin(string name)
+    {
+        var w = World(name);
+        var tool = w.Tool(name);
+        var panel = tool.itemPanel!;
+        // One spot, so the win finishes the tool.
+        while (tool.itemsDone.Count > 1) tool.itemsDone.RemoveAt(tool.itemsDone.Count - 1);
+        EarPuzzlePlay.Open(w.Play, tool, panel);
+        if (name == EarLevelTools.BonePuzzleTool) EarPuzzlePlay.SolveBones(w.Play, panel.GetComponent<BonePuzzleManager>()!);
+        else PanelPlay.Trace(w.Play, Enumerable.Range(1, 6).Select(n => panel.Find("Star" + n)!).ToArray());
+        // The filling books its spot 1 s after the win; the bone puzzle is still showing its win.
+        if (name == EarLevelTools.FillingTool) Assert.Equal(0, Counted(w.Level));
+        else Assert.True(panel.GetComponent<BonePuzzleManager>()!.Completing);
+
+        // The close button waits for the booking...
+        w.Play.Tap($"{EarPuzzlePlay.PathOf(panel)}/CloseButton");
+        Assert.True(panel.ActiveInHierarchy, "the close button cannot cut the win short");
+        // ...and a close another way books it at once.
+        global::Dentist.LevelMenu.ClosePopUpMenu(w.Engine, panel);
+        w.Play.RunUntil(() => !panel.ActiveInHierarchy, 2f, "the panel closes");
+        Assert.True(tool.CheckIfAllItemsAreFinished());
+        Assert.Equal(1, Counted(w.Level));
+        w.Play.Advance(4f);
+        Assert.Equal(1, Counted(w.Level));
+    }
+}
