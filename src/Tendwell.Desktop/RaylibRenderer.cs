@@ -18,7 +18,24 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         public Texture2D Texture;
         public long LastUsedFrame;
+        /// <summary>The page the picture sits on, or null for a texture of its own.</summary>
+        public AtlasPage? Page;
+        public int X, Y, W, H;
     }
+
+    /// <summary>A shared texture for small pictures, so consecutive sprites keep one texture and draw in one batch.</summary>
+    private sealed class AtlasPage(Texture2D texture, ShelfPacker packer)
+    {
+        public readonly Texture2D Texture = texture;
+        public readonly ShelfPacker Packer = packer;
+        public int Live;
+    }
+
+    /// <summary>Pictures up to this size share pages; larger ones (backgrounds, panels) get a texture of their own.</summary>
+    private const int AtlasMaxPicture = 384;
+    private const int AtlasPageSize = 1024;
+    private const int AtlasGap = 2;
+    private readonly List<AtlasPage> _pages = new();
 
     private readonly IAssetSource _assets;
     private readonly string? _fontPath;
@@ -107,9 +124,18 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (drop == null) return;
         foreach (var key in drop)
         {
-            Raylib.UnloadTexture(_textures[key].Texture);
+            Release(_textures[key]);
             _textures.Remove(key);
         }
+    }
+
+    /// <summary>Frees a picture's texture, or its place on a page (the page goes once nothing on it is used).</summary>
+    private void Release(TextureEntry e)
+    {
+        if (e.Page is not { } page) { Raylib.UnloadTexture(e.Texture); return; }
+        if (--page.Live > 0) return;
+        Raylib.UnloadTexture(page.Texture);
+        _pages.Remove(page);
     }
 
     // ---- sprites ----
@@ -133,9 +159,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             // The texture holds the whole picture; the drawn part is Uv of it.
             var fullW = uv.Width > 1e-4f ? drawnW / MathF.Abs(uv.Width) : drawnW;
             var fullH = uv.Height > 1e-4f ? drawnH / MathF.Abs(uv.Height) : drawnH;
-            var tex = GetTexture(path, RasterBuckets.Bucket(fullW), RasterBuckets.Bucket(fullH));
-            if (tex == null) return;
-            textureId = tex.Value.Id;
+            var entry = GetTexture(path, RasterBuckets.Bucket(fullW), RasterBuckets.Bucket(fullH));
+            if (entry == null) return;
+            textureId = entry.Texture.Id;
+            if (entry.Page != null) uv = OnPage(uv, entry);
         }
         else
         {
@@ -167,20 +194,66 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private Texture2D? GetTexture(string path, int w, int h)
+    private TextureEntry? GetTexture(string path, int w, int h)
     {
         var key = (path, w, h);
         if (_textures.TryGetValue(key, out var entry))
         {
             entry.LastUsedFrame = _frame;
-            return entry.Texture;
+            return entry;
         }
         var pic = GetPicture(path);
         if (pic == null) return null;
         var raster = pic.Rasterize(w, h);
-        var tex = Upload(raster);
-        _textures[key] = new TextureEntry { Texture = tex, LastUsedFrame = _frame };
-        return tex;
+        entry = PlaceOnPage(raster) ?? new TextureEntry { Texture = Upload(raster) };
+        entry.LastUsedFrame = _frame;
+        _textures[key] = entry;
+        return entry;
+    }
+
+    /// <summary>Puts a small raster on a page with room (a new page when none has), or null for a large one.</summary>
+    private TextureEntry? PlaceOnPage(Raster raster)
+    {
+        if (raster.Width > AtlasMaxPicture || raster.Height > AtlasMaxPicture) return null;
+        AtlasPage? page = null;
+        (int X, int Y)? at = null;
+        foreach (var p in _pages)
+            if ((at = p.Packer.Insert(raster.Width, raster.Height)) != null) { page = p; break; }
+        if (page == null)
+        {
+            page = NewPage();
+            at = page.Packer.Insert(raster.Width, raster.Height);
+            _pages.Add(page);
+        }
+        var (x, y) = at!.Value;
+        fixed (byte* data = raster.Rgba)
+            Raylib.UpdateTextureRec(page.Texture, new Rectangle(x, y, raster.Width, raster.Height), data);
+        page.Live++;
+        return new TextureEntry { Texture = page.Texture, Page = page, X = x, Y = y, W = raster.Width, H = raster.Height };
+    }
+
+    private static AtlasPage NewPage()
+    {
+        // Transparent black: premultiplied, so the gaps between pictures sample as nothing.
+        var image = Raylib.GenImageColor(AtlasPageSize, AtlasPageSize, new RColor(0, 0, 0, 0));
+        var tex = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        return new AtlasPage(tex, new ShelfPacker(AtlasPageSize, AtlasGap));
+    }
+
+    /// <summary>
+    /// The picture's uv (0..1 over the picture, y up) on its page. Half a texel in from the picture's edge, so
+    /// bilinear sampling stays inside it as it does with a texture of its own clamped at its edges.
+    /// </summary>
+    private static Rect OnPage(Rect uv, TextureEntry e)
+    {
+        const float page = AtlasPageSize;
+        float x0 = (e.X + 0.5f) / page, x1 = (e.X + e.W - 0.5f) / page;
+        // Page rows are top first; the picture's y-up 0 is its bottom row.
+        float yBottom = 1f - (e.Y + e.H - 0.5f) / page, yTop = 1f - (e.Y + 0.5f) / page;
+        return new Rect(x0 + uv.X * (x1 - x0), yBottom + uv.Y * (yTop - yBottom), uv.Width * (x1 - x0), uv.Height * (yTop - yBottom));
     }
 
     private SvgPicture? GetPicture(string path)
@@ -363,8 +436,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
-        foreach (var e in _textures.Values) Raylib.UnloadTexture(e.Texture);
+        foreach (var e in _textures.Values) if (e.Page == null) Raylib.UnloadTexture(e.Texture);
         _textures.Clear();
+        foreach (var p in _pages) Raylib.UnloadTexture(p.Texture);
+        _pages.Clear();
         var defaultId = Raylib.GetFontDefault().Texture.Id;
         foreach (var f in _fonts.Values) if (f.Texture.Id != defaultId) Raylib.UnloadFont(f);
         _fonts.Clear();

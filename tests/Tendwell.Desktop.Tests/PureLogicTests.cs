@@ -168,3 +168,40 @@ public class TextLayoutTests
     [InlineData(500f, 160)]
     public void Fonts_are_loaded_per_size_bucket(float size, int bucket) => Assert.Equal(bucket, RaylibRenderer.FontBucket(size));
 }
+
+public class ShelfPackerTests
+{
+    [Fact]
+    public void Pictures_never_overlap_keep_their_gap_and_stay_on_the_page()
+    {
+        var packer = new ShelfPacker(256, 2);
+        var random = new Random(3);
+        var placed = new List<(int X, int Y, int W, int H)>();
+        for (var i = 0; i < 200; i++)
+        {
+            int w = random.Next(1, 80), h = random.Next(1, 80);
+            if (packer.Insert(w, h) is not { } at) continue;
+            Assert.InRange(at.X + w, 1, 256);
+            Assert.InRange(at.Y + h, 1, 256);
+            foreach (var p in placed)
+                Assert.False(at.X < p.X + p.W + 2 && p.X < at.X + w + 2 && at.Y < p.Y + p.H + 2 && p.Y < at.Y + h + 2, $"{(at.X, at.Y, w, h)} touches {p}");
+            placed.Add((at.X, at.Y, w, h));
+        }
+        Assert.True(placed.Count > 10);
+    }
+
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(10, 0)]
+    [InlineData(255, 10)] // no room for its gap
+    public void Pictures_that_cannot_fit_are_refused(int w, int h) => Assert.Null(new ShelfPacker(256, 2).Insert(w, h));
+
+    [Fact]
+    public void A_full_page_says_so()
+    {
+        var packer = new ShelfPacker(64, 2);
+        var count = 0;
+        while (packer.Insert(30, 30) != null) count++;
+        Assert.Equal(4, count);
+    }
+}
