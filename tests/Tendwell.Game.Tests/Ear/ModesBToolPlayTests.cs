@@ -102,4 +102,13 @@ public class ModesBToolPlayTests
         Assert.IsType<Rendgen>(film);
         Assert.EndsWith("xray_ear_bones.svg", film.bonesImage!.GetComponent<Image>()!.Sprite!.Path);
     }
+
+    [Fact]
+    public void TheShippedLevelsPlayTheClockToolTheCameraAndThePaintPen()
+    {
+        var text = new DirectoryAssetSource(DirectoryAssetSource.Locate()).ReadText("Resources/Ear_Levels.xml");
+        var used = Enumerable.Range(1, EarPatients.Count)
+            .SelectMany(id => EarLevelFileReader.Read(text, "Ear_Levels", id.ToString(), EarLevelTools.All.Length).Level!.Level.ItemsIndices).ToHashSet();
+        Assert.All(new[] { EarLevelTools.ClockTool, EarLevelTools.CameraTool, EarLevelTools.ColorTool }, t => Assert.Contains(Index(t), used));
+    }
 }
