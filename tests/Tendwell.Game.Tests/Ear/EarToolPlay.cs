@@ -10,6 +10,7 @@ public static class EarToolPlay
     /// <summary>Each kind's player, tried in turn; the treatment tool's drag, hold or rub is the last resort.</summary>
     private static readonly Func<PlayDriver, LevelManager, SceneObject, bool>[] Kinds =
     [
+        ModesBPlay.TryUse,
         EarMiniPlay.TryUse,
         EarPuzzlePlay.TryUse,
         EarSpecialPlay.TryUse,

@@ -6,10 +6,11 @@ namespace Tendwell.Game.Tests.Ear;
 /// <summary>The hearing test on the real ear level: the headphones dropped at the ear, a sound listened to, an instrument tapped.</summary>
 public sealed class HearingTestPlayTests : IDisposable
 {
-    private static readonly Func<AudioSource?> BoardMusic = HearingTest.MenuMusic;
+    // Taken when the test starts: a lazily run static initializer could take the test's own seam instead.
+    private readonly Func<AudioSource?> _boardMusic = HearingTest.MenuMusic;
 
     // The level scene alone switches no sound board on: the test gives the seam a music source of its own.
-    public void Dispose() => HearingTest.MenuMusic = BoardMusic;
+    public void Dispose() => HearingTest.MenuMusic = _boardMusic;
 
     private sealed class World
     {

@@ -40,17 +40,32 @@ public static class DentistModeTools
     }
 
     /// <summary>The camera glides onto its spot by itself, films, and opens a panel where two small tools clean the tooth it found.</summary>
+    /// <summary>What a game's sub-tools panel shows: the board, the big picture the sub-tools clean and the dirt on it.</summary>
+    public sealed record SubToolsLook(string Board, string Picture, string Dirt, string Marker, string Check);
+
+    public static readonly SubToolsLook DentistSubTools = new("art/Dentist/panel.svg", PuzzlePanelFrame.Art + "filling_tooth.svg",
+        "art/Dentist/spot_dirt.svg", "art/Dentist/spot_marker.svg", PuzzlePanelFrame.Art + "check_mark.svg");
+
     public static SceneObject TravellingCamera(DentistToolContext ctx, DentistLevelTools.Tool spec)
     {
-        var hold = Treatment(ctx, spec, out var tool);
+        Treatment(ctx, spec, out var tool);
+        return TravellingCamera<HoldItemOverItem, ItemDragScript>(ctx, tool, DentistSubTools);
+    }
+
+    /// <summary>Makes a built tool a travelling camera whose sub-tools are of a game's own classes.</summary>
+    public static SceneObject TravellingCamera<THold, TDrag>(DentistToolContext ctx, SceneObject tool, SubToolsLook look)
+        where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new()
+    {
+        var hold = tool.GetComponent<HoldItemOverItem>()!;
         hold.opensPopup = hold.goesToAppropriatePositionAndAnimate = true;
         hold.justDragToAppropriatePlace = hold.justOpensPopup = true;
         hold.thisItemMakesCharacterSad = false;
-        hold.itemPopup = SubToolsPanel(ctx, tool);
+        hold.itemPopup = SubToolsPanel<THold, TDrag>(ctx, tool, look);
         return tool;
     }
 
-    private static SceneObject SubToolsPanel(DentistToolContext ctx, SceneObject parentTool)
+    private static SceneObject SubToolsPanel<THold, TDrag>(DentistToolContext ctx, SceneObject parentTool, SubToolsLook look)
+        where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new()
     {
         var res = ctx.Engine.Resources;
         var panel = ctx.Canvas.AddChild(SubToolsPanelName, ui: true);
@@ -69,33 +84,34 @@ public static class DentistModeTools
         panel.AddComponent<PanelCompanion>(c => c.companion = table);
         var back = DentistLevelScene.Child(table, "Backdrop", new Vector3(0, 0.3f, 0));
         back.Transform.LocalScale = new Vector3(6f, 7f, 1);
-        DentistLevelScene.Sprite(back, res.LoadSprite("art/Dentist/panel.svg"), 30);
+        DentistLevelScene.Sprite(back, res.LoadSprite(look.Board), 30);
         // Presses on the panel stop here instead of reaching the tray below it.
         back.AddComponent<BoxCollider2D>(b => b.Size = Vector2.One);
         var tooth = DentistLevelScene.Child(table, "BigTooth", new Vector3(0, 1.2f, 0));
         tooth.Transform.LocalScale = new Vector3(3f, 3.3f, 1);
-        DentistLevelScene.Sprite(tooth, res.LoadSprite(PuzzlePanelFrame.Art + "filling_tooth.svg"), 31);
+        DentistLevelScene.Sprite(tooth, res.LoadSprite(look.Picture), 31);
         var done = DentistLevelScene.Child(table, "Button", new Vector3(2.1f, 3.1f, 0));
         var check = DentistLevelScene.Child(done, "Done", Vector3.Zero);
-        DentistLevelScene.Sprite(check, res.LoadSprite(PuzzlePanelFrame.Art + "check_mark.svg"), 34);
+        DentistLevelScene.Sprite(check, res.LoadSprite(look.Check), 34);
         check.SetActive(false);
 
         var tools = DentistLevelScene.Child(table, "SubTools", Vector3.Zero);
-        SubTool(ctx, tools, table, parentTool, "SubBrush", "art/Tools/03_Animal/04_Brush.svg", new Vector3(-1.4f, -1.9f, 0), new Vector3(-0.5f, 1.6f, 0), rub: true);
-        SubTool(ctx, tools, table, parentTool, "SubSpray", "art/Tools/09_CatDoctor/01_Spray.svg", new Vector3(1.4f, -1.9f, 0), new Vector3(0.5f, 0.8f, 0), rub: false);
+        SubTool<THold, TDrag>(ctx, tools, table, parentTool, look, "SubBrush", "art/Tools/03_Animal/04_Brush.svg", new Vector3(-1.4f, -1.9f, 0), new Vector3(-0.5f, 1.6f, 0), rub: true);
+        SubTool<THold, TDrag>(ctx, tools, table, parentTool, look, "SubSpray", "art/Tools/09_CatDoctor/01_Spray.svg", new Vector3(1.4f, -1.9f, 0), new Vector3(0.5f, 0.8f, 0), rub: false);
         return panel;
     }
 
-    private static void SubTool(DentistToolContext ctx, SceneObject tools, SceneObject table, SceneObject parentTool, string name, string art,
-        Vector3 home, Vector3 spotAt, bool rub)
+    private static void SubTool<THold, TDrag>(DentistToolContext ctx, SceneObject tools, SceneObject table, SceneObject parentTool, SubToolsLook look,
+        string name, string art, Vector3 home, Vector3 spotAt, bool rub)
+        where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new()
     {
         var res = ctx.Engine.Resources;
         var spot = DentistLevelScene.Child(table, name + "Spot", spotAt);
         spot.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
-        var dirt = DentistLevelScene.Sprite(spot, res.LoadSprite("art/Dentist/spot_dirt.svg"), 32);
+        var dirt = DentistLevelScene.Sprite(spot, res.LoadSprite(look.Dirt), 32);
         spot.AddComponent<CircleCollider2D>(c => { c.Radius = 0.35f; c.IsTrigger = true; });
         var marker = spot.AddChild("Marker");
-        DentistLevelScene.Sprite(marker, res.LoadSprite("art/Dentist/spot_marker.svg"), 33);
+        DentistLevelScene.Sprite(marker, res.LoadSprite(look.Marker), 33);
 
         var tool = DentistLevelScene.Child(tools, name, home);
         tool.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
@@ -103,8 +119,8 @@ public static class DentistModeTools
         tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         var anim = tool.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(name));
-        tool.AddComponent<ItemDragScript>(d => d.draggingSpeed = 20f);
-        tool.AddComponent<HoldItemOverItem>(h =>
+        tool.AddComponent<TDrag>(d => d.draggingSpeed = 20f);
+        tool.AddComponent<THold>(h =>
         {
             h.subItem = true;
             h.parentItem = parentTool;

@@ -16,7 +16,12 @@ public static class DentistPopupPanels
     }
 
     /// <summary>A pop-up of <see cref="PopupItem"/> choices for a tool; each choice sits in its own slot "Slot1", "Slot2"...</summary>
-    public static SceneObject ChoicePanel(DentistToolContext ctx, string name, SceneObject tool, IReadOnlyList<Choice> choices)
+    public static SceneObject ChoicePanel(DentistToolContext ctx, string name, SceneObject tool, IReadOnlyList<Choice> choices) =>
+        ChoicePanel<PopupItem>(ctx, name, tool, choices);
+
+    /// <summary>The same pop-up with a game's own choice class.</summary>
+    public static SceneObject ChoicePanel<TItem>(DentistToolContext ctx, string name, SceneObject tool, IReadOnlyList<Choice> choices)
+        where TItem : PopupItem, new()
     {
         var res = ctx.Engine.Resources;
         var (panel, row) = Panel(ctx, name, choices.Count);
@@ -32,7 +37,7 @@ public static class DentistPopupPanels
             shown.Color = c.Tint;
             shown.PreserveAspect = true;
             SceneKit.Picture(choice, PopupItem.LockPictureName, res.LoadSprite(Art + "video_lock.svg"), new Vector2(36, -38), new Vector2(64, 58));
-            var item = choice.AddComponent<PopupItem>(p =>
+            var item = choice.AddComponent<TItem>(p =>
             {
                 p.itemForThisPopup = tool;
                 p.popupItemSprite = picture;

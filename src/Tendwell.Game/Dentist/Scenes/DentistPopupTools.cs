@@ -14,17 +14,24 @@ public static class DentistPopupTools
 
     public static SceneObject ColorTool(DentistToolContext ctx, DentistLevelTools.Tool spec)
     {
-        var tool = TrayTool(ctx, spec);
+        static DentistPopupPanels.Choice Choice(string hex, int lockIndex = -1) => new("Color", null, Color.FromHex(hex), lockIndex);
+        return ColorTool<StickerTool, ItemDragScript, PopupItem>(ctx, spec, DentistPopupPlaces.Teeth(ctx),
+            [Choice("#ef5350"), Choice("#ffca28"), Choice("#66bb6a"), Choice("#4fc3f7"), Choice("#ba68c8", ColorLock1), Choice("#f48fb1", ColorLock2)]);
+    }
+
+    /// <summary>A colouring tool of a game's own classes: its pop-up's colours paint the given places tagged "Tooth".</summary>
+    public static SceneObject ColorTool<TSticker, TDrag, TItem>(DentistToolContext ctx, DentistLevelTools.Tool spec, List<SceneObject> places,
+        IReadOnlyList<DentistPopupPanels.Choice> colours)
+        where TSticker : StickerTool, new() where TDrag : ItemDragScript, new() where TItem : PopupItem, new()
+    {
+        var tool = TrayTool<TDrag>(ctx, spec);
         var tip = DentistLevelScene.Child(tool, "ColorHolder", new Vector3(-0.32f, -0.3f, 0));
         tip.Transform.LocalScale = new Vector3(0.35f, 0.35f, 1);
         var tint = DentistLevelScene.Sprite(tip, ctx.Engine.Resources.LoadSprite(Art + "popup_color_swatch.svg"), 11);
-        var sticker = tool.AddComponent<StickerTool>(s => { s.stickerImageHolder = tint; s.places = DentistPopupPlaces.Teeth(ctx); });
-        static DentistPopupPanels.Choice Choice(string hex, int lockIndex = -1) => new("Color", null, Color.FromHex(hex), lockIndex);
-        var popup = DentistPopupPanels.ChoicePanel(ctx, "ColorsPopup", tool,
-            [Choice("#ef5350"), Choice("#ffca28"), Choice("#66bb6a"), Choice("#4fc3f7"), Choice("#ba68c8", ColorLock1), Choice("#f48fb1", ColorLock2)]);
+        tool.AddComponent<TSticker>(s => { s.stickerImageHolder = tint; s.places = places; });
+        var popup = DentistPopupPanels.ChoicePanel<TItem>(ctx, "ColorsPopup", tool, colours);
         OpensAsSelector(tool, popup);
         if (Menu(ctx) is { } menu) menu.colorsPopup = popup;
-        _ = sticker;
         return tool;
     }
 
@@ -112,7 +119,9 @@ public static class DentistPopupTools
     private static MenuManager? Menu(DentistToolContext ctx) => ctx.Canvas.GetComponent<MenuManager>();
 
     /// <summary>A tray tool without a treatment behaviour of its own: picture, trigger, body, animations and dragging.</summary>
-    private static SceneObject TrayTool(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    private static SceneObject TrayTool(DentistToolContext ctx, DentistLevelTools.Tool spec) => TrayTool<ItemDragScript>(ctx, spec);
+
+    private static SceneObject TrayTool<TDrag>(DentistToolContext ctx, DentistLevelTools.Tool spec) where TDrag : ItemDragScript, new()
     {
         var tool = ctx.Tray.AddChild(spec.Name);
         tool.Transform.LocalScale = new Vector3(DentistToolFactory.ToolScale, DentistToolFactory.ToolScale, 1);
@@ -120,7 +129,7 @@ public static class DentistPopupTools
         tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         tool.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(spec.Name));
-        tool.AddComponent<ItemDragScript>(d =>
+        tool.AddComponent<TDrag>(d =>
         {
             d.draggingSpeed = 20f;
             d.scaleWhenGrabbed = true;

@@ -16,7 +16,12 @@ public static class LauncherToolBuilder
             MagicPotionPanel.Build(ctx.Canvas, ctx.Engine), Art);
 
     /// <summary>Makes a built tool the launcher of a built potion panel (a game's own tool, panel and box picture folder).</summary>
-    public static SceneObject PotionLauncher(DentistToolContext ctx, DentistLevelTools.Tool spec, SceneObject tool, SceneObject panel, string boxArt)
+    public static SceneObject PotionLauncher(DentistToolContext ctx, DentistLevelTools.Tool spec, SceneObject tool, SceneObject panel, string boxArt) =>
+        PotionLauncher<ClickItem>(ctx, spec, tool, panel, boxArt);
+
+    /// <summary>The same with a game's own launcher class.</summary>
+    public static SceneObject PotionLauncher<TClick>(DentistToolContext ctx, DentistLevelTools.Tool spec, SceneObject tool, SceneObject panel, string boxArt)
+        where TClick : ClickItem, new()
     {
         var res = ctx.Engine.Resources;
         tool.GetComponent<SpriteRenderer>()!.Enabled = false;
@@ -30,7 +35,7 @@ public static class LauncherToolBuilder
         panel.GetComponent<ItemGame>()!.partOfPhase = false;
         var game = panel.GetComponent<MagicPotionManager>()!;
         game.item = tool.GetComponent<HoldItemOverItem>();
-        tool.AddComponent<ClickItem>(c =>
+        tool.AddComponent<TClick>(c =>
         {
             c.actualItemGraphics = actual;
             c.miniGameNotPlayedGraphics = box;
@@ -45,7 +50,11 @@ public static class LauncherToolBuilder
         XRay(ctx, DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder), BonePuzzlePanel.Build(ctx.Canvas, ctx.Engine));
 
     /// <summary>Makes a built tool the X-ray tool of a built bone puzzle panel.</summary>
-    public static SceneObject XRay(DentistToolContext ctx, SceneObject tool, SceneObject panel)
+    public static SceneObject XRay(DentistToolContext ctx, SceneObject tool, SceneObject panel) =>
+        XRay<Rendgen>(ctx, tool, panel, Art + "xray_bones.svg");
+
+    /// <summary>The same with a game's own film class and the bones its film shows.</summary>
+    public static SceneObject XRay<TFilm>(DentistToolContext ctx, SceneObject tool, SceneObject panel, string bonesArt) where TFilm : Rendgen, new()
     {
         // The plate is a wide picture: a smaller tool keeps it the size of the others in the tray.
         tool.Transform.LocalScale = new Vector3(DentistToolFactory.ToolScale * XRayToolScale, DentistToolFactory.ToolScale * XRayToolScale, 1);
@@ -60,7 +69,7 @@ public static class LauncherToolBuilder
         hold.allFadeoutImages = [];
         hold.itemPanel = panel;
         panel.GetComponent<BonePuzzleManager>()!.rendgenItem = hold;
-        XRayFilm(panel, ctx.Engine);
+        XRayFilm<TFilm>(panel, ctx.Engine, bonesArt);
         tool.AddComponent<DestroysWithTool>(d => d.parts = [panel]);
         return tool;
     }
@@ -69,7 +78,9 @@ public static class LauncherToolBuilder
     /// The X-ray film above the puzzle: a frame whose window shows the part of the still jaw picture under it. The
     /// window clips the picture; the plate around it is not clipped.
     /// </summary>
-    public static Rendgen XRayFilm(SceneObject panel, GameEngine engine)
+    public static Rendgen XRayFilm(SceneObject panel, GameEngine engine) => XRayFilm<Rendgen>(panel, engine, Art + "xray_bones.svg");
+
+    public static TFilm XRayFilm<TFilm>(SceneObject panel, GameEngine engine, string bonesArt) where TFilm : Rendgen, new()
     {
         var res = engine.Resources;
         var plate = new Vector2(205, 173);
@@ -80,9 +91,9 @@ public static class LauncherToolBuilder
         // The plate's window (216 x 164 of 320 x 270, a little above the centre) at the plate's scale.
         var window = SceneKit.Place(frame.AddChild("RendgenWindow", ui: true), new Vector2(0, 3), new Vector2(138, 105));
         window.AddComponent<RectMask2D>();
-        var bones = SceneKit.Picture(window, "RendgenBones", res.LoadSprite(Art + "xray_bones.svg"), Vector2.Zero, new Vector2(384, 256));
+        var bones = SceneKit.Picture(window, "RendgenBones", res.LoadSprite(bonesArt), Vector2.Zero, new Vector2(384, 256));
         bones.RaycastTarget = false;
         SceneKit.Picture(frame, "RendgenPlate", res.LoadSprite(Art + "xray_plate.svg"), Vector2.Zero, plate).RaycastTarget = false;
-        return frame.AddComponent<Rendgen>(r => r.bonesImage = bones.SceneObject);
+        return frame.AddComponent<TFilm>(r => r.bonesImage = bones.SceneObject);
     }
 }

@@ -12,11 +12,8 @@ public class HearingTest : Component
 {
     public static readonly string[] CorrectStates = ["CorrectSoundPiano", "CorrectSoundDrums", "CorrectSoundViolin", "CorrectSoundGuitar"];
 
-    /// <summary>
-    /// The music to silence. The ear level runs on the dentist sound board for now; the ear board replaces this
-    /// when it stands.
-    /// </summary>
-    public static Func<AudioSource?> MenuMusic = () => Dentist.SoundManager.Instance?.menuMusic;
+    /// <summary>The music to silence: the ear sound board's; a seam so a test can give its own.</summary>
+    public static Func<AudioSource?> MenuMusic = () => SoundManager.Instance?.menuMusic;
 
     public AudioSource? pianoSound, drumSound, violinSound, guitarSound;
     public int testingSoundIndex;

@@ -52,6 +52,7 @@ public static class EarLevelScene
         // The ear opens by itself; the shared bar's open button has no use here.
         ui.OpenMouthButton.SetActive(false);
         var menu = ui.Canvas.AddComponent<MenuManager>();
+        var clock = EarModeTools.ClockHolder(ui.Canvas, engine);
         var previous = DentistLevelUi.Button(ui.Canvas, "PreviousPhaseButton", res.LoadSprite(Art.Next), new Vector2(100, 330), new Vector2(150, 150), Vector2.Zero);
         previous.Transform.LocalScale = new Vector3(-1, 1, 1);
         var camera = DentistLevelUi.Button(ui.Canvas, "CameraPhaseButton", res.LoadSprite("art/Ear/Frame/check_mark.svg"), new Vector2(-90, -90), new Vector2(120, 120), Vector2.One);
@@ -88,6 +89,7 @@ public static class EarLevelScene
             m.nextPatientButton = ui.NextPatientButton;
             m.successPopup = ui.SuccessPopup;
             m.menuManager = menu;
+            m.clockAnimationHolder = clock;
         });
         ui.HomeButton.SetActive(true);
         ui.NextPhaseButton.GetComponent<Button>()!.OnClick.Bind(manager, nameof(LevelManager.NextPhaseClicked));

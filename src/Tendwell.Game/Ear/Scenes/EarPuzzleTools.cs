@@ -19,14 +19,14 @@ public static class EarPuzzleTools
         sparkle.AddComponent<Animator>(a => a.Controller = PuzzlePanelFrame.PulseHint());
         sparkle.SetActive(false);
         panel.GetComponent<BonePuzzleManager>()!.winParticle = sparkle;
-        return LauncherToolBuilder.XRay(ctx, EarToolBuilder.Plain(ctx, spec), panel);
+        return LauncherToolBuilder.XRay<Rendgen>(ctx, EarToolBuilder.Plain(ctx, spec), panel, EarPuzzleArt.Folder + "xray_ear_bones.svg");
     }
 
     /// <summary>The potion opens from the dentist's launcher (a tap on the surprise box); the potion only unlocks the tool.</summary>
     public static SceneObject PotionLauncher(DentistToolContext ctx, DentistLevelTools.Tool spec)
     {
         var panel = MagicPotionPanel.Build<MagicPotionManager, PotionScript, ItemGame>(ctx.Canvas, ctx.Engine, EarPuzzleArt.Look);
-        return LauncherToolBuilder.PotionLauncher(ctx, spec, EarToolBuilder.Plain(ctx, spec), panel, PuzzlePanelFrame.Art);
+        return LauncherToolBuilder.PotionLauncher<ClickItem>(ctx, spec, EarToolBuilder.Plain(ctx, spec), panel, PuzzlePanelFrame.Art);
     }
 
     public static SceneObject BacteriaLight(DentistToolContext ctx, DentistLevelTools.Tool spec)

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Dentist;
+using Tendwell.Engine;
+using Tendwell.Game;
+
+namespace Ear;
+
+/// <summary>
+/// Builds the ear's tools of the other ways of working with the dentist's builders and the ear's classes: the clock
+/// tool, the travelling camera with its sub-tools and the colouring tool.
+/// </summary>
+public static class EarModeTools
+{
+    public const string PaintPlaceArt = "art/Ear/Level/paint_stud.svg";
+
+    /// <summary>Where the colour pen paints: studs on the ear's rim and lobe.</summary>
+    public static readonly string[] PaintPlaces = ["T1", "R0", "R1", "L0"];
+
+    public static readonly DentistModeTools.SubToolsLook SubToolsLook = new("art/Ear/Frame/panel.svg", "art/Ear/Level/ear_big.svg",
+        "art/Ear/Level/spot_dirt.svg", "art/Ear/Level/spot_ring.svg", "art/Ear/Frame/check_mark.svg");
+
+    /// <summary>The level's clock, shown while a clock tool's spot finishes (the dentist's "ClockHolder").</summary>
+    public static SceneObject ClockHolder(SceneObject canvas, GameEngine engine)
+    {
+        var clock = SceneKit.Place(canvas.AddChild("ClockHolder"), new Vector2(-120, -300), new Vector2(180, 180), new Vector2(1f, 1f));
+        SceneKit.Picture(clock, "SmallClock", engine.Resources.LoadSprite("art/Tools/10_Foot/08_Watch.svg"), Vector2.Zero, new Vector2(180, 180))
+            .SceneObject.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.SmallClock());
+        clock.SetActive(false);
+        return clock;
+    }
+
+    public static SceneObject ClockTool(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    {
+        var tool = EarToolBuilder.Plain(ctx, spec);
+        tool.GetComponent<HoldItemOverItem>()!.needsToShowClockAnimation = true;
+        return tool;
+    }
+
+    public static SceneObject TravellingCamera(DentistToolContext ctx, DentistLevelTools.Tool spec) =>
+        DentistModeTools.TravellingCamera<HoldItemOverItem, ItemDragScript>(ctx, EarToolBuilder.Plain(ctx, spec), SubToolsLook);
+
+    /// <summary>A paint pen: a short tap opens its pop-up of colours, a drag paints the ear's studs the chosen colour.</summary>
+    public static SceneObject ColorTool(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    {
+        static DentistPopupPanels.Choice Choice(string hex) => new("Color", null, Color.FromHex(hex));
+        return DentistPopupTools.ColorTool<StickerTool, ItemDragScript, PopupItem>(ctx, spec, Studs(ctx),
+            [Choice("#ef5350"), Choice("#ffca28"), Choice("#66bb6a"), Choice("#4fc3f7"), Choice("#9575cd")]);
+    }
+
+    /// <summary>White studs tagged "Tooth": the colouring tool paints what carries that tag.</summary>
+    private static List<SceneObject> Studs(DentistToolContext ctx)
+    {
+        var sprite = ctx.Engine.Resources.LoadSprite(PaintPlaceArt);
+        var studs = new List<SceneObject>();
+        foreach (var at in PaintPlaces)
+        {
+            var stud = DentistLevelScene.Child(ctx.Injuries, $"PaintStud{at}", new Vector3(EarLevelTools.SpotPlaces[at] * 1.12f, 0));
+            stud.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1);
+            stud.Tag = Dentist.StickerTool.ToothTag;
+            DentistLevelScene.Sprite(stud, sprite, 5);
+            stud.AddComponent<CircleCollider2D>(c => { c.Radius = 0.9f; c.IsTrigger = true; });
+            studs.Add(stud);
+        }
+        return studs;
+    }
+}

@@ -1,0 +1,114 @@
+using Ear;
+using Tendwell.Engine;
+
+namespace Tendwell.Game.Tests.Ear;
+
+/// <summary>The ear's clock tool, travelling camera and paint pen, and the launcher and X-ray film with the ear's classes, played in the level.</summary>
+public class ModesBToolPlayTests
+{
+    private static int Index(string name) => EarLevelTools.IndexOf(name);
+
+    private static EarLevelWorld Level(string counts, string list, int phases) =>
+        new EarLevelWorld().WithLevelFile(EarLevelWorld.LevelFile(counts, list, phases)).Start(0);
+
+    [Fact]
+    public void TheClockShowsWhileTheSoakFinishesAndThePhaseMovesOnOnlyAfterIt()
+    {
+        var w = Level("2,1", $"0,{Index(EarLevelTools.ClockTool)},2", 2);
+        w.UseTool(w.Tool("Item1"));
+        var soak = w.Tool(EarLevelTools.ClockTool);
+        var clock = w.Level.clockAnimationHolder!;
+        Assert.Equal("ClockHolder", clock.Name);
+
+        w.Play.Drag(EarLevelWorld.ToolPath(soak.SceneObject), EarLevelWorld.SpotPath(soak.targetItems[0]), 0.1f);
+        w.Play.RunUntil(() => clock.ActiveSelf, 3f, "the clock shows");
+        // While the clock runs the spot is done but nothing has counted yet.
+        Assert.True(soak.itemsDone[0]);
+        Assert.Equal(1, w.Level.phaseQuestsCompleted[0]);
+        w.Play.RunUntil(() => !clock.ActiveSelf, 5f, "the clock is done");
+        w.Play.RunUntil(() => w.Level.currentPhase == 1, 3f, "the hold tool moves the tray on");
+        Assert.Equal(2, w.Level.phaseQuestsCompleted[0]);
+    }
+
+    [Fact]
+    public void TheCameraTravelsOntoItsSpotAndItsEarSubToolsFinishItOnce()
+    {
+        var w = Level("2,1", $"{Index(EarLevelTools.CameraTool)},0,2", 2);
+        var camera = w.Tool(EarLevelTools.CameraTool);
+        var (spot, panel) = (camera.targetItems[0], camera.itemPopup!);
+        w.Play.Drag(EarLevelWorld.ToolPath(camera.SceneObject), EarLevelWorld.SpotPath(spot), 0.1f);
+        w.Play.Advance(0.3f);
+        Assert.True(System.Numerics.Vector2.Distance(w.Play.ScreenPoint(camera.SceneObject), w.Play.ScreenPoint(spot)) < 20f, "the camera sits on its spot");
+        w.Play.RunUntil(() => panel.ActiveInHierarchy, 3f, "the panel opens after filming");
+        var subs = w.Engine.Find($"{ModesBPlay.Table}/SubTools")!.Children;
+        Assert.All(subs, s => { Assert.IsType<HoldItemOverItem>(s.GetComponent<global::Dentist.HoldItemOverItem>()); Assert.IsType<ItemDragScript>(s.GetComponent<global::Dentist.ItemDragScript>()); });
+
+        // Closed before the sub-tools are done: nothing counts and the tray works again.
+        w.Play.Advance(1.3f);
+        w.Play.Tap($"Canvas/{panel.Name}/CloseButton");
+        w.Play.RunUntil(() => !panel.ActiveInHierarchy, 2f, "the panel closes");
+        w.Play.Advance(0.5f);
+        Assert.Equal(0, w.Level.phaseQuestsCompleted[0]);
+        Assert.All(w.PhaseTools(0), t => Assert.True(t.GetComponent<ItemDragScript>()!.Enabled));
+
+        Assert.True(ModesBPlay.TryUse(w.Play, w.Level, camera.SceneObject));
+        Assert.True(camera.CheckIfAllItemsAreFinished());
+        Assert.True(camera.finishedUsingItemMarkHolder!.GetComponent<Animator>()!.GetCurrentState().IsName("ItemDoneAnimation"));
+        Assert.Equal(1, w.Level.phaseQuestsCompleted[0]);
+        Assert.All(w.PhaseTools(0), t => Assert.True(t.GetComponent<ItemDragScript>()!.Enabled));
+    }
+
+    [Fact]
+    public void ThePaintPenPaintsTheStudsTheChosenColourAndHoldsNoPhaseUp()
+    {
+        var w = Level("2,1", $"{Index(EarLevelTools.ColorTool)},0,2", 2);
+        var pen = w.Level.allItems[Index(EarLevelTools.ColorTool)];
+        var paint = pen.GetComponent<global::Dentist.StickerTool>()!;
+        Assert.IsType<StickerTool>(paint);
+        var popup = pen.GetComponent<ItemDragScript>()!.selectorPopup!;
+        Assert.All(ModesBPlay.Colours(popup), c => Assert.IsType<PopupItem>(c));
+        var stud = paint.places[0];
+        Assert.Equal(global::Dentist.StickerTool.ToothTag, stud.Tag);
+
+        var colour = ModesBPlay.Colours(popup).ElementAt(2).popupItemColor;
+        Assert.True(ModesBPlay.UsePaint(w.Play, pen, paint, 2));
+        Assert.Equal(colour, stud.GetComponent<SpriteRenderer>()!.Color);
+        Assert.True(pen.GetComponent<ItemDragScript>()!.Enabled, "the pen can paint again");
+
+        // The pen counts nothing: its phase ends with its one treatment tool.
+        w.UseTool(w.Tool("Item1"));
+        w.Play.RunUntil(() => w.Level.currentPhase == 1, 3f, "the phase ends without the pen");
+    }
+
+    [Fact]
+    public void TheEarLauncherIsTheEarsOwnAndADoneGameNoLongerOpens()
+    {
+        var w = Level("1,1", $"{Index(EarLevelTools.PotionTool)},0", 2);
+        var launcher = w.Level.allItems[Index(EarLevelTools.PotionTool)].GetComponent<global::Dentist.ClickItem>()!;
+        Assert.IsType<ClickItem>(launcher);
+        EarPuzzlePlay.UsePotionLauncher(w.Play, launcher, w.Tool(EarLevelTools.PotionTool));
+        Assert.True(launcher.miniGameCompleted);
+        w.Play.Tap(EarLevelWorld.ToolPath(launcher.SceneObject));
+        w.Play.Advance(1.5f);
+        Assert.False(launcher.miniGamePanel!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheEarXRayFilmShowsTheEarBones()
+    {
+        var w = Level("1,1", $"{Index(EarLevelTools.BonePuzzleTool)},0", 2);
+        var panel = w.Tool(EarLevelTools.BonePuzzleTool).itemPanel!;
+        var film = panel.GetComponentInChildren<global::Dentist.Rendgen>(includeInactive: true)!;
+        Assert.IsType<Rendgen>(film);
+        Assert.EndsWith("xray_ear_bones.svg", film.bonesImage!.GetComponent<Image>()!.Sprite!.Path);
+    }
+
+    [Fact]
+    public void TheShippedLevelsPlayTheClockToolTheCameraAndThePaintPen()
+    {
+        var text = new DirectoryAssetSource(DirectoryAssetSource.Locate()).ReadText("Resources/Ear_Levels.xml");
+        var used = Enumerable.Range(1, EarPatients.Count)
+            .SelectMany(id => EarLevelFileReader.Read(text, "Ear_Levels", id.ToString(), EarLevelTools.All.Length).Level!.Level.ItemsIndices).ToHashSet();
+        Assert.All(new[] { EarLevelTools.ClockTool, EarLevelTools.CameraTool, EarLevelTools.ColorTool }, t => Assert.Contains(Index(t), used));
+    }
+}
