@@ -89,6 +89,7 @@ public static class EarLevelScene
             m.successPopup = ui.SuccessPopup;
             m.menuManager = menu;
         });
+        manager.sidetoolsHolder = EarModesATools.SideTools(context);
         ui.HomeButton.SetActive(true);
         ui.NextPhaseButton.GetComponent<Button>()!.OnClick.Bind(manager, nameof(LevelManager.NextPhaseClicked));
         previous.GetComponent<Button>()!.OnClick.Bind(manager, nameof(LevelManager.PreviousPhaseClicked));

@@ -44,6 +44,7 @@ public static partial class EarLevelTools
         .. SpecialTools,
         new(HearingTool, "art/Tools/04_Ear/08_EarHeadphone.svg", Use.Hold, "art/Ear/Level/spot_sound.svg", ["C"], 1, 1),
         .. PuzzleTools,
+        .. ModesATools,
     ];
 
     /// <summary>The index of a tool by its object name, for level files and tests.</summary>
