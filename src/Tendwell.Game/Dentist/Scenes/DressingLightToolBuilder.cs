@@ -45,7 +45,7 @@ public static class DressingLightToolBuilder
 
     /// <summary>A light-gated tool with another game's classes and look, its throat object and the overlay's rest on the spots' holder.</summary>
     public static SceneObject LightGated<THold, TDrag, TThroat, TOverlay>(DentistToolContext ctx, DentistLevelTools.Tool spec, DentistToolFactory.Look look,
-        Vector3 throatAt, Vector3 overlayRest)
+        Vector3 throatAt, Vector3 overlayRest, float overlayScale = OverlayScale)
         where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new() where TThroat : ThroatObject, new() where TOverlay : BlacknesDragScript, new()
     {
         var res = ctx.Engine.Resources;
@@ -65,16 +65,16 @@ public static class DressingLightToolBuilder
         hold.allFadeoutImages = [picture];
         hold.targetItemsCountMin = hold.targetItemsCountMax = 1;
 
-        var overlay = Overlay<TOverlay>(ctx, overlayRest);
+        var overlay = Overlay<TOverlay>(ctx, overlayRest, overlayScale);
         tool.AddComponent<LightOverlayPhase>(p => p.overlay = overlay);
         tool.AddComponent<DestroysWithTool>(d => d.parts = [overlay, throat]);
         return tool;
     }
 
-    private static SceneObject Overlay<TOverlay>(DentistToolContext ctx, Vector3 rest) where TOverlay : BlacknesDragScript, new()
+    private static SceneObject Overlay<TOverlay>(DentistToolContext ctx, Vector3 rest, float scale) where TOverlay : BlacknesDragScript, new()
     {
         var overlay = DentistLevelScene.Child(ctx.Injuries, "LightOverlay", rest);
-        overlay.Transform.LocalScale = new Vector3(OverlayScale, OverlayScale, 1);
+        overlay.Transform.LocalScale = new Vector3(scale, scale, 1);
         DentistLevelScene.Sprite(overlay, ctx.Engine.Resources.LoadSprite(LauncherToolBuilder.Art + "light_overlay_wide.svg"), 6);
         // The hole takes the finger; its light is the child the throat objects and bacteria react to.
         overlay.AddComponent<CircleCollider2D>(c => { c.Radius = HoleRadius; c.IsTrigger = true; });

@@ -20,6 +20,8 @@ public static class EarModesATools
     public static readonly Vector3 MuffsPlaceAt = new(0.25f, 0.25f, 0), CanalAt = new(-0.35f, -0.1f, 0);
     /// <summary>The light's rest, off the ear to the right: the canal is dark until it is brought over.</summary>
     public static readonly Vector3 OverlayRest = new(1.9f, -0.1f, -1f);
+    /// <summary>Large enough that the dark covers the whole screen wherever the light is over the ear.</summary>
+    private const float OverlayScale = 0.31f;
 
     private static readonly DentistToolFactory.Look PumpLook = EarLevelTools.Look with
     {
@@ -37,7 +39,7 @@ public static class EarModesATools
 
     /// <summary>Drops for a spot deep in the canal, reached only under the dragged light.</summary>
     public static SceneObject DeepDrops(DentistToolContext ctx, DentistLevelTools.Tool spec) =>
-        DressingLightToolBuilder.LightGated<HoldItemOverItem, ItemDragScript, ThroatObject, BlacknesDragScript>(ctx, spec, EarLevelTools.Look, CanalAt, OverlayRest);
+        DressingLightToolBuilder.LightGated<HoldItemOverItem, ItemDragScript, ThroatObject, BlacknesDragScript>(ctx, spec, EarLevelTools.Look, CanalAt, OverlayRest, OverlayScale);
 
     /// <summary>
     /// The side tools beside the tray: the dryer, which blows the wet ear dry. It counts nothing, so every level can
