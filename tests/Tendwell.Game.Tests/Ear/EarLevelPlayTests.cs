@@ -11,7 +11,7 @@ public class EarLevelPlayTests
     {
         var w = new EarLevelWorld().Start(0);
         var level = w.Level;
-        Assert.Equal([2, 2, 2], level.phaseQuests);
+        Assert.Equal([2, 2, 3], level.phaseQuests);
         Assert.All(level.phaseQuestsCompleted, c => Assert.Equal(0, c));
         w.PlayToEnd();
         Assert.True(level.LevelDone);

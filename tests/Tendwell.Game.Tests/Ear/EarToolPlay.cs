@@ -14,6 +14,7 @@ public static class EarToolPlay
         EarMiniPlay.TryUse,
         EarPuzzlePlay.TryUse,
         EarSpecialPlay.TryUse,
+        ModesAPlay.TryUse,
     ];
 
     public static void Use(PlayDriver play, LevelManager level, SceneObject tool)

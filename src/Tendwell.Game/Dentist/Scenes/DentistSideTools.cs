@@ -25,7 +25,12 @@ public static class DentistSideTools
         return holder;
     }
 
-    public static SceneObject Tool(DentistToolContext ctx, SceneObject holder, string name, string art, Vector3 at, string sound)
+    public static SceneObject Tool(DentistToolContext ctx, SceneObject holder, string name, string art, Vector3 at, string sound) =>
+        Tool<SideTool, ItemDragScript>(ctx, holder, name, art, at, sound);
+
+    /// <summary>A side tool with another game's side and drag classes.</summary>
+    public static SceneObject Tool<TSide, TDrag>(DentistToolContext ctx, SceneObject holder, string name, string art, Vector3 at, string sound)
+        where TSide : SideTool, new() where TDrag : ItemDragScript, new()
     {
         var res = ctx.Engine.Resources;
         var tool = DentistLevelScene.Child(holder, name, at);
@@ -37,13 +42,13 @@ public static class DentistSideTools
         tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         var anim = tool.AddComponent<Animator>(a => a.Controller = DentistTapAnimations.SideTool(name));
-        tool.AddComponent<ItemDragScript>(d =>
+        tool.AddComponent<TDrag>(d =>
         {
             d.draggingSpeed = 20f;
             d.scaleWhenGrabbed = true;
             d.scaleVector = new Vector3(DentistToolFactory.ToolScale * 1.15f, DentistToolFactory.ToolScale * 1.15f, 1);
         });
-        tool.AddComponent<SideTool>(s =>
+        tool.AddComponent<TSide>(s =>
         {
             s.buttonsHolder = ctx.ButtonsHolder;
             s.anim = anim;
@@ -56,18 +61,22 @@ public static class DentistSideTools
     }
 
     /// <summary>Where the air blower works: the open mouth, with a puff that swells while it blows.</summary>
-    private static SceneObject AirBlowerPlace(DentistToolContext ctx)
+    private static SceneObject AirBlowerPlace(DentistToolContext ctx) =>
+        BlowPlace(ctx, ctx.CharacterHolder, AirBlowerPlaceName, new Vector3(0, -0.45f, 0), new Vector2(1.6f, 0.8f));
+
+    /// <summary>A side tool's target under a parent of the game's choosing, with the puff its first child plays.</summary>
+    public static SceneObject BlowPlace(DentistToolContext ctx, SceneObject parent, string name, Vector3 at, Vector2 size)
     {
-        var place = DentistLevelScene.Child(ctx.CharacterHolder, AirBlowerPlaceName, new Vector3(0, -0.45f, 0));
-        place.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.6f, 0.8f); b.IsTrigger = true; });
+        var place = DentistLevelScene.Child(parent, name, at);
+        place.AddComponent<BoxCollider2D>(b => { b.Size = size; b.IsTrigger = true; });
         var puff = place.AddChild("Puff");
         DentistLevelScene.Sprite(puff, ctx.Engine.Resources.LoadSprite("art/Dentist/spot_marker.svg"), 6).Color = Color.White.WithAlpha(0f);
-        puff.AddComponent<Animator>(a => a.Controller = AnimatorController.Create(AirBlowerPlaceName)
+        puff.AddComponent<Animator>(a => a.Controller = AnimatorController.Create(name)
             .Layer("Base", l => l
-                .State(AirBlowerPlaceName + "Idle", AnimationClip.Create(AirBlowerPlaceName + "Idle", 0.1f).Alpha("", (0f, 0f)).Build())
-                .State(AirBlowerPlaceName + "Active", AnimationClip.Create(AirBlowerPlaceName + "Active", 1.5f)
+                .State(name + "Idle", AnimationClip.Create(name + "Idle", 0.1f).Alpha("", (0f, 0f)).Build())
+                .State(name + "Active", AnimationClip.Create(name + "Active", 1.5f)
                     .Alpha("", (0f, 0f), (0.3f, 1f), (1.2f, 1f), (1.5f, 0f)).Scale("", (0f, 0.5f), (1.5f, 2.5f)).Build())
-                .DefaultState(AirBlowerPlaceName + "Idle"))
+                .DefaultState(name + "Idle"))
             .Build());
         return place;
     }

@@ -21,11 +21,17 @@ public static class DentistTapTools
     }
 
     /// <summary>The blood pressure pump: pumped on the patient's cheek while its read-out changes.</summary>
-    public static SceneObject Pump(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject Pump(DentistToolContext ctx, DentistLevelTools.Tool spec) =>
+        Pump<TapingItem, ItemDragScript, BloodPressureGenerator>(ctx, spec, DentistToolFactory.DentistLook, new Vector2(-115, -185), new Vector2(1f, 1f), "art/Dentist/panel.svg");
+
+    /// <summary>A pump with another game's tap, drag and read-out classes, its look and its read-out's place (anchored on the canvas).</summary>
+    public static SceneObject Pump<TTap, TDrag, TReadout>(DentistToolContext ctx, DentistLevelTools.Tool spec, DentistToolFactory.Look look,
+        Vector2 readoutAt, Vector2 readoutAnchor, string panelArt)
+        where TTap : TapingItem, new() where TDrag : ItemDragScript, new() where TReadout : BloodPressureGenerator, new()
     {
-        var tool = Build(ctx, spec, PumpTaps, "ThermometerSound");
-        var readout = Readout(ctx);
-        tool.AddComponent<BloodPressureGenerator>(b =>
+        var tool = Build<TTap, TDrag>(ctx, spec, PumpTaps, "ThermometerSound", look);
+        var readout = Readout(ctx, readoutAt, readoutAnchor, panelArt);
+        tool.AddComponent<TReadout>(b =>
         {
             b.readoutHolder = readout;
             b.bloodPressureText = readout.Find("Values")!.GetComponent<Text>();
@@ -131,11 +137,11 @@ public static class DentistTapTools
     }
 
     /// <summary>The pump's read-out: upper and lower pressure and the pulse, one per line, beside the patient.</summary>
-    private static SceneObject Readout(DentistToolContext ctx)
+    private static SceneObject Readout(DentistToolContext ctx, Vector2 at, Vector2 anchor, string panelArt)
     {
         var res = ctx.Engine.Resources;
-        var panel = SceneKit.Place(ctx.Canvas.AddChild("BloodPressureReadout", ui: true), new Vector2(-115, -185), new Vector2(160, 200), new Vector2(1f, 1f));
-        panel.AddComponent<Image>(i => { i.Sprite = res.LoadSprite("art/Dentist/panel.svg"); i.RaycastTarget = false; });
+        var panel = SceneKit.Place(ctx.Canvas.AddChild("BloodPressureReadout", ui: true), at, new Vector2(160, 200), anchor);
+        panel.AddComponent<Image>(i => { i.Sprite = res.LoadSprite(panelArt); i.RaycastTarget = false; });
         SceneKit.Label(panel, "Values", "120\n80\n70", 44, Vector2.Zero, new Vector2(150, 180));
         panel.SetActive(false);
         return panel;

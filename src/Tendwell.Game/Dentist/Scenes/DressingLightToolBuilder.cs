@@ -14,14 +14,20 @@ public static class DressingLightToolBuilder
     public static readonly Vector3 OverlayRest = new(1.4f, -0.4f, -1f);
     private const float OverlayScale = 0.22f, HoleRadius = 1.7f;
 
-    public static SceneObject Dressing(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject Dressing(DentistToolContext ctx, DentistLevelTools.Tool spec) =>
+        Dressing<HoldItemOverItem, ItemDragScript, DressingItem>(ctx, spec, DentistToolFactory.DentistLook, DressingPrerequisites, DressingPlaceAt);
+
+    /// <summary>A dressing tool with another game's classes and look, waiting for the named tray tools, its place on the spots' holder.</summary>
+    public static SceneObject Dressing<THold, TDrag, TDressing>(DentistToolContext ctx, DentistLevelTools.Tool spec, DentistToolFactory.Look look,
+        string[] prerequisites, Vector3 placeAt)
+        where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new() where TDressing : DressingItem, new()
     {
         var res = ctx.Engine.Resources;
-        var tool = DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
-        var place = DentistLevelScene.Child(ctx.Injuries, DressingItem.PlaceName, DressingPlaceAt);
+        var tool = DentistToolFactory.Build<THold, TDrag>(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, look);
+        var place = DentistLevelScene.Child(ctx.Injuries, DressingItem.PlaceName, placeAt);
         place.AddComponent<CircleCollider2D>(c => { c.Radius = 0.45f; c.IsTrigger = true; });
         var marker = place.AddChild("Marker");
-        DentistLevelScene.Sprite(marker, res.LoadSprite("art/Dentist/spot_marker.svg"), 4);
+        DentistLevelScene.Sprite(marker, res.LoadSprite(look.MarkerArt), 4);
         var hold = tool.GetComponent<HoldItemOverItem>()!;
         hold.allTargetItems = [place];
         hold.allIndicatorImagesObjectHolders = [marker];
@@ -29,40 +35,46 @@ public static class DressingLightToolBuilder
         hold.targetItemsCountMin = hold.targetItemsCountMax = 1;
         hold.justDragToAppropriatePlace = true;
         hold.needsWaitTime = hold.itemAnimatedWhenOverItem = hold.rub = hold.fadeout = hold.scale = hold.thisItemMakesCharacterSad = false;
-        tool.AddComponent<DressingItem>(d => d.lastTwoItems = DressingPrerequisites.Select(n => ctx.Tray.Find(n)).OfType<SceneObject>().ToArray());
+        tool.AddComponent<TDressing>(d => d.lastTwoItems = prerequisites.Select(n => ctx.Tray.Find(n)).OfType<SceneObject>().ToArray());
         return tool;
     }
 
     /// <summary>A treatment tool whose one spot is in the throat and can be reached only under the dragged light.</summary>
-    public static SceneObject LightGated(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject LightGated(DentistToolContext ctx, DentistLevelTools.Tool spec) =>
+        LightGated<HoldItemOverItem, ItemDragScript, ThroatObject, BlacknesDragScript>(ctx, spec, DentistToolFactory.DentistLook, ThroatAt, OverlayRest);
+
+    /// <summary>A light-gated tool with another game's classes and look, its throat object and the overlay's rest on the spots' holder.</summary>
+    public static SceneObject LightGated<THold, TDrag, TThroat, TOverlay>(DentistToolContext ctx, DentistLevelTools.Tool spec, DentistToolFactory.Look look,
+        Vector3 throatAt, Vector3 overlayRest, float overlayScale = OverlayScale)
+        where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new() where TThroat : ThroatObject, new() where TOverlay : BlacknesDragScript, new()
     {
         var res = ctx.Engine.Resources;
-        var tool = DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
-        var throat = DentistLevelScene.Child(ctx.Injuries, "ThroatObject", ThroatAt);
+        var tool = DentistToolFactory.Build<THold, TDrag>(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, look);
+        var throat = DentistLevelScene.Child(ctx.Injuries, "ThroatObject", throatAt);
         throat.AddComponent<CircleCollider2D>(c => { c.Radius = 0.2f; c.IsTrigger = true; });
-        throat.AddComponent<ThroatObject>();
+        throat.AddComponent<TThroat>();
         var spot = DentistLevelScene.Child(throat, spec.Name + "SpotThroat", Vector3.Zero);
         spot.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
         var picture = DentistLevelScene.Sprite(spot, res.LoadSprite(spec.SpotArt), 3);
         spot.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(0.6f, 0.6f); b.IsTrigger = true; b.Enabled = false; });
         var marker = spot.AddChild("Marker");
-        DentistLevelScene.Sprite(marker, res.LoadSprite("art/Dentist/spot_marker.svg"), 4);
+        DentistLevelScene.Sprite(marker, res.LoadSprite(look.MarkerArt), 4);
         var hold = tool.GetComponent<HoldItemOverItem>()!;
         hold.allTargetItems = [spot];
         hold.allIndicatorImagesObjectHolders = [marker];
         hold.allFadeoutImages = [picture];
         hold.targetItemsCountMin = hold.targetItemsCountMax = 1;
 
-        var overlay = Overlay(ctx);
+        var overlay = Overlay<TOverlay>(ctx, overlayRest, overlayScale);
         tool.AddComponent<LightOverlayPhase>(p => p.overlay = overlay);
         tool.AddComponent<DestroysWithTool>(d => d.parts = [overlay, throat]);
         return tool;
     }
 
-    private static SceneObject Overlay(DentistToolContext ctx)
+    private static SceneObject Overlay<TOverlay>(DentistToolContext ctx, Vector3 rest, float scale) where TOverlay : BlacknesDragScript, new()
     {
-        var overlay = DentistLevelScene.Child(ctx.Injuries, "LightOverlay", OverlayRest);
-        overlay.Transform.LocalScale = new Vector3(OverlayScale, OverlayScale, 1);
+        var overlay = DentistLevelScene.Child(ctx.Injuries, "LightOverlay", rest);
+        overlay.Transform.LocalScale = new Vector3(scale, scale, 1);
         DentistLevelScene.Sprite(overlay, ctx.Engine.Resources.LoadSprite(LauncherToolBuilder.Art + "light_overlay_wide.svg"), 6);
         // The hole takes the finger; its light is the child the throat objects and bacteria react to.
         overlay.AddComponent<CircleCollider2D>(c => { c.Radius = HoleRadius; c.IsTrigger = true; });
@@ -70,10 +82,10 @@ public static class DressingLightToolBuilder
         // A little behind the hole's press shape, so a press lands on the overlay and not on its light.
         light.Transform.LocalPosition = new Vector3(0, 0, 0.1f);
         light.AddComponent<CircleCollider2D>(c => { c.Radius = HoleRadius; c.IsTrigger = true; });
-        overlay.AddComponent<BlacknesDragScript>(d =>
+        overlay.AddComponent<TOverlay>(d =>
         {
             d.draggingSpeed = 20f;
-            d.startPosition = OverlayRest;
+            d.startPosition = rest;
             d.returnToStartPosition = false;
         });
         overlay.SetActive(false);

@@ -31,6 +31,8 @@ public static class EarLevelAnimations
                 .RotationZ("", (0f, 0f), (0.1f, -3f), (0.3f, 3f), (0.4f, 0f)).Build())
             .State("CharacterHappy", AnimationClip.Create("CharacterHappy", 0.9f)
                 .PositionY("", (0f, 0f), (0.2f, 0.35f), (0.45f, 0f), (0.65f, 0.2f), (0.9f, 0f)).Build())
+            .State("CharacterClothes", AnimationClip.Create("CharacterClothes", 0.5f)
+                .Active(EarPatients.ClothesName, (0f, true)).Scale(EarPatients.ClothesName, (0f, 0.4f), (0.3f, EarPatients.ClothesScale * 1.1f), (0.5f, EarPatients.ClothesScale)).Build())
             .DefaultState("CharacterBreath"))
         .Build();
 

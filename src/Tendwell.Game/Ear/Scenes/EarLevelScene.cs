@@ -91,6 +91,7 @@ public static class EarLevelScene
             m.menuManager = menu;
             m.clockAnimationHolder = clock;
         });
+        manager.sidetoolsHolder = EarModesATools.SideTools(context);
         ui.HomeButton.SetActive(true);
         ui.NextPhaseButton.GetComponent<Button>()!.OnClick.Bind(manager, nameof(LevelManager.NextPhaseClicked));
         previous.GetComponent<Button>()!.OnClick.Bind(manager, nameof(LevelManager.PreviousPhaseClicked));

@@ -1,8 +1,22 @@
+using Use = Dentist.DentistLevelTools.Use;
 using Tool = Dentist.DentistLevelTools.Tool;
 
 namespace Ear;
 
 public static partial class EarLevelTools
 {
-    private static Tool[] ModesATools => [];
+    public const string PumpTool = "ItemEarPump", MuffsTool = "ItemEarMuffs", DeepDropsTool = "ItemEarDeepDrops";
+
+    /// <summary>
+    /// A blood pressure pump pumped on the ear's lobe, the ear muffs that wait for the shower and the cotton stick,
+    /// and drops for a spot deep in the canal that only the dragged light shows.
+    /// </summary>
+    private static Tool[] ModesATools =>
+    [
+        new(PumpTool, "art/Tools/02_Hospital/01_Pressure.svg", Use.Hold, "art/Ear/Level/spot_sound.svg", [EarModesATools.PumpPlace], 1, 1)
+            { Builder = EarModesATools.Pump },
+        new(MuffsTool, EarPatients.ClothesArt, Use.Hold, "art/Ear/Level/spot_ring.svg", [], 1, 1) { Builder = EarModesATools.Muffs },
+        new(DeepDropsTool, "art/Tools/09_CatDoctor/07_Eyedrop.svg", Use.Hold, "art/Ear/Level/spot_wax.svg", [], 1, 1, ProgressTime: 0.8f)
+            { Builder = EarModesATools.DeepDrops },
+    ];
 }

@@ -6,6 +6,8 @@ namespace Ear;
 public static class EarPatients
 {
     public const int Count = 7;
+    public const string ClothesName = "Clothes", ClothesArt = "art/Ear/Level/tool_earmuffs.svg";
+    public const float ClothesScale = 1.57f;
 
     public static string Path(int index) => $"Prefabs/Ear/Characters/Character{index + 1}";
 
@@ -30,6 +32,11 @@ public static class EarPatients
         root.Transform.LocalScale = new System.Numerics.Vector3(0.78f, 0.78f, 1);
         var graphics = root.AddChild("CharacterGraphics");
         Dentist.DentistLevelScene.Sprite(graphics, engine.Resources.LoadSprite(Art(index)), 0);
+        // The ear muffs the dressing tool puts on: hidden until the patient plays "CharacterClothes".
+        var clothes = Dentist.DentistLevelScene.Child(graphics, ClothesName, new System.Numerics.Vector3(0, 0.5f, 0));
+        clothes.Transform.LocalScale = new System.Numerics.Vector3(ClothesScale, ClothesScale, 1);
+        Dentist.DentistLevelScene.Sprite(clothes, engine.Resources.LoadSprite(ClothesArt), 1);
+        clothes.SetActive(false);
         graphics.AddComponent<Animator>(a => a.Controller = EarLevelAnimations.Character());
         return root;
     }
