@@ -26,4 +26,13 @@ public class EarLevelFileTests
         }
         Assert.True(usesNeedle && usesHearing, "the shipped levels play both mini-games");
     }
+
+    [Fact]
+    public void TheShippedLevelsTogetherUseEveryEarTool()
+    {
+        var text = new DirectoryAssetSource(DirectoryAssetSource.Locate()).ReadText("Resources/Ear_Levels.xml");
+        var used = Enumerable.Range(1, EarPatients.Count)
+            .SelectMany(id => EarLevelFileReader.Read(text, "Ear_Levels", id.ToString(), EarLevelTools.All.Length).Level!.Level.ItemsIndices).ToHashSet();
+        Assert.Equal(Enumerable.Range(0, EarLevelTools.All.Length).Where(i => !used.Contains(i)).Select(i => EarLevelTools.All[i].Name), Array.Empty<string>());
+    }
 }
