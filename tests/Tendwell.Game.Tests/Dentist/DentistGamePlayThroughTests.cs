@@ -1,8 +1,5 @@
-using Corvello;
 using Dentist;
 using Tendwell.Engine;
-using Tendwell.Engine.Headless;
-using TolvaneSDK;
 
 namespace Tendwell.Game.Tests.Dentist;
 
@@ -14,38 +11,10 @@ public class DentistGamePlayThroughTests
 {
     private const string Carousel = "Canvas/SelectMenu/ScrollView/Content";
 
-    /// <summary>An interstitial the child closes with its cross.</summary>
-    private static void CloseAd(PlayDriver play)
-    {
-        if (play.Engine.Find("LocalAds/Card/Frame/Close") == null) return;
-        play.Tap("LocalAds/Card/Frame/Close");
-        play.Advance(0.3f);
-    }
-
     [Fact]
     public void FromTheHubTileThroughPatientOneAndTheDrawToPatientTwoUnlocking()
     {
-        var data = Directory.CreateTempSubdirectory("tendwell-dentist-").FullName;
-        File.WriteAllText(Path.Combine(data, "remote-config.json"), "{\"ns_game_multigame_scene\": \"2\"}");
-        var host = new HeadlessHost(data);
-        var engine = host.CreateEngine(clock: new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)), seed: 5);
-        GameContent.Register(engine);
-        StatManager.Client = DesktopAnalyticsClient.For(engine);
-        engine.Scenes.LoadImmediately(GameContent.FirstScene);
-        var play = new PlayDriver(engine, host);
-
-        // The ad network answers from its own thread: keep frames in step with the clock until the hub shows.
-        for (var i = 0; engine.Scenes.ActiveName != "MultiGame_10games"; i++)
-        {
-            Assert.True(i < 3000, "the hub within 50 s");
-            play.Frame();
-            Thread.Sleep(1);
-        }
-        play.Advance(1f);
-        while (engine.Find("Tutorial") != null) play.Tap("Tutorial");
-        if (engine.Find("Canvas/DailyRewards")?.GetComponent<Animator>()?.GetBool("IsOpen") == true)
-            play.Tap("Canvas/DailyRewards/CloseButton");
-        play.Advance(0.5f);
+        var (engine, play) = GameTile.StartAtHub("dentist", 5);
 
         play.Tap("Game_0");
         play.RunUntilScene(DentistMainScene.Name, 5f);
@@ -56,7 +25,7 @@ public class DentistGamePlayThroughTests
         play.Tap(Carousel + "/Patient1/Character");
         play.RunUntilScene(DentistLevelScene.Name, 4f);
         play.Advance(1.5f);
-        CloseAd(play);
+        GameTile.CloseAd(play);
 
         var level = LevelManager.levelManager!;
         DentistToolPlay.PlayLevel(play, level);
@@ -64,18 +33,8 @@ public class DentistGamePlayThroughTests
 
         // The phase interstitial may come up over the success pop-up: the child closes it, then goes on.
         play.Advance(1f);
-        CloseAd(play);
-        play.Tap("NextPatientButton");
-        play.Advance(0.5f);
-        CloseAd(play);
-        play.RunUntilScene("ToolDraw", 4f);
-        play.RunUntil(() => RewardManager.Instance!.readyToDraw, 4f, "the chest's intro");
-        play.Tap("Canvas/Chest");
-        play.RunUntil(() => engine.Find("Canvas/CollectMenu") != null, 5f, "the collect menu");
-        play.Tap("Canvas/CollectMenu/CollectButton");
-        play.Advance(1.5f);
-        if (engine.Find("Canvas/NewGamePopup") != null) play.Tap("Canvas/NewGamePopup/OkButton");
-        play.Tap("Canvas/NextButton");
+        GameTile.CloseAd(play);
+        GameTile.NextPatientThroughTheDraw(play);
 
         play.RunUntilScene(DentistCharacterSelectScene.Name, 4f);
         Assert.Equal("y,n,n,n,n,n,n", engine.Prefs.GetString(SavedLists.LevelPassedKey, ""));

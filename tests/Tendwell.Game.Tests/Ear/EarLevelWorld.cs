@@ -79,13 +79,4 @@ internal sealed class EarLevelWorld
             + $"<itemDependsOnThisItemList>{dependsOn ?? zeros}</itemDependsOnThisItemList><itemThatNeedsToBeDoneBeforeThisOne>{needsBefore ?? zeros}</itemThatNeedsToBeDoneBeforeThisOne></level>"))
             + "</xml>";
     }
-
-    private sealed class OverlayAssets(IAssetSource inner) : IAssetSource
-    {
-        private readonly Dictionary<string, string?> _over = new();
-        public void Override(string path, string? text) => _over[path] = text;
-        public string? ReadText(string relativePath) => _over.TryGetValue(relativePath, out var t) ? t : inner.ReadText(relativePath);
-        public bool Exists(string relativePath) => _over.TryGetValue(relativePath, out var t) ? t != null : inner.Exists(relativePath);
-        public IEnumerable<string> List(string relativeFolder) => inner.List(relativeFolder);
-    }
 }

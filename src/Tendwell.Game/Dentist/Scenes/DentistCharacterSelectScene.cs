@@ -20,7 +20,7 @@ public static class DentistCharacterSelectScene
         var screen = DentistFrameKit.Screen(canvas, "SelectMenu");
         SceneKit.Picture(screen, "Tooth", engine.Resources.LoadSprite(FrameArt.Tooth), new Vector2(0, -130), new Vector2(150, 150), new Vector2(0.5f, 1));
 
-        var carousel = BuildCarousel(screen, engine, select);
+        var carousel = DentistFrameKit.Carousel<SnapScrollController>(screen, select, new Vector2(0, -40), Cell, Spacing, SavedLists.PatientCount, (content, i) => Card(content, engine, select, i));
         carousel.backwardButton = DentistFrameKit.Button(screen, "ArrowLeft", engine, FrameArt.ArrowLeft, new Vector2(-150, -380), 130,
             carousel, nameof(SnapScrollController.BackwardButtonPressed));
         carousel.forwardButton = DentistFrameKit.Button(screen, "ArrowRight", engine, FrameArt.ArrowRight, new Vector2(150, -380), 130,
@@ -38,30 +38,6 @@ public static class DentistCharacterSelectScene
         menu.currentMenu = screen.GetComponent<Menu>();
         menu.disabledObjects = new SceneObject?[] { popUps.Find("PopUpMessage"), locked, video };
         menu.loadingHolder = DentistFrameKit.Curtain(canvas, engine);
-    }
-
-    private static SnapScrollController BuildCarousel(SceneObject screen, GameEngine engine, LevelSelectManager select)
-    {
-        var view = SceneKit.Place(screen.AddChild("ScrollView", ui: true), new Vector2(0, -40), Cell);
-        view.AddComponent<Image>(i => i.Color = Color.Clear);
-        var scroll = view.AddComponent<ScrollRect>(r => r.ClipsToView = false);
-        var content = SceneKit.Place(view.AddChild("Content", ui: true), Vector2.Zero, Cell);
-        scroll.Content = content.RectTransform;
-        content.AddComponent<GridLayoutGroup>(g => { g.CellSize = Cell; g.Spacing = new Vector2(Spacing, 0f); });
-        var shades = new List<Image?>();
-        for (var i = 0; i < SavedLists.PatientCount; i++)
-        {
-            var (card, shade) = Card(content, engine, select, i);
-            shades.Add(shade);
-            select.listOfLevels.Add(card.Find("Character")!);
-        }
-        return content.AddComponent<SnapScrollController>(c =>
-        {
-            (c.cellSizeX, c.cellSizeY, c.spacing) = (Cell.X, Cell.Y, Spacing);
-            c.shadeUnfocusedCharacters = true;
-            c.shadePercentage = 0.6f;
-            c.shadeImages = shades.ToArray();
-        });
     }
 
     /// <summary>A card holder: its animator plays the card's states on the "Character" below it.</summary>

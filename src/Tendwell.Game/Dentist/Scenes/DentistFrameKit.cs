@@ -141,4 +141,33 @@ public static class DentistFrameKit
         SceneKit.Picture(button, "Icon", engine.Resources.LoadSprite(on ? FrameArt.SoundOn : FrameArt.SoundOff), new Vector2(0, 6), new Vector2(110, 110));
         return button;
     }
+
+    /// <summary>
+    /// The patient carousel: a one-card view that shows its neighbours, the cards in a row, each card's patient on
+    /// the selection's list, and the snapping controller that shades the cards out of focus.
+    /// </summary>
+    public static TSnap Carousel<TSnap>(SceneObject screen, LevelSelectManager select, Vector2 at, Vector2 cell, float spacing, int count,
+        Func<SceneObject, int, (SceneObject Card, Image Shade)> card) where TSnap : SnapScrollController, new()
+    {
+        var view = SceneKit.Place(screen.AddChild("ScrollView", ui: true), at, cell);
+        view.AddComponent<Image>(i => i.Color = Color.Clear);
+        var scroll = view.AddComponent<ScrollRect>(r => r.ClipsToView = false);
+        var content = SceneKit.Place(view.AddChild("Content", ui: true), Vector2.Zero, cell);
+        scroll.Content = content.RectTransform;
+        content.AddComponent<GridLayoutGroup>(g => { g.CellSize = cell; g.Spacing = new Vector2(spacing, 0f); });
+        var shades = new List<Image?>();
+        for (var i = 0; i < count; i++)
+        {
+            var (c, shade) = card(content, i);
+            shades.Add(shade);
+            select.listOfLevels.Add(c.Find("Character")!);
+        }
+        return content.AddComponent<TSnap>(c =>
+        {
+            (c.cellSizeX, c.cellSizeY, c.spacing) = (cell.X, cell.Y, spacing);
+            c.shadeUnfocusedCharacters = true;
+            c.shadePercentage = 0.6f;
+            c.shadeImages = shades.ToArray();
+        });
+    }
 }

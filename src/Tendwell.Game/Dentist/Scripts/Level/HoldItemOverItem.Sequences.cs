@@ -113,28 +113,19 @@ public partial class HoldItemOverItem
     public IEnumerator DisableMovementForAllItemsAfterTime(float time)
     {
         yield return Wait.Seconds(time);
-        foreach (var o in SceneObject.Parent?.Children ?? [SceneObject]) SetDrag(o, false);
-        foreach (var o in Level?.outerItems ?? []) SetDrag(o, false);
-        foreach (var o in Level?.sidetoolsHolder?.Children ?? []) SetDrag(o, false);
+        TrayDragging.FreezeAround(SceneObject, Level);
     }
 
     public void EnableMovementForAllItems()
     {
         foreach (var o in SceneObject.Parent?.Children ?? [SceneObject])
-            if (!IsVideoLocked(o)) SetDrag(o, true, home: true);
-        foreach (var o in Level?.outerItems ?? []) SetDrag(o, true, home: true);
-        foreach (var o in Level?.sidetoolsHolder?.Children ?? []) SetDrag(o, true);
+            if (!IsVideoLocked(o)) TrayDragging.Set(o, true, home: true);
+        foreach (var o in Level?.outerItems ?? []) TrayDragging.Set(o, true, home: true);
+        foreach (var o in Level?.sidetoolsHolder?.Children ?? []) TrayDragging.Set(o, true);
     }
 
     /// <summary>A tool still locked by a video keeps its dragging as it is; the video lock copy overrides this.</summary>
     protected virtual bool IsVideoLocked(SceneObject tool) => tool.GetComponent<IVideoLock>() != null;
-
-    private static void SetDrag(SceneObject o, bool on, bool home = false)
-    {
-        if (o.GetComponent<ItemDragScript>() is not { } d) return;
-        d.Enabled = on;
-        if (home) d.returningToStartPosition = true;
-    }
 
     public IEnumerator OverrideSorting(SceneObject holder)
     {

@@ -98,17 +98,7 @@ public class ItemDragScript : Component
         if (returnToStartPosition && returningToStartPosition) GlideHome();
     }
 
-    private void FollowFinger()
-    {
-        var cam = Engine.Rendering.MainCamera;
-        if (cam == null) return;
-        var p = Input.Position;
-        var goal = cam.ScreenToWorld(new Vector3(p.X + offsetVector.X, MathF.Min(p.Y + offsetVector.Y, topLimit.Y), 0));
-        var t = MathX.Clamp01(draggingSpeed * Time.DeltaTime);
-        var pos = Transform.Position;
-        // Only the plane matters to 2D contacts; the tool keeps its depth so presses keep finding it.
-        Transform.Position = new Vector3(pos.X + (goal.X - pos.X) * t, pos.Y + (goal.Y - pos.Y) * t, pos.Z);
-    }
+    private void FollowFinger() => FingerFollow.Step(this, offsetVector, topLimit.Y, draggingSpeed);
 
     private void GlideHome()
     {

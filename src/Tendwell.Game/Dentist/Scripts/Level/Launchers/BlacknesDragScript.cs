@@ -60,17 +60,7 @@ public class BlacknesDragScript : Component
         if (returnToStartPosition && returningToStartPosition) GlideBack();
     }
 
-    private void FollowFinger()
-    {
-        var cam = Engine.Rendering.MainCamera;
-        if (cam == null) return;
-        var p = Input.Position;
-        var goal = cam.ScreenToWorld(new Vector3(p.X + offsetVector.X, MathF.Min(p.Y + offsetVector.Y, topLimit.Y), 0));
-        var t = MathX.Clamp01(draggingSpeed * Time.DeltaTime);
-        var pos = Transform.Position;
-        // Only the plane matters to contacts; the overlay keeps its depth so presses on the hole keep finding it.
-        Transform.Position = new Vector3(pos.X + (goal.X - pos.X) * t, pos.Y + (goal.Y - pos.Y) * t, pos.Z);
-    }
+    private void FollowFinger() => FingerFollow.Step(this, offsetVector, topLimit.Y, draggingSpeed);
 
     private void GlideBack()
     {

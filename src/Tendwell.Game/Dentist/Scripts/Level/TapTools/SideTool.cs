@@ -96,8 +96,8 @@ public class SideTool : Component, ITreatmentTool
     public IEnumerator DisableMovementForAllItemsAfterTime(float time)
     {
         yield return Wait.Seconds(time);
-        foreach (var o in itemsHolder?.Children ?? []) SetDrag(o, false);
-        foreach (var o in SceneObject.Parent?.Children ?? [SceneObject]) SetDrag(o, false);
+        foreach (var o in itemsHolder?.Children ?? []) TrayDragging.Set(o, false);
+        foreach (var o in SceneObject.Parent?.Children ?? [SceneObject]) TrayDragging.Set(o, false);
         Level?.DeactivateOuterItemsMovement();
     }
 
@@ -105,12 +105,7 @@ public class SideTool : Component, ITreatmentTool
     public void EnableMovementForAllItems()
     {
         if (Level is { } level) level.GiveDraggingBack();
-        foreach (var o in SceneObject.Parent?.Children ?? [SceneObject]) SetDrag(o, true);
-    }
-
-    private static void SetDrag(SceneObject o, bool on)
-    {
-        if (o.GetComponent<ItemDragScript>() is { } d) d.Enabled = on;
+        foreach (var o in SceneObject.Parent?.Children ?? [SceneObject]) TrayDragging.Set(o, true);
     }
 
     /// <summary>The tool starts moving to its target (after the first frame's wait).</summary>

@@ -87,9 +87,7 @@ public partial class TapingItem
     public IEnumerator DisableMovementForAllItemsAfterTime(float time)
     {
         yield return Wait.Seconds(time);
-        foreach (var o in SceneObject.Parent?.Children ?? [SceneObject]) SetDrag(o, false);
-        foreach (var o in Level?.outerItems ?? []) SetDrag(o, false);
-        foreach (var o in Level?.sidetoolsHolder?.Children ?? []) SetDrag(o, false);
+        TrayDragging.FreezeAround(SceneObject, Level);
     }
 
     /// <summary>The tray's tools move again and glide home, except those still locked by a video (the level's rule).</summary>
@@ -97,10 +95,5 @@ public partial class TapingItem
     {
         if (Level is { } level) level.GiveDraggingBack();
         else if (Drag is { } own) { own.Enabled = true; own.returningToStartPosition = true; }
-    }
-
-    private static void SetDrag(SceneObject o, bool on)
-    {
-        if (o.GetComponent<ItemDragScript>() is { } d) d.Enabled = on;
     }
 }

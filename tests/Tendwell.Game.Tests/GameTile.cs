@@ -1,0 +1,66 @@
+using Corvello;
+using Tendwell.Engine;
+using Tendwell.Engine.Headless;
+using TolvaneSDK;
+
+namespace Tendwell.Game.Tests;
+
+/// <summary>
+/// The way into a game and out of a patient that every game's play-through shares: the real first scene, services
+/// and ad network up to the hub, and the tool draw after a treated patient.
+/// </summary>
+internal static class GameTile
+{
+    /// <summary>An interstitial the child closes with its cross.</summary>
+    public static void CloseAd(PlayDriver play)
+    {
+        if (play.Engine.Find("LocalAds/Card/Frame/Close") == null) return;
+        play.Tap("LocalAds/Card/Frame/Close");
+        play.Advance(0.3f);
+    }
+
+    /// <summary>A fresh data folder with the draw leading back to the game ("ns_game_multigame_scene" = 2), started up to the hub.</summary>
+    public static (GameEngine Engine, PlayDriver Play) StartAtHub(string name, int seed, Action<GameEngine>? prepare = null)
+    {
+        var data = Directory.CreateTempSubdirectory($"tendwell-{name}-").FullName;
+        File.WriteAllText(Path.Combine(data, "remote-config.json"), "{\"ns_game_multigame_scene\": \"2\"}");
+        var host = new HeadlessHost(data);
+        var engine = host.CreateEngine(clock: new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)), seed: seed);
+        GameContent.Register(engine);
+        prepare?.Invoke(engine);
+        StatManager.Client = DesktopAnalyticsClient.For(engine);
+        engine.Scenes.LoadImmediately(GameContent.FirstScene);
+        var play = new PlayDriver(engine, host);
+
+        // The ad network answers from its own thread: keep frames in step with the clock until the hub shows.
+        for (var i = 0; engine.Scenes.ActiveName != "MultiGame_10games"; i++)
+        {
+            Assert.True(i < 3000, "the hub within 50 s");
+            play.Frame();
+            Thread.Sleep(1);
+        }
+        play.Advance(1f);
+        while (engine.Find("Tutorial") != null) play.Tap("Tutorial");
+        if (engine.Find("Canvas/DailyRewards")?.GetComponent<Animator>()?.GetBool("IsOpen") == true)
+            play.Tap("Canvas/DailyRewards/CloseButton");
+        play.Advance(0.5f);
+        return (engine, play);
+    }
+
+    /// <summary>From the success pop-up's next-patient button through the chest's draw, on to the next scene.</summary>
+    public static void NextPatientThroughTheDraw(PlayDriver play)
+    {
+        var engine = play.Engine;
+        play.Tap("NextPatientButton");
+        play.Advance(0.5f);
+        CloseAd(play);
+        play.RunUntilScene("ToolDraw", 4f);
+        play.RunUntil(() => RewardManager.Instance!.readyToDraw, 4f, "the chest's intro");
+        play.Tap("Canvas/Chest");
+        play.RunUntil(() => engine.Find("Canvas/CollectMenu") != null, 5f, "the collect menu");
+        play.Tap("Canvas/CollectMenu/CollectButton");
+        play.Advance(1.5f);
+        if (engine.Find("Canvas/NewGamePopup") != null) play.Tap("Canvas/NewGamePopup/OkButton");
+        play.Tap("Canvas/NextButton");
+    }
+}
