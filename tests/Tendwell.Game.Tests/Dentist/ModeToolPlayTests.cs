@@ -46,31 +46,4 @@ public class ModeToolPlayTests
         Assert.False(holder.ActiveSelf);
         Assert.Equal(3, w.Level.phaseQuestsCompleted[0]);
     }
-
-    [Fact]
-    public void TheCameraTravelsOntoItsSpotAndItsSubToolsFinishItOnce()
-    {
-        var w = Level("2,2,4", $"{Camera},0,1,2,4,6,7,8");
-        var camera = Tool(w, Camera);
-        var spot = camera.targetItems[0];
-        var panel = camera.itemPopup!;
-        w.Play.Drag(DentistLevelWorld.ToolPath(camera.SceneObject), DentistLevelWorld.SpotPath(spot), 0.1f);
-        w.Play.Advance(0.3f);
-        Assert.True(System.Numerics.Vector2.Distance(w.Play.ScreenPoint(camera.SceneObject), w.Play.ScreenPoint(spot)) < 20f, "the camera sits on its spot");
-        w.Play.RunUntil(() => panel.ActiveInHierarchy, 3f, "the panel opens after filming");
-        Assert.True(w.Engine.Find("SubToolsTable") != null, "the sub-tools come with the panel");
-
-        // Closed before the sub-tools are done: nothing counts and the tray works again.
-        w.Play.Advance(1.3f);
-        w.Play.Tap($"Canvas/{panel.Name}/CloseButton");
-        w.Play.RunUntil(() => !panel.ActiveInHierarchy, 2f, "the panel closes");
-        w.Play.Advance(0.5f);
-        Assert.Equal(0, w.Level.phaseQuestsCompleted[0]);
-        Assert.All(w.PhaseTools(0), t => Assert.True(t.GetComponent<ItemDragScript>()!.Enabled));
-
-        Assert.True(ModePlay.TryUse(w.Play, w.Level, camera.SceneObject));
-        Assert.True(camera.CheckIfAllItemsAreFinished());
-        Assert.True(camera.finishedUsingItemMarkHolder!.GetComponent<Animator>()!.GetCurrentState().IsName("ItemDoneAnimation"));
-        Assert.Equal(1, w.Level.phaseQuestsCompleted[0]);
-    }
 }

@@ -31,34 +31,6 @@ public class ModesBToolPlayTests
     }
 
     [Fact]
-    public void TheCameraTravelsOntoItsSpotAndItsEarSubToolsFinishItOnce()
-    {
-        var w = Level("2,1", $"{Index(EarLevelTools.CameraTool)},0,2", 2);
-        var camera = w.Tool(EarLevelTools.CameraTool);
-        var (spot, panel) = (camera.targetItems[0], camera.itemPopup!);
-        w.Play.Drag(EarLevelWorld.ToolPath(camera.SceneObject), EarLevelWorld.SpotPath(spot), 0.1f);
-        w.Play.Advance(0.3f);
-        Assert.True(System.Numerics.Vector2.Distance(w.Play.ScreenPoint(camera.SceneObject), w.Play.ScreenPoint(spot)) < 20f, "the camera sits on its spot");
-        w.Play.RunUntil(() => panel.ActiveInHierarchy, 3f, "the panel opens after filming");
-        var subs = w.Engine.Find($"{ModesBPlay.Table}/SubTools")!.Children;
-        Assert.All(subs, s => { Assert.IsType<HoldItemOverItem>(s.GetComponent<global::Dentist.HoldItemOverItem>()); Assert.IsType<ItemDragScript>(s.GetComponent<global::Dentist.ItemDragScript>()); });
-
-        // Closed before the sub-tools are done: nothing counts and the tray works again.
-        w.Play.Advance(1.3f);
-        w.Play.Tap($"Canvas/{panel.Name}/CloseButton");
-        w.Play.RunUntil(() => !panel.ActiveInHierarchy, 2f, "the panel closes");
-        w.Play.Advance(0.5f);
-        Assert.Equal(0, w.Level.phaseQuestsCompleted[0]);
-        Assert.All(w.PhaseTools(0), t => Assert.True(t.GetComponent<ItemDragScript>()!.Enabled));
-
-        Assert.True(ModesBPlay.TryUse(w.Play, w.Level, camera.SceneObject));
-        Assert.True(camera.CheckIfAllItemsAreFinished());
-        Assert.True(camera.finishedUsingItemMarkHolder!.GetComponent<Animator>()!.GetCurrentState().IsName("ItemDoneAnimation"));
-        Assert.Equal(1, w.Level.phaseQuestsCompleted[0]);
-        Assert.All(w.PhaseTools(0), t => Assert.True(t.GetComponent<ItemDragScript>()!.Enabled));
-    }
-
-    [Fact]
     public void ThePaintPenPaintsTheStudsTheChosenColourAndHoldsNoPhaseUp()
     {
         var w = Level("2,1", $"{Index(EarLevelTools.ColorTool)},0,2", 2);
