@@ -149,7 +149,7 @@ public sealed class Physics2DWorld
             if (b.IsAlive && b.Enabled) b.Integrate(Gravity, dt);
         }
 
-        for (var i = 0; i < _pendingExits.Count; i++) _events.Add(new TriggerEvent(TriggerKind.Exit, _pendingExits[i]));
+        for (var i = 0; i < _pendingExits.Count; i++) _events.Add(new TriggerEvent(Message.TriggerExit, _pendingExits[i]));
         _pendingExits.Clear();
 
         FindPairs();
@@ -202,9 +202,9 @@ public sealed class Physics2DWorld
             if (i == _contacts.Count) cmp = 1;
             else if (j == _next.Count) cmp = -1;
             else cmp = PairOrder.Instance.Compare(_contacts[i], _next[j]);
-            if (cmp < 0) _events.Add(new TriggerEvent(TriggerKind.Exit, _contacts[i++]));
-            else if (cmp > 0) _events.Add(new TriggerEvent(TriggerKind.Enter, _next[j++]));
-            else { _events.Add(new TriggerEvent(TriggerKind.Stay, _next[j])); i++; j++; }
+            if (cmp < 0) _events.Add(new TriggerEvent(Message.TriggerExit, _contacts[i++]));
+            else if (cmp > 0) _events.Add(new TriggerEvent(Message.TriggerEnter, _next[j++]));
+            else { _events.Add(new TriggerEvent(Message.TriggerStay, _next[j])); i++; j++; }
         }
         (_contacts, _next) = (_next, _contacts);
         _next.Clear();
@@ -216,9 +216,17 @@ public sealed class Physics2DWorld
         SendTrigger(e.Kind, e.Pair.B, e.Pair.A);
     }
 
-    private void SendTrigger(TriggerKind kind, Collider2D self, Collider2D other)
+    private void SendTrigger(Message kind, Collider2D self, Collider2D other)
     {
-        var obj = self.SceneObjectOrNull;
+        if (self.SceneObjectOrNull is { } obj) Deliver(obj, kind, other);
+    }
+
+    /// <summary>
+    /// Hands one trigger or press message to every switched-on component of the object, in order; a component's
+    /// exception is reported and the others still hear it. Components added during the call wait for the next one.
+    /// </summary>
+    private void Deliver(SceneObject obj, Message message, Collider2D? other)
+    {
         if (obj is not { IsAlive: true, ActiveInHierarchy: true }) return;
         var comps = obj.Components;
         var n = comps.Count;
@@ -228,21 +236,27 @@ public sealed class Physics2DWorld
             if (!c.IsActiveAndEnabled) continue;
             try
             {
-                switch (kind)
+                switch (message)
                 {
-                    case TriggerKind.Enter: c.OnTriggerEnter(other); break;
-                    case TriggerKind.Stay: c.OnTriggerStay(other); break;
-                    default: c.OnTriggerExit(other); break;
+                    case Message.TriggerEnter: c.OnTriggerEnter(other!); break;
+                    case Message.TriggerStay: c.OnTriggerStay(other!); break;
+                    case Message.TriggerExit: c.OnTriggerExit(other!); break;
+                    case Message.Press: c.OnPress(); break;
+                    case Message.Drag: c.OnPressDrag(); break;
+                    default: c.OnRelease(); break;
                 }
             }
             catch (LoggedErrorException) { throw; }
             catch (Exception ex)
             {
-                _engine.Lifecycle.ReportException(c, kind switch
+                _engine.Lifecycle.ReportException(c, message switch
                 {
-                    TriggerKind.Enter => "trigger enter",
-                    TriggerKind.Stay => "trigger stay",
-                    _ => "trigger exit",
+                    Message.TriggerEnter => "trigger enter",
+                    Message.TriggerStay => "trigger stay",
+                    Message.TriggerExit => "trigger exit",
+                    Message.Press => "press",
+                    Message.Drag => "press drag",
+                    _ => "release",
                 }, ex);
             }
         }
@@ -450,7 +464,7 @@ public sealed class Physics2DWorld
             }
             if (best == null) return;
             _pressed = best.SceneObject;
-            SendPointer(_pressed, PointerKind.Press);
+            SendPointer(_pressed, Message.Press);
         }
         else if (_pressed != null)
         {
@@ -458,42 +472,13 @@ public sealed class Physics2DWorld
             {
                 var o = _pressed;
                 _pressed = null;
-                SendPointer(o, PointerKind.Release);
+                SendPointer(o, Message.Release);
             }
-            else SendPointer(_pressed, PointerKind.Drag);
+            else SendPointer(_pressed, Message.Drag);
         }
     }
 
-    private void SendPointer(SceneObject obj, PointerKind kind)
-    {
-        if (obj is not { IsAlive: true, ActiveInHierarchy: true }) return;
-        var comps = obj.Components;
-        var n = comps.Count;
-        for (var i = 0; i < n && i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (!c.IsActiveAndEnabled) continue;
-            try
-            {
-                switch (kind)
-                {
-                    case PointerKind.Press: c.OnPress(); break;
-                    case PointerKind.Drag: c.OnPressDrag(); break;
-                    default: c.OnRelease(); break;
-                }
-            }
-            catch (LoggedErrorException) { throw; }
-            catch (Exception ex)
-            {
-                _engine.Lifecycle.ReportException(c, kind switch
-                {
-                    PointerKind.Press => "press",
-                    PointerKind.Drag => "press drag",
-                    _ => "release",
-                }, ex);
-            }
-        }
-    }
+    private void SendPointer(SceneObject obj, Message kind) => Deliver(obj, kind, null);
 
     /// <summary>Negative when <paramref name="a"/> draws before <paramref name="b"/>.</summary>
     internal int CompareDrawOrder(SceneObject a, SceneObject b)
@@ -521,11 +506,10 @@ public sealed class Physics2DWorld
 
     private readonly record struct Pair(Collider2D A, Collider2D B);
 
-    private enum TriggerKind : byte { Enter, Stay, Exit }
+    /// <summary>What a collider's object is told: a trigger contact or a press on it.</summary>
+    private enum Message : byte { TriggerEnter, TriggerStay, TriggerExit, Press, Drag, Release }
 
-    private enum PointerKind : byte { Press, Drag, Release }
-
-    private readonly record struct TriggerEvent(TriggerKind Kind, Pair Pair);
+    private readonly record struct TriggerEvent(Message Kind, Pair Pair);
 
     private sealed class SweepOrder : IComparer<Collider2D>
     {

@@ -58,25 +58,6 @@ internal sealed class DentistLevelWorld
         play.Advance(0.6f);
     }
 
-    /// <summary>Treats the patient phase by phase with the real tools until the success pop-up shows.</summary>
-    public static void PlayToSuccess(PlayDriver play, LevelManager level)
-    {
-        OpenMouth(play, level);
-        for (var phase = 0; phase < level.numberOfPhases && !level.LevelDone; phase++)
-        {
-            foreach (var tool in PhaseTools(level, phase))
-            {
-                if (level.LevelDone) break;
-                UseTool(play, tool);
-            }
-            if (level.LevelDone) break;
-            play.RunUntil(() => level.nextPhaseButton!.ActiveSelf, 2f, $"the next-phase button after phase {phase}");
-            play.Tap("Canvas/NextPhaseButton");
-            play.Advance(0.8f);
-        }
-        play.RunUntil(() => level.successPopup!.ActiveInHierarchy, 5f, "the success pop-up");
-    }
-
     public static string ToolPath(SceneObject tool) => $"ItemsHolder/PhasesHolder/{tool.Name}";
 
     public static string SpotPath(SceneObject spot) => $"CharacterHolder/Injuries/{spot.Name}";
@@ -99,15 +80,11 @@ internal sealed class DentistLevelWorld
 
     public static void UseTool(PlayDriver play, HoldItemOverItem tool)
     {
-        for (var attempt = 0; attempt < tool.targetItems.Count * 2 && !tool.CheckIfAllItemsAreFinished(); attempt++)
-        {
-            var spot = tool.targetItems[tool.itemsDone.IndexOf(false)];
-            if (tool.rub) play.Rub(ToolPath(tool.SceneObject), SpotPath(spot), tool.progressTime + 0.6f);
-            else if (tool.justDragToAppropriatePlace) { play.Drag(ToolPath(tool.SceneObject), SpotPath(spot), 0.1f); play.Advance(tool.waitTime + 0.9f); }
-            else play.Drag(ToolPath(tool.SceneObject), SpotPath(spot), tool.progressTime + 0.5f);
-            play.Advance(0.5f);
-        }
+        for (var attempt = 0; attempt < tool.targetItems.Count * 2 && !tool.CheckIfAllItemsAreFinished(); attempt++) WorkNextSpot(play, tool);
     }
+
+    public static void WorkNextSpot(PlayDriver play, HoldItemOverItem tool) =>
+        TreatmentToolPlay.WorkNextSpot(play, tool, ToolPath(tool.SceneObject), SpotPath(TreatmentToolPlay.NextSpot(tool)));
 
     /// <summary>A level file in the shipped shape, one level per id with the given counts and indices.</summary>
     public static string LevelFile(string itemsPerPhase, string itemsList, int phases = 3, int levels = 7) =>

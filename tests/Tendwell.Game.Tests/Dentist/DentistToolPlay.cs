@@ -36,11 +36,7 @@ public static class DentistToolPlay
         {
             play.RunUntil(() => drag.Enabled || level.LevelDone, 6f, $"{tool.Name} can be dragged");
             if (level.LevelDone) return;
-            var spot = tool.targetItems[tool.itemsDone.IndexOf(false)];
-            if (tool.rub) play.Rub(DentistLevelWorld.ToolPath(tool.SceneObject), DentistLevelWorld.SpotPath(spot), tool.progressTime + 0.6f);
-            else if (tool.justDragToAppropriatePlace) { play.Drag(DentistLevelWorld.ToolPath(tool.SceneObject), DentistLevelWorld.SpotPath(spot), 0.1f); play.Advance(tool.waitTime + 0.9f); }
-            else play.Drag(DentistLevelWorld.ToolPath(tool.SceneObject), DentistLevelWorld.SpotPath(spot), tool.progressTime + 0.5f);
-            play.Advance(0.5f);
+            DentistLevelWorld.WorkNextSpot(play, tool);
         }
         var mark = tool.finishedUsingItemMarkHolder?.GetComponent<Animator>();
         play.RunUntil(() => level.LevelDone || mark == null || mark.GetCurrentState().IsName("ItemDoneAnimation"), 6f, $"{tool.Name} counts");

@@ -30,12 +30,7 @@ public static class EarToolPlay
     {
         for (var attempt = 0; attempt < tool.targetItems.Count * 2 && !tool.CheckIfAllItemsAreFinished(); attempt++)
         {
-            var spot = tool.targetItems[tool.itemsDone.IndexOf(false)];
-            string toolPath = EarLevelWorld.ToolPath(tool.SceneObject), spotPath = EarLevelWorld.SpotPath(spot);
-            if (tool.rub) play.Rub(toolPath, spotPath, tool.progressTime + 0.6f);
-            else if (tool.justDragToAppropriatePlace) { play.Drag(toolPath, spotPath, 0.1f); play.Advance(tool.waitTime + 0.9f); }
-            else play.Drag(toolPath, spotPath, tool.progressTime + 0.5f);
-            play.Advance(0.5f);
+            TreatmentToolPlay.WorkNextSpot(play, tool, EarLevelWorld.ToolPath(tool.SceneObject), EarLevelWorld.SpotPath(TreatmentToolPlay.NextSpot(tool)));
         }
     }
 

@@ -20,11 +20,8 @@ public static class DentistCharacterSelectScene
         var screen = DentistFrameKit.Screen(canvas, "SelectMenu");
         SceneKit.Picture(screen, "Tooth", engine.Resources.LoadSprite(FrameArt.Tooth), new Vector2(0, -130), new Vector2(150, 150), new Vector2(0.5f, 1));
 
-        var carousel = DentistFrameKit.Carousel<SnapScrollController>(screen, select, new Vector2(0, -40), Cell, Spacing, SavedLists.PatientCount, (content, i) => Card(content, engine, select, i));
-        carousel.backwardButton = DentistFrameKit.Button(screen, "ArrowLeft", engine, FrameArt.ArrowLeft, new Vector2(-150, -380), 130,
-            carousel, nameof(SnapScrollController.BackwardButtonPressed));
-        carousel.forwardButton = DentistFrameKit.Button(screen, "ArrowRight", engine, FrameArt.ArrowRight, new Vector2(150, -380), 130,
-            carousel, nameof(SnapScrollController.ForwardButtonPressed));
+        DentistFrameKit.Carousel<SnapScrollController>(screen, engine, select, new Vector2(0, -40), Cell, Spacing, SavedLists.PatientCount, -380,
+            (content, i) => Card(content, engine, select, i));
 
         DentistFrameKit.Button(screen, "HomeButton", engine, FrameArt.ButtonHome, new Vector2(100, -100), 130, menu,
             nameof(MenuManager.HomeButtonPressed), anchor: new Vector2(0, 1));

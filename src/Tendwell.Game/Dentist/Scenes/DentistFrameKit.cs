@@ -144,10 +144,10 @@ public static class DentistFrameKit
 
     /// <summary>
     /// The patient carousel: a one-card view that shows its neighbours, the cards in a row, each card's patient on
-    /// the selection's list, and the snapping controller that shades the cards out of focus.
+    /// the selection's list, the snapping controller that shades the cards out of focus, and its two arrows.
     /// </summary>
-    public static TSnap Carousel<TSnap>(SceneObject screen, LevelSelectManager select, Vector2 at, Vector2 cell, float spacing, int count,
-        Func<SceneObject, int, (SceneObject Card, Image Shade)> card) where TSnap : SnapScrollController, new()
+    public static TSnap Carousel<TSnap>(SceneObject screen, GameEngine engine, LevelSelectManager select, Vector2 at, Vector2 cell, float spacing, int count,
+        float arrowsY, Func<SceneObject, int, (SceneObject Card, Image Shade)> card) where TSnap : SnapScrollController, new()
     {
         var view = SceneKit.Place(screen.AddChild("ScrollView", ui: true), at, cell);
         view.AddComponent<Image>(i => i.Color = Color.Clear);
@@ -162,12 +162,17 @@ public static class DentistFrameKit
             shades.Add(shade);
             select.listOfLevels.Add(c.Find("Character")!);
         }
-        return content.AddComponent<TSnap>(c =>
+        var carousel = content.AddComponent<TSnap>(c =>
         {
             (c.cellSizeX, c.cellSizeY, c.spacing) = (cell.X, cell.Y, spacing);
             c.shadeUnfocusedCharacters = true;
             c.shadePercentage = 0.6f;
             c.shadeImages = shades.ToArray();
         });
+        carousel.backwardButton = Button(screen, "ArrowLeft", engine, FrameArt.ArrowLeft, new Vector2(-150, arrowsY), 130,
+            carousel, nameof(SnapScrollController.BackwardButtonPressed));
+        carousel.forwardButton = Button(screen, "ArrowRight", engine, FrameArt.ArrowRight, new Vector2(150, arrowsY), 130,
+            carousel, nameof(SnapScrollController.ForwardButtonPressed));
+        return carousel;
     }
 }

@@ -24,11 +24,8 @@ public static class EarCharacterSelectScene
         var selectHolder = scene.AddRoot("LevelSelectManager");
         var select = selectHolder.AddComponent<LevelSelectManager>();
         select.menuManager = menu;
-        var carousel = DentistFrameKit.Carousel<SnapScrollController>(screen, select, new Vector2(0, -20), Cell, Spacing, GlobalVariables.PatientCount, (content, i) => Card(content, engine, select, i));
-        carousel.backwardButton = DentistFrameKit.Button(screen, "ArrowLeft", engine, FrameArt.ArrowLeft, new Vector2(-150, -420), 130,
-            carousel, nameof(SnapScrollController.BackwardButtonPressed));
-        carousel.forwardButton = DentistFrameKit.Button(screen, "ArrowRight", engine, FrameArt.ArrowRight, new Vector2(150, -420), 130,
-            carousel, nameof(SnapScrollController.ForwardButtonPressed));
+        DentistFrameKit.Carousel<SnapScrollController>(screen, engine, select, new Vector2(0, -20), Cell, Spacing, GlobalVariables.PatientCount, -420,
+            (content, i) => Card(content, engine, select, i));
         EarFrameKit.TopButtons(screen, engine, menu);
 
         var popUps = EarFrameKit.MessagePopup(canvas, engine, menu);

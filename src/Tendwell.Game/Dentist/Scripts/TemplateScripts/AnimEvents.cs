@@ -14,9 +14,8 @@ public class AnimEvents : Component
     protected virtual void PlayBoardSound(string key) => SoundManager.PlaySound(key);
     protected virtual void StopBoardSound(string key) => SoundManager.StopSound(key);
 
-    /// <summary>The menu manager of the running level: the one its controller names, else the one on "Canvas".</summary>
-    protected virtual MenuManager? LevelMenu =>
-        LevelMenuSeam.Current?.Invoke() ?? Engine.Find("Canvas")?.GetComponent<MenuManager>();
+    /// <summary>The menu manager of the running level: every game's level carries it on its "Canvas".</summary>
+    protected MenuManager? LevelMenu => Engine.Find("Canvas")?.GetComponent<MenuManager>();
 
     public void LoadScene() => Scenes.Load("Loading");
 

@@ -57,6 +57,8 @@ public partial class LevelManager : Dentist.LevelManager
         if (hold == null && tap == null) { Log.Warn($"tool {t.Name} has no tool behaviour; its tray slot stays empty"); return; }
         var x = count == 2 && slot == 0 && tap != null ? -70 : SlotX[count][slot];
         t.Transform.LocalPosition = new Vector3(x + distanceBetweenPhases * phase, count <= 2 ? -600f : -540f, 0);
+        // A tool that counts nothing (a sticker or colour tool) must not hold its phase up: every ear phase starts at 0.
+        if (t.GetComponent<Dentist.StickerTool>() != null) phaseQuestsCompleted[phase]++;
         if (hold != null)
         {
             if (!(count == 5 && slot == 2 && t.Name == "Item20")) hold.SetItemAwake();
@@ -70,13 +72,9 @@ public partial class LevelManager : Dentist.LevelManager
         }
     }
 
-    /// <summary>
-    /// Only five-tool trays release a lock saved as unlocked. A tool that stays locked, or one that counts nothing
-    /// (a sticker tool), never holds its phase up: the phase starts with one completion for it.
-    /// </summary>
+    /// <summary>Only five-tool trays release a lock saved as unlocked; a tool that stays locked gives its phase one completion.</summary>
     protected override void SetUpVideoLock(SceneObject t, int phase)
     {
-        if (t.GetComponent<Dentist.StickerTool>() != null) { phaseQuestsCompleted[phase]++; return; }
         if (t.GetComponent<Dentist.VideoItem>() is not { IsLocked: true } videoLock) return;
         if (phaseQuests[phase] == 5 && videoLock.UnlockedBefore) videoLock.UnlockVideoItem();
         else phaseQuestsCompleted[phase]++;

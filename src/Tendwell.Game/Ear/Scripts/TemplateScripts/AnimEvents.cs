@@ -8,9 +8,6 @@ public class AnimEvents : Dentist.AnimEvents
     protected override void PlayBoardSound(string key) => SoundManager.PlaySound(key);
     protected override void StopBoardSound(string key) => SoundManager.StopSound(key);
 
-    // The level's menu manager is the one on its "Canvas".
-    protected override Dentist.MenuManager? LevelMenu => Engine.Find("Canvas")?.GetComponent<MenuManager>();
-
     public void StopSound(string soundName) => StopBoardSound(soundName);
 
     public void TurnOffAnimatorComponent()
