@@ -66,7 +66,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public bool HasFrame => _hasTarget && _frame > 0;
     public int Width => _width;
     public int Height => _height;
-    public int CachedTextureCount => _textures.Count;
 
     // ---- frame ----
 
