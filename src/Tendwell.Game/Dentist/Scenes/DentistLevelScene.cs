@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -16,7 +17,7 @@ public static class DentistLevelScene
         var res = engine.Resources;
         if (GlobalVariables.Instance == null) scene.AddRoot("GlobalVariables").AddComponent<GlobalVariables>();
         SceneKit.MainCamera(scene, "#d7f2ff");
-        Sprite(scene.AddRoot("Background"), res.LoadSprite("art/Dentist/level_background.svg"), -10);
+        SceneKit.Sprite(scene.AddRoot("Background"), res.LoadSprite("art/Dentist/level_background.svg"), -10);
 
         var holder = scene.AddRoot("CharacterHolder");
         holder.Transform.Position = DentistLevelAnimations.HolderRest;
@@ -26,15 +27,15 @@ public static class DentistLevelScene
         water.Transform.LocalPosition = new Vector3(0, -0.45f, 0);
         water.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(2f, 0.9f); b.IsTrigger = true; b.Enabled = false; });
         var splash = water.AddChild("Water");
-        Sprite(splash, res.LoadSprite("art/Dentist/water.svg"), 5).Color = Color.White.WithAlpha(0f);
+        SceneKit.Sprite(splash, res.LoadSprite("art/Dentist/water.svg"), 5).Color = Color.White.WithAlpha(0f);
         splash.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Water());
 
         var items = scene.AddRoot("ItemsHolder");
         items.AddComponent<CanvasGroup>();
         var trayAnimator = items.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tray());
         items.Transform.Position = new Vector3(0, -3f, 0);
-        Sprite(Child(items, "TrayBack", new Vector3(0, -5.1f, 0)), res.LoadSprite("art/Dentist/tray.svg"), 8);
-        var phases = Child(items, "PhasesHolder", new Vector3(0, 0.5f, 0));
+        SceneKit.Sprite(SceneKit.Child(items, "TrayBack", new Vector3(0, -5.1f, 0)), res.LoadSprite("art/Dentist/tray.svg"), 8);
+        var phases = SceneKit.Child(items, "PhasesHolder", new Vector3(0, 0.5f, 0));
         phases.Transform.LocalScale = new Vector3(TrayScale, TrayScale, 1);
         var phasesAnimator = phases.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Phases(PhaseWidth * TrayScale));
 
@@ -45,11 +46,11 @@ public static class DentistLevelScene
         SceneKit.Picture(clock, "SmallClock", res.LoadSprite("art/Tools/10_Foot/08_Watch.svg"), Vector2.Zero, new Vector2(180, 180))
             .SceneObject.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.SmallClock());
         clock.SetActive(false);
-        var context = new DentistToolContext(engine, scene, phases, injuries, ui.Canvas, ui.ButtonsHolder, items, holder);
+        var context = new ToolContext(engine, scene, phases, injuries, ui.Canvas, ui.ButtonsHolder, items, holder);
         var tools = DentistLevelTools.All.Select(t => t.Builder?.Invoke(context, t) ?? DentistToolFactory.Build(engine, t, phases, injuries, ui.ButtonsHolder)).ToArray();
         items.SetActive(false);
 
-        var cover = Sprite(scene.AddRoot("ItemsCoverImage"), res.LoadSprite("art/Dentist/tray.svg"), 12);
+        var cover = SceneKit.Sprite(scene.AddRoot("ItemsCoverImage"), res.LoadSprite("art/Dentist/tray.svg"), 12);
         cover.Transform.Position = new Vector3(0, -5.1f, 0);
 
         var particle = scene.AddRoot("SuccessParticle");
@@ -84,16 +85,6 @@ public static class DentistLevelScene
         manager.sidetoolsHolder = DentistSideTools.Build(context);
         ui.Bind(manager, menu);
         // Last, so the curtain covers the whole level while it moves.
-        menu.loadingHolder = DentistFrameKit.Curtain(ui.Canvas, engine);
+        menu.loadingHolder = FrameKit.Curtain(ui.Canvas, engine);
     }
-
-    internal static SceneObject Child(SceneObject parent, string name, Vector3 local)
-    {
-        var o = parent.AddChild(name);
-        o.Transform.LocalPosition = local;
-        return o;
-    }
-
-    internal static SpriteRenderer Sprite(SceneObject o, Sprite sprite, int order) =>
-        o.AddComponent<SpriteRenderer>(r => { r.Sprite = sprite; r.SortingOrder = order; });
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -13,7 +14,7 @@ public static partial class DentistLevelTools
         bool Fade = true, bool Scale = false, float ProgressTime = 1f)
     {
         /// <summary>Builds a tool of another kind (tap, side, sticker, launcher...); null builds a treatment tool.</summary>
-        public Func<DentistToolContext, Tool, SceneObject>? Builder { get; init; }
+        public Func<ToolContext, Tool, SceneObject>? Builder { get; init; }
     }
 
     /// <summary>Spot places in the patient's unzoomed space: upper teeth U0..U5, lower teeth L0..L5, gums GU0..2, GL0..2.</summary>

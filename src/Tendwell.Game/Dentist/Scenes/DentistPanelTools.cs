@@ -1,18 +1,19 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
 /// <summary>Builds the tray tools that open a mini-game panel on their spot, with the panel on the level's canvas.</summary>
 public static class DentistPanelTools
 {
-    public static SceneObject BacteriaLight(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject BacteriaLight(ToolContext ctx, DentistLevelTools.Tool spec)
     {
         var tool = DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
         MouthBacteriaPanel.AttachTo(MouthBacteriaPanel.Build(ctx.Canvas, ctx.Engine), tool.GetComponent<HoldItemOverItem>()!);
         return tool;
     }
 
-    public static SceneObject FillingTool(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject FillingTool(ToolContext ctx, DentistLevelTools.Tool spec)
     {
         var tool = DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
         AttachFilling(tool, ToothFillingPanel.Build(ctx.Canvas, ctx.Engine));

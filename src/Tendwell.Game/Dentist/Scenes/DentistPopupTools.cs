@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -12,7 +14,7 @@ public static class DentistPopupTools
     // Unlock list entries of the locked choices; the list has 92.
     private const int ColorLock1 = 10, ColorLock2 = 11, StickerLock = 12, BracesLock = 13;
 
-    public static SceneObject ColorTool(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject ColorTool(ToolContext ctx, DentistLevelTools.Tool spec)
     {
         static DentistPopupPanels.Choice Choice(string hex, int lockIndex = -1) => new("Color", null, Color.FromHex(hex), lockIndex);
         return ColorTool<StickerTool, ItemDragScript, PopupItem>(ctx, spec, DentistPopupPlaces.Teeth(ctx),
@@ -20,14 +22,14 @@ public static class DentistPopupTools
     }
 
     /// <summary>A colouring tool of a game's own classes: its pop-up's colours paint the given places tagged "Tooth".</summary>
-    public static SceneObject ColorTool<TSticker, TDrag, TItem>(DentistToolContext ctx, DentistLevelTools.Tool spec, List<SceneObject> places,
+    public static SceneObject ColorTool<TSticker, TDrag, TItem>(ToolContext ctx, DentistLevelTools.Tool spec, List<SceneObject> places,
         IReadOnlyList<DentistPopupPanels.Choice> colours)
         where TSticker : StickerTool, new() where TDrag : ItemDragScript, new() where TItem : PopupItem, new()
     {
         var tool = TrayTool<TDrag>(ctx, spec);
-        var tip = DentistLevelScene.Child(tool, "ColorHolder", new Vector3(-0.32f, -0.3f, 0));
+        var tip = SceneKit.Child(tool, "ColorHolder", new Vector3(-0.32f, -0.3f, 0));
         tip.Transform.LocalScale = new Vector3(0.35f, 0.35f, 1);
-        var tint = DentistLevelScene.Sprite(tip, ctx.Engine.Resources.LoadSprite(Art + "popup_color_swatch.svg"), 11);
+        var tint = SceneKit.Sprite(tip, ctx.Engine.Resources.LoadSprite(Art + "popup_color_swatch.svg"), 11);
         tool.AddComponent<TSticker>(s => { s.stickerImageHolder = tint; s.places = places; });
         var popup = DentistPopupPanels.ChoicePanel<TItem>(ctx, "ColorsPopup", tool, colours);
         OpensAsSelector(tool, popup);
@@ -35,13 +37,13 @@ public static class DentistPopupTools
         return tool;
     }
 
-    public static SceneObject StickerSheet(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject StickerSheet(ToolContext ctx, DentistLevelTools.Tool spec)
     {
         var tool = TrayTool(ctx, spec);
-        var shown = DentistLevelScene.Child(tool, "StickerHolder", new Vector3(0.3f, 0.3f, 0));
+        var shown = SceneKit.Child(tool, "StickerHolder", new Vector3(0.3f, 0.3f, 0));
         shown.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1);
         var first = Art + "sticker_star.svg";
-        var holder = DentistLevelScene.Sprite(shown, ctx.Engine.Resources.LoadSprite(first), 11);
+        var holder = SceneKit.Sprite(shown, ctx.Engine.Resources.LoadSprite(first), 11);
         tool.AddComponent<StickerTool>(s => { s.isStickerTool = true; s.stickerImageHolder = holder; s.places = DentistPopupPlaces.StickerPlaces(ctx); });
         static DentistPopupPanels.Choice Choice(string name, int lockIndex = -1) => new("Sticker", Art + name, Color.White, lockIndex);
         var popup = DentistPopupPanels.ChoicePanel(ctx, "StickersPopup", tool,
@@ -52,7 +54,7 @@ public static class DentistPopupTools
     }
 
     /// <summary>A treatment tool dropped on a row of teeth; its pop-up choice gives the braces it puts on that row.</summary>
-    public static SceneObject Braces(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject Braces(ToolContext ctx, DentistLevelTools.Tool spec)
     {
         var tool = DentistToolFactory.Build(ctx.Engine, spec with { Spots = [] }, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
         var rows = new List<SceneObject> { DentistPopupPlaces.BracesRow(ctx, "TeethUpperRowHolder", "U"), DentistPopupPlaces.BracesRow(ctx, "TeethLowerRowHolder", "L") };
@@ -75,7 +77,7 @@ public static class DentistPopupTools
     /// The rotten-tooth clamp: dropped on a rotten tooth it opens that tooth's pop-up of replacements. The level
     /// points it at the two rotten teeth when the mouth opens; an unused clamp takes them away with it.
     /// </summary>
-    public static SceneObject Clamp(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject Clamp(ToolContext ctx, DentistLevelTools.Tool spec)
     {
         var tool = DentistToolFactory.Build(ctx.Engine, spec with { Spots = [] }, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
         var teeth = new List<SceneObject> { DentistPopupPlaces.RottenTooth(ctx, "RottenTooth1", "L1"), DentistPopupPlaces.RottenTooth(ctx, "RottenTooth2", "L4") };
@@ -99,12 +101,12 @@ public static class DentistPopupTools
     }
 
     /// <summary>A treatment tool behind a rewarded video; its saved key is "Tool" + its level-file index.</summary>
-    public static SceneObject VideoLocked(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject VideoLocked(ToolContext ctx, DentistLevelTools.Tool spec)
     {
         var tool = DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
-        var badge = DentistLevelScene.Child(tool, "VideoLock", new Vector3(0.3f, -0.3f, 0));
+        var badge = SceneKit.Child(tool, "VideoLock", new Vector3(0.3f, -0.3f, 0));
         badge.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
-        DentistLevelScene.Sprite(badge, ctx.Engine.Resources.LoadSprite(Art + "video_lock.svg"), 12);
+        SceneKit.Sprite(badge, ctx.Engine.Resources.LoadSprite(Art + "video_lock.svg"), 12);
         tool.AddComponent<VideoItem>(v => { v.toolIndex = DentistLevelTools.IndexOf(spec.Name); v.videoItemLockedImage = badge; });
         return tool;
     }
@@ -116,16 +118,16 @@ public static class DentistPopupTools
         drag.selectorPopup = popup;
     }
 
-    private static MenuManager? Menu(DentistToolContext ctx) => ctx.Canvas.GetComponent<MenuManager>();
+    private static MenuManager? Menu(ToolContext ctx) => ctx.Canvas.GetComponent<MenuManager>();
 
     /// <summary>A tray tool without a treatment behaviour of its own: picture, trigger, body, animations and dragging.</summary>
-    private static SceneObject TrayTool(DentistToolContext ctx, DentistLevelTools.Tool spec) => TrayTool<ItemDragScript>(ctx, spec);
+    private static SceneObject TrayTool(ToolContext ctx, DentistLevelTools.Tool spec) => TrayTool<ItemDragScript>(ctx, spec);
 
-    private static SceneObject TrayTool<TDrag>(DentistToolContext ctx, DentistLevelTools.Tool spec) where TDrag : ItemDragScript, new()
+    private static SceneObject TrayTool<TDrag>(ToolContext ctx, DentistLevelTools.Tool spec) where TDrag : ItemDragScript, new()
     {
         var tool = ctx.Tray.AddChild(spec.Name);
         tool.Transform.LocalScale = new Vector3(DentistToolFactory.ToolScale, DentistToolFactory.ToolScale, 1);
-        DentistLevelScene.Sprite(tool, ctx.Engine.Resources.LoadSprite(spec.Art), 10);
+        SceneKit.Sprite(tool, ctx.Engine.Resources.LoadSprite(spec.Art), 10);
         tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         tool.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(spec.Name));

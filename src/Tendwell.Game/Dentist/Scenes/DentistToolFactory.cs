@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game;
 
 namespace Dentist;
 
@@ -25,7 +26,7 @@ public static class DentistToolFactory
         var res = engine.Resources;
         var tool = tray.AddChild(spec.Name);
         tool.Transform.LocalScale = new Vector3(ToolScale, ToolScale, 1);
-        DentistLevelScene.Sprite(tool, res.LoadSprite(spec.Art), 10);
+        SceneKit.Sprite(tool, res.LoadSprite(spec.Art), 10);
         tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         var anim = tool.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(spec.Name));
@@ -35,8 +36,8 @@ public static class DentistToolFactory
             d.scaleWhenGrabbed = true;
             d.scaleVector = new Vector3(ToolScale * 1.15f, ToolScale * 1.15f, 1);
         });
-        var mark = DentistLevelScene.Child(tool, "DoneMark", new Vector3(0.55f, 0.55f, 0));
-        DentistLevelScene.Sprite(mark, res.LoadSprite(look.DoneMarkArt), 11);
+        var mark = SceneKit.Child(tool, "DoneMark", new Vector3(0.55f, 0.55f, 0));
+        SceneKit.Sprite(mark, res.LoadSprite(look.DoneMarkArt), 11);
         mark.Transform.LocalScale = Vector3.Zero;
         mark.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.DoneMark());
 
@@ -69,12 +70,12 @@ public static class DentistToolFactory
     {
         var res = engine.Resources;
         var at = look.SpotPlaces[place];
-        var spot = DentistLevelScene.Child(injuries, $"{spec.Name}Spot{place}", new Vector3(at, 0));
+        var spot = SceneKit.Child(injuries, $"{spec.Name}Spot{place}", new Vector3(at, 0));
         spot.Transform.LocalScale = new Vector3(look.SpotScale, look.SpotScale, 1);
-        DentistLevelScene.Sprite(spot, res.LoadSprite(spec.SpotArt), 3);
+        SceneKit.Sprite(spot, res.LoadSprite(spec.SpotArt), 3);
         spot.AddComponent<CircleCollider2D>(c => { c.Radius = look.SpotRadius; c.IsTrigger = true; });
         var marker = spot.AddChild("Marker");
-        DentistLevelScene.Sprite(marker, res.LoadSprite(look.MarkerArt), 4);
+        SceneKit.Sprite(marker, res.LoadSprite(look.MarkerArt), 4);
         return spot;
     }
 }

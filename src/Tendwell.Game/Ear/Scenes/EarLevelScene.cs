@@ -2,6 +2,7 @@ using System.Numerics;
 using Dentist;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -25,14 +26,14 @@ public static class EarLevelScene
         var res = engine.Resources;
         if (GlobalVariables.Instance == null) scene.AddRoot("GlobalVariables").AddComponent<GlobalVariables>();
         SceneKit.MainCamera(scene, "#ece4fb");
-        var bg = DentistLevelScene.Sprite(scene.AddRoot("Background"), res.LoadSprite("art/Ear/Frame/background.svg"), -10);
+        var bg = SceneKit.Sprite(scene.AddRoot("Background"), res.LoadSprite("art/Ear/Frame/background.svg"), -10);
         bg.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
 
         var holder = scene.AddRoot("CharacterHolder");
         holder.Transform.Position = EarLevelAnimations.HolderRest;
         holder.AddComponent<Animator>(a => a.Controller = EarLevelAnimations.CharacterHolder());
         // A ring on the patient's own ear tells which ear the lens shows.
-        var ring = DentistLevelScene.Sprite(DentistLevelScene.Child(holder, "EarRing", new Vector3(-0.84f, 0.05f, 0)), res.LoadSprite("art/Ear/Level/spot_ring.svg"), 3);
+        var ring = SceneKit.Sprite(SceneKit.Child(holder, "EarRing", new Vector3(-0.84f, 0.05f, 0)), res.LoadSprite("art/Ear/Level/spot_ring.svg"), 3);
         ring.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1);
 
         var injuries = EarClose(scene, engine);
@@ -41,8 +42,8 @@ public static class EarLevelScene
         items.AddComponent<CanvasGroup>();
         var trayAnimator = items.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tray());
         items.Transform.Position = new Vector3(0, -3f, 0);
-        DentistLevelScene.Sprite(DentistLevelScene.Child(items, "TrayBack", new Vector3(0, -5.1f, 0)), res.LoadSprite("art/Ear/Level/tray.svg"), 8);
-        var phases = DentistLevelScene.Child(items, "PhasesHolder", new Vector3(0, 0.85f, 0));
+        SceneKit.Sprite(SceneKit.Child(items, "TrayBack", new Vector3(0, -5.1f, 0)), res.LoadSprite("art/Ear/Level/tray.svg"), 8);
+        var phases = SceneKit.Child(items, "PhasesHolder", new Vector3(0, 0.85f, 0));
         phases.Transform.LocalScale = new Vector3(TrayScale, TrayScale, 1);
         var phasesAnimator = phases.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Phases(PhaseWidth * TrayScale, MaxPhases));
         var marks = Enumerable.Range(0, 5).Select(k => SharedDoneMark(phases, engine, k)).ToArray();
@@ -59,12 +60,12 @@ public static class EarLevelScene
         camera.SetActive(false);
         foreach (var b in new[] { ui.NextPhaseButton, previous, camera }) b.AddComponent<CanvasGroup>();
 
-        var context = new DentistToolContext(engine, scene, phases, injuries, ui.Canvas, ui.ButtonsHolder, items, holder);
+        var context = new ToolContext(engine, scene, phases, injuries, ui.Canvas, ui.ButtonsHolder, items, holder);
         var tools = EarToolBuilder.BuildAll(context);
         EarToolBuilder.Popups(context, menu, tools);
         items.SetActive(false);
 
-        var cover = DentistLevelScene.Sprite(scene.AddRoot("ItemsCoverImage"), res.LoadSprite("art/Ear/Level/tray.svg"), 12);
+        var cover = SceneKit.Sprite(scene.AddRoot("ItemsCoverImage"), res.LoadSprite("art/Ear/Level/tray.svg"), 12);
         cover.Transform.Position = new Vector3(0, -5.1f, 0);
 
         var particle = SuccessParticle(scene);
@@ -101,7 +102,7 @@ public static class EarLevelScene
         next.Bind(menu, nameof(MenuManager.NextPatientPressed));
         ui.HomeButton.GetComponent<Button>()!.OnClick.Bind(menu, nameof(MenuManager.HomeButtonPressed));
         // Last, so the curtain covers the whole level while it moves.
-        menu.loadingHolder = DentistFrameKit.Curtain(ui.Canvas, engine);
+        menu.loadingHolder = FrameKit.Curtain(ui.Canvas, engine);
     }
 
     /// <summary>"EarHolder/AnimationHolder": the lens with the big ear; the spots sit on the ear under a holder of their own.</summary>
@@ -110,12 +111,12 @@ public static class EarLevelScene
         var res = engine.Resources;
         var ear = scene.AddRoot("EarHolder");
         ear.Transform.Position = new Vector3(-0.3f, -0.1f, 0);
-        DentistLevelScene.Sprite(DentistLevelScene.Child(ear, "Lens", Vector3.Zero), res.LoadSprite("art/Ear/Level/ear_lens.svg"), -2)
+        SceneKit.Sprite(SceneKit.Child(ear, "Lens", Vector3.Zero), res.LoadSprite("art/Ear/Level/ear_lens.svg"), -2)
             .Transform.LocalScale = new Vector3(1.0f, 1.0f, 1);
         var zoom = ear.AddChild("AnimationHolder");
         zoom.Transform.LocalScale = new Vector3(EarLevelAnimations.EarSmall, EarLevelAnimations.EarSmall, 1);
         zoom.AddComponent<Animator>(a => a.Controller = EarLevelAnimations.Ear());
-        DentistLevelScene.Sprite(zoom.AddChild("Ear"), res.LoadSprite("art/Ear/Level/ear_big.svg"), 0);
+        SceneKit.Sprite(zoom.AddChild("Ear"), res.LoadSprite("art/Ear/Level/ear_big.svg"), 0);
         var spots = zoom.AddChild("InjuriesHolder");
         spots.AddComponent<Animator>(a => a.Controller = EarLevelAnimations.Injuries());
         return spots.AddChild("Injuries");
@@ -123,11 +124,11 @@ public static class EarLevelScene
 
     private static SceneObject SharedDoneMark(SceneObject tray, GameEngine engine, int k)
     {
-        var mark = DentistLevelScene.Child(tray, $"FinishedItemMarker{k + 1}", new Vector3(-280 + 140 * k, -635, 0));
+        var mark = SceneKit.Child(tray, $"FinishedItemMarker{k + 1}", new Vector3(-280 + 140 * k, -635, 0));
         mark.Transform.LocalScale = new Vector3(40f, 40f, 1);
         var picture = mark.AddChild("Mark");
         picture.Transform.LocalScale = Vector3.Zero;
-        DentistLevelScene.Sprite(picture, engine.Resources.LoadSprite("art/Ear/Frame/check_mark.svg"), 11);
+        SceneKit.Sprite(picture, engine.Resources.LoadSprite("art/Ear/Frame/check_mark.svg"), 11);
         mark.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.DoneMark("Mark"));
         return mark;
     }

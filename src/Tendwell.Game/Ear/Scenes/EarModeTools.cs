@@ -2,6 +2,7 @@ using System.Numerics;
 using Dentist;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -29,18 +30,18 @@ public static class EarModeTools
         return clock;
     }
 
-    public static SceneObject ClockTool(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject ClockTool(ToolContext ctx, DentistLevelTools.Tool spec)
     {
         var tool = EarToolBuilder.Plain(ctx, spec);
         tool.GetComponent<HoldItemOverItem>()!.needsToShowClockAnimation = true;
         return tool;
     }
 
-    public static SceneObject TravellingCamera(DentistToolContext ctx, DentistLevelTools.Tool spec) =>
+    public static SceneObject TravellingCamera(ToolContext ctx, DentistLevelTools.Tool spec) =>
         DentistModeTools.TravellingCamera<HoldItemOverItem, ItemDragScript>(ctx, EarToolBuilder.Plain(ctx, spec), SubToolsLook);
 
     /// <summary>A paint pen: a short tap opens its pop-up of colours, a drag paints the ear's studs the chosen colour.</summary>
-    public static SceneObject ColorTool(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject ColorTool(ToolContext ctx, DentistLevelTools.Tool spec)
     {
         static DentistPopupPanels.Choice Choice(string hex) => new("Color", null, Color.FromHex(hex));
         return DentistPopupTools.ColorTool<StickerTool, ItemDragScript, PopupItem>(ctx, spec, Studs(ctx),
@@ -48,16 +49,16 @@ public static class EarModeTools
     }
 
     /// <summary>White studs tagged "Tooth": the colouring tool paints what carries that tag.</summary>
-    private static List<SceneObject> Studs(DentistToolContext ctx)
+    private static List<SceneObject> Studs(ToolContext ctx)
     {
         var sprite = ctx.Engine.Resources.LoadSprite(PaintPlaceArt);
         var studs = new List<SceneObject>();
         foreach (var at in PaintPlaces)
         {
-            var stud = DentistLevelScene.Child(ctx.Injuries, $"PaintStud{at}", new Vector3(EarLevelTools.SpotPlaces[at] * 1.12f, 0));
+            var stud = SceneKit.Child(ctx.Injuries, $"PaintStud{at}", new Vector3(EarLevelTools.SpotPlaces[at] * 1.12f, 0));
             stud.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1);
             stud.Tag = Dentist.StickerTool.ToothTag;
-            DentistLevelScene.Sprite(stud, sprite, 5);
+            SceneKit.Sprite(stud, sprite, 5);
             stud.AddComponent<CircleCollider2D>(c => { c.Radius = 0.9f; c.IsTrigger = true; });
             studs.Add(stud);
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dentist;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -12,7 +13,7 @@ namespace Ear;
 /// </summary>
 public static class EarPuzzleTools
 {
-    public static SceneObject XRay(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject XRay(ToolContext ctx, DentistLevelTools.Tool spec)
     {
         var panel = BonePuzzlePanel.Build<BonePuzzleManager, BonePartScript, ItemGame>(ctx.Canvas, ctx.Engine, EarPuzzleArt.Look, EarPuzzleArt.EarBones);
         var sparkle = Picture(panel, "WinParticle", ctx.Engine, "art/Ear/Level/success_star.svg", new Vector2(0, 45), new Vector2(300, 300));
@@ -23,13 +24,13 @@ public static class EarPuzzleTools
     }
 
     /// <summary>The potion opens from the dentist's launcher (a tap on the surprise box); the potion only unlocks the tool.</summary>
-    public static SceneObject PotionLauncher(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject PotionLauncher(ToolContext ctx, DentistLevelTools.Tool spec)
     {
         var panel = MagicPotionPanel.Build<MagicPotionManager, PotionScript, ItemGame>(ctx.Canvas, ctx.Engine, EarPuzzleArt.Look);
         return LauncherToolBuilder.PotionLauncher<ClickItem>(ctx, spec, EarToolBuilder.Plain(ctx, spec), panel, PuzzlePanelFrame.Art);
     }
 
-    public static SceneObject BacteriaLight(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject BacteriaLight(ToolContext ctx, DentistLevelTools.Tool spec)
     {
         var tool = EarToolBuilder.Plain(ctx, spec);
         var panel = MouthBacteriaPanel.Build<MouthBacteriaItemGameManager, Bacteria, ItemGame>(ctx.Canvas, ctx.Engine, EarPuzzleArt.Look, countsOnPanel: false);
@@ -39,7 +40,7 @@ public static class EarPuzzleTools
         return tool;
     }
 
-    public static SceneObject Filling(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject Filling(ToolContext ctx, DentistLevelTools.Tool spec)
     {
         var engine = ctx.Engine;
         var tool = EarToolBuilder.Plain(ctx, spec);
