@@ -43,7 +43,7 @@ public static class DentistLevelScene
             .SceneObject.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.SmallClock());
         clock.SetActive(false);
         var context = TrayLevelScene.Context(engine, scene, tray, injuries, ui, holder);
-        var tools = DentistLevelTools.All.Select(t => t.Builder?.Invoke(context, t) ?? DentistToolFactory.Build(engine, t, tray.Phases, injuries, ui.ButtonsHolder)).ToArray();
+        var tools = DentistLevelTools.All.Select(t => t.Builder?.Invoke(context, t) ?? DentistLevelTools.TreatmentTool(context, t)).ToArray();
         tray.Items.SetActive(false);
         TrayLevelScene.Cover(scene, engine, TrayArt);
 

@@ -11,28 +11,28 @@ public static class DentistModeTools
     public const string SubToolsPanelName = "SubToolsPanel";
     private const string SubToolsTableName = "SubToolsTable";
 
-    private static HoldItemOverItem Treatment(ToolContext ctx, DentistLevelTools.Tool spec, out SceneObject tool)
+    private static HoldItemOverItem Treatment(ToolContext ctx, TrayTool toolEntry, out SceneObject tool)
     {
-        tool = DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
+        tool = DentistLevelTools.TreatmentTool(ctx, toolEntry);
         return tool.GetComponent<HoldItemOverItem>()!;
     }
 
-    public static SceneObject ClockTool(ToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject ClockTool(ToolContext ctx, TrayTool toolEntry)
     {
-        Treatment(ctx, spec, out var tool).needsToShowClockAnimation = true;
+        Treatment(ctx, toolEntry, out var tool).needsToShowClockAnimation = true;
         return tool;
     }
 
-    public static SceneObject Numbing(ToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject Numbing(ToolContext ctx, TrayTool toolEntry)
     {
-        Treatment(ctx, spec, out var tool).itemDependsOnThisItem = true;
+        Treatment(ctx, toolEntry, out var tool).itemDependsOnThisItem = true;
         return tool;
     }
 
     /// <summary>Works the numbing drops' spots, each only once the drops have finished it; built after the drops.</summary>
-    public static SceneObject AfterNumbing(ToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject AfterNumbing(ToolContext ctx, TrayTool toolEntry)
     {
-        var hold = Treatment(ctx, spec, out var tool);
+        var hold = Treatment(ctx, toolEntry, out var tool);
         var first = ctx.Tray.Find("Item12")!.GetComponent<HoldItemOverItem>()!;
         hold.itemNeedsToBeDoneBeforeThisOne = true;
         hold.itemThatNeedToBeDone = first;
@@ -47,9 +47,9 @@ public static class DentistModeTools
     public static readonly SubToolsLook DentistSubTools = new("art/Dentist/panel.svg", PuzzlePanelFrame.Art + "filling_tooth.svg",
         "art/Dentist/spot_dirt.svg", "art/Dentist/spot_marker.svg", PuzzlePanelFrame.Art + "check_mark.svg");
 
-    public static SceneObject TravellingCamera(ToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject TravellingCamera(ToolContext ctx, TrayTool toolEntry)
     {
-        Treatment(ctx, spec, out var tool);
+        Treatment(ctx, toolEntry, out var tool);
         return TravellingCamera<HoldItemOverItem, ItemDragScript>(ctx, tool, DentistSubTools);
     }
 

@@ -36,7 +36,7 @@ public static class DentistSideTools
     {
         var res = ctx.Engine.Resources;
         var tool = SceneKit.Child(holder, name, at);
-        tool.Transform.LocalScale = new Vector3(DentistToolFactory.ToolScale, DentistToolFactory.ToolScale, 1);
+        tool.Transform.LocalScale = new Vector3(ToolFactory.ToolScale, ToolFactory.ToolScale, 1);
         SceneKit.Sprite(tool.AddChild(DentistTapAnimations.Picture), res.LoadSprite(art), 10);
         var indicator = tool.AddChild("Indicator");
         SceneKit.Sprite(indicator, res.LoadSprite("art/Dentist/spot_marker.svg"), 9);
@@ -48,7 +48,7 @@ public static class DentistSideTools
         {
             d.draggingSpeed = 20f;
             d.scaleWhenGrabbed = true;
-            d.scaleVector = new Vector3(DentistToolFactory.ToolScale * 1.15f, DentistToolFactory.ToolScale * 1.15f, 1);
+            d.scaleVector = new Vector3(ToolFactory.ToolScale * 1.15f, ToolFactory.ToolScale * 1.15f, 1);
         });
         tool.AddComponent<TSide>(s =>
         {

@@ -14,23 +14,23 @@ public static class DentistTapTools
     private static readonly Dictionary<string, Vector2> ExtraPlaces = new() { ["Cheek"] = new(0.75f, -0.15f) };
 
     /// <summary>The tooth polisher: tapped three times on each of its drawn teeth.</summary>
-    public static SceneObject Polisher(ToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject Polisher(ToolContext ctx, TrayTool toolEntry)
     {
-        var tool = Build(ctx, spec, PolisherTaps, "ButtonClick");
+        var tool = Build(ctx, toolEntry, PolisherTaps, "ButtonClick");
         tool.GetComponent<TapingItem>()!.thisItemMakesCharacterSad = true;
         return tool;
     }
 
     /// <summary>The blood pressure pump: pumped on the patient's cheek while its read-out changes.</summary>
-    public static SceneObject Pump(ToolContext ctx, DentistLevelTools.Tool spec) =>
-        Pump<TapingItem, ItemDragScript, BloodPressureGenerator>(ctx, spec, DentistToolFactory.DentistLook, new Vector2(-115, -185), new Vector2(1f, 1f), "art/Dentist/panel.svg");
+    public static SceneObject Pump(ToolContext ctx, TrayTool toolEntry) =>
+        Pump<TapingItem, ItemDragScript, BloodPressureGenerator>(ctx, toolEntry, DentistLevelTools.Look, new Vector2(-115, -185), new Vector2(1f, 1f), "art/Dentist/panel.svg");
 
     /// <summary>A pump with another game's tap, drag and read-out classes, its look and its read-out's place (anchored on the canvas).</summary>
-    public static SceneObject Pump<TTap, TDrag, TReadout>(ToolContext ctx, DentistLevelTools.Tool spec, DentistToolFactory.Look look,
+    public static SceneObject Pump<TTap, TDrag, TReadout>(ToolContext ctx, TrayTool toolEntry, ToolFactory.Look look,
         Vector2 readoutAt, Vector2 readoutAnchor, string panelArt)
         where TTap : TapingItem, new() where TDrag : ItemDragScript, new() where TReadout : BloodPressureGenerator, new()
     {
-        var tool = Build<TTap, TDrag>(ctx, spec, PumpTaps, "ThermometerSound", look);
+        var tool = Build<TTap, TDrag>(ctx, toolEntry, PumpTaps, "ThermometerSound", look);
         var readout = Readout(ctx, readoutAt, readoutAnchor, panelArt);
         tool.AddComponent<TReadout>(b =>
         {
@@ -40,17 +40,17 @@ public static class DentistTapTools
         return tool;
     }
 
-    public static SceneObject Build(ToolContext ctx, DentistLevelTools.Tool spec, int taps, string sound) =>
-        Build<TapingItem, ItemDragScript>(ctx, spec, taps, sound, DentistToolFactory.DentistLook);
+    public static SceneObject Build(ToolContext ctx, TrayTool toolEntry, int taps, string sound) =>
+        Build<TapingItem, ItemDragScript>(ctx, toolEntry, taps, sound, DentistLevelTools.Look);
 
     /// <summary>A tap tool with another game's tap and drag classes and look.</summary>
-    public static SceneObject Build<TTap, TDrag>(ToolContext ctx, DentistLevelTools.Tool spec, int taps, string sound, DentistToolFactory.Look look)
+    public static SceneObject Build<TTap, TDrag>(ToolContext ctx, TrayTool toolEntry, int taps, string sound, ToolFactory.Look look)
         where TTap : TapingItem, new() where TDrag : ItemDragScript, new()
     {
         var res = ctx.Engine.Resources;
-        var tool = ctx.Tray.AddChild(spec.Name);
-        tool.Transform.LocalScale = new Vector3(DentistToolFactory.ToolScale, DentistToolFactory.ToolScale, 1);
-        SceneKit.Sprite(tool.AddChild(DentistTapAnimations.Picture), res.LoadSprite(spec.Art), 10);
+        var tool = ctx.Tray.AddChild(toolEntry.Name);
+        tool.Transform.LocalScale = new Vector3(ToolFactory.ToolScale, ToolFactory.ToolScale, 1);
+        SceneKit.Sprite(tool.AddChild(DentistTapAnimations.Picture), res.LoadSprite(toolEntry.Art), 10);
         var glow = tool.AddChild("WorkingGlow");
         SceneKit.Sprite(glow, res.LoadSprite("art/Dentist/spot_marker.svg"), 9);
         glow.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
@@ -66,29 +66,29 @@ public static class DentistTapTools
 
         tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
-        var anim = tool.AddComponent<Animator>(a => a.Controller = DentistTapAnimations.TapTool(spec.Name));
+        var anim = tool.AddComponent<Animator>(a => a.Controller = DentistTapAnimations.TapTool(toolEntry.Name));
         tool.AddComponent<TDrag>(d =>
         {
             d.draggingSpeed = 20f;
             d.scaleWhenGrabbed = true;
-            d.scaleVector = new Vector3(DentistToolFactory.ToolScale * 1.15f, DentistToolFactory.ToolScale * 1.15f, 1);
+            d.scaleVector = new Vector3(ToolFactory.ToolScale * 1.15f, ToolFactory.ToolScale * 1.15f, 1);
         });
-        var spots = spec.Spots.Select(p => Spot(ctx, spec, p, look)).ToList();
+        var spots = toolEntry.Spots.Select(p => Spot(ctx, toolEntry, p, look)).ToList();
         var panel = HintPanel(ctx);
         tool.AddComponent<TTap>(t =>
         {
             t.allTargetItems = spots;
-            t.targetItemsCountMin = spec.Min;
-            t.targetItemsCountMax = spec.Max;
+            t.targetItemsCountMin = toolEntry.Min;
+            t.targetItemsCountMax = toolEntry.Max;
             t.allIndicatorImagesObjectHolders = spots.Select(s => s.Find("Marker")!).ToList();
             t.tapsNeeded = taps;
             t.tutorialObjectHolder = panel;
             t.buttonsHolder = ctx.ButtonsHolder;
             t.tutorialImageHolder = panel.Find("ToolPicture")!.GetComponent<Image>();
-            t.thisItemTutorialImage = res.LoadSprite(spec.Art);
+            t.thisItemTutorialImage = res.LoadSprite(toolEntry.Art);
             t.tutorialCheckImageObjectHolder = panel.Find("CheckIconHolder");
             t.anim = anim;
-            t.animationName = spec.Name + "Tap";
+            t.animationName = toolEntry.Name + "Tap";
             t.playFinishedItemUsingParticle = true;
             t.ObjectAnimateWhenTargetReached = true;
             t.hideTargetGraphics = true;
@@ -99,16 +99,16 @@ public static class DentistTapTools
         return tool;
     }
 
-    private static SceneObject Spot(ToolContext ctx, DentistLevelTools.Tool spec, string place, DentistToolFactory.Look look)
+    private static SceneObject Spot(ToolContext ctx, TrayTool toolEntry, string place, ToolFactory.Look look)
     {
         var res = ctx.Engine.Resources;
         var at = ExtraPlaces.TryGetValue(place, out var p) ? p : look.SpotPlaces[place];
-        var name = $"{spec.Name}Spot{place}";
+        var name = $"{toolEntry.Name}Spot{place}";
         var spot = SceneKit.Child(ctx.Injuries, name, new Vector3(at, 0));
         spot.Transform.LocalScale = new Vector3(look.SpotScale, look.SpotScale, 1);
         spot.AddComponent<CircleCollider2D>(c => { c.Radius = look.SpotRadius; c.IsTrigger = true; });
         var picture = spot.AddChild("AnimationHolder");
-        SceneKit.Sprite(picture, res.LoadSprite(spec.SpotArt), 3);
+        SceneKit.Sprite(picture, res.LoadSprite(toolEntry.SpotArt), 3);
         picture.AddComponent<Animator>(a => a.Controller = DentistTapAnimations.Spot(name));
         var marker = spot.AddChild("Marker");
         SceneKit.Sprite(marker, res.LoadSprite(look.MarkerArt), 4);

@@ -30,21 +30,21 @@ public static class EarModeTools
         return clock;
     }
 
-    public static SceneObject ClockTool(ToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject ClockTool(ToolContext ctx, TrayTool toolEntry)
     {
-        var tool = EarToolBuilder.Plain(ctx, spec);
+        var tool = EarToolBuilder.Plain(ctx, toolEntry);
         tool.GetComponent<HoldItemOverItem>()!.needsToShowClockAnimation = true;
         return tool;
     }
 
-    public static SceneObject TravellingCamera(ToolContext ctx, DentistLevelTools.Tool spec) =>
-        DentistModeTools.TravellingCamera<HoldItemOverItem, ItemDragScript>(ctx, EarToolBuilder.Plain(ctx, spec), SubToolsLook);
+    public static SceneObject TravellingCamera(ToolContext ctx, TrayTool toolEntry) =>
+        DentistModeTools.TravellingCamera<HoldItemOverItem, ItemDragScript>(ctx, EarToolBuilder.Plain(ctx, toolEntry), SubToolsLook);
 
     /// <summary>A paint pen: a short tap opens its pop-up of colours, a drag paints the ear's studs the chosen colour.</summary>
-    public static SceneObject ColorTool(ToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject ColorTool(ToolContext ctx, TrayTool toolEntry)
     {
         static DentistPopupPanels.Choice Choice(string hex) => new("Color", null, Color.FromHex(hex));
-        return DentistPopupTools.ColorTool<StickerTool, ItemDragScript, PopupItem>(ctx, spec, Studs(ctx),
+        return DentistPopupTools.ColorTool<StickerTool, ItemDragScript, PopupItem>(ctx, toolEntry, Studs(ctx),
             [Choice("#ef5350"), Choice("#ffca28"), Choice("#66bb6a"), Choice("#4fc3f7"), Choice("#9575cd")]);
     }
 

@@ -20,24 +20,24 @@ public static class EarSpecialTools
     public const float XrayLookTime = 1f;
 
     /// <summary>A powder puff dabbed a few times on each of its drawn spots on the ear.</summary>
-    public static SceneObject PowderPuff(ToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject PowderPuff(ToolContext ctx, TrayTool toolEntry)
     {
-        var tool = DentistTapTools.Build<TapingItem, ItemDragScript>(ctx, spec, PowderTaps, "ButtonClick", EarLevelTools.Look);
+        var tool = DentistTapTools.Build<TapingItem, ItemDragScript>(ctx, toolEntry, PowderTaps, "ButtonClick", EarLevelTools.Look);
         // The dabs tickle: the patient calms down when the puff is put back.
         tool.GetComponent<TapingItem>()!.thisItemMakesCharacterSad = true;
         return tool;
     }
 
     /// <summary>A sticker sheet: a short tap opens its pop-up of stickers, a drag puts the chosen one on the ear's sticker places.</summary>
-    public static SceneObject StickerSheet(ToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject StickerSheet(ToolContext ctx, TrayTool toolEntry)
     {
         var res = ctx.Engine.Resources;
-        var tool = ctx.Tray.AddChild(spec.Name);
-        tool.Transform.LocalScale = new Vector3(DentistToolFactory.ToolScale, DentistToolFactory.ToolScale, 1);
-        SceneKit.Sprite(tool, res.LoadSprite(spec.Art), 10);
+        var tool = ctx.Tray.AddChild(toolEntry.Name);
+        tool.Transform.LocalScale = new Vector3(ToolFactory.ToolScale, ToolFactory.ToolScale, 1);
+        SceneKit.Sprite(tool, res.LoadSprite(toolEntry.Art), 10);
         tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
-        tool.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(spec.Name));
+        tool.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(toolEntry.Name));
         var shown = SceneKit.Child(tool, "StickerHolder", new Vector3(0.3f, 0.3f, 0));
         shown.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1);
         var holder = SceneKit.Sprite(shown, res.LoadSprite(Stickers[0]), 11);
@@ -47,7 +47,7 @@ public static class EarSpecialTools
         {
             d.draggingSpeed = 20f;
             d.scaleWhenGrabbed = true;
-            d.scaleVector = new Vector3(DentistToolFactory.ToolScale * 1.15f, DentistToolFactory.ToolScale * 1.15f, 1);
+            d.scaleVector = new Vector3(ToolFactory.ToolScale * 1.15f, ToolFactory.ToolScale * 1.15f, 1);
             d.selectorType = true;
             d.selectorPopup = popup;
         });
@@ -89,13 +89,13 @@ public static class EarSpecialTools
     }
 
     /// <summary>A spray behind a lock; its saved key is "ear_Tool" + its level-file index.</summary>
-    public static SceneObject VideoLocked(ToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject VideoLocked(ToolContext ctx, TrayTool toolEntry)
     {
-        var tool = DentistToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, EarLevelTools.Look);
+        var tool = ToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, toolEntry, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, EarLevelTools.Look);
         var badge = SceneKit.Child(tool, "VideoLock", new Vector3(0.3f, -0.3f, 0));
         badge.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
         SceneKit.Sprite(badge, ctx.Engine.Resources.LoadSprite("art/Ear/Frame/lock.svg"), 12);
-        tool.AddComponent<VideoItem>(v => { v.toolIndex = EarLevelTools.IndexOf(spec.Name); v.videoItemLockedImage = badge; });
+        tool.AddComponent<VideoItem>(v => { v.toolIndex = EarLevelTools.IndexOf(toolEntry.Name); v.videoItemLockedImage = badge; });
         return tool;
     }
 

@@ -40,8 +40,8 @@ public static class EarToolBuilder
     }
 
     /// <summary>An ear treatment tool: the shared tool builder with the ear's tool classes and look.</summary>
-    public static SceneObject Plain(ToolContext ctx, DentistLevelTools.Tool spec) =>
-        DentistToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, EarLevelTools.Look);
+    public static SceneObject Plain(ToolContext ctx, TrayTool toolEntry) =>
+        ToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, toolEntry, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, EarLevelTools.Look);
 
     /// <summary>The X-ray pop-up of "Item14", the sewing panel of "Item15" and the hearing test of "Item16".</summary>
     public static void Popups(ToolContext ctx, MenuManager menu, SceneObject[] tools)
