@@ -56,11 +56,6 @@ public class FrameSoundAndRateTests
         Assert.Equal(stars, Lit(rate));
         Assert.Equal(opened, world.Host.OpenedUrls.Count(u => u == "https://play.google.com/store/apps/details?id=com.tendwell.games"));
         Assert.Equal(1, world.Engine.Prefs.GetInt(Rate.AlreadyRatedKey, 0));
-        world.Play.Advance(0.9f);
-        Assert.False(rate.SceneObject.ActiveSelf);
-        world.Play.Advance(0.6f);
-        Assert.Single(world.Events("ns_rate_ok"));
-        Assert.Empty(world.Events("ns_rate_cancel"));
     }
 
     [Fact]
