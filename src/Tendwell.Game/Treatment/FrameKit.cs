@@ -134,4 +134,27 @@ public static class FrameKit
         SceneKit.Picture(button, "Icon", engine.Resources.LoadSprite(on ? FrameArt.SoundOn : FrameArt.SoundOff), new Vector2(0, 6), new Vector2(110, 110));
         return button;
     }
+
+    /// <summary>Home at the top left and sound at the top right, as on every tray game's menu.</summary>
+    public static void TopButtons(SceneObject screen, GameEngine engine, MenuManager menu)
+    {
+        Button(screen, "HomeButton", engine, FrameArt.ButtonHome, new Vector2(100, -100), 130, menu,
+            nameof(MenuManager.HomeButtonPressed), anchor: new Vector2(0, 1));
+        menu.soundButton = SoundButton(screen, engine, menu, new Vector2(-100, -100), new Vector2(1, 1));
+    }
+
+    /// <summary>How a game's title screen looks: its title picture, its name and where the play button sits.</summary>
+    public sealed record TitleLook(string TitleArt, Vector2 TitleAt, Vector2 TitleSize, string Text, float FontSize, Vector2 TextAt, Vector2 TextSize, float PlayY);
+
+    /// <summary>"MainMenu" with a game's panel component: the bobbing title picture, the game's name and the bobbing play button.</summary>
+    public static SceneObject TitleScreen<TMenu>(SceneObject canvas, GameEngine engine, MenuManager menu, TitleLook look) where TMenu : Menu, new()
+    {
+        var main = Screen<TMenu>(canvas, "MainMenu");
+        var title = SceneKit.Picture(main, "Title", engine.Resources.LoadSprite(look.TitleArt), look.TitleAt, look.TitleSize).SceneObject;
+        title.AddComponent<Animator>().Controller = Bob("Title");
+        SceneKit.Label(main, "TitleText", look.Text, look.FontSize, look.TextAt, look.TextSize);
+        var play = Button(main, "PlayButton", engine, FrameArt.ButtonPlay, new Vector2(0, look.PlayY), 260, menu, nameof(MenuManager.PlayButtonPressed));
+        play.AddComponent<Animator>().Controller = Bob("Play");
+        return main;
+    }
 }

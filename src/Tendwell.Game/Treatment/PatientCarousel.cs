@@ -66,16 +66,38 @@ public static class PatientCarousel
     public static AnimationClip SelectedClip() => AnimationClip.Create("CharacterSelected", 0.6f)
         .Scale("Character", (0f, 1f), (0.25f, 1.15f), (0.45f, 0.95f), (0.6f, 1.05f)).Build();
 
-    /// <summary>
-    /// A pop-up over the selection: a panel with a picture and a line of text; the caller adds its buttons to the
-    /// returned body and switches the panel off.
-    /// </summary>
-    public static (SceneObject Panel, SceneObject Body) Popup(SceneObject popUps, GameEngine engine, string name, Vector2 size, string panelArt,
-        (string Name, string Art, Vector2 At, Vector2 Size) picture, (string Content, float FontSize, Vector2 At, Vector2 Size) text)
+    /// <summary>A line of text on a pop-up: what it says, its size and its box.</summary>
+    public sealed record Line(string Content, float FontSize, Vector2 At, Vector2 Size);
+
+    /// <summary>How a game's selection pop-ups look (their panel component is the game's menu type): the locked-patient note and the video offer.</summary>
+    public sealed record PopupsLook(Vector2 Size, string PanelArt, string CloseArt, string LockArt, Vector2 LockAt, Vector2 LockSize, Line Locked,
+        float OkY, Vector2 VideoAt, Vector2 VideoSize, Line Offer, float ButtonsY);
+
+    /// <summary>"PatientLockedPopup": the lock, the note and the OK button that closes it; switched off.</summary>
+    public static SceneObject LockedPopup<TMenu>(SceneObject popUps, GameEngine engine, MenuManager menu, PopupsLook look) where TMenu : Menu, new()
     {
-        var panel = FrameKit.Panel<Menu>(popUps, name, engine, size, art: panelArt);
+        var (panel, body) = Popup<TMenu>(popUps, engine, "PatientLockedPopup", look, "Lock", look.LockArt, look.LockAt, look.LockSize, look.Locked);
+        FrameKit.Button(body, "ButtonOk", engine, FrameArt.ButtonOk, new Vector2(0, look.OkY), 130, menu, nameof(MenuManager.ClosePopUpMenu), panel);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>"WatchVideoPopup": the offer to unlock a patient by a video, with watch and close; switched off.</summary>
+    public static SceneObject VideoPopup<TMenu>(SceneObject popUps, GameEngine engine, LevelSelectManager select, PopupsLook look) where TMenu : Menu, new()
+    {
+        var (panel, body) = Popup<TMenu>(popUps, engine, "WatchVideoPopup", look, "Video", FrameArt.VideoFlap, look.VideoAt, look.VideoSize, look.Offer);
+        FrameKit.Button(body, "WatchButton", engine, FrameArt.ButtonPlay, new Vector2(-110, look.ButtonsY), 140, select, nameof(LevelSelectManager.ShowVideoReward));
+        FrameKit.Button(body, "CloseButton", engine, look.CloseArt, new Vector2(110, look.ButtonsY), 140, select, nameof(LevelSelectManager.CloseVideoRewardPopup));
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static (SceneObject Panel, SceneObject Body) Popup<TMenu>(SceneObject popUps, GameEngine engine, string name, PopupsLook look,
+        string pictureName, string pictureArt, Vector2 pictureAt, Vector2 pictureSize, Line text) where TMenu : Menu, new()
+    {
+        var panel = FrameKit.Panel<TMenu>(popUps, name, engine, look.Size, art: look.PanelArt);
         var body = panel.Find("AnimationHolder/Body")!;
-        SceneKit.Picture(body, picture.Name, engine.Resources.LoadSprite(picture.Art), picture.At, picture.Size);
+        SceneKit.Picture(body, pictureName, engine.Resources.LoadSprite(pictureArt), pictureAt, pictureSize);
         SceneKit.Label(body, "Text", text.Content, text.FontSize, text.At, text.Size);
         return (panel, body);
     }

@@ -12,6 +12,9 @@ public static class DentistCharacterSelectScene
     public static readonly Vector2 Cell = new(380, 500);
     public const float Spacing = 10f;
     private static readonly PatientCarousel.CardLook Look = new(FrameArt.CardBack, FrameArt.Patient, new Vector2(0, 30), new Vector2(330, 363), -200);
+    private static readonly PatientCarousel.PopupsLook Popups = new(new Vector2(600, 500), FrameArt.Panel, FrameArt.ButtonClose,
+        FrameArt.Lock, new Vector2(0, 40), new Vector2(220, 220), new("Treat the patient before first!", 36, new Vector2(0, -110), new Vector2(540, 80)),
+        -230, new Vector2(0, 50), new Vector2(220, 220), new("Watch a video to meet this patient!", 34, new Vector2(0, -100), new Vector2(540, 80)), -230);
 
     public static void Build(Scene scene, GameEngine engine)
     {
@@ -25,13 +28,11 @@ public static class DentistCharacterSelectScene
         PatientCarousel.Carousel<SnapScrollController>(screen, engine, select, new Vector2(0, -40), Cell, Spacing, SavedLists.PatientCount, -380,
             (content, i) => Card(content, engine, select, i));
 
-        FrameKit.Button(screen, "HomeButton", engine, FrameArt.ButtonHome, new Vector2(100, -100), 130, menu,
-            nameof(MenuManager.HomeButtonPressed), anchor: new Vector2(0, 1));
-        menu.soundButton = FrameKit.SoundButton(screen, engine, menu, new Vector2(-100, -100), new Vector2(1, 1));
+        FrameKit.TopButtons(screen, engine, menu);
 
         var popUps = FrameKit.MessagePopup(canvas, engine, menu);
-        var locked = LockedPopup(popUps, engine, menu);
-        var video = VideoPopup(popUps, engine, menu, select);
+        var locked = PatientCarousel.LockedPopup<Menu>(popUps, engine, menu, Popups);
+        var video = PatientCarousel.VideoPopup<Menu>(popUps, engine, select, Popups);
         select.watchVideoPopup = video;
         select.watchVideoContent = video.Find("AnimationHolder/Body/Text")?.GetComponent<Text>();
         menu.currentMenu = screen.GetComponent<Menu>();
@@ -63,26 +64,5 @@ public static class DentistCharacterSelectScene
             .Layer("Base", l => l.State("Idle", idle).State("CharacterLocked", lockedClip).State("CharacterSelected", selected)
                 .State("CharacterUnlocked", unlocked).DefaultState("Idle"))
             .Build();
-    }
-
-    private static SceneObject LockedPopup(SceneObject popUps, GameEngine engine, MenuManager menu)
-    {
-        var (panel, body) = PatientCarousel.Popup(popUps, engine, "PatientLockedPopup", new Vector2(600, 500), FrameArt.Panel,
-            ("Lock", FrameArt.Lock, new Vector2(0, 40), new Vector2(220, 220)),
-            ("Treat the patient before first!", 36, new Vector2(0, -110), new Vector2(540, 80)));
-        FrameKit.Button(body, "ButtonOk", engine, FrameArt.ButtonOk, new Vector2(0, -230), 130, menu, nameof(MenuManager.ClosePopUpMenu), panel);
-        panel.SetActive(false);
-        return panel;
-    }
-
-    private static SceneObject VideoPopup(SceneObject popUps, GameEngine engine, MenuManager menu, LevelSelectManager select)
-    {
-        var (panel, body) = PatientCarousel.Popup(popUps, engine, "WatchVideoPopup", new Vector2(600, 500), FrameArt.Panel,
-            ("Video", FrameArt.VideoFlap, new Vector2(0, 50), new Vector2(220, 220)),
-            ("Watch a video to meet this patient!", 34, new Vector2(0, -100), new Vector2(540, 80)));
-        FrameKit.Button(body, "WatchButton", engine, FrameArt.ButtonPlay, new Vector2(-110, -230), 140, select, nameof(LevelSelectManager.ShowVideoReward));
-        FrameKit.Button(body, "CloseButton", engine, FrameArt.ButtonClose, new Vector2(110, -230), 140, select, nameof(LevelSelectManager.CloseVideoRewardPopup));
-        panel.SetActive(false);
-        return panel;
     }
 }

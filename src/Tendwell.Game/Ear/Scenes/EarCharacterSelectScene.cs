@@ -13,6 +13,9 @@ public static class EarCharacterSelectScene
     public static readonly Vector2 Cell = new(380, 480);
     public const float Spacing = 10f;
     private static readonly PatientCarousel.CardLook Look = new(EarFrameArt.Card, EarFrameArt.Patient, new Vector2(0, 40), new Vector2(300, 360), -190);
+    private static readonly PatientCarousel.PopupsLook Popups = new(new Vector2(600, 600), EarFrameArt.Panel, EarFrameArt.ButtonClose,
+        EarFrameArt.Lock, new Vector2(0, 80), new Vector2(190, 222), new("Help the patient before first!", 38, new Vector2(0, -90), new Vector2(520, 100)),
+        -220, new Vector2(0, 90), new Vector2(200, 200), new("Watch video to unlock this character?", 36, new Vector2(0, -70), new Vector2(520, 100)), -215);
 
     public static void Build(Scene scene, GameEngine engine)
     {
@@ -27,11 +30,11 @@ public static class EarCharacterSelectScene
         select.menuManager = menu;
         PatientCarousel.Carousel<SnapScrollController>(screen, engine, select, new Vector2(0, -20), Cell, Spacing, GlobalVariables.PatientCount, -420,
             (content, i) => Card(content, engine, select, i));
-        EarFrameKit.TopButtons(screen, engine, menu);
+        FrameKit.TopButtons(screen, engine, menu);
 
         var popUps = EarFrameKit.MessagePopup(canvas, engine, menu);
-        var locked = LockedPopup(popUps, engine, menu);
-        var video = VideoPopup(popUps, engine, select);
+        var locked = PatientCarousel.LockedPopup<Menu>(popUps, engine, menu, Popups);
+        var video = PatientCarousel.VideoPopup<Menu>(popUps, engine, select, Popups);
         select.watchVideoPopup = video;
         select.watchVideoContent = video.Find("AnimationHolder/Body/Text")?.GetComponent<Text>();
         menu.currentMenu = screen.GetComponent<Menu>();
@@ -64,27 +67,5 @@ public static class EarCharacterSelectScene
         return AnimatorController.Create("EarPatientCard")
             .Layer("Base", l => l.State("Idle", idle).State("CharacterLocked", lockedClip).State("CharacterSelected", selected).DefaultState("Idle"))
             .Build();
-    }
-
-    private static SceneObject LockedPopup(SceneObject popUps, GameEngine engine, MenuManager menu)
-    {
-        var (panel, body) = PatientCarousel.Popup(popUps, engine, "PatientLockedPopup", new Vector2(600, 600), EarFrameArt.Panel,
-            ("Lock", EarFrameArt.Lock, new Vector2(0, 80), new Vector2(190, 222)),
-            ("Help the patient before first!", 38, new Vector2(0, -90), new Vector2(520, 100)));
-        FrameKit.Button(body, "ButtonOk", engine, FrameArt.ButtonOk, new Vector2(0, -220), 130, menu, nameof(MenuManager.ClosePopUpMenu), panel);
-        panel.SetActive(false);
-        return panel;
-    }
-
-    private static SceneObject VideoPopup(SceneObject popUps, GameEngine engine, LevelSelectManager select)
-    {
-        var (panel, body) = PatientCarousel.Popup(popUps, engine, "WatchVideoPopup", new Vector2(600, 600), EarFrameArt.Panel,
-            ("Video", FrameArt.VideoFlap, new Vector2(0, 90), new Vector2(200, 200)),
-            ("Watch video to unlock this character?", 36, new Vector2(0, -70), new Vector2(520, 100)));
-        FrameKit.Button(body, "WatchButton", engine, FrameArt.ButtonPlay, new Vector2(-110, -215), 140, select, nameof(LevelSelectManager.ShowVideoReward));
-        FrameKit.Button(body, "CloseButton", engine, EarFrameArt.ButtonClose, new Vector2(110, -215), 140, select,
-            nameof(LevelSelectManager.CloseVideoRewardPopup));
-        panel.SetActive(false);
-        return panel;
     }
 }

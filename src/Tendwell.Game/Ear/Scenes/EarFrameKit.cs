@@ -25,12 +25,4 @@ public static class EarFrameKit
         FrameKit.MessagePopup<Menu>(canvas, engine, menu, EarFrameArt.Panel);
 
     public static SceneObject Curtain(SceneObject canvas, GameEngine engine) => FrameKit.Curtain(canvas, engine, EarFrameArt.Emblem);
-
-    /// <summary>Home at the top left and sound at the top right, as on every ear menu.</summary>
-    public static void TopButtons(SceneObject screen, GameEngine engine, MenuManager menu)
-    {
-        FrameKit.Button(screen, "HomeButton", engine, FrameArt.ButtonHome, new Vector2(100, -100), 130, menu,
-            nameof(MenuManager.HomeButtonPressed), anchor: new Vector2(0, 1));
-        menu.soundButton = FrameKit.SoundButton(screen, engine, menu, new Vector2(-100, -100), new Vector2(1, 1));
-    }
 }
