@@ -3,7 +3,7 @@ using Tendwell.Engine;
 
 namespace Tendwell.Game;
 
-/// <summary>Layout helpers for the scene builders: camera, canvas, and placing UI boxes.</summary>
+/// <summary>Layout helpers for the scene builders: camera, canvas, world sprites and children, and placing UI boxes and labels.</summary>
 public static class SceneKit
 {
     /// <summary>The main camera at the usual distance, clearing to the scene's light colour.</summary>
@@ -35,6 +35,18 @@ public static class SceneKit
         rt.SizeDelta = size;
         return o;
     }
+
+    /// <summary>A world-space child at a local position.</summary>
+    public static SceneObject Child(SceneObject parent, string name, Vector3 local)
+    {
+        var o = parent.AddChild(name);
+        o.Transform.LocalPosition = local;
+        return o;
+    }
+
+    /// <summary>A sprite renderer drawing the picture at a sorting order.</summary>
+    public static SpriteRenderer Sprite(SceneObject o, Sprite sprite, int order) =>
+        o.AddComponent<SpriteRenderer>(r => { r.Sprite = sprite; r.SortingOrder = order; });
 
     /// <summary>A child with a picture that does not take touches.</summary>
     public static Image Picture(SceneObject parent, string name, Sprite sprite, Vector2 position, Vector2 size, Vector2? anchor = null)

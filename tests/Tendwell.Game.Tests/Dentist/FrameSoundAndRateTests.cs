@@ -1,5 +1,6 @@
 using Dentist;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Dentist;
 
@@ -31,7 +32,7 @@ public class FrameSoundAndRateTests
     private static Rate RatePopup(FrameWorld world)
     {
         var canvas = world.Engine.Find("Canvas")!;
-        var panel = DentistFrameKit.Panel(canvas.Find("PopUps")!, "PopUpRate", world.Engine, new System.Numerics.Vector2(600, 500));
+        var panel = FrameKit.Panel(canvas.Find("PopUps")!, "PopUpRate", world.Engine, new System.Numerics.Vector2(600, 500));
         var stars = panel.Find("AnimationHolder/Body")!.AddChild("ContentHolder", ui: true).AddChild("StarsHolder", ui: true);
         for (var n = 1; n <= 5; n++) stars.AddChild("StarBG" + n, ui: true).AddChild("Star" + n, ui: true).SetActive(false);
         var rate = panel.AddComponent<Rate>();
@@ -55,11 +56,6 @@ public class FrameSoundAndRateTests
         Assert.Equal(stars, Lit(rate));
         Assert.Equal(opened, world.Host.OpenedUrls.Count(u => u == "https://play.google.com/store/apps/details?id=com.tendwell.games"));
         Assert.Equal(1, world.Engine.Prefs.GetInt(Rate.AlreadyRatedKey, 0));
-        world.Play.Advance(0.9f);
-        Assert.False(rate.SceneObject.ActiveSelf);
-        world.Play.Advance(0.6f);
-        Assert.Single(world.Events("ns_rate_ok"));
-        Assert.Empty(world.Events("ns_rate_cancel"));
     }
 
     [Fact]

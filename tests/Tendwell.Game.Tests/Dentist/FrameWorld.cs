@@ -3,6 +3,7 @@ using Dentist;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
 using TolvaneSDK;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Dentist;
 
@@ -44,12 +45,12 @@ internal sealed class FrameWorld
         Engine.Scenes.Register("Dentist_Level", (scene, engine) =>
         {
             var (canvas, menu) = DentistFrameKit.MenuCanvas(scene, engine);
-            var popUps = DentistFrameKit.MessagePopup(canvas, engine, menu);
-            menu.colorsPopup = DentistFrameKit.Panel(popUps, "ColorsPopup", engine, new System.Numerics.Vector2(500, 400));
-            var video = DentistFrameKit.Panel(popUps, "WatchVideoDialog", engine, new System.Numerics.Vector2(500, 400));
-            var nail = DentistFrameKit.Panel(popUps, "NailPanel1", engine, new System.Numerics.Vector2(500, 400));
+            var popUps = FrameKit.MessagePopup(canvas, engine, menu);
+            menu.colorsPopup = FrameKit.Panel(popUps, "ColorsPopup", engine, new System.Numerics.Vector2(500, 400));
+            var video = FrameKit.Panel(popUps, "WatchVideoDialog", engine, new System.Numerics.Vector2(500, 400));
+            var nail = FrameKit.Panel(popUps, "NailPanel1", engine, new System.Numerics.Vector2(500, 400));
             menu.disabledObjects = new SceneObject?[] { menu.colorsPopup, video, nail };
-            menu.loadingHolder = DentistFrameKit.Curtain(canvas, engine);
+            menu.loadingHolder = FrameKit.Curtain(canvas, engine);
         });
         return this;
     }

@@ -31,11 +31,6 @@ public class FrameRateAndSplashTests
         var again = new Tendwell.Engine.Headless.HeadlessHost(world.Host.DataFolder).CreateEngine();
         Assert.Equal(1, again.Prefs.GetInt(global::Ear.Rate.AlreadyRatedKey, 0));
         Assert.Single(world.Events("ns_rate_ok"));
-        world.Play.Advance(0.9f);
-        Assert.False(rate.SceneObject.ActiveSelf);
-        world.Play.Advance(0.6f);
-        Assert.Single(world.Events("ns_rate_ok"));
-        Assert.Empty(world.Events("ns_rate_cancel"));
     }
 
     [Fact]

@@ -38,16 +38,16 @@ public static class MagicPotionPanel
         var table = canvas.Scene!.AddRoot(TableName);
         table.SetActive(false);
         table.Transform.Position = new Vector3(0, 0, TableDepth);
-        var back = DentistLevelScene.Child(table, "PotionPanelImage", new Vector3(0, 0.5f, 15f));
-        DentistLevelScene.Sprite(back, res.LoadSprite(look.Path("potion_panel.svg")), 30);
+        var back = SceneKit.Child(table, "PotionPanelImage", new Vector3(0, 0.5f, 15f));
+        SceneKit.Sprite(back, res.LoadSprite(look.Path("potion_panel.svg")), 30);
         // Presses on the panel stop here instead of reaching the tray below it.
         back.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(6f, 7f));
-        var blender = DentistLevelScene.Child(table, PotionScript.BlenderName, new Vector3(Blender, 12f));
-        DentistLevelScene.Sprite(blender, res.LoadSprite(look.Path("potion_cauldron.svg")), 31);
+        var blender = SceneKit.Child(table, PotionScript.BlenderName, new Vector3(Blender, 12f));
+        SceneKit.Sprite(blender, res.LoadSprite(look.Path("potion_cauldron.svg")), 31);
         blender.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(2.6f, 2.2f));
-        var pour = DentistLevelScene.Child(table, "PotionPouringPosition", new Vector3(PourPoint, 0f));
-        var liquidParticle = Particles(DentistLevelScene.Child(table, "LiquidParticle", new Vector3(Blender.X, Blender.Y + 0.8f, 0)), 6, 36, false);
-        var puff = Particles(DentistLevelScene.Child(table, "PuffParticle", new Vector3(Blender.X, Blender.Y + 0.6f, 0)), 30, 37, false);
+        var pour = SceneKit.Child(table, "PotionPouringPosition", new Vector3(PourPoint, 0f));
+        var liquidParticle = Particles(SceneKit.Child(table, "LiquidParticle", new Vector3(Blender.X, Blender.Y + 0.8f, 0)), 6, 36, false);
+        var puff = Particles(SceneKit.Child(table, "PuffParticle", new Vector3(Blender.X, Blender.Y + 0.6f, 0)), 30, 37, false);
 
         var sprites = BottleNames.Select(n => res.LoadSprite(look.Path($"potion_bottle_{n}.svg"))).ToArray();
         var bottles = BottleNames.Select((n, k) => Bottle<TPotion>(table, k, sprites[k], Color.FromHex(BottleColors[k]))).ToArray();
@@ -115,10 +115,10 @@ public static class MagicPotionPanel
     private static SceneObject Bottle<TPotion>(SceneObject table, int kind, Sprite sprite, Color color) where TPotion : PotionScript, new()
     {
         var at = new Vector3(-2.1f + 1.4f * (kind % 4), kind < 4 ? -0.7f : -2.1f, 10f);
-        var bottle = DentistLevelScene.Child(table, $"PotionBottle{kind + 1}", at);
+        var bottle = SceneKit.Child(table, $"PotionBottle{kind + 1}", at);
         bottle.Transform.LocalScale = new Vector3(MagicPotionAnimations.BottleScale);
         Particles(bottle.AddChild("PourStream"), 0, 33, true, color).Transform.LocalPosition = new Vector3(-0.7f, 0.9f, 0);
-        DentistLevelScene.Sprite(bottle, sprite, 34);
+        SceneKit.Sprite(bottle, sprite, 34);
         // The press shape takes the finger; the box trigger is the one that meets the blender, only while held.
         bottle.AddComponent<CircleCollider2D>(c => c.Radius = 0.85f);
         bottle.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.4f, 1.8f); b.IsTrigger = true; b.Enabled = false; });

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -10,6 +11,10 @@ public static class DentistCharacterSelectScene
     public const string Name = "Dentist_CharacterSelect";
     public static readonly Vector2 Cell = new(380, 500);
     public const float Spacing = 10f;
+    private static readonly PatientCarousel.CardLook Look = new(FrameArt.CardBack, FrameArt.Patient, new Vector2(0, 30), new Vector2(330, 363), -200);
+    private static readonly PatientCarousel.PopupsLook Popups = new(new Vector2(600, 500), FrameArt.Panel, FrameArt.ButtonClose,
+        FrameArt.Lock, new Vector2(0, 40), new Vector2(220, 220), new("Treat the patient before first!", 36, new Vector2(0, -110), new Vector2(540, 80)),
+        -230, new Vector2(0, 50), new Vector2(220, 220), new("Watch a video to meet this patient!", 34, new Vector2(0, -100), new Vector2(540, 80)), -230);
 
     public static void Build(Scene scene, GameEngine engine)
     {
@@ -17,37 +22,29 @@ public static class DentistCharacterSelectScene
         var select = scene.AddRoot("LevelSelectManager").AddComponent<LevelSelectManager>();
         var (canvas, menu) = DentistFrameKit.MenuCanvas(scene, engine);
         select.menuManager = menu;
-        var screen = DentistFrameKit.Screen(canvas, "SelectMenu");
+        var screen = FrameKit.Screen(canvas, "SelectMenu");
         SceneKit.Picture(screen, "Tooth", engine.Resources.LoadSprite(FrameArt.Tooth), new Vector2(0, -130), new Vector2(150, 150), new Vector2(0.5f, 1));
 
-        DentistFrameKit.Carousel<SnapScrollController>(screen, engine, select, new Vector2(0, -40), Cell, Spacing, SavedLists.PatientCount, -380,
+        PatientCarousel.Carousel<SnapScrollController>(screen, engine, select, new Vector2(0, -40), Cell, Spacing, SavedLists.PatientCount, -380,
             (content, i) => Card(content, engine, select, i));
 
-        DentistFrameKit.Button(screen, "HomeButton", engine, FrameArt.ButtonHome, new Vector2(100, -100), 130, menu,
-            nameof(MenuManager.HomeButtonPressed), anchor: new Vector2(0, 1));
-        menu.soundButton = DentistFrameKit.SoundButton(screen, engine, menu, new Vector2(-100, -100), new Vector2(1, 1));
+        FrameKit.TopButtons(screen, engine, menu);
 
-        var popUps = DentistFrameKit.MessagePopup(canvas, engine, menu);
-        var locked = LockedPopup(popUps, engine, menu);
-        var video = VideoPopup(popUps, engine, menu, select);
+        var popUps = FrameKit.MessagePopup(canvas, engine, menu);
+        var locked = PatientCarousel.LockedPopup<Menu>(popUps, engine, menu, Popups);
+        var video = PatientCarousel.VideoPopup<Menu>(popUps, engine, select, Popups);
         select.watchVideoPopup = video;
         select.watchVideoContent = video.Find("AnimationHolder/Body/Text")?.GetComponent<Text>();
         menu.currentMenu = screen.GetComponent<Menu>();
         menu.disabledObjects = new SceneObject?[] { popUps.Find("PopUpMessage"), locked, video };
-        menu.loadingHolder = DentistFrameKit.Curtain(canvas, engine);
+        menu.loadingHolder = FrameKit.Curtain(canvas, engine);
     }
 
     /// <summary>A card holder: its animator plays the card's states on the "Character" below it.</summary>
     private static (SceneObject Card, Image Shade) Card(SceneObject content, GameEngine engine, LevelSelectManager select, int index)
     {
         var res = engine.Resources;
-        var card = content.AddChild("Patient" + (index + 1), ui: true);
-        var shade = card.AddComponent<Image>(i => { i.Sprite = res.LoadSprite(FrameArt.CardBack); i.RaycastTarget = false; });
-        var character = SceneKit.Place(card.AddChild("Character", ui: true), new Vector2(0, 30), new Vector2(330, 363));
-        character.AddComponent<Image>(i => i.Sprite = res.LoadSprite(FrameArt.Patient(index)));
-        character.AddComponent<Button>().OnClick.Bind(select, nameof(LevelSelectManager.SelectCharacter), index);
-        SceneKit.Label(card, "Number", (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 56,
-            new Vector2(0, -200), new Vector2(120, 80));
+        var (card, character, shade) = PatientCarousel.Card(content, engine, select, index, Look);
         var lockImage = SceneKit.Picture(character, "LockImage", res.LoadSprite(FrameArt.Lock), new Vector2(0, -40), new Vector2(200, 200)).SceneObject;
         SceneKit.Picture(lockImage, "Klapa", res.LoadSprite(FrameArt.VideoFlap), new Vector2(70, -80), new Vector2(130, 130)).SceneObject.SetActive(false);
         card.AddComponent<Animator>().Controller = CardController();
@@ -59,8 +56,7 @@ public static class DentistCharacterSelectScene
         var idle = AnimationClip.Create("Idle", 0.1f).Build();
         var lockedClip = AnimationClip.Create("CharacterLocked", 0.5f)
             .RotationZ("Character", (0f, 0f), (0.1f, -8f), (0.2f, 8f), (0.3f, -6f), (0.4f, 4f), (0.5f, 0f)).Build();
-        var selected = AnimationClip.Create("CharacterSelected", 0.6f)
-            .Scale("Character", (0f, 1f), (0.25f, 1.15f), (0.45f, 0.95f), (0.6f, 1.05f)).Build();
+        var selected = PatientCarousel.SelectedClip();
         var unlocked = AnimationClip.Create("CharacterUnlocked", 0.8f)
             .Scale("Character/LockImage", (0f, 1f), (0.3f, 1.3f), (0.8f, 0f))
             .Scale("Character", (0f, 1f), (0.5f, 1f), (0.65f, 1.12f), (0.8f, 1f)).Build();
@@ -68,28 +64,5 @@ public static class DentistCharacterSelectScene
             .Layer("Base", l => l.State("Idle", idle).State("CharacterLocked", lockedClip).State("CharacterSelected", selected)
                 .State("CharacterUnlocked", unlocked).DefaultState("Idle"))
             .Build();
-    }
-
-    private static SceneObject LockedPopup(SceneObject popUps, GameEngine engine, MenuManager menu)
-    {
-        var panel = DentistFrameKit.Panel(popUps, "PatientLockedPopup", engine, new Vector2(600, 500));
-        var body = panel.Find("AnimationHolder/Body")!;
-        SceneKit.Picture(body, "Lock", engine.Resources.LoadSprite(FrameArt.Lock), new Vector2(0, 40), new Vector2(220, 220));
-        SceneKit.Label(body, "Text", "Treat the patient before first!", 36, new Vector2(0, -110), new Vector2(540, 80));
-        DentistFrameKit.Button(body, "ButtonOk", engine, FrameArt.ButtonOk, new Vector2(0, -230), 130, menu, nameof(MenuManager.ClosePopUpMenu), panel);
-        panel.SetActive(false);
-        return panel;
-    }
-
-    private static SceneObject VideoPopup(SceneObject popUps, GameEngine engine, MenuManager menu, LevelSelectManager select)
-    {
-        var panel = DentistFrameKit.Panel(popUps, "WatchVideoPopup", engine, new Vector2(600, 500));
-        var body = panel.Find("AnimationHolder/Body")!;
-        SceneKit.Picture(body, "Video", engine.Resources.LoadSprite(FrameArt.VideoFlap), new Vector2(0, 50), new Vector2(220, 220));
-        SceneKit.Label(body, "Text", "Watch a video to meet this patient!", 34, new Vector2(0, -100), new Vector2(540, 80));
-        DentistFrameKit.Button(body, "WatchButton", engine, FrameArt.ButtonPlay, new Vector2(-110, -230), 140, select, nameof(LevelSelectManager.ShowVideoReward));
-        DentistFrameKit.Button(body, "CloseButton", engine, FrameArt.ButtonClose, new Vector2(110, -230), 140, select, nameof(LevelSelectManager.CloseVideoRewardPopup));
-        panel.SetActive(false);
-        return panel;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -8,15 +9,18 @@ namespace Dentist;
 public static class DentistLevelScene
 {
     public const string Name = "Dentist_Level";
-    public const int PhaseWidth = 720;
-    private const float TrayScale = 0.01f;
+    public const int PhaseWidth = TrayLevelScene.PhaseWidth;
+    private const string TrayArt = "art/Dentist/tray.svg";
+
+    public static readonly LevelUi.Art UiArt = new("art/Dentist/button_open_mouth.svg", "art/Dentist/button_home.svg", "art/Dentist/button_next.svg",
+        "art/Dentist/panel.svg", "art/Dentist/success_star.svg");
 
     public static void Build(Scene scene, GameEngine engine)
     {
         var res = engine.Resources;
         if (GlobalVariables.Instance == null) scene.AddRoot("GlobalVariables").AddComponent<GlobalVariables>();
         SceneKit.MainCamera(scene, "#d7f2ff");
-        Sprite(scene.AddRoot("Background"), res.LoadSprite("art/Dentist/level_background.svg"), -10);
+        SceneKit.Sprite(scene.AddRoot("Background"), res.LoadSprite("art/Dentist/level_background.svg"), -10);
 
         var holder = scene.AddRoot("CharacterHolder");
         holder.Transform.Position = DentistLevelAnimations.HolderRest;
@@ -26,74 +30,29 @@ public static class DentistLevelScene
         water.Transform.LocalPosition = new Vector3(0, -0.45f, 0);
         water.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(2f, 0.9f); b.IsTrigger = true; b.Enabled = false; });
         var splash = water.AddChild("Water");
-        Sprite(splash, res.LoadSprite("art/Dentist/water.svg"), 5).Color = Color.White.WithAlpha(0f);
+        SceneKit.Sprite(splash, res.LoadSprite("art/Dentist/water.svg"), 5).Color = Color.White.WithAlpha(0f);
         splash.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Water());
 
-        var items = scene.AddRoot("ItemsHolder");
-        items.AddComponent<CanvasGroup>();
-        var trayAnimator = items.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tray());
-        items.Transform.Position = new Vector3(0, -3f, 0);
-        Sprite(Child(items, "TrayBack", new Vector3(0, -5.1f, 0)), res.LoadSprite("art/Dentist/tray.svg"), 8);
-        var phases = Child(items, "PhasesHolder", new Vector3(0, 0.5f, 0));
-        phases.Transform.LocalScale = new Vector3(TrayScale, TrayScale, 1);
-        var phasesAnimator = phases.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Phases(PhaseWidth * TrayScale));
+        var tray = TrayLevelScene.BuildTray(scene, engine, TrayArt, new Vector3(0, 0.5f, 0), DentistLevelAnimations.Phases);
 
         DentistSoundBoard.Ensure(scene, engine);
-        var ui = DentistLevelUi.Build(scene, engine);
+        var ui = LevelUi.Build(scene, engine, UiArt);
         var menu = ui.Canvas.AddComponent<MenuManager>();
         var clock = SceneKit.Place(ui.Canvas.AddChild("ClockHolder"), new Vector2(-120, -300), new Vector2(180, 180), new Vector2(1f, 1f));
         SceneKit.Picture(clock, "SmallClock", res.LoadSprite("art/Tools/10_Foot/08_Watch.svg"), Vector2.Zero, new Vector2(180, 180))
             .SceneObject.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.SmallClock());
         clock.SetActive(false);
-        var context = new DentistToolContext(engine, scene, phases, injuries, ui.Canvas, ui.ButtonsHolder, items, holder);
-        var tools = DentistLevelTools.All.Select(t => t.Builder?.Invoke(context, t) ?? DentistToolFactory.Build(engine, t, phases, injuries, ui.ButtonsHolder)).ToArray();
-        items.SetActive(false);
+        var context = TrayLevelScene.Context(engine, scene, tray, injuries, ui, holder);
+        var tools = DentistLevelTools.All.Select(t => t.Builder?.Invoke(context, t) ?? DentistLevelTools.TreatmentTool(context, t)).ToArray();
+        tray.Items.SetActive(false);
+        TrayLevelScene.Cover(scene, engine, TrayArt);
 
-        var cover = Sprite(scene.AddRoot("ItemsCoverImage"), res.LoadSprite("art/Dentist/tray.svg"), 12);
-        cover.Transform.Position = new Vector3(0, -5.1f, 0);
-
-        var particle = scene.AddRoot("SuccessParticle");
-        particle.Transform.Position = new Vector3(0, 1.2f, -1);
-        particle.AddComponent<ParticleSystem>(p =>
-        {
-            p.PlayOnAwake = false; p.Loop = false; p.Duration = 1f; p.RateOverTime = 0f;
-            p.Bursts.Add(new ParticleBurst(0f, 40));
-            p.StartLifetime = new FloatRange(0.6f, 1.1f); p.StartSpeed = new FloatRange(3f, 6f); p.StartSize = new FloatRange(0.15f, 0.3f);
-            p.StartColor = Color.FromHex("#ffd54f"); p.Shape = ParticleShape.Circle; p.GravityModifier = 0.6f; p.SortingOrder = 20;
-        });
-
-        var manager = scene.AddRoot("LevelManager").AddComponent<LevelManager>(m =>
-        {
-            m.distanceBetweenPhases = PhaseWidth;
-            m.successParticleHolder = particle;
-            m.phasesAnimator = phasesAnimator;
-            m.itemsHolderAnimator = trayAnimator;
-            m.itemsHolder = items;
-            m.innerItemsHolder = phases;
-            m.characterHolder = holder;
-            m.characters = DentistPatients.Templates(engine);
-            m.injuriesHolder = injuries;
-            m.allItems = tools;
-            m.waterInMouth = water;
-            m.homeButton = ui.HomeButton;
-            m.nextPhaseButton = ui.NextPhaseButton;
-            m.nextPatientButton = ui.NextPatientButton;
-            m.successPopup = ui.SuccessPopup;
-            m.clockAnimationHolder = clock;
-        });
+        var particle = TrayLevelScene.SuccessParticle(scene, new Vector3(0, 1.2f, -1), 40, new FloatRange(0.6f, 1.1f), new FloatRange(0.15f, 0.3f), "#ffd54f");
+        var parts = new TrayLevelScene.Parts(tray, holder, injuries, DentistPatients.Templates(engine), tools, ui, particle, clock);
+        var manager = TrayLevelScene.Manager<LevelManager>(scene, parts, m => m.waterInMouth = water);
         manager.sidetoolsHolder = DentistSideTools.Build(context);
         ui.Bind(manager, menu);
         // Last, so the curtain covers the whole level while it moves.
-        menu.loadingHolder = DentistFrameKit.Curtain(ui.Canvas, engine);
+        menu.loadingHolder = FrameKit.Curtain(ui.Canvas, engine);
     }
-
-    internal static SceneObject Child(SceneObject parent, string name, Vector3 local)
-    {
-        var o = parent.AddChild(name);
-        o.Transform.LocalPosition = local;
-        return o;
-    }
-
-    internal static SpriteRenderer Sprite(SceneObject o, Sprite sprite, int order) =>
-        o.AddComponent<SpriteRenderer>(r => { r.Sprite = sprite; r.SortingOrder = order; });
 }

@@ -1,13 +1,15 @@
+using Tendwell.Game.Treatment;
+
 namespace Dentist;
 
 public static partial class DentistLevelTools
 {
     /// <summary>The tap tools, after the treatment tools in index order: the tooth polisher and the blood pressure pump.</summary>
-    private static Tool[] TapTools =>
+    private static TrayTool[] TapTools =>
     [
-        new("ItemPolisher", "art/Tools/03_Animal/04_Brush.svg", Use.Hold, "art/Dentist/spot_plaque.svg", ["U1", "U4", "L2"], 2, 4)
+        new("ItemPolisher", "art/Tools/03_Animal/04_Brush.svg", ToolUse.Hold, "art/Dentist/spot_plaque.svg", ["U1", "U4", "L2"], 2, 4)
             { Builder = DentistTapTools.Polisher },
-        new("ItemPump", "art/Tools/02_Hospital/01_Pressure.svg", Use.Hold, "art/Dentist/spot_marker.svg", ["Cheek"], 1, 1)
+        new("ItemPump", "art/Tools/02_Hospital/01_Pressure.svg", ToolUse.Hold, "art/Dentist/spot_marker.svg", ["Cheek"], 1, 1)
             { Builder = DentistTapTools.Pump },
     ];
 }

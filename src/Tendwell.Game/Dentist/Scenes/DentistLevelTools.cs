@@ -1,23 +1,17 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
 /// <summary>The level's tool list (indices of the level files) and where each tool's candidate spots sit in the mouth.</summary>
 public static partial class DentistLevelTools
 {
-    public enum Use { Hold, Rub, TimedDrop }
-
-    /// <summary>One tool: its object name, picture, how it works, its spot picture and candidate spot places.</summary>
-    public sealed record Tool(string Name, string Art, Use Use, string SpotArt, string[] Spots, int Min, int Max,
-        bool Fade = true, bool Scale = false, float ProgressTime = 1f)
-    {
-        /// <summary>Builds a tool of another kind (tap, side, sticker, launcher...); null builds a treatment tool.</summary>
-        public Func<DentistToolContext, Tool, SceneObject>? Builder { get; init; }
-    }
-
     /// <summary>Spot places in the patient's unzoomed space: upper teeth U0..U5, lower teeth L0..L5, gums GU0..2, GL0..2.</summary>
     public static readonly IReadOnlyDictionary<string, Vector2> SpotPlaces = BuildPlaces();
+
+    /// <summary>How the dentist's tools look and where their spots sit (after the places it reads).</summary>
+    public static readonly ToolFactory.Look Look = new(SpotPlaces, 0.5f, "art/Dentist/done_mark.svg", "art/Dentist/spot_marker.svg");
 
     private static Dictionary<string, Vector2> BuildPlaces()
     {
@@ -39,21 +33,25 @@ public static partial class DentistLevelTools
 
     /// <summary>Index 3 is the rotten-tooth tool "Item20"; no shipped level uses it until its tooth pop-ups exist.</summary>
     /// <summary>Every tool in the level files' index order: the treatment tools, then each other kind's group.</summary>
-    public static readonly Tool[] All = [.. Core, .. PanelTools, .. ModeTools, .. TapTools, .. LauncherTools, .. PopupTools];
+    public static readonly TrayTool[] All = [.. Core, .. PanelTools, .. ModeTools, .. TapTools, .. LauncherTools, .. PopupTools];
+
+    /// <summary>A dentist treatment tool: the kit's tool builder with the dentist's tool classes and look.</summary>
+    public static SceneObject TreatmentTool(ToolContext ctx, TrayTool toolEntry) =>
+        ToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, toolEntry, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, Look);
 
     /// <summary>The index of a tool by its object name, for level files and tests.</summary>
     public static int IndexOf(string name) => Array.FindIndex(All, t => t.Name == name);
 
-    private static Tool[] Core =>
+    private static TrayTool[] Core =>
     [
-        new("Item01", "art/Tools/01_Dentist/04_ToothBrush.svg", Use.Rub, "art/Dentist/spot_dirt.svg", ["U0", "U3", "L1"], 2, 4),
-        new("Item02", "art/Tools/01_Dentist/02_MouthSpray.svg", Use.Hold, "art/Dentist/spot_plaque.svg", ["U1", "L3", "L5"], 2, 2),
-        new("Item03", "art/Tools/01_Dentist/03_ToothBend.svg", Use.Hold, "art/Dentist/spot_plaque.svg", ["U4", "L0"], 1, 3, Fade: false, Scale: true),
-        new("Item20", "art/Tools/01_Dentist/06_ToothForcept.svg", Use.Hold, "art/Dentist/spot_caries.svg", [], 0, 0) { Builder = DentistPopupTools.Clamp },
-        new("Item04", "art/Tools/01_Dentist/05_ToothDrill.svg", Use.Hold, "art/Dentist/spot_caries.svg", ["U2", "U5", "L4"], 1, 3),
-        new("Item05", "art/Dentist/tool_gumgel.svg", Use.TimedDrop, "art/Dentist/spot_gum.svg", ["GU0", "GL1"], 1, 3),
-        new("Item06", "art/Tools/01_Dentist/01_MouthMirror.svg", Use.Hold, "art/Dentist/spot_dirt.svg", ["L2"], 1, 1, ProgressTime: 0.6f),
-        new("Item07", "art/Tools/01_Dentist/07_ToothRemover.svg", Use.Hold, "art/Dentist/spot_dirt.svg", ["GU1", "GL0"], 1, 2),
-        new("Item08", "art/Dentist/tool_cotton.svg", Use.TimedDrop, "art/Dentist/spot_gum.svg", ["GU2", "GL2"], 1, 2),
+        new("Item01", "art/Tools/01_Dentist/04_ToothBrush.svg", ToolUse.Rub, "art/Dentist/spot_dirt.svg", ["U0", "U3", "L1"], 2, 4),
+        new("Item02", "art/Tools/01_Dentist/02_MouthSpray.svg", ToolUse.Hold, "art/Dentist/spot_plaque.svg", ["U1", "L3", "L5"], 2, 2),
+        new("Item03", "art/Tools/01_Dentist/03_ToothBend.svg", ToolUse.Hold, "art/Dentist/spot_plaque.svg", ["U4", "L0"], 1, 3, Fade: false, Scale: true),
+        new("Item20", "art/Tools/01_Dentist/06_ToothForcept.svg", ToolUse.Hold, "art/Dentist/spot_caries.svg", [], 0, 0) { Builder = DentistPopupTools.Clamp },
+        new("Item04", "art/Tools/01_Dentist/05_ToothDrill.svg", ToolUse.Hold, "art/Dentist/spot_caries.svg", ["U2", "U5", "L4"], 1, 3),
+        new("Item05", "art/Dentist/tool_gumgel.svg", ToolUse.TimedDrop, "art/Dentist/spot_gum.svg", ["GU0", "GL1"], 1, 3),
+        new("Item06", "art/Tools/01_Dentist/01_MouthMirror.svg", ToolUse.Hold, "art/Dentist/spot_dirt.svg", ["L2"], 1, 1, ProgressTime: 0.6f),
+        new("Item07", "art/Tools/01_Dentist/07_ToothRemover.svg", ToolUse.Hold, "art/Dentist/spot_dirt.svg", ["GU1", "GL0"], 1, 2),
+        new("Item08", "art/Dentist/tool_cotton.svg", ToolUse.TimedDrop, "art/Dentist/spot_gum.svg", ["GU2", "GL2"], 1, 2),
     ];
 }

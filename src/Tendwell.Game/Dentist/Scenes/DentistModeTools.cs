@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -10,28 +11,28 @@ public static class DentistModeTools
     public const string SubToolsPanelName = "SubToolsPanel";
     private const string SubToolsTableName = "SubToolsTable";
 
-    private static HoldItemOverItem Treatment(DentistToolContext ctx, DentistLevelTools.Tool spec, out SceneObject tool)
+    private static HoldItemOverItem Treatment(ToolContext ctx, TrayTool toolEntry, out SceneObject tool)
     {
-        tool = DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
+        tool = DentistLevelTools.TreatmentTool(ctx, toolEntry);
         return tool.GetComponent<HoldItemOverItem>()!;
     }
 
-    public static SceneObject ClockTool(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject ClockTool(ToolContext ctx, TrayTool toolEntry)
     {
-        Treatment(ctx, spec, out var tool).needsToShowClockAnimation = true;
+        Treatment(ctx, toolEntry, out var tool).needsToShowClockAnimation = true;
         return tool;
     }
 
-    public static SceneObject Numbing(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject Numbing(ToolContext ctx, TrayTool toolEntry)
     {
-        Treatment(ctx, spec, out var tool).itemDependsOnThisItem = true;
+        Treatment(ctx, toolEntry, out var tool).itemDependsOnThisItem = true;
         return tool;
     }
 
     /// <summary>Works the numbing drops' spots, each only once the drops have finished it; built after the drops.</summary>
-    public static SceneObject AfterNumbing(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject AfterNumbing(ToolContext ctx, TrayTool toolEntry)
     {
-        var hold = Treatment(ctx, spec, out var tool);
+        var hold = Treatment(ctx, toolEntry, out var tool);
         var first = ctx.Tray.Find("Item12")!.GetComponent<HoldItemOverItem>()!;
         hold.itemNeedsToBeDoneBeforeThisOne = true;
         hold.itemThatNeedToBeDone = first;
@@ -46,14 +47,14 @@ public static class DentistModeTools
     public static readonly SubToolsLook DentistSubTools = new("art/Dentist/panel.svg", PuzzlePanelFrame.Art + "filling_tooth.svg",
         "art/Dentist/spot_dirt.svg", "art/Dentist/spot_marker.svg", PuzzlePanelFrame.Art + "check_mark.svg");
 
-    public static SceneObject TravellingCamera(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject TravellingCamera(ToolContext ctx, TrayTool toolEntry)
     {
-        Treatment(ctx, spec, out var tool);
+        Treatment(ctx, toolEntry, out var tool);
         return TravellingCamera<HoldItemOverItem, ItemDragScript>(ctx, tool, DentistSubTools);
     }
 
     /// <summary>Makes a built tool a travelling camera whose sub-tools are of a game's own classes.</summary>
-    public static SceneObject TravellingCamera<THold, TDrag>(DentistToolContext ctx, SceneObject tool, SubToolsLook look)
+    public static SceneObject TravellingCamera<THold, TDrag>(ToolContext ctx, SceneObject tool, SubToolsLook look)
         where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new()
     {
         var hold = tool.GetComponent<HoldItemOverItem>()!;
@@ -64,7 +65,7 @@ public static class DentistModeTools
         return tool;
     }
 
-    private static SceneObject SubToolsPanel<THold, TDrag>(DentistToolContext ctx, SceneObject parentTool, SubToolsLook look)
+    private static SceneObject SubToolsPanel<THold, TDrag>(ToolContext ctx, SceneObject parentTool, SubToolsLook look)
         where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new()
     {
         var res = ctx.Engine.Resources;
@@ -82,40 +83,40 @@ public static class DentistModeTools
         table.SetActive(false);
         table.Transform.Position = new Vector3(0, 0.5f, -20f);
         panel.AddComponent<PanelCompanion>(c => c.companion = table);
-        var back = DentistLevelScene.Child(table, "Backdrop", new Vector3(0, 0.3f, 0));
+        var back = SceneKit.Child(table, "Backdrop", new Vector3(0, 0.3f, 0));
         back.Transform.LocalScale = new Vector3(6f, 7f, 1);
-        DentistLevelScene.Sprite(back, res.LoadSprite(look.Board), 30);
+        SceneKit.Sprite(back, res.LoadSprite(look.Board), 30);
         // Presses on the panel stop here instead of reaching the tray below it.
         back.AddComponent<BoxCollider2D>(b => b.Size = Vector2.One);
-        var tooth = DentistLevelScene.Child(table, "BigTooth", new Vector3(0, 1.2f, 0));
+        var tooth = SceneKit.Child(table, "BigTooth", new Vector3(0, 1.2f, 0));
         tooth.Transform.LocalScale = new Vector3(3f, 3.3f, 1);
-        DentistLevelScene.Sprite(tooth, res.LoadSprite(look.Picture), 31);
-        var done = DentistLevelScene.Child(table, "Button", new Vector3(2.1f, 3.1f, 0));
-        var check = DentistLevelScene.Child(done, "Done", Vector3.Zero);
-        DentistLevelScene.Sprite(check, res.LoadSprite(look.Check), 34);
+        SceneKit.Sprite(tooth, res.LoadSprite(look.Picture), 31);
+        var done = SceneKit.Child(table, "Button", new Vector3(2.1f, 3.1f, 0));
+        var check = SceneKit.Child(done, "Done", Vector3.Zero);
+        SceneKit.Sprite(check, res.LoadSprite(look.Check), 34);
         check.SetActive(false);
 
-        var tools = DentistLevelScene.Child(table, "SubTools", Vector3.Zero);
+        var tools = SceneKit.Child(table, "SubTools", Vector3.Zero);
         SubTool<THold, TDrag>(ctx, tools, table, parentTool, look, "SubBrush", "art/Tools/03_Animal/04_Brush.svg", new Vector3(-1.4f, -1.9f, 0), new Vector3(-0.5f, 1.6f, 0), rub: true);
         SubTool<THold, TDrag>(ctx, tools, table, parentTool, look, "SubSpray", "art/Tools/09_CatDoctor/01_Spray.svg", new Vector3(1.4f, -1.9f, 0), new Vector3(0.5f, 0.8f, 0), rub: false);
         return panel;
     }
 
-    private static void SubTool<THold, TDrag>(DentistToolContext ctx, SceneObject tools, SceneObject table, SceneObject parentTool, SubToolsLook look,
+    private static void SubTool<THold, TDrag>(ToolContext ctx, SceneObject tools, SceneObject table, SceneObject parentTool, SubToolsLook look,
         string name, string art, Vector3 home, Vector3 spotAt, bool rub)
         where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new()
     {
         var res = ctx.Engine.Resources;
-        var spot = DentistLevelScene.Child(table, name + "Spot", spotAt);
+        var spot = SceneKit.Child(table, name + "Spot", spotAt);
         spot.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
-        var dirt = DentistLevelScene.Sprite(spot, res.LoadSprite(look.Dirt), 32);
+        var dirt = SceneKit.Sprite(spot, res.LoadSprite(look.Dirt), 32);
         spot.AddComponent<CircleCollider2D>(c => { c.Radius = 0.35f; c.IsTrigger = true; });
         var marker = spot.AddChild("Marker");
-        DentistLevelScene.Sprite(marker, res.LoadSprite(look.Marker), 33);
+        SceneKit.Sprite(marker, res.LoadSprite(look.Marker), 33);
 
-        var tool = DentistLevelScene.Child(tools, name, home);
+        var tool = SceneKit.Child(tools, name, home);
         tool.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
-        DentistLevelScene.Sprite(tool, res.LoadSprite(art), 35);
+        SceneKit.Sprite(tool, res.LoadSprite(art), 35);
         tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         var anim = tool.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(name));

@@ -1,20 +1,21 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
 /// <summary>Builds the tray tools that open a mini-game panel on their spot, with the panel on the level's canvas.</summary>
 public static class DentistPanelTools
 {
-    public static SceneObject BacteriaLight(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject BacteriaLight(ToolContext ctx, TrayTool toolEntry)
     {
-        var tool = DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
+        var tool = DentistLevelTools.TreatmentTool(ctx, toolEntry);
         MouthBacteriaPanel.AttachTo(MouthBacteriaPanel.Build(ctx.Canvas, ctx.Engine), tool.GetComponent<HoldItemOverItem>()!);
         return tool;
     }
 
-    public static SceneObject FillingTool(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject FillingTool(ToolContext ctx, TrayTool toolEntry)
     {
-        var tool = DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
+        var tool = DentistLevelTools.TreatmentTool(ctx, toolEntry);
         AttachFilling(tool, ToothFillingPanel.Build(ctx.Canvas, ctx.Engine));
         return tool;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game;
 
 namespace Dentist;
 
@@ -27,19 +28,19 @@ public static class DentistPatients
         var res = engine.Resources;
         var root = new SceneObject($"Character{index + 1}");
         var graphics = root.AddChild("CharacterGraphics");
-        DentistLevelScene.Sprite(graphics, res.LoadSprite("art/Dentist/patient_head.svg"), 0);
-        DentistLevelScene.Sprite(graphics.AddChild("Hair"), res.LoadSprite("art/Dentist/patient_hair.svg"), 1).Color = Color.FromHex(HairColours[index]);
-        DentistLevelScene.Sprite(DentistLevelScene.Child(graphics, "Mouth", new Vector3(0, -0.55f, 0)), res.LoadSprite("art/Dentist/mouth_smile.svg"), 1);
-        var open = DentistLevelScene.Child(graphics, "MouthOpen", new Vector3(0, -0.45f, 0));
-        DentistLevelScene.Sprite(open, res.LoadSprite("art/Dentist/mouth_open.svg"), 1);
+        SceneKit.Sprite(graphics, res.LoadSprite("art/Dentist/patient_head.svg"), 0);
+        SceneKit.Sprite(graphics.AddChild("Hair"), res.LoadSprite("art/Dentist/patient_hair.svg"), 1).Color = Color.FromHex(HairColours[index]);
+        SceneKit.Sprite(SceneKit.Child(graphics, "Mouth", new Vector3(0, -0.55f, 0)), res.LoadSprite("art/Dentist/mouth_smile.svg"), 1);
+        var open = SceneKit.Child(graphics, "MouthOpen", new Vector3(0, -0.45f, 0));
+        SceneKit.Sprite(open, res.LoadSprite("art/Dentist/mouth_open.svg"), 1);
         open.SetActive(false);
-        var brows = DentistLevelScene.Child(graphics, "Brows", new Vector3(0, 0.42f, 0));
-        DentistLevelScene.Sprite(brows, res.LoadSprite("art/Dentist/brows_sad.svg"), 1);
+        var brows = SceneKit.Child(graphics, "Brows", new Vector3(0, 0.42f, 0));
+        SceneKit.Sprite(brows, res.LoadSprite("art/Dentist/brows_sad.svg"), 1);
         brows.SetActive(false);
         // The bib the dressing tool puts on ("CharacterClothes").
-        var clothes = DentistLevelScene.Child(graphics, "Clothes", new Vector3(0, -1.75f, 0));
+        var clothes = SceneKit.Child(graphics, "Clothes", new Vector3(0, -1.75f, 0));
         clothes.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
-        DentistLevelScene.Sprite(clothes, res.LoadSprite("art/Dentist/Puzzles/dressing_bib.svg"), 2);
+        SceneKit.Sprite(clothes, res.LoadSprite("art/Dentist/Puzzles/dressing_bib.svg"), 2);
         clothes.SetActive(false);
         graphics.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Character());
         return root;

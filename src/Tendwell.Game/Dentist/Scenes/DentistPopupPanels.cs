@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -16,11 +17,11 @@ public static class DentistPopupPanels
     }
 
     /// <summary>A pop-up of <see cref="PopupItem"/> choices for a tool; each choice sits in its own slot "Slot1", "Slot2"...</summary>
-    public static SceneObject ChoicePanel(DentistToolContext ctx, string name, SceneObject tool, IReadOnlyList<Choice> choices) =>
+    public static SceneObject ChoicePanel(ToolContext ctx, string name, SceneObject tool, IReadOnlyList<Choice> choices) =>
         ChoicePanel<PopupItem>(ctx, name, tool, choices);
 
     /// <summary>The same pop-up with a game's own choice class.</summary>
-    public static SceneObject ChoicePanel<TItem>(DentistToolContext ctx, string name, SceneObject tool, IReadOnlyList<Choice> choices)
+    public static SceneObject ChoicePanel<TItem>(ToolContext ctx, string name, SceneObject tool, IReadOnlyList<Choice> choices)
         where TItem : PopupItem, new()
     {
         var res = ctx.Engine.Resources;
@@ -54,7 +55,7 @@ public static class DentistPopupPanels
     }
 
     /// <summary>A rotten tooth's pop-up of replacement teeth ("Tooth1Select" or "Tooth2Select").</summary>
-    public static SceneObject ToothPanel(DentistToolContext ctx, string name, HoldItemOverItem clamp, IReadOnlyList<string> teeth)
+    public static SceneObject ToothPanel(ToolContext ctx, string name, HoldItemOverItem clamp, IReadOnlyList<string> teeth)
     {
         var res = ctx.Engine.Resources;
         var (panel, row) = Panel(ctx, name, teeth.Count);
@@ -72,7 +73,7 @@ public static class DentistPopupPanels
 
     private static Vector2 SlotAt(int k, int count) => new((k - (count - 1) / 2f) * 140f, -10f);
 
-    private static (SceneObject Panel, SceneObject Row) Panel(DentistToolContext ctx, string name, int count)
+    private static (SceneObject Panel, SceneObject Row) Panel(ToolContext ctx, string name, int count)
     {
         var res = ctx.Engine.Resources;
         var width = Math.Max(600, count * 140 + 80);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -12,22 +14,22 @@ public static class DentistPopupTools
     // Unlock list entries of the locked choices; the list has 92.
     private const int ColorLock1 = 10, ColorLock2 = 11, StickerLock = 12, BracesLock = 13;
 
-    public static SceneObject ColorTool(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject ColorTool(ToolContext ctx, TrayTool toolEntry)
     {
         static DentistPopupPanels.Choice Choice(string hex, int lockIndex = -1) => new("Color", null, Color.FromHex(hex), lockIndex);
-        return ColorTool<StickerTool, ItemDragScript, PopupItem>(ctx, spec, DentistPopupPlaces.Teeth(ctx),
+        return ColorTool<StickerTool, ItemDragScript, PopupItem>(ctx, toolEntry, DentistPopupPlaces.Teeth(ctx),
             [Choice("#ef5350"), Choice("#ffca28"), Choice("#66bb6a"), Choice("#4fc3f7"), Choice("#ba68c8", ColorLock1), Choice("#f48fb1", ColorLock2)]);
     }
 
     /// <summary>A colouring tool of a game's own classes: its pop-up's colours paint the given places tagged "Tooth".</summary>
-    public static SceneObject ColorTool<TSticker, TDrag, TItem>(DentistToolContext ctx, DentistLevelTools.Tool spec, List<SceneObject> places,
+    public static SceneObject ColorTool<TSticker, TDrag, TItem>(ToolContext ctx, TrayTool toolEntry, List<SceneObject> places,
         IReadOnlyList<DentistPopupPanels.Choice> colours)
         where TSticker : StickerTool, new() where TDrag : ItemDragScript, new() where TItem : PopupItem, new()
     {
-        var tool = TrayTool<TDrag>(ctx, spec);
-        var tip = DentistLevelScene.Child(tool, "ColorHolder", new Vector3(-0.32f, -0.3f, 0));
+        var tool = TrayTool<TDrag>(ctx, toolEntry);
+        var tip = SceneKit.Child(tool, "ColorHolder", new Vector3(-0.32f, -0.3f, 0));
         tip.Transform.LocalScale = new Vector3(0.35f, 0.35f, 1);
-        var tint = DentistLevelScene.Sprite(tip, ctx.Engine.Resources.LoadSprite(Art + "popup_color_swatch.svg"), 11);
+        var tint = SceneKit.Sprite(tip, ctx.Engine.Resources.LoadSprite(Art + "popup_color_swatch.svg"), 11);
         tool.AddComponent<TSticker>(s => { s.stickerImageHolder = tint; s.places = places; });
         var popup = DentistPopupPanels.ChoicePanel<TItem>(ctx, "ColorsPopup", tool, colours);
         OpensAsSelector(tool, popup);
@@ -35,13 +37,13 @@ public static class DentistPopupTools
         return tool;
     }
 
-    public static SceneObject StickerSheet(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject StickerSheet(ToolContext ctx, TrayTool toolEntry)
     {
-        var tool = TrayTool(ctx, spec);
-        var shown = DentistLevelScene.Child(tool, "StickerHolder", new Vector3(0.3f, 0.3f, 0));
+        var tool = TrayTool(ctx, toolEntry);
+        var shown = SceneKit.Child(tool, "StickerHolder", new Vector3(0.3f, 0.3f, 0));
         shown.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1);
         var first = Art + "sticker_star.svg";
-        var holder = DentistLevelScene.Sprite(shown, ctx.Engine.Resources.LoadSprite(first), 11);
+        var holder = SceneKit.Sprite(shown, ctx.Engine.Resources.LoadSprite(first), 11);
         tool.AddComponent<StickerTool>(s => { s.isStickerTool = true; s.stickerImageHolder = holder; s.places = DentistPopupPlaces.StickerPlaces(ctx); });
         static DentistPopupPanels.Choice Choice(string name, int lockIndex = -1) => new("Sticker", Art + name, Color.White, lockIndex);
         var popup = DentistPopupPanels.ChoicePanel(ctx, "StickersPopup", tool,
@@ -52,9 +54,9 @@ public static class DentistPopupTools
     }
 
     /// <summary>A treatment tool dropped on a row of teeth; its pop-up choice gives the braces it puts on that row.</summary>
-    public static SceneObject Braces(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject Braces(ToolContext ctx, TrayTool toolEntry)
     {
-        var tool = DentistToolFactory.Build(ctx.Engine, spec with { Spots = [] }, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
+        var tool = DentistLevelTools.TreatmentTool(ctx, toolEntry with { Spots = [] });
         var rows = new List<SceneObject> { DentistPopupPlaces.BracesRow(ctx, "TeethUpperRowHolder", "U"), DentistPopupPlaces.BracesRow(ctx, "TeethLowerRowHolder", "L") };
         static DentistPopupPanels.Choice Choice(string colour, int lockIndex = -1) => new("Braces", PopupArt + $"braces_{colour}.svg", Color.White, lockIndex, PopupArt + $"braces_{colour}.svg");
         var popup = DentistPopupPanels.ChoicePanel(ctx, "BracesPopup", tool, [Choice("silver"), Choice("blue"), Choice("pink", BracesLock)]);
@@ -75,9 +77,9 @@ public static class DentistPopupTools
     /// The rotten-tooth clamp: dropped on a rotten tooth it opens that tooth's pop-up of replacements. The level
     /// points it at the two rotten teeth when the mouth opens; an unused clamp takes them away with it.
     /// </summary>
-    public static SceneObject Clamp(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject Clamp(ToolContext ctx, TrayTool toolEntry)
     {
-        var tool = DentistToolFactory.Build(ctx.Engine, spec with { Spots = [] }, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
+        var tool = DentistLevelTools.TreatmentTool(ctx, toolEntry with { Spots = [] });
         var teeth = new List<SceneObject> { DentistPopupPlaces.RottenTooth(ctx, "RottenTooth1", "L1"), DentistPopupPlaces.RottenTooth(ctx, "RottenTooth2", "L4") };
         var hold = tool.GetComponent<HoldItemOverItem>()!;
         hold.allTargetItems = teeth;
@@ -99,13 +101,13 @@ public static class DentistPopupTools
     }
 
     /// <summary>A treatment tool behind a rewarded video; its saved key is "Tool" + its level-file index.</summary>
-    public static SceneObject VideoLocked(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject VideoLocked(ToolContext ctx, TrayTool toolEntry)
     {
-        var tool = DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder);
-        var badge = DentistLevelScene.Child(tool, "VideoLock", new Vector3(0.3f, -0.3f, 0));
+        var tool = DentistLevelTools.TreatmentTool(ctx, toolEntry);
+        var badge = SceneKit.Child(tool, "VideoLock", new Vector3(0.3f, -0.3f, 0));
         badge.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
-        DentistLevelScene.Sprite(badge, ctx.Engine.Resources.LoadSprite(Art + "video_lock.svg"), 12);
-        tool.AddComponent<VideoItem>(v => { v.toolIndex = DentistLevelTools.IndexOf(spec.Name); v.videoItemLockedImage = badge; });
+        SceneKit.Sprite(badge, ctx.Engine.Resources.LoadSprite(Art + "video_lock.svg"), 12);
+        tool.AddComponent<VideoItem>(v => { v.toolIndex = DentistLevelTools.IndexOf(toolEntry.Name); v.videoItemLockedImage = badge; });
         return tool;
     }
 
@@ -116,24 +118,24 @@ public static class DentistPopupTools
         drag.selectorPopup = popup;
     }
 
-    private static MenuManager? Menu(DentistToolContext ctx) => ctx.Canvas.GetComponent<MenuManager>();
+    private static MenuManager? Menu(ToolContext ctx) => ctx.Canvas.GetComponent<MenuManager>();
 
     /// <summary>A tray tool without a treatment behaviour of its own: picture, trigger, body, animations and dragging.</summary>
-    private static SceneObject TrayTool(DentistToolContext ctx, DentistLevelTools.Tool spec) => TrayTool<ItemDragScript>(ctx, spec);
+    private static SceneObject TrayTool(ToolContext ctx, TrayTool toolEntry) => TrayTool<ItemDragScript>(ctx, toolEntry);
 
-    private static SceneObject TrayTool<TDrag>(DentistToolContext ctx, DentistLevelTools.Tool spec) where TDrag : ItemDragScript, new()
+    private static SceneObject TrayTool<TDrag>(ToolContext ctx, TrayTool toolEntry) where TDrag : ItemDragScript, new()
     {
-        var tool = ctx.Tray.AddChild(spec.Name);
-        tool.Transform.LocalScale = new Vector3(DentistToolFactory.ToolScale, DentistToolFactory.ToolScale, 1);
-        DentistLevelScene.Sprite(tool, ctx.Engine.Resources.LoadSprite(spec.Art), 10);
+        var tool = ctx.Tray.AddChild(toolEntry.Name);
+        tool.Transform.LocalScale = new Vector3(ToolFactory.ToolScale, ToolFactory.ToolScale, 1);
+        SceneKit.Sprite(tool, ctx.Engine.Resources.LoadSprite(toolEntry.Art), 10);
         tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
-        tool.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(spec.Name));
+        tool.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(toolEntry.Name));
         tool.AddComponent<TDrag>(d =>
         {
             d.draggingSpeed = 20f;
             d.scaleWhenGrabbed = true;
-            d.scaleVector = new Vector3(DentistToolFactory.ToolScale * 1.15f, DentistToolFactory.ToolScale * 1.15f, 1);
+            d.scaleVector = new Vector3(ToolFactory.ToolScale * 1.15f, ToolFactory.ToolScale * 1.15f, 1);
         });
         return tool;
     }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -12,9 +14,9 @@ public static class DentistSideTools
     public const string HolderName = "SideToolsHolder", AirBlowerName = "AirBlowerTool", AirBlowerPlaceName = "AirBlowerPlace";
     private const float HolderScale = 0.01f;
 
-    public static SceneObject Build(DentistToolContext ctx)
+    public static SceneObject Build(ToolContext ctx)
     {
-        var holder = DentistLevelScene.Child(ctx.ItemsHolder, HolderName, new Vector3(0, 0.5f, 0));
+        var holder = SceneKit.Child(ctx.ItemsHolder, HolderName, new Vector3(0, 0.5f, 0));
         holder.Transform.LocalScale = new Vector3(HolderScale, HolderScale, 1);
         var blower = Tool(ctx, holder, AirBlowerName, "art/Tools/03_Animal/05_Dryer.svg", new Vector3(-280, -330, 0), "BlanketSound");
         var place = AirBlowerPlace(ctx);
@@ -25,19 +27,19 @@ public static class DentistSideTools
         return holder;
     }
 
-    public static SceneObject Tool(DentistToolContext ctx, SceneObject holder, string name, string art, Vector3 at, string sound) =>
+    public static SceneObject Tool(ToolContext ctx, SceneObject holder, string name, string art, Vector3 at, string sound) =>
         Tool<SideTool, ItemDragScript>(ctx, holder, name, art, at, sound);
 
     /// <summary>A side tool with another game's side and drag classes.</summary>
-    public static SceneObject Tool<TSide, TDrag>(DentistToolContext ctx, SceneObject holder, string name, string art, Vector3 at, string sound)
+    public static SceneObject Tool<TSide, TDrag>(ToolContext ctx, SceneObject holder, string name, string art, Vector3 at, string sound)
         where TSide : SideTool, new() where TDrag : ItemDragScript, new()
     {
         var res = ctx.Engine.Resources;
-        var tool = DentistLevelScene.Child(holder, name, at);
-        tool.Transform.LocalScale = new Vector3(DentistToolFactory.ToolScale, DentistToolFactory.ToolScale, 1);
-        DentistLevelScene.Sprite(tool.AddChild(DentistTapAnimations.Picture), res.LoadSprite(art), 10);
+        var tool = SceneKit.Child(holder, name, at);
+        tool.Transform.LocalScale = new Vector3(ToolFactory.ToolScale, ToolFactory.ToolScale, 1);
+        SceneKit.Sprite(tool.AddChild(DentistTapAnimations.Picture), res.LoadSprite(art), 10);
         var indicator = tool.AddChild("Indicator");
-        DentistLevelScene.Sprite(indicator, res.LoadSprite("art/Dentist/spot_marker.svg"), 9);
+        SceneKit.Sprite(indicator, res.LoadSprite("art/Dentist/spot_marker.svg"), 9);
         indicator.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
         tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
@@ -46,7 +48,7 @@ public static class DentistSideTools
         {
             d.draggingSpeed = 20f;
             d.scaleWhenGrabbed = true;
-            d.scaleVector = new Vector3(DentistToolFactory.ToolScale * 1.15f, DentistToolFactory.ToolScale * 1.15f, 1);
+            d.scaleVector = new Vector3(ToolFactory.ToolScale * 1.15f, ToolFactory.ToolScale * 1.15f, 1);
         });
         tool.AddComponent<TSide>(s =>
         {
@@ -61,16 +63,16 @@ public static class DentistSideTools
     }
 
     /// <summary>Where the air blower works: the open mouth, with a puff that swells while it blows.</summary>
-    private static SceneObject AirBlowerPlace(DentistToolContext ctx) =>
+    private static SceneObject AirBlowerPlace(ToolContext ctx) =>
         BlowPlace(ctx, ctx.CharacterHolder, AirBlowerPlaceName, new Vector3(0, -0.45f, 0), new Vector2(1.6f, 0.8f));
 
     /// <summary>A side tool's target under a parent of the game's choosing, with the puff its first child plays.</summary>
-    public static SceneObject BlowPlace(DentistToolContext ctx, SceneObject parent, string name, Vector3 at, Vector2 size)
+    public static SceneObject BlowPlace(ToolContext ctx, SceneObject parent, string name, Vector3 at, Vector2 size)
     {
-        var place = DentistLevelScene.Child(parent, name, at);
+        var place = SceneKit.Child(parent, name, at);
         place.AddComponent<BoxCollider2D>(b => { b.Size = size; b.IsTrigger = true; });
         var puff = place.AddChild("Puff");
-        DentistLevelScene.Sprite(puff, ctx.Engine.Resources.LoadSprite("art/Dentist/spot_marker.svg"), 6).Color = Color.White.WithAlpha(0f);
+        SceneKit.Sprite(puff, ctx.Engine.Resources.LoadSprite("art/Dentist/spot_marker.svg"), 6).Color = Color.White.WithAlpha(0f);
         puff.AddComponent<Animator>(a => a.Controller = AnimatorController.Create(name)
             .Layer("Base", l => l
                 .State(name + "Idle", AnimationClip.Create(name + "Idle", 0.1f).Alpha("", (0f, 0f)).Build())

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -13,23 +14,23 @@ public static class DentistTapTools
     private static readonly Dictionary<string, Vector2> ExtraPlaces = new() { ["Cheek"] = new(0.75f, -0.15f) };
 
     /// <summary>The tooth polisher: tapped three times on each of its drawn teeth.</summary>
-    public static SceneObject Polisher(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject Polisher(ToolContext ctx, TrayTool toolEntry)
     {
-        var tool = Build(ctx, spec, PolisherTaps, "ButtonClick");
+        var tool = Build(ctx, toolEntry, PolisherTaps, "ButtonClick");
         tool.GetComponent<TapingItem>()!.thisItemMakesCharacterSad = true;
         return tool;
     }
 
     /// <summary>The blood pressure pump: pumped on the patient's cheek while its read-out changes.</summary>
-    public static SceneObject Pump(DentistToolContext ctx, DentistLevelTools.Tool spec) =>
-        Pump<TapingItem, ItemDragScript, BloodPressureGenerator>(ctx, spec, DentistToolFactory.DentistLook, new Vector2(-115, -185), new Vector2(1f, 1f), "art/Dentist/panel.svg");
+    public static SceneObject Pump(ToolContext ctx, TrayTool toolEntry) =>
+        Pump<TapingItem, ItemDragScript, BloodPressureGenerator>(ctx, toolEntry, DentistLevelTools.Look, new Vector2(-115, -185), new Vector2(1f, 1f), "art/Dentist/panel.svg");
 
     /// <summary>A pump with another game's tap, drag and read-out classes, its look and its read-out's place (anchored on the canvas).</summary>
-    public static SceneObject Pump<TTap, TDrag, TReadout>(DentistToolContext ctx, DentistLevelTools.Tool spec, DentistToolFactory.Look look,
+    public static SceneObject Pump<TTap, TDrag, TReadout>(ToolContext ctx, TrayTool toolEntry, ToolFactory.Look look,
         Vector2 readoutAt, Vector2 readoutAnchor, string panelArt)
         where TTap : TapingItem, new() where TDrag : ItemDragScript, new() where TReadout : BloodPressureGenerator, new()
     {
-        var tool = Build<TTap, TDrag>(ctx, spec, PumpTaps, "ThermometerSound", look);
+        var tool = Build<TTap, TDrag>(ctx, toolEntry, PumpTaps, "ThermometerSound", look);
         var readout = Readout(ctx, readoutAt, readoutAnchor, panelArt);
         tool.AddComponent<TReadout>(b =>
         {
@@ -39,55 +40,55 @@ public static class DentistTapTools
         return tool;
     }
 
-    public static SceneObject Build(DentistToolContext ctx, DentistLevelTools.Tool spec, int taps, string sound) =>
-        Build<TapingItem, ItemDragScript>(ctx, spec, taps, sound, DentistToolFactory.DentistLook);
+    public static SceneObject Build(ToolContext ctx, TrayTool toolEntry, int taps, string sound) =>
+        Build<TapingItem, ItemDragScript>(ctx, toolEntry, taps, sound, DentistLevelTools.Look);
 
     /// <summary>A tap tool with another game's tap and drag classes and look.</summary>
-    public static SceneObject Build<TTap, TDrag>(DentistToolContext ctx, DentistLevelTools.Tool spec, int taps, string sound, DentistToolFactory.Look look)
+    public static SceneObject Build<TTap, TDrag>(ToolContext ctx, TrayTool toolEntry, int taps, string sound, ToolFactory.Look look)
         where TTap : TapingItem, new() where TDrag : ItemDragScript, new()
     {
         var res = ctx.Engine.Resources;
-        var tool = ctx.Tray.AddChild(spec.Name);
-        tool.Transform.LocalScale = new Vector3(DentistToolFactory.ToolScale, DentistToolFactory.ToolScale, 1);
-        DentistLevelScene.Sprite(tool.AddChild(DentistTapAnimations.Picture), res.LoadSprite(spec.Art), 10);
+        var tool = ctx.Tray.AddChild(toolEntry.Name);
+        tool.Transform.LocalScale = new Vector3(ToolFactory.ToolScale, ToolFactory.ToolScale, 1);
+        SceneKit.Sprite(tool.AddChild(DentistTapAnimations.Picture), res.LoadSprite(toolEntry.Art), 10);
         var glow = tool.AddChild("WorkingGlow");
-        DentistLevelScene.Sprite(glow, res.LoadSprite("art/Dentist/spot_marker.svg"), 9);
+        SceneKit.Sprite(glow, res.LoadSprite("art/Dentist/spot_marker.svg"), 9);
         glow.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
         glow.SetActive(false);
-        var mark = DentistLevelScene.Child(tool, "DoneMark", new Vector3(0.55f, 0.55f, 0));
-        DentistLevelScene.Sprite(mark, res.LoadSprite("art/Dentist/done_mark.svg"), 11);
+        var mark = SceneKit.Child(tool, "DoneMark", new Vector3(0.55f, 0.55f, 0));
+        SceneKit.Sprite(mark, res.LoadSprite("art/Dentist/done_mark.svg"), 11);
         mark.Transform.LocalScale = Vector3.Zero;
         mark.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.DoneMark());
-        var hint = DentistLevelScene.Child(tool, "TapHint", new Vector3(0.35f, -0.4f, 0));
-        DentistLevelScene.Sprite(hint, res.LoadSprite("art/Dentist/spot_marker.svg"), 12);
+        var hint = SceneKit.Child(tool, "TapHint", new Vector3(0.35f, -0.4f, 0));
+        SceneKit.Sprite(hint, res.LoadSprite("art/Dentist/spot_marker.svg"), 12);
         hint.AddComponent<Animator>(a => a.Controller = DentistTapAnimations.TapHint());
         hint.SetActive(false);
 
         tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
-        var anim = tool.AddComponent<Animator>(a => a.Controller = DentistTapAnimations.TapTool(spec.Name));
+        var anim = tool.AddComponent<Animator>(a => a.Controller = DentistTapAnimations.TapTool(toolEntry.Name));
         tool.AddComponent<TDrag>(d =>
         {
             d.draggingSpeed = 20f;
             d.scaleWhenGrabbed = true;
-            d.scaleVector = new Vector3(DentistToolFactory.ToolScale * 1.15f, DentistToolFactory.ToolScale * 1.15f, 1);
+            d.scaleVector = new Vector3(ToolFactory.ToolScale * 1.15f, ToolFactory.ToolScale * 1.15f, 1);
         });
-        var spots = spec.Spots.Select(p => Spot(ctx, spec, p, look)).ToList();
+        var spots = toolEntry.Spots.Select(p => Spot(ctx, toolEntry, p, look)).ToList();
         var panel = HintPanel(ctx);
         tool.AddComponent<TTap>(t =>
         {
             t.allTargetItems = spots;
-            t.targetItemsCountMin = spec.Min;
-            t.targetItemsCountMax = spec.Max;
+            t.targetItemsCountMin = toolEntry.Min;
+            t.targetItemsCountMax = toolEntry.Max;
             t.allIndicatorImagesObjectHolders = spots.Select(s => s.Find("Marker")!).ToList();
             t.tapsNeeded = taps;
             t.tutorialObjectHolder = panel;
             t.buttonsHolder = ctx.ButtonsHolder;
             t.tutorialImageHolder = panel.Find("ToolPicture")!.GetComponent<Image>();
-            t.thisItemTutorialImage = res.LoadSprite(spec.Art);
+            t.thisItemTutorialImage = res.LoadSprite(toolEntry.Art);
             t.tutorialCheckImageObjectHolder = panel.Find("CheckIconHolder");
             t.anim = anim;
-            t.animationName = spec.Name + "Tap";
+            t.animationName = toolEntry.Name + "Tap";
             t.playFinishedItemUsingParticle = true;
             t.ObjectAnimateWhenTargetReached = true;
             t.hideTargetGraphics = true;
@@ -98,19 +99,19 @@ public static class DentistTapTools
         return tool;
     }
 
-    private static SceneObject Spot(DentistToolContext ctx, DentistLevelTools.Tool spec, string place, DentistToolFactory.Look look)
+    private static SceneObject Spot(ToolContext ctx, TrayTool toolEntry, string place, ToolFactory.Look look)
     {
         var res = ctx.Engine.Resources;
         var at = ExtraPlaces.TryGetValue(place, out var p) ? p : look.SpotPlaces[place];
-        var name = $"{spec.Name}Spot{place}";
-        var spot = DentistLevelScene.Child(ctx.Injuries, name, new Vector3(at, 0));
+        var name = $"{toolEntry.Name}Spot{place}";
+        var spot = SceneKit.Child(ctx.Injuries, name, new Vector3(at, 0));
         spot.Transform.LocalScale = new Vector3(look.SpotScale, look.SpotScale, 1);
         spot.AddComponent<CircleCollider2D>(c => { c.Radius = look.SpotRadius; c.IsTrigger = true; });
         var picture = spot.AddChild("AnimationHolder");
-        DentistLevelScene.Sprite(picture, res.LoadSprite(spec.SpotArt), 3);
+        SceneKit.Sprite(picture, res.LoadSprite(toolEntry.SpotArt), 3);
         picture.AddComponent<Animator>(a => a.Controller = DentistTapAnimations.Spot(name));
         var marker = spot.AddChild("Marker");
-        DentistLevelScene.Sprite(marker, res.LoadSprite(look.MarkerArt), 4);
+        SceneKit.Sprite(marker, res.LoadSprite(look.MarkerArt), 4);
         spot.AddChild("ParticleHolder").AddComponent<ParticleSystem>(ps =>
         {
             ps.PlayOnAwake = false; ps.Loop = false; ps.Duration = 0.6f; ps.RateOverTime = 0f;
@@ -122,7 +123,7 @@ public static class DentistTapTools
     }
 
     /// <summary>The one hint panel of the level's tap tools: the held tool's picture and a check icon.</summary>
-    private static SceneObject HintPanel(DentistToolContext ctx)
+    private static SceneObject HintPanel(ToolContext ctx)
     {
         if (ctx.Canvas.Find("TapToolHint") is { } found) return found;
         var res = ctx.Engine.Resources;
@@ -137,7 +138,7 @@ public static class DentistTapTools
     }
 
     /// <summary>The pump's read-out: upper and lower pressure and the pulse, one per line, beside the patient.</summary>
-    private static SceneObject Readout(DentistToolContext ctx, Vector2 at, Vector2 anchor, string panelArt)
+    private static SceneObject Readout(ToolContext ctx, Vector2 at, Vector2 anchor, string panelArt)
     {
         var res = ctx.Engine.Resources;
         var panel = SceneKit.Place(ctx.Canvas.AddChild("BloodPressureReadout", ui: true), at, new Vector2(160, 200), anchor);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -14,20 +16,20 @@ public static class DressingLightToolBuilder
     public static readonly Vector3 OverlayRest = new(1.4f, -0.4f, -1f);
     private const float OverlayScale = 0.22f, HoleRadius = 1.7f;
 
-    public static SceneObject Dressing(DentistToolContext ctx, DentistLevelTools.Tool spec) =>
-        Dressing<HoldItemOverItem, ItemDragScript, DressingItem>(ctx, spec, DentistToolFactory.DentistLook, DressingPrerequisites, DressingPlaceAt);
+    public static SceneObject Dressing(ToolContext ctx, TrayTool toolEntry) =>
+        Dressing<HoldItemOverItem, ItemDragScript, DressingItem>(ctx, toolEntry, DentistLevelTools.Look, DressingPrerequisites, DressingPlaceAt);
 
     /// <summary>A dressing tool with another game's classes and look, waiting for the named tray tools, its place on the spots' holder.</summary>
-    public static SceneObject Dressing<THold, TDrag, TDressing>(DentistToolContext ctx, DentistLevelTools.Tool spec, DentistToolFactory.Look look,
+    public static SceneObject Dressing<THold, TDrag, TDressing>(ToolContext ctx, TrayTool toolEntry, ToolFactory.Look look,
         string[] prerequisites, Vector3 placeAt)
         where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new() where TDressing : DressingItem, new()
     {
         var res = ctx.Engine.Resources;
-        var tool = DentistToolFactory.Build<THold, TDrag>(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, look);
-        var place = DentistLevelScene.Child(ctx.Injuries, DressingItem.PlaceName, placeAt);
+        var tool = ToolFactory.Build<THold, TDrag>(ctx.Engine, toolEntry, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, look);
+        var place = SceneKit.Child(ctx.Injuries, DressingItem.PlaceName, placeAt);
         place.AddComponent<CircleCollider2D>(c => { c.Radius = 0.45f; c.IsTrigger = true; });
         var marker = place.AddChild("Marker");
-        DentistLevelScene.Sprite(marker, res.LoadSprite(look.MarkerArt), 4);
+        SceneKit.Sprite(marker, res.LoadSprite(look.MarkerArt), 4);
         var hold = tool.GetComponent<HoldItemOverItem>()!;
         hold.allTargetItems = [place];
         hold.allIndicatorImagesObjectHolders = [marker];
@@ -40,25 +42,25 @@ public static class DressingLightToolBuilder
     }
 
     /// <summary>A treatment tool whose one spot is in the throat and can be reached only under the dragged light.</summary>
-    public static SceneObject LightGated(DentistToolContext ctx, DentistLevelTools.Tool spec) =>
-        LightGated<HoldItemOverItem, ItemDragScript, ThroatObject, BlacknesDragScript>(ctx, spec, DentistToolFactory.DentistLook, ThroatAt, OverlayRest);
+    public static SceneObject LightGated(ToolContext ctx, TrayTool toolEntry) =>
+        LightGated<HoldItemOverItem, ItemDragScript, ThroatObject, BlacknesDragScript>(ctx, toolEntry, DentistLevelTools.Look, ThroatAt, OverlayRest);
 
     /// <summary>A light-gated tool with another game's classes and look, its throat object and the overlay's rest on the spots' holder.</summary>
-    public static SceneObject LightGated<THold, TDrag, TThroat, TOverlay>(DentistToolContext ctx, DentistLevelTools.Tool spec, DentistToolFactory.Look look,
+    public static SceneObject LightGated<THold, TDrag, TThroat, TOverlay>(ToolContext ctx, TrayTool toolEntry, ToolFactory.Look look,
         Vector3 throatAt, Vector3 overlayRest, float overlayScale = OverlayScale)
         where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new() where TThroat : ThroatObject, new() where TOverlay : BlacknesDragScript, new()
     {
         var res = ctx.Engine.Resources;
-        var tool = DentistToolFactory.Build<THold, TDrag>(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, look);
-        var throat = DentistLevelScene.Child(ctx.Injuries, "ThroatObject", throatAt);
+        var tool = ToolFactory.Build<THold, TDrag>(ctx.Engine, toolEntry, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, look);
+        var throat = SceneKit.Child(ctx.Injuries, "ThroatObject", throatAt);
         throat.AddComponent<CircleCollider2D>(c => { c.Radius = 0.2f; c.IsTrigger = true; });
         throat.AddComponent<TThroat>();
-        var spot = DentistLevelScene.Child(throat, spec.Name + "SpotThroat", Vector3.Zero);
+        var spot = SceneKit.Child(throat, toolEntry.Name + "SpotThroat", Vector3.Zero);
         spot.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
-        var picture = DentistLevelScene.Sprite(spot, res.LoadSprite(spec.SpotArt), 3);
+        var picture = SceneKit.Sprite(spot, res.LoadSprite(toolEntry.SpotArt), 3);
         spot.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(0.6f, 0.6f); b.IsTrigger = true; b.Enabled = false; });
         var marker = spot.AddChild("Marker");
-        DentistLevelScene.Sprite(marker, res.LoadSprite(look.MarkerArt), 4);
+        SceneKit.Sprite(marker, res.LoadSprite(look.MarkerArt), 4);
         var hold = tool.GetComponent<HoldItemOverItem>()!;
         hold.allTargetItems = [spot];
         hold.allIndicatorImagesObjectHolders = [marker];
@@ -71,11 +73,11 @@ public static class DressingLightToolBuilder
         return tool;
     }
 
-    private static SceneObject Overlay<TOverlay>(DentistToolContext ctx, Vector3 rest, float scale) where TOverlay : BlacknesDragScript, new()
+    private static SceneObject Overlay<TOverlay>(ToolContext ctx, Vector3 rest, float scale) where TOverlay : BlacknesDragScript, new()
     {
-        var overlay = DentistLevelScene.Child(ctx.Injuries, "LightOverlay", rest);
+        var overlay = SceneKit.Child(ctx.Injuries, "LightOverlay", rest);
         overlay.Transform.LocalScale = new Vector3(scale, scale, 1);
-        DentistLevelScene.Sprite(overlay, ctx.Engine.Resources.LoadSprite(LauncherToolBuilder.Art + "light_overlay_wide.svg"), 6);
+        SceneKit.Sprite(overlay, ctx.Engine.Resources.LoadSprite(LauncherToolBuilder.Art + "light_overlay_wide.svg"), 6);
         // The hole takes the finger; its light is the child the throat objects and bacteria react to.
         overlay.AddComponent<CircleCollider2D>(c => { c.Radius = HoleRadius; c.IsTrigger = true; });
         var light = overlay.AddChild(LightContacts.LightName);

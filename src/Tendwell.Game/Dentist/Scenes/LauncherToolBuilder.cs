@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -11,25 +12,25 @@ public static class LauncherToolBuilder
     private const float XRayToolScale = 0.7f;
 
     /// <summary>A tray tool that opens the potion panel; once the potion is made it is a treatment tool with its own picture.</summary>
-    public static SceneObject PotionLauncher(DentistToolContext ctx, DentistLevelTools.Tool spec) =>
-        PotionLauncher(ctx, spec, DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder),
+    public static SceneObject PotionLauncher(ToolContext ctx, TrayTool toolEntry) =>
+        PotionLauncher(ctx, toolEntry, DentistLevelTools.TreatmentTool(ctx, toolEntry),
             MagicPotionPanel.Build(ctx.Canvas, ctx.Engine), Art);
 
     /// <summary>Makes a built tool the launcher of a built potion panel (a game's own tool, panel and box picture folder).</summary>
-    public static SceneObject PotionLauncher(DentistToolContext ctx, DentistLevelTools.Tool spec, SceneObject tool, SceneObject panel, string boxArt) =>
-        PotionLauncher<ClickItem>(ctx, spec, tool, panel, boxArt);
+    public static SceneObject PotionLauncher(ToolContext ctx, TrayTool toolEntry, SceneObject tool, SceneObject panel, string boxArt) =>
+        PotionLauncher<ClickItem>(ctx, toolEntry, tool, panel, boxArt);
 
     /// <summary>The same with a game's own launcher class.</summary>
-    public static SceneObject PotionLauncher<TClick>(DentistToolContext ctx, DentistLevelTools.Tool spec, SceneObject tool, SceneObject panel, string boxArt)
+    public static SceneObject PotionLauncher<TClick>(ToolContext ctx, TrayTool toolEntry, SceneObject tool, SceneObject panel, string boxArt)
         where TClick : ClickItem, new()
     {
         var res = ctx.Engine.Resources;
         tool.GetComponent<SpriteRenderer>()!.Enabled = false;
         var actual = tool.AddChild("ActualItemGraphics");
-        DentistLevelScene.Sprite(actual, res.LoadSprite(spec.Art), 10);
-        actual.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(spec.Name));
+        SceneKit.Sprite(actual, res.LoadSprite(toolEntry.Art), 10);
+        actual.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(toolEntry.Name));
         var box = tool.AddChild("MiniGameNotPlayedGraphics");
-        DentistLevelScene.Sprite(box, res.LoadSprite(boxArt + "launcher_surprise_box.svg"), 10);
+        SceneKit.Sprite(box, res.LoadSprite(boxArt + "launcher_surprise_box.svg"), 10);
 
         // The potion only unlocks the tool; the tool counts once its spots are treated.
         panel.GetComponent<ItemGame>()!.partOfPhase = false;
@@ -46,18 +47,18 @@ public static class LauncherToolBuilder
     }
 
     /// <summary>A treatment tool with one spot whose drop opens the bone puzzle; the puzzle's win counts and finishes the spot.</summary>
-    public static SceneObject XRay(DentistToolContext ctx, DentistLevelTools.Tool spec) =>
-        XRay(ctx, DentistToolFactory.Build(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder), BonePuzzlePanel.Build(ctx.Canvas, ctx.Engine));
+    public static SceneObject XRay(ToolContext ctx, TrayTool toolEntry) =>
+        XRay(ctx, DentistLevelTools.TreatmentTool(ctx, toolEntry), BonePuzzlePanel.Build(ctx.Canvas, ctx.Engine));
 
     /// <summary>Makes a built tool the X-ray tool of a built bone puzzle panel.</summary>
-    public static SceneObject XRay(DentistToolContext ctx, SceneObject tool, SceneObject panel) =>
+    public static SceneObject XRay(ToolContext ctx, SceneObject tool, SceneObject panel) =>
         XRay<Rendgen>(ctx, tool, panel, Art + "xray_bones.svg");
 
     /// <summary>The same with a game's own film class and the bones its film shows.</summary>
-    public static SceneObject XRay<TFilm>(DentistToolContext ctx, SceneObject tool, SceneObject panel, string bonesArt) where TFilm : Rendgen, new()
+    public static SceneObject XRay<TFilm>(ToolContext ctx, SceneObject tool, SceneObject panel, string bonesArt) where TFilm : Rendgen, new()
     {
         // The plate is a wide picture: a smaller tool keeps it the size of the others in the tray.
-        tool.Transform.LocalScale = new Vector3(DentistToolFactory.ToolScale * XRayToolScale, DentistToolFactory.ToolScale * XRayToolScale, 1);
+        tool.Transform.LocalScale = new Vector3(ToolFactory.ToolScale * XRayToolScale, ToolFactory.ToolScale * XRayToolScale, 1);
         var drag = tool.GetComponent<ItemDragScript>()!;
         drag.scaleVector = new Vector3(drag.scaleVector.X * XRayToolScale, drag.scaleVector.Y * XRayToolScale, drag.scaleVector.Z);
         var hold = tool.GetComponent<HoldItemOverItem>()!;

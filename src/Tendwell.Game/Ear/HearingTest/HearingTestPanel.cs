@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -25,8 +26,8 @@ public static class HearingTestPanel
         var holder = SceneKit.Place(body.AddChild("Buttons", ui: true), Vector2.Zero, new Vector2(620, 760));
         var test = panel.AddComponent<HearingTest>(t => t.itemForThisGame = tool);
         for (var i = 0; i < Buttons.Length; i++)
-            Dentist.DentistFrameKit.Button(holder, Buttons[i], engine, Puzzles + Art[i], Pads[i], 120, test, nameof(HearingTest.SoundSelected), i);
-        var retry = Dentist.DentistFrameKit.Button(holder, "RetryButton", engine, "art/Ear/Frame/button_retry.svg", new Vector2(-215, 260), 100,
+            FrameKit.Button(holder, Buttons[i], engine, Puzzles + Art[i], Pads[i], 120, test, nameof(HearingTest.SoundSelected), i);
+        var retry = FrameKit.Button(holder, "RetryButton", engine, "art/Ear/Frame/button_retry.svg", new Vector2(-215, 260), 100,
             test, nameof(HearingTest.RestartGame));
         retry.SetActive(false);
         test.buttonsAnimator = holder.AddComponent<Animator>(a => a.Controller = ButtonsController());

@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 using Dentist;
 
 namespace Ear;
@@ -12,6 +12,10 @@ public static class EarCharacterSelectScene
     public const string Name = EarScenes.Select;
     public static readonly Vector2 Cell = new(380, 480);
     public const float Spacing = 10f;
+    private static readonly PatientCarousel.CardLook Look = new(EarFrameArt.Card, EarFrameArt.Patient, new Vector2(0, 40), new Vector2(300, 360), -190);
+    private static readonly PatientCarousel.PopupsLook Popups = new(new Vector2(600, 600), EarFrameArt.Panel, EarFrameArt.ButtonClose,
+        EarFrameArt.Lock, new Vector2(0, 80), new Vector2(190, 222), new("Help the patient before first!", 38, new Vector2(0, -90), new Vector2(520, 100)),
+        -220, new Vector2(0, 90), new Vector2(200, 200), new("Watch video to unlock this character?", 36, new Vector2(0, -70), new Vector2(520, 100)), -215);
 
     public static void Build(Scene scene, GameEngine engine)
     {
@@ -24,13 +28,13 @@ public static class EarCharacterSelectScene
         var selectHolder = scene.AddRoot("LevelSelectManager");
         var select = selectHolder.AddComponent<LevelSelectManager>();
         select.menuManager = menu;
-        DentistFrameKit.Carousel<SnapScrollController>(screen, engine, select, new Vector2(0, -20), Cell, Spacing, GlobalVariables.PatientCount, -420,
+        PatientCarousel.Carousel<SnapScrollController>(screen, engine, select, new Vector2(0, -20), Cell, Spacing, GlobalVariables.PatientCount, -420,
             (content, i) => Card(content, engine, select, i));
-        EarFrameKit.TopButtons(screen, engine, menu);
+        FrameKit.TopButtons(screen, engine, menu);
 
         var popUps = EarFrameKit.MessagePopup(canvas, engine, menu);
-        var locked = LockedPopup(popUps, engine, menu);
-        var video = VideoPopup(popUps, engine, select);
+        var locked = PatientCarousel.LockedPopup<Menu>(popUps, engine, menu, Popups);
+        var video = PatientCarousel.VideoPopup<Menu>(popUps, engine, select, Popups);
         select.watchVideoPopup = video;
         select.watchVideoContent = video.Find("AnimationHolder/Body/Text")?.GetComponent<Text>();
         menu.currentMenu = screen.GetComponent<Menu>();
@@ -42,13 +46,7 @@ public static class EarCharacterSelectScene
     private static (SceneObject Card, Image Shade) Card(SceneObject content, GameEngine engine, LevelSelectManager select, int index)
     {
         var res = engine.Resources;
-        var card = content.AddChild("Patient" + (index + 1), ui: true);
-        var shade = card.AddComponent<Image>(i => { i.Sprite = res.LoadSprite(EarFrameArt.Card); i.RaycastTarget = false; });
-        var character = SceneKit.Place(card.AddChild("Character", ui: true), new Vector2(0, 40), new Vector2(300, 360));
-        character.AddComponent<Image>(i => i.Sprite = res.LoadSprite(EarFrameArt.Patient(index)));
-        character.AddComponent<Button>().OnClick.Bind(select, nameof(LevelSelectManager.SelectCharacter), index);
-        SceneKit.Label(card, "Number", (index + 1).ToString(CultureInfo.InvariantCulture), 56, new Vector2(0, -190), new Vector2(120, 80))
-            .Color = Color.FromHex("#3a2f4f");
+        var (card, _, shade) = PatientCarousel.Card(content, engine, select, index, Look);
         // The lock lets taps through to the patient below: a locked patient answers with its shake or the offer.
         var lockHolder = SceneKit.Picture(card, "LockHolder", res.LoadSprite(EarFrameArt.Lock), new Vector2(0, 0), new Vector2(170, 198));
         lockHolder.RaycastTarget = false;
@@ -65,34 +63,9 @@ public static class EarCharacterSelectScene
         var lockedClip = AnimationClip.Create("CharacterLocked", 0.5f)
             .RotationZ("LockHolder", (0f, 0f), (0.1f, -12f), (0.2f, 12f), (0.3f, -8f), (0.4f, 5f), (0.5f, 0f))
             .RotationZ("Character", (0f, 0f), (0.1f, -5f), (0.2f, 5f), (0.3f, -3f), (0.5f, 0f)).Build();
-        var selected = AnimationClip.Create("CharacterSelected", 0.6f)
-            .Scale("Character", (0f, 1f), (0.25f, 1.15f), (0.45f, 0.95f), (0.6f, 1.05f)).Build();
+        var selected = PatientCarousel.SelectedClip();
         return AnimatorController.Create("EarPatientCard")
             .Layer("Base", l => l.State("Idle", idle).State("CharacterLocked", lockedClip).State("CharacterSelected", selected).DefaultState("Idle"))
             .Build();
-    }
-
-    private static SceneObject LockedPopup(SceneObject popUps, GameEngine engine, MenuManager menu)
-    {
-        var panel = EarFrameKit.Panel(popUps, "PatientLockedPopup", engine, new Vector2(600, 600));
-        var body = panel.Find("AnimationHolder/Body")!;
-        SceneKit.Picture(body, "Lock", engine.Resources.LoadSprite(EarFrameArt.Lock), new Vector2(0, 80), new Vector2(190, 222));
-        SceneKit.Label(body, "Text", "Help the patient before first!", 38, new Vector2(0, -90), new Vector2(520, 100));
-        DentistFrameKit.Button(body, "ButtonOk", engine, FrameArt.ButtonOk, new Vector2(0, -220), 130, menu, nameof(MenuManager.ClosePopUpMenu), panel);
-        panel.SetActive(false);
-        return panel;
-    }
-
-    private static SceneObject VideoPopup(SceneObject popUps, GameEngine engine, LevelSelectManager select)
-    {
-        var panel = EarFrameKit.Panel(popUps, "WatchVideoPopup", engine, new Vector2(600, 600));
-        var body = panel.Find("AnimationHolder/Body")!;
-        SceneKit.Picture(body, "Video", engine.Resources.LoadSprite(FrameArt.VideoFlap), new Vector2(0, 90), new Vector2(200, 200));
-        SceneKit.Label(body, "Text", "Watch video to unlock this character?", 36, new Vector2(0, -70), new Vector2(520, 100));
-        DentistFrameKit.Button(body, "WatchButton", engine, FrameArt.ButtonPlay, new Vector2(-110, -215), 140, select, nameof(LevelSelectManager.ShowVideoReward));
-        DentistFrameKit.Button(body, "CloseButton", engine, EarFrameArt.ButtonClose, new Vector2(110, -215), 140, select,
-            nameof(LevelSelectManager.CloseVideoRewardPopup));
-        panel.SetActive(false);
-        return panel;
     }
 }

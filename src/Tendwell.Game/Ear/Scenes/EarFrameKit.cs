@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Dentist;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -12,24 +13,16 @@ public static class EarFrameKit
     {
         if (GlobalVariables.Instance == null) scene.AddRoot("EarGlobalVariables").AddComponent<GlobalVariables>();
         EarSoundBoard.Ensure(scene, engine);
-        return DentistFrameKit.MenuCanvas<MenuManager>(scene, engine, EarFrameArt.Background, "#ece4fb");
+        return FrameKit.MenuCanvas<MenuManager>(scene, engine, EarFrameArt.Background, "#ece4fb");
     }
 
-    public static SceneObject Screen(SceneObject canvas, string name) => DentistFrameKit.Screen<Menu>(canvas, name);
+    public static SceneObject Screen(SceneObject canvas, string name) => FrameKit.Screen<Menu>(canvas, name);
 
     public static SceneObject Panel(SceneObject parent, string name, GameEngine engine, Vector2 size) =>
-        DentistFrameKit.Panel<Menu>(parent, name, engine, size, art: EarFrameArt.Panel);
+        FrameKit.Panel<Menu>(parent, name, engine, size, art: EarFrameArt.Panel);
 
     public static SceneObject MessagePopup(SceneObject canvas, GameEngine engine, MenuManager menu) =>
-        DentistFrameKit.MessagePopup<Menu>(canvas, engine, menu, EarFrameArt.Panel);
+        FrameKit.MessagePopup<Menu>(canvas, engine, menu, EarFrameArt.Panel);
 
-    public static SceneObject Curtain(SceneObject canvas, GameEngine engine) => DentistFrameKit.Curtain(canvas, engine, EarFrameArt.Emblem);
-
-    /// <summary>Home at the top left and sound at the top right, as on every ear menu.</summary>
-    public static void TopButtons(SceneObject screen, GameEngine engine, MenuManager menu)
-    {
-        DentistFrameKit.Button(screen, "HomeButton", engine, FrameArt.ButtonHome, new Vector2(100, -100), 130, menu,
-            nameof(MenuManager.HomeButtonPressed), anchor: new Vector2(0, 1));
-        menu.soundButton = DentistFrameKit.SoundButton(screen, engine, menu, new Vector2(-100, -100), new Vector2(1, 1));
-    }
+    public static SceneObject Curtain(SceneObject canvas, GameEngine engine) => FrameKit.Curtain(canvas, engine, EarFrameArt.Emblem);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dentist;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -13,11 +14,11 @@ public static class EarLevelScene
 {
     public const string Name = "Ear_Level";
     public const string CharacterSelect = "Ear_CharacterSelect";
-    public const int PhaseWidth = 720;
+    public const int PhaseWidth = TrayLevelScene.PhaseWidth;
     public const int MaxPhases = 5;
-    private const float TrayScale = 0.01f;
+    private const string TrayArt = "art/Ear/Level/tray.svg";
 
-    public static readonly DentistLevelUi.Art Art = new("art/Ear/Frame/button_next.svg", "art/Ear/Level/button_home.svg",
+    public static readonly LevelUi.Art Art = new("art/Ear/Frame/button_next.svg", "art/Ear/Level/button_home.svg",
         "art/Ear/Frame/button_next.svg", "art/Ear/Frame/panel.svg", "art/Ear/Level/success_star.svg");
 
     public static void Build(Scene scene, GameEngine engine)
@@ -25,71 +26,48 @@ public static class EarLevelScene
         var res = engine.Resources;
         if (GlobalVariables.Instance == null) scene.AddRoot("GlobalVariables").AddComponent<GlobalVariables>();
         SceneKit.MainCamera(scene, "#ece4fb");
-        var bg = DentistLevelScene.Sprite(scene.AddRoot("Background"), res.LoadSprite("art/Ear/Frame/background.svg"), -10);
+        var bg = SceneKit.Sprite(scene.AddRoot("Background"), res.LoadSprite("art/Ear/Frame/background.svg"), -10);
         bg.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
 
         var holder = scene.AddRoot("CharacterHolder");
         holder.Transform.Position = EarLevelAnimations.HolderRest;
         holder.AddComponent<Animator>(a => a.Controller = EarLevelAnimations.CharacterHolder());
         // A ring on the patient's own ear tells which ear the lens shows.
-        var ring = DentistLevelScene.Sprite(DentistLevelScene.Child(holder, "EarRing", new Vector3(-0.84f, 0.05f, 0)), res.LoadSprite("art/Ear/Level/spot_ring.svg"), 3);
+        var ring = SceneKit.Sprite(SceneKit.Child(holder, "EarRing", new Vector3(-0.84f, 0.05f, 0)), res.LoadSprite("art/Ear/Level/spot_ring.svg"), 3);
         ring.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1);
 
         var injuries = EarClose(scene, engine);
 
-        var items = scene.AddRoot("ItemsHolder");
-        items.AddComponent<CanvasGroup>();
-        var trayAnimator = items.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tray());
-        items.Transform.Position = new Vector3(0, -3f, 0);
-        DentistLevelScene.Sprite(DentistLevelScene.Child(items, "TrayBack", new Vector3(0, -5.1f, 0)), res.LoadSprite("art/Ear/Level/tray.svg"), 8);
-        var phases = DentistLevelScene.Child(items, "PhasesHolder", new Vector3(0, 0.85f, 0));
-        phases.Transform.LocalScale = new Vector3(TrayScale, TrayScale, 1);
-        var phasesAnimator = phases.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Phases(PhaseWidth * TrayScale, MaxPhases));
-        var marks = Enumerable.Range(0, 5).Select(k => SharedDoneMark(phases, engine, k)).ToArray();
+        var tray = TrayLevelScene.BuildTray(scene, engine, TrayArt, new Vector3(0, 0.85f, 0), width => DentistLevelAnimations.Phases(width, MaxPhases));
+        var marks = Enumerable.Range(0, 5).Select(k => SharedDoneMark(tray.Phases, engine, k)).ToArray();
 
         EarSoundBoard.Ensure(scene, engine);
-        var ui = DentistLevelUi.Build(scene, engine, Art);
+        var ui = LevelUi.Build(scene, engine, Art);
         // The ear opens by itself; the shared bar's open button has no use here.
         ui.OpenMouthButton.SetActive(false);
         var menu = ui.Canvas.AddComponent<MenuManager>();
         var clock = EarModeTools.ClockHolder(ui.Canvas, engine);
-        var previous = DentistLevelUi.Button(ui.Canvas, "PreviousPhaseButton", res.LoadSprite(Art.Next), new Vector2(100, 330), new Vector2(150, 150), Vector2.Zero);
+        var previous = LevelUi.Button(ui.Canvas, "PreviousPhaseButton", res.LoadSprite(Art.Next), new Vector2(100, 330), new Vector2(150, 150), Vector2.Zero);
         previous.Transform.LocalScale = new Vector3(-1, 1, 1);
-        var camera = DentistLevelUi.Button(ui.Canvas, "CameraPhaseButton", res.LoadSprite("art/Ear/Frame/check_mark.svg"), new Vector2(-90, -90), new Vector2(120, 120), Vector2.One);
+        var camera = LevelUi.Button(ui.Canvas, "CameraPhaseButton", res.LoadSprite("art/Ear/Frame/check_mark.svg"), new Vector2(-90, -90), new Vector2(120, 120), Vector2.One);
         camera.SetActive(false);
         foreach (var b in new[] { ui.NextPhaseButton, previous, camera }) b.AddComponent<CanvasGroup>();
 
-        var context = new DentistToolContext(engine, scene, phases, injuries, ui.Canvas, ui.ButtonsHolder, items, holder);
+        var context = TrayLevelScene.Context(engine, scene, tray, injuries, ui, holder);
         var tools = EarToolBuilder.BuildAll(context);
         EarToolBuilder.Popups(context, menu, tools);
-        items.SetActive(false);
+        tray.Items.SetActive(false);
+        TrayLevelScene.Cover(scene, engine, TrayArt);
 
-        var cover = DentistLevelScene.Sprite(scene.AddRoot("ItemsCoverImage"), res.LoadSprite("art/Ear/Level/tray.svg"), 12);
-        cover.Transform.Position = new Vector3(0, -5.1f, 0);
-
-        var particle = SuccessParticle(scene);
-        var manager = scene.AddRoot("LevelManager").AddComponent<LevelManager>(m =>
+        var particle = TrayLevelScene.SuccessParticle(scene, new Vector3(-0.35f, 0.6f, -1), 46, new FloatRange(0.6f, 1.2f), new FloatRange(0.15f, 0.32f), "#b39ddb");
+        var parts = new TrayLevelScene.Parts(tray, holder, injuries, EarPatients.Templates(engine), tools, ui, particle, clock);
+        var manager = TrayLevelScene.Manager<LevelManager>(scene, parts, m =>
         {
-            m.distanceBetweenPhases = PhaseWidth;
-            m.successParticleHolder = particle;
-            m.phasesAnimator = phasesAnimator;
             m.phasesHolder = [];
-            m.itemsHolderAnimator = trayAnimator;
-            m.itemsHolder = items;
-            m.innerItemsHolder = phases;
-            m.characterHolder = holder;
-            m.characters = EarPatients.Templates(engine);
-            m.injuriesHolder = injuries;
-            m.allItems = tools;
             m.finishedItemsMarkers = marks;
-            m.homeButton = ui.HomeButton;
-            m.nextPhaseButton = ui.NextPhaseButton;
             m.previousPhaseButton = previous;
             m.cameraPhaseButton = camera;
-            m.nextPatientButton = ui.NextPatientButton;
-            m.successPopup = ui.SuccessPopup;
             m.menuManager = menu;
-            m.clockAnimationHolder = clock;
         });
         manager.sidetoolsHolder = EarModesATools.SideTools(context);
         ui.HomeButton.SetActive(true);
@@ -101,7 +79,7 @@ public static class EarLevelScene
         next.Bind(menu, nameof(MenuManager.NextPatientPressed));
         ui.HomeButton.GetComponent<Button>()!.OnClick.Bind(menu, nameof(MenuManager.HomeButtonPressed));
         // Last, so the curtain covers the whole level while it moves.
-        menu.loadingHolder = DentistFrameKit.Curtain(ui.Canvas, engine);
+        menu.loadingHolder = FrameKit.Curtain(ui.Canvas, engine);
     }
 
     /// <summary>"EarHolder/AnimationHolder": the lens with the big ear; the spots sit on the ear under a holder of their own.</summary>
@@ -110,12 +88,12 @@ public static class EarLevelScene
         var res = engine.Resources;
         var ear = scene.AddRoot("EarHolder");
         ear.Transform.Position = new Vector3(-0.3f, -0.1f, 0);
-        DentistLevelScene.Sprite(DentistLevelScene.Child(ear, "Lens", Vector3.Zero), res.LoadSprite("art/Ear/Level/ear_lens.svg"), -2)
+        SceneKit.Sprite(SceneKit.Child(ear, "Lens", Vector3.Zero), res.LoadSprite("art/Ear/Level/ear_lens.svg"), -2)
             .Transform.LocalScale = new Vector3(1.0f, 1.0f, 1);
         var zoom = ear.AddChild("AnimationHolder");
         zoom.Transform.LocalScale = new Vector3(EarLevelAnimations.EarSmall, EarLevelAnimations.EarSmall, 1);
         zoom.AddComponent<Animator>(a => a.Controller = EarLevelAnimations.Ear());
-        DentistLevelScene.Sprite(zoom.AddChild("Ear"), res.LoadSprite("art/Ear/Level/ear_big.svg"), 0);
+        SceneKit.Sprite(zoom.AddChild("Ear"), res.LoadSprite("art/Ear/Level/ear_big.svg"), 0);
         var spots = zoom.AddChild("InjuriesHolder");
         spots.AddComponent<Animator>(a => a.Controller = EarLevelAnimations.Injuries());
         return spots.AddChild("Injuries");
@@ -123,26 +101,12 @@ public static class EarLevelScene
 
     private static SceneObject SharedDoneMark(SceneObject tray, GameEngine engine, int k)
     {
-        var mark = DentistLevelScene.Child(tray, $"FinishedItemMarker{k + 1}", new Vector3(-280 + 140 * k, -635, 0));
+        var mark = SceneKit.Child(tray, $"FinishedItemMarker{k + 1}", new Vector3(-280 + 140 * k, -635, 0));
         mark.Transform.LocalScale = new Vector3(40f, 40f, 1);
         var picture = mark.AddChild("Mark");
         picture.Transform.LocalScale = Vector3.Zero;
-        DentistLevelScene.Sprite(picture, engine.Resources.LoadSprite("art/Ear/Frame/check_mark.svg"), 11);
+        SceneKit.Sprite(picture, engine.Resources.LoadSprite("art/Ear/Frame/check_mark.svg"), 11);
         mark.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.DoneMark("Mark"));
         return mark;
-    }
-
-    private static SceneObject SuccessParticle(Scene scene)
-    {
-        var particle = scene.AddRoot("SuccessParticle");
-        particle.Transform.Position = new Vector3(-0.35f, 0.6f, -1);
-        particle.AddComponent<ParticleSystem>(p =>
-        {
-            p.PlayOnAwake = false; p.Loop = false; p.Duration = 1f; p.RateOverTime = 0f;
-            p.Bursts.Add(new ParticleBurst(0f, 46));
-            p.StartLifetime = new FloatRange(0.6f, 1.2f); p.StartSpeed = new FloatRange(3f, 6f); p.StartSize = new FloatRange(0.15f, 0.32f);
-            p.StartColor = Color.FromHex("#b39ddb"); p.Shape = ParticleShape.Circle; p.GravityModifier = 0.6f; p.SortingOrder = 20;
-        });
-        return particle;
     }
 }

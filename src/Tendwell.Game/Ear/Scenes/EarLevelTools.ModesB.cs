@@ -1,5 +1,5 @@
-using Use = Dentist.DentistLevelTools.Use;
-using Tool = Dentist.DentistLevelTools.Tool;
+using Tendwell.Game.Treatment;
+
 
 namespace Ear;
 
@@ -11,12 +11,12 @@ public static partial class EarLevelTools
     /// Drops that soak in while the level's clock shows, a camera that glides into the canal and opens its panel of
     /// two small cleaners, and a paint pen whose colours paint the ear's studs.
     /// </summary>
-    private static Tool[] ModesBTools =>
+    private static TrayTool[] ModesBTools =>
     [
-        new(ClockTool, "art/Tools/09_CatDoctor/07_Eyedrop.svg", Use.TimedDrop, "art/Ear/Level/spot_wax.svg", ["C"], 1, 1)
+        new(ClockTool, "art/Tools/09_CatDoctor/07_Eyedrop.svg", ToolUse.TimedDrop, "art/Ear/Level/spot_wax.svg", ["C"], 1, 1)
             { Builder = EarModeTools.ClockTool },
-        new(CameraTool, "art/Tools/07_Hand/05_Camera.svg", Use.Hold, "art/Ear/Level/spot_dirt.svg", ["C"], 1, 1)
+        new(CameraTool, "art/Tools/07_Hand/05_Camera.svg", ToolUse.Hold, "art/Ear/Level/spot_dirt.svg", ["C"], 1, 1)
             { Builder = EarModeTools.TravellingCamera },
-        new(ColorTool, "art/Tools/07_Hand/04_NailPolish.svg", Use.Hold, "", [], 0, 0) { Builder = EarModeTools.ColorTool },
+        new(ColorTool, "art/Tools/07_Hand/04_NailPolish.svg", ToolUse.Hold, "", [], 0, 0) { Builder = EarModeTools.ColorTool },
     ];
 }

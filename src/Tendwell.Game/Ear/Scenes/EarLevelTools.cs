@@ -1,8 +1,7 @@
 using System.Numerics;
 using Dentist;
 using Tendwell.Engine;
-using Use = Dentist.DentistLevelTools.Use;
-using Tool = Dentist.DentistLevelTools.Tool;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -25,24 +24,24 @@ public static partial class EarLevelTools
         ["R1"] = new(0.65f, -0.75f), ["M0"] = new(0.55f, 0.55f), ["L0"] = new(-0.55f, -1.45f), ["L1"] = new(0.0f, -1.15f),
     };
 
-    public static readonly DentistToolFactory.Look Look =
+    public static readonly ToolFactory.Look Look =
         new(SpotPlaces, 0.62f, "art/Ear/Frame/check_mark.svg", "art/Ear/Level/spot_ring.svg", SpotRadius: 0.45f);
 
-    public static readonly Tool[] All =
+    public static readonly TrayTool[] All =
     [
-        new("Item1", "art/Tools/04_Ear/01_EarShower.svg", Use.Rub, "art/Ear/Level/spot_dirt.svg", ["T0", "R0", "L0", "M0"], 2, 3),
-        new("Item2", "art/Tools/04_Ear/05_EarLight.svg", Use.TimedDrop, "art/Ear/Level/spot_bacteria.svg", ["C"], 1, 1),
-        new("Item3", "art/Tools/04_Ear/07_CottonStick.svg", Use.Rub, "art/Ear/Level/spot_wax.svg", ["C", "T1", "L1"], 1, 2),
-        new("Item4", "art/Tools/04_Ear/02_EarLaser.svg", Use.Hold, "art/Ear/Level/spot_bacteria.svg", ["T0", "R1", "L0", "M0"], 2, 3),
-        new("Item5", "art/Ear/Level/tool_drops.svg", Use.TimedDrop, "art/Ear/Level/spot_wax.svg", ["C"], 1, 1),
-        new(Prerequisite, "art/Ear/Level/tool_tweezers.svg", Use.Hold, "art/Ear/Level/spot_splinter.svg", ["T1", "R0", "L1", "M0"], 2, 3),
-        new(Dependent, "art/Ear/Level/tool_plaster.svg", Use.Hold, "art/Ear/Level/spot_wound.svg", ["T1", "R0", "L1", "M0"], 2, 2, ProgressTime: 0.8f),
-        new("Item6", "art/Tools/04_Ear/03_Earscope.svg", Use.Hold, "art/Ear/Level/spot_dirt.svg", ["R1", "L0", "T0"], 1, 2),
-        new("Item7", "art/Tools/04_Ear/04_EarClamps.svg", Use.Hold, "art/Ear/Level/spot_splinter.svg", ["R0", "L1"], 1, 2),
-        new(PopupTool, "art/Tools/04_Ear/06_EarXray.svg", Use.Hold, "art/Ear/Level/spot_bacteria.svg", ["C"], 1, 1),
-        new(PanelTool, "art/Ear/Level/tool_needle.svg", Use.Hold, "art/Ear/Level/spot_wound.svg", ["R1", "T0"], 1, 2),
+        new("Item1", "art/Tools/04_Ear/01_EarShower.svg", ToolUse.Rub, "art/Ear/Level/spot_dirt.svg", ["T0", "R0", "L0", "M0"], 2, 3),
+        new("Item2", "art/Tools/04_Ear/05_EarLight.svg", ToolUse.TimedDrop, "art/Ear/Level/spot_bacteria.svg", ["C"], 1, 1),
+        new("Item3", "art/Tools/04_Ear/07_CottonStick.svg", ToolUse.Rub, "art/Ear/Level/spot_wax.svg", ["C", "T1", "L1"], 1, 2),
+        new("Item4", "art/Tools/04_Ear/02_EarLaser.svg", ToolUse.Hold, "art/Ear/Level/spot_bacteria.svg", ["T0", "R1", "L0", "M0"], 2, 3),
+        new("Item5", "art/Ear/Level/tool_drops.svg", ToolUse.TimedDrop, "art/Ear/Level/spot_wax.svg", ["C"], 1, 1),
+        new(Prerequisite, "art/Ear/Level/tool_tweezers.svg", ToolUse.Hold, "art/Ear/Level/spot_splinter.svg", ["T1", "R0", "L1", "M0"], 2, 3),
+        new(Dependent, "art/Ear/Level/tool_plaster.svg", ToolUse.Hold, "art/Ear/Level/spot_wound.svg", ["T1", "R0", "L1", "M0"], 2, 2, ProgressTime: 0.8f),
+        new("Item6", "art/Tools/04_Ear/03_Earscope.svg", ToolUse.Hold, "art/Ear/Level/spot_dirt.svg", ["R1", "L0", "T0"], 1, 2),
+        new("Item7", "art/Tools/04_Ear/04_EarClamps.svg", ToolUse.Hold, "art/Ear/Level/spot_splinter.svg", ["R0", "L1"], 1, 2),
+        new(PopupTool, "art/Tools/04_Ear/06_EarXray.svg", ToolUse.Hold, "art/Ear/Level/spot_bacteria.svg", ["C"], 1, 1),
+        new(PanelTool, "art/Ear/Level/tool_needle.svg", ToolUse.Hold, "art/Ear/Level/spot_wound.svg", ["R1", "T0"], 1, 2),
         .. SpecialTools,
-        new(HearingTool, "art/Tools/04_Ear/08_EarHeadphone.svg", Use.Hold, "art/Ear/Level/spot_sound.svg", ["C"], 1, 1),
+        new(HearingTool, "art/Tools/04_Ear/08_EarHeadphone.svg", ToolUse.Hold, "art/Ear/Level/spot_sound.svg", ["C"], 1, 1),
         .. PuzzleTools,
         .. ModesATools,
         .. ModesBTools,

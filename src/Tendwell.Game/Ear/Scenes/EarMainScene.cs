@@ -2,6 +2,7 @@ using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
 using Dentist;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -9,19 +10,14 @@ namespace Ear;
 public static class EarMainScene
 {
     public const string Name = EarScenes.Main;
+    private static readonly FrameKit.TitleLook Title = new(EarFrameArt.Title, new Vector2(0, 300), new Vector2(640, 480), "Ear Doctor", 76,
+        new Vector2(0, 446), new Vector2(560, 110), -130);
 
     public static void Build(Scene scene, GameEngine engine)
     {
         var (canvas, menu) = EarFrameKit.MenuCanvas(scene, engine);
-        var res = engine.Resources;
-
-        var main = EarFrameKit.Screen(canvas, "MainMenu");
-        var title = SceneKit.Picture(main, "Title", res.LoadSprite(EarFrameArt.Title), new Vector2(0, 300), new Vector2(640, 480)).SceneObject;
-        title.AddComponent<Animator>().Controller = DentistFrameKit.Bob("Title");
-        SceneKit.Label(main, "TitleText", "Ear Doctor", 76, new Vector2(0, 446), new Vector2(560, 110)).Color = Color.FromHex("#3a2f4f");
-        var play = DentistFrameKit.Button(main, "PlayButton", engine, FrameArt.ButtonPlay, new Vector2(0, -130), 260, menu, nameof(MenuManager.PlayButtonPressed));
-        play.AddComponent<Animator>().Controller = DentistFrameKit.Bob("Play");
-        EarFrameKit.TopButtons(main, engine, menu);
+        var main = FrameKit.TitleScreen<Menu>(canvas, engine, menu, Title);
+        FrameKit.TopButtons(main, engine, menu);
         WaitingPatient(main, engine);
 
         var popUps = EarFrameKit.MessagePopup(canvas, engine, menu);
@@ -39,7 +35,7 @@ public static class EarMainScene
         patient.GetComponent<Image>()!.RaycastTarget = false;
         var balloon = SceneKit.Picture(root, "Balloon", plain[1], new Vector2(150, 40), new Vector2(300, 360)).SceneObject;
         balloon.GetComponent<Image>()!.RaycastTarget = false;
-        balloon.AddComponent<Animator>().Controller = DentistFrameKit.Bob("Balloon");
+        balloon.AddComponent<Animator>().Controller = FrameKit.Bob("Balloon");
         root.AddComponent<SpriteSheetSwapper>(s =>
         {
             s.testisOriginal = new SpriteSheetSwapper.Sheet(EarFrameArt.SheetPlain, 2, 1);

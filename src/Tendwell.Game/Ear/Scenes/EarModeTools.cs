@@ -2,6 +2,7 @@ using System.Numerics;
 using Dentist;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -29,35 +30,35 @@ public static class EarModeTools
         return clock;
     }
 
-    public static SceneObject ClockTool(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject ClockTool(ToolContext ctx, TrayTool toolEntry)
     {
-        var tool = EarToolBuilder.Plain(ctx, spec);
+        var tool = EarToolBuilder.Plain(ctx, toolEntry);
         tool.GetComponent<HoldItemOverItem>()!.needsToShowClockAnimation = true;
         return tool;
     }
 
-    public static SceneObject TravellingCamera(DentistToolContext ctx, DentistLevelTools.Tool spec) =>
-        DentistModeTools.TravellingCamera<HoldItemOverItem, ItemDragScript>(ctx, EarToolBuilder.Plain(ctx, spec), SubToolsLook);
+    public static SceneObject TravellingCamera(ToolContext ctx, TrayTool toolEntry) =>
+        DentistModeTools.TravellingCamera<HoldItemOverItem, ItemDragScript>(ctx, EarToolBuilder.Plain(ctx, toolEntry), SubToolsLook);
 
     /// <summary>A paint pen: a short tap opens its pop-up of colours, a drag paints the ear's studs the chosen colour.</summary>
-    public static SceneObject ColorTool(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject ColorTool(ToolContext ctx, TrayTool toolEntry)
     {
         static DentistPopupPanels.Choice Choice(string hex) => new("Color", null, Color.FromHex(hex));
-        return DentistPopupTools.ColorTool<StickerTool, ItemDragScript, PopupItem>(ctx, spec, Studs(ctx),
+        return DentistPopupTools.ColorTool<StickerTool, ItemDragScript, PopupItem>(ctx, toolEntry, Studs(ctx),
             [Choice("#ef5350"), Choice("#ffca28"), Choice("#66bb6a"), Choice("#4fc3f7"), Choice("#9575cd")]);
     }
 
     /// <summary>White studs tagged "Tooth": the colouring tool paints what carries that tag.</summary>
-    private static List<SceneObject> Studs(DentistToolContext ctx)
+    private static List<SceneObject> Studs(ToolContext ctx)
     {
         var sprite = ctx.Engine.Resources.LoadSprite(PaintPlaceArt);
         var studs = new List<SceneObject>();
         foreach (var at in PaintPlaces)
         {
-            var stud = DentistLevelScene.Child(ctx.Injuries, $"PaintStud{at}", new Vector3(EarLevelTools.SpotPlaces[at] * 1.12f, 0));
+            var stud = SceneKit.Child(ctx.Injuries, $"PaintStud{at}", new Vector3(EarLevelTools.SpotPlaces[at] * 1.12f, 0));
             stud.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1);
             stud.Tag = Dentist.StickerTool.ToothTag;
-            DentistLevelScene.Sprite(stud, sprite, 5);
+            SceneKit.Sprite(stud, sprite, 5);
             stud.AddComponent<CircleCollider2D>(c => { c.Radius = 0.9f; c.IsTrigger = true; });
             studs.Add(stud);
         }

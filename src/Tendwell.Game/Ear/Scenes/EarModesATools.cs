@@ -1,6 +1,8 @@
 using System.Numerics;
 using Dentist;
 using Tendwell.Engine;
+using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -23,31 +25,31 @@ public static class EarModesATools
     /// <summary>Large enough that the dark covers the whole screen wherever the light is over the ear.</summary>
     private const float OverlayScale = 0.31f;
 
-    private static readonly DentistToolFactory.Look PumpLook = EarLevelTools.Look with
+    private static readonly ToolFactory.Look PumpLook = EarLevelTools.Look with
     {
         SpotPlaces = new Dictionary<string, Vector2>(EarLevelTools.SpotPlaces) { [PumpPlace] = PumpAt },
     };
 
     /// <summary>The pump: its cuff on the lobe, pumped four times while its read-out beside the patient changes.</summary>
-    public static SceneObject Pump(DentistToolContext ctx, DentistLevelTools.Tool spec) =>
-        DentistTapTools.Pump<TapingItem, ItemDragScript, BloodPressureGenerator>(ctx, spec, PumpLook,
+    public static SceneObject Pump(ToolContext ctx, TrayTool toolEntry) =>
+        DentistTapTools.Pump<TapingItem, ItemDragScript, BloodPressureGenerator>(ctx, toolEntry, PumpLook,
             new Vector2(330, -230), new Vector2(0f, 1f), "art/Ear/Frame/panel.svg");
 
     /// <summary>Soft ear muffs dropped over the ear once the shower and the cotton stick are done; the patient then wears them.</summary>
-    public static SceneObject Muffs(DentistToolContext ctx, DentistLevelTools.Tool spec) =>
-        DressingLightToolBuilder.Dressing<HoldItemOverItem, ItemDragScript, DressingItem>(ctx, spec, EarLevelTools.Look, MuffsPrerequisites, MuffsPlaceAt);
+    public static SceneObject Muffs(ToolContext ctx, TrayTool toolEntry) =>
+        DressingLightToolBuilder.Dressing<HoldItemOverItem, ItemDragScript, DressingItem>(ctx, toolEntry, EarLevelTools.Look, MuffsPrerequisites, MuffsPlaceAt);
 
     /// <summary>Drops for a spot deep in the canal, reached only under the dragged light.</summary>
-    public static SceneObject DeepDrops(DentistToolContext ctx, DentistLevelTools.Tool spec) =>
-        DressingLightToolBuilder.LightGated<HoldItemOverItem, ItemDragScript, ThroatObject, BlacknesDragScript>(ctx, spec, EarLevelTools.Look, CanalAt, OverlayRest, OverlayScale);
+    public static SceneObject DeepDrops(ToolContext ctx, TrayTool toolEntry) =>
+        DressingLightToolBuilder.LightGated<HoldItemOverItem, ItemDragScript, ThroatObject, BlacknesDragScript>(ctx, toolEntry, EarLevelTools.Look, CanalAt, OverlayRest, OverlayScale);
 
     /// <summary>
     /// The side tools beside the tray: the dryer, which blows the wet ear dry. It counts nothing, so every level can
     /// offer it; while it works the tray hides.
     /// </summary>
-    public static SceneObject SideTools(DentistToolContext ctx)
+    public static SceneObject SideTools(ToolContext ctx)
     {
-        var holder = DentistLevelScene.Child(ctx.ItemsHolder, SideToolsName, new Vector3(0, 0.85f, 0));
+        var holder = SceneKit.Child(ctx.ItemsHolder, SideToolsName, new Vector3(0, 0.85f, 0));
         holder.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1);
         var dryer = DentistSideTools.Tool<SideTool, ItemDragScript>(ctx, holder, DryerName, "art/Tools/03_Animal/05_Dryer.svg", new Vector3(300, -330, 0), "BlanketSound");
         var side = dryer.GetComponent<SideTool>()!;

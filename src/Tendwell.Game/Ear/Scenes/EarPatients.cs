@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game;
 
 namespace Ear;
 
@@ -31,11 +32,11 @@ public static class EarPatients
         // The face is scaled on the root: the face's own animations set its scale.
         root.Transform.LocalScale = new System.Numerics.Vector3(0.78f, 0.78f, 1);
         var graphics = root.AddChild("CharacterGraphics");
-        Dentist.DentistLevelScene.Sprite(graphics, engine.Resources.LoadSprite(Art(index)), 0);
+        SceneKit.Sprite(graphics, engine.Resources.LoadSprite(Art(index)), 0);
         // The ear muffs the dressing tool puts on: hidden until the patient plays "CharacterClothes".
-        var clothes = Dentist.DentistLevelScene.Child(graphics, ClothesName, new System.Numerics.Vector3(0, 0.5f, 0));
+        var clothes = SceneKit.Child(graphics, ClothesName, new System.Numerics.Vector3(0, 0.5f, 0));
         clothes.Transform.LocalScale = new System.Numerics.Vector3(ClothesScale, ClothesScale, 1);
-        Dentist.DentistLevelScene.Sprite(clothes, engine.Resources.LoadSprite(ClothesArt), 1);
+        SceneKit.Sprite(clothes, engine.Resources.LoadSprite(ClothesArt), 1);
         clothes.SetActive(false);
         graphics.AddComponent<Animator>(a => a.Controller = EarLevelAnimations.Character());
         return root;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dentist;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -19,34 +20,34 @@ public static class EarSpecialTools
     public const float XrayLookTime = 1f;
 
     /// <summary>A powder puff dabbed a few times on each of its drawn spots on the ear.</summary>
-    public static SceneObject PowderPuff(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject PowderPuff(ToolContext ctx, TrayTool toolEntry)
     {
-        var tool = DentistTapTools.Build<TapingItem, ItemDragScript>(ctx, spec, PowderTaps, "ButtonClick", EarLevelTools.Look);
+        var tool = DentistTapTools.Build<TapingItem, ItemDragScript>(ctx, toolEntry, PowderTaps, "ButtonClick", EarLevelTools.Look);
         // The dabs tickle: the patient calms down when the puff is put back.
         tool.GetComponent<TapingItem>()!.thisItemMakesCharacterSad = true;
         return tool;
     }
 
     /// <summary>A sticker sheet: a short tap opens its pop-up of stickers, a drag puts the chosen one on the ear's sticker places.</summary>
-    public static SceneObject StickerSheet(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject StickerSheet(ToolContext ctx, TrayTool toolEntry)
     {
         var res = ctx.Engine.Resources;
-        var tool = ctx.Tray.AddChild(spec.Name);
-        tool.Transform.LocalScale = new Vector3(DentistToolFactory.ToolScale, DentistToolFactory.ToolScale, 1);
-        DentistLevelScene.Sprite(tool, res.LoadSprite(spec.Art), 10);
+        var tool = ctx.Tray.AddChild(toolEntry.Name);
+        tool.Transform.LocalScale = new Vector3(ToolFactory.ToolScale, ToolFactory.ToolScale, 1);
+        SceneKit.Sprite(tool, res.LoadSprite(toolEntry.Art), 10);
         tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
-        tool.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(spec.Name));
-        var shown = DentistLevelScene.Child(tool, "StickerHolder", new Vector3(0.3f, 0.3f, 0));
+        tool.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(toolEntry.Name));
+        var shown = SceneKit.Child(tool, "StickerHolder", new Vector3(0.3f, 0.3f, 0));
         shown.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1);
-        var holder = DentistLevelScene.Sprite(shown, res.LoadSprite(Stickers[0]), 11);
+        var holder = SceneKit.Sprite(shown, res.LoadSprite(Stickers[0]), 11);
         var sticker = tool.AddComponent<StickerTool>(s => { s.isStickerTool = true; s.stickerImageHolder = holder; s.places = StickerPlaces(ctx); });
         var popup = StickersPopup(ctx, tool);
         tool.AddComponent<ItemDragScript>(d =>
         {
             d.draggingSpeed = 20f;
             d.scaleWhenGrabbed = true;
-            d.scaleVector = new Vector3(DentistToolFactory.ToolScale * 1.15f, DentistToolFactory.ToolScale * 1.15f, 1);
+            d.scaleVector = new Vector3(ToolFactory.ToolScale * 1.15f, ToolFactory.ToolScale * 1.15f, 1);
             d.selectorType = true;
             d.selectorPopup = popup;
         });
@@ -55,15 +56,15 @@ public static class EarSpecialTools
     }
 
     /// <summary>Three empty places tagged "Sticker" on the ear's rim and lobe.</summary>
-    private static List<SceneObject> StickerPlaces(DentistToolContext ctx)
+    private static List<SceneObject> StickerPlaces(ToolContext ctx)
     {
         var places = new List<SceneObject>();
         foreach (var at in new[] { "T0", "R0", "L1" })
         {
-            var place = DentistLevelScene.Child(ctx.Injuries, $"StickerPlace{at}", new Vector3(EarLevelTools.SpotPlaces[at], 0));
+            var place = SceneKit.Child(ctx.Injuries, $"StickerPlace{at}", new Vector3(EarLevelTools.SpotPlaces[at], 0));
             place.Transform.LocalScale = new Vector3(0.35f, 0.35f, 1);
             place.Tag = Dentist.StickerTool.StickerTag;
-            DentistLevelScene.Sprite(place, ctx.Engine.Resources.LoadSprite(Stickers[0]), 6).Sprite = null;
+            SceneKit.Sprite(place, ctx.Engine.Resources.LoadSprite(Stickers[0]), 6).Sprite = null;
             place.AddComponent<CircleCollider2D>(c => { c.Radius = 1f; c.IsTrigger = true; });
             places.Add(place);
         }
@@ -71,7 +72,7 @@ public static class EarSpecialTools
     }
 
     /// <summary>The sticker pop-up: a button per sticker, each a <see cref="ColorStickerSelector"/>; the close button ends the choice.</summary>
-    private static SceneObject StickersPopup(DentistToolContext ctx, SceneObject tool)
+    private static SceneObject StickersPopup(ToolContext ctx, SceneObject tool)
     {
         var res = ctx.Engine.Resources;
         var (panel, body) = Panel(ctx, StickersPopupName);
@@ -88,13 +89,13 @@ public static class EarSpecialTools
     }
 
     /// <summary>A spray behind a lock; its saved key is "ear_Tool" + its level-file index.</summary>
-    public static SceneObject VideoLocked(DentistToolContext ctx, DentistLevelTools.Tool spec)
+    public static SceneObject VideoLocked(ToolContext ctx, TrayTool toolEntry)
     {
-        var tool = DentistToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, EarLevelTools.Look);
-        var badge = DentistLevelScene.Child(tool, "VideoLock", new Vector3(0.3f, -0.3f, 0));
+        var tool = ToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, toolEntry, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, EarLevelTools.Look);
+        var badge = SceneKit.Child(tool, "VideoLock", new Vector3(0.3f, -0.3f, 0));
         badge.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
-        DentistLevelScene.Sprite(badge, ctx.Engine.Resources.LoadSprite("art/Ear/Frame/lock.svg"), 12);
-        tool.AddComponent<VideoItem>(v => { v.toolIndex = EarLevelTools.IndexOf(spec.Name); v.videoItemLockedImage = badge; });
+        SceneKit.Sprite(badge, ctx.Engine.Resources.LoadSprite("art/Ear/Frame/lock.svg"), 12);
+        tool.AddComponent<VideoItem>(v => { v.toolIndex = EarLevelTools.IndexOf(toolEntry.Name); v.videoItemLockedImage = badge; });
         return tool;
     }
 
@@ -102,7 +103,7 @@ public static class EarSpecialTools
     /// The X-ray's pop-up: which little ear bone to look at. The pick finishes the spot the X-ray was dropped on
     /// after a short look; closing the pop-up without a pick leaves the spot to do.
     /// </summary>
-    public static SceneObject XrayPopup(DentistToolContext ctx, HoldItemOverItem xray)
+    public static SceneObject XrayPopup(ToolContext ctx, HoldItemOverItem xray)
     {
         var res = ctx.Engine.Resources;
         var (panel, body) = Panel(ctx, EarLevelTools.PopupName);
@@ -131,14 +132,14 @@ public static class EarSpecialTools
     private static Vector2 SlotAt(int k, int count) => new((k - (count - 1) / 2f) * 170f, -20f);
 
     /// <summary>An ear pop-up frame, switched off, with its close button; its choices go on the body.</summary>
-    private static (SceneObject Panel, SceneObject Body) Panel(DentistToolContext ctx, string name)
+    private static (SceneObject Panel, SceneObject Body) Panel(ToolContext ctx, string name)
     {
         var engine = ctx.Engine;
-        var panel = DentistFrameKit.Panel(ctx.Canvas, name, engine, new Vector2(620, 420));
+        var panel = FrameKit.Panel(ctx.Canvas, name, engine, new Vector2(620, 420));
         var body = panel.Find("AnimationHolder/Body")!;
         body.GetComponent<Image>()!.Sprite = engine.Resources.LoadSprite("art/Ear/Frame/panel.svg");
         if (ctx.Canvas.GetComponent<MenuManager>() is { } menu)
-            DentistFrameKit.Button(body, "CloseButton", engine, "art/Ear/Frame/button_close.svg", new Vector2(270, 170), 110, menu,
+            FrameKit.Button(body, "CloseButton", engine, "art/Ear/Frame/button_close.svg", new Vector2(270, 170), 110, menu,
                 nameof(MenuManager.ClosePopUpMenu), panel);
         panel.SetActive(false);
         return (panel, body);

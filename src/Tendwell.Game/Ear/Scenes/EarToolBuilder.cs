@@ -2,6 +2,7 @@ using System.Numerics;
 using Dentist;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -11,7 +12,7 @@ public static class EarToolBuilder
     /// <summary>The ear light's look inside takes this long (its zoom's three waits add up to it).</summary>
     public const float EarLightTime = 1.6f;
 
-    public static SceneObject[] BuildAll(DentistToolContext ctx)
+    public static SceneObject[] BuildAll(ToolContext ctx)
     {
         var tools = EarLevelTools.All.Select(t => t.Builder is { } build ? build(ctx, t) : Plain(ctx, t)).ToArray();
         var hold = tools.Select(t => t.GetComponent<HoldItemOverItem>()!).ToArray();
@@ -39,11 +40,11 @@ public static class EarToolBuilder
     }
 
     /// <summary>An ear treatment tool: the shared tool builder with the ear's tool classes and look.</summary>
-    public static SceneObject Plain(DentistToolContext ctx, DentistLevelTools.Tool spec) =>
-        DentistToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, spec, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, EarLevelTools.Look);
+    public static SceneObject Plain(ToolContext ctx, TrayTool toolEntry) =>
+        ToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, toolEntry, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, EarLevelTools.Look);
 
     /// <summary>The X-ray pop-up of "Item14", the sewing panel of "Item15" and the hearing test of "Item16".</summary>
-    public static void Popups(DentistToolContext ctx, MenuManager menu, SceneObject[] tools)
+    public static void Popups(ToolContext ctx, MenuManager menu, SceneObject[] tools)
     {
         var (canvas, engine) = (ctx.Canvas, ctx.Engine);
         EarSpecialTools.XrayPopup(ctx, tools[EarLevelTools.IndexOf(EarLevelTools.PopupTool)].GetComponent<HoldItemOverItem>()!);
@@ -67,13 +68,13 @@ public static class EarToolBuilder
     /// </summary>
     public static SceneObject Panel(SceneObject canvas, GameEngine engine, Dentist.MenuManager menu, string name, string art, Vector2? pictureSize = null)
     {
-        var panel = DentistFrameKit.Panel(canvas, name, engine, new Vector2(620, 760));
+        var panel = FrameKit.Panel(canvas, name, engine, new Vector2(620, 760));
         var body = panel.Find("AnimationHolder/Body")!;
         var board = body.GetComponent<Image>()!;
         board.Sprite = engine.Resources.LoadSprite("art/Ear/Frame/panel.svg");
         if (pictureSize != null) board.Color = new Color(1f, 1f, 1f, 0f);
         SceneKit.Picture(body, "Picture", engine.Resources.LoadSprite(art), pictureSize != null ? Vector2.Zero : new Vector2(0, -20), pictureSize ?? new Vector2(520, 520));
-        DentistFrameKit.Button(body, "CloseButton", engine, "art/Ear/Frame/button_close.svg", pictureSize is { } p ? p / 2 - new Vector2(20, 20) : new Vector2(270, 340), 110, menu,
+        FrameKit.Button(body, "CloseButton", engine, "art/Ear/Frame/button_close.svg", pictureSize is { } p ? p / 2 - new Vector2(20, 20) : new Vector2(270, 340), 110, menu,
             nameof(MenuManager.ClosePopUpMenu), panel);
         panel.SetActive(false);
         return panel;

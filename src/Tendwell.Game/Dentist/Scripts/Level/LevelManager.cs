@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using TolvaneSDK;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -66,11 +67,14 @@ public partial class LevelManager : Component
     /// <summary>Completions the last phase starts with: its tray offers that many more tools than it asks for.</summary>
     protected virtual int LastPhasePresetCompletions => 3;
 
-    protected virtual string GameId => "Dentist";
-    /// <summary>The sound board the level's sounds go to.</summary>
-    public virtual ILevelSoundBoard Sounds => LevelSoundBoard<SoundManager>.Shared;
+    /// <summary>The game this level belongs to: its id, its board, its scenes and its kept state.</summary>
+    protected virtual TrayGame Game => DentistGame.Value;
 
-    protected virtual string CharacterSelectScene => "Dentist_CharacterSelect";
+    protected string GameId => Game.Id;
+    /// <summary>The sound board the level's sounds go to.</summary>
+    public ILevelSoundBoard Sounds => Game.Sounds;
+
+    protected string CharacterSelectScene => Game.SelectScene;
 
     /// <summary>The level file, by the remote setting "ns_game_flow".</summary>
     protected virtual string LevelResourcePath() =>
@@ -85,7 +89,7 @@ public partial class LevelManager : Component
 
     protected int LastPhase => numberOfPhases - 1;
 
-    protected virtual int Patient => GlobalVariables.selectedCharacterIndex;
+    protected int Patient => Game.State.SelectedCharacterIndex;
 
     protected override void OnCreated()
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using Tendwell.Engine;
 using TolvaneSDK;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -22,14 +23,17 @@ public class LevelSelectManager : Component
     /// <summary>The offer closes when its video starts, so that the unlock plays in the open.</summary>
     public bool closeOfferWhenVideoStarts = true;
 
-    protected virtual string GameId => "Dentist";
-    protected virtual string LevelSceneName => "Dentist_Level";
+    /// <summary>The game this selection belongs to: its level scene, its board and its kept state.</summary>
+    protected virtual TrayGame Game => DentistGame.Value;
+
+    protected string GameId => Game.Id;
+    protected string LevelSceneName => Game.LevelScene;
     protected virtual string RewardPlacement => "dentist_unlockCharacter";
     protected virtual List<string> Passed => FrameState.characterPassed;
     protected virtual void SavePassed() => FrameState.SaveCharacterPassed(Engine);
-    protected virtual void PlayBoardSound(string key) => SoundManager.PlaySound(key);
-    protected virtual int SelectedIndex { get => FrameState.selectedCharacterIndex; set => FrameState.selectedCharacterIndex = value; }
-    protected virtual void MarkLoadingDepart() => FrameState.playLoadingDepart = true;
+    protected void PlayBoardSound(string key) => Game.Sounds.Play(key);
+    protected int SelectedIndex { get => Game.State.SelectedCharacterIndex; set => Game.State.SelectedCharacterIndex = value; }
+    protected void MarkLoadingDepart() => Game.State.PlayLoadingDepart = true;
 
     /// <summary>The lock shown on a card holder and the video badge within it.</summary>
     protected virtual SceneObject? LockObjectOf(SceneObject? holder) => LockOf(holder);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 /// <summary>
 /// A snapping carousel on the content of a scroll view: lays the cards out in one row or column, snaps to the
@@ -30,12 +31,15 @@ public partial class SnapScrollController : Component
 
     private ScrollRect? _scroll;
 
-    /// <summary>The patient index the carousel opens at; the game's selection by default.</summary>
-    protected virtual int StartIndex => Dentist.FrameState.selectedCharacterIndex;
+    /// <summary>The game this carousel belongs to: its level scene, its board and its kept state.</summary>
+    protected virtual TrayGame Game => Dentist.DentistGame.Value;
 
-    protected virtual void PlayClick() => Dentist.SoundManager.PlaySound("ButtonClick");
-    protected virtual string LevelScene => "Dentist_Level";
-    protected virtual void MarkLoadingDepart() => Dentist.FrameState.playLoadingDepart = true;
+    /// <summary>The patient index the carousel opens at; the game's selection by default.</summary>
+    protected virtual int StartIndex => Game.State.SelectedCharacterIndex;
+
+    private void PlayClick() => Game.Sounds.Play("ButtonClick");
+    private string LevelScene => Game.LevelScene;
+    private void MarkLoadingDepart() => Game.State.PlayLoadingDepart = true;
 
     private int Count => snapPositions.Count;
     private float Along => horizontalList ? RectTransform.AnchoredPosition.X : RectTransform.AnchoredPosition.Y;

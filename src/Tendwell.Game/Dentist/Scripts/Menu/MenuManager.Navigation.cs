@@ -1,6 +1,7 @@
 using System.Collections;
 using Tendwell.Engine;
 using TolvaneSDK;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -137,15 +138,15 @@ public partial class MenuManager
         AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_LEVEL);
     }
 
-    public void ToggleSound() => ToggleBoardSound();
+    public void ToggleSound() => Game.Sounds.Toggle();
 
     public void PlayButtonClickSound() => PlayBoardSound("ButtonClick");
 
     /// <summary>The store page opens only as its https form, through the safe opener.</summary>
     public void RateButtonClicked()
     {
-        Log.Info("market url:market://details?" + ApplicationId);
-        ExternalLink.Open(Engine, "market://details?id=" + ApplicationId);
+        Log.Info("market url:market://details?" + Game.State.ApplicationId);
+        ExternalLink.Open(Engine, "market://details?id=" + Game.State.ApplicationId);
         StatManager.Instance.LogSimpleEvent(StatManagerConstants.EVENT_NS_RATE_DIRECT);
     }
 

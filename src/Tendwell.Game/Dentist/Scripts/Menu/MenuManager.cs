@@ -1,6 +1,7 @@
 using System.Collections;
 using Tendwell.Engine;
 using TolvaneSDK;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -21,9 +22,12 @@ public partial class MenuManager : Component
     public SceneObject? loadingHolder;
     public SceneObject? hammersPopup, thermometersPopup, colorsPopup, stickersPopup;
 
-    protected virtual string MainSceneName => "Dentist_MainScene";
-    protected virtual string SelectSceneName => "Dentist_CharacterSelect";
-    protected virtual string LevelSceneName => "Dentist_Level";
+    /// <summary>The game this menu belongs to: its scenes, its sound board and its kept state.</summary>
+    protected virtual TrayGame Game => DentistGame.Value;
+
+    protected string MainSceneName => Game.MainScene;
+    protected string SelectSceneName => Game.SelectScene;
+    protected string LevelSceneName => Game.LevelScene;
     protected virtual string HubSceneName => "MultiGame_10games";
 
     /// <summary>Pop-ups that open over a tool pop-up in the level scene.</summary>
@@ -35,15 +39,10 @@ public partial class MenuManager : Component
 
     protected virtual IEnumerable<SceneObject?> ToolPopups => new[] { hammersPopup, thermometersPopup, colorsPopup, stickersPopup };
 
-    protected virtual void PlayBoardSound(string key) => SoundManager.PlaySound(key);
-    protected virtual void StopBoardSound(string key) => SoundManager.StopSound(key);
-    protected virtual void ToggleBoardSound() => SoundManager.ToggleSound();
-    protected virtual int BoardSoundOn => SoundManager.soundOn;
-    protected virtual Sprite? SoundOffButtonPicture => SoundManager.Instance?.musicOffImageHolder;
-    protected virtual Sprite? SoundOffIconPicture => SoundManager.Instance?.musicOffSprite;
+    protected void PlayBoardSound(string key) => Game.Sounds.Play(key);
+    protected void StopBoardSound(string key) => Game.Sounds.Stop(key);
 
-    protected virtual bool PlayLoadingDepart { get => FrameState.playLoadingDepart; set => FrameState.playLoadingDepart = value; }
-    protected virtual string ApplicationId => FrameState.applicationID;
+    protected bool PlayLoadingDepart { get => Game.State.PlayLoadingDepart; set => Game.State.PlayLoadingDepart = value; }
 
     private string ActiveScene => Scenes.ActiveName;
 
@@ -55,10 +54,10 @@ public partial class MenuManager : Component
 
     protected override void OnStart()
     {
-        if (BoardSoundOn == 0 && soundButton != null)
+        if (!Game.Sounds.SoundOn && soundButton != null)
         {
-            if (soundButton.GetComponent<Image>() is { } image) image.Sprite = SoundOffButtonPicture;
-            if (soundButton.Children.Count > 0 && soundButton.Children[0].GetComponent<Image>() is { } icon) icon.Sprite = SoundOffIconPicture;
+            if (soundButton.GetComponent<Image>() is { } image) image.Sprite = Game.Sounds.OffButtonPicture;
+            if (soundButton.Children.Count > 0 && soundButton.Children[0].GetComponent<Image>() is { } icon) icon.Sprite = Game.Sounds.OffIconPicture;
         }
         foreach (var obj in disabledObjects) obj?.SetActive(false);
         if (ActiveScene != "MapScene" && currentMenu != null) ShowMenu(currentMenu.SceneObject);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -11,8 +12,11 @@ public class AnimEvents : Component
     public Image? objectImage;
     public Sprite? transparentSprite;
 
-    protected virtual void PlayBoardSound(string key) => SoundManager.PlaySound(key);
-    protected virtual void StopBoardSound(string key) => SoundManager.StopSound(key);
+    /// <summary>The game whose board the events sound on.</summary>
+    protected virtual TrayGame Game => DentistGame.Value;
+
+    protected void PlayBoardSound(string key) => Game.Sounds.Play(key);
+    protected void StopBoardSound(string key) => Game.Sounds.Stop(key);
 
     /// <summary>The menu manager of the running level: every game's level carries it on its "Canvas".</summary>
     protected MenuManager? LevelMenu => Engine.Find("Canvas")?.GetComponent<MenuManager>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -23,16 +24,11 @@ public partial class LevelManager : Dentist.LevelManager
     /// <summary>Tray slot x of each layout ("1".."5"); a tap tool first in a two-tool phase sits at -70.</summary>
     private static readonly int[][] SlotX = [[], [0], [-110, 70], [-200, 0, 200], [-210, -70, 70, 210], [-280, -140, 0, 140, 280]];
 
-    protected override string GameId => "Ear";
-    public override Dentist.ILevelSoundBoard Sounds => Dentist.LevelSoundBoard<SoundManager>.Shared;
-
-    protected override string CharacterSelectScene => "Ear_CharacterSelect";
+    protected override TrayGame Game => EarGame.Value;
 
     protected override string LevelResourcePath() => "Ear_Levels";
 
     protected override int LastPhasePresetCompletions => 0;
-
-    protected override int Patient => GlobalVariables.selectedCharacterIndex;
 
     protected override void OnCreated()
     {

@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -12,8 +13,7 @@ public class LevelSelectManager : Dentist.LevelSelectManager
 
     private List<string>? _passed;
 
-    protected override string GameId => "Ear";
-    protected override string LevelSceneName => EarScenes.Level;
+    protected override TrayGame Game => EarGame.Value;
     protected override string RewardPlacement => "ear_unlockCharacter";
 
     // The list handed out is written back when saved: the reward marks entries on it first.
@@ -25,9 +25,6 @@ public class LevelSelectManager : Dentist.LevelSelectManager
         GlobalVariables.SaveCharacterPassed(Prefs);
     }
 
-    protected override void PlayBoardSound(string key) => SoundManager.PlaySound(key);
-    protected override int SelectedIndex { get => GlobalVariables.selectedCharacterIndex; set => GlobalVariables.selectedCharacterIndex = value; }
-    protected override void MarkLoadingDepart() => GlobalVariables.playLoadingDepart = true;
     protected override SceneObject? LockObjectOf(SceneObject? holder) => holder?.Find("LockHolder");
     protected override SceneObject? BadgeOf(SceneObject? holder) => holder?.Find("LockHolder/VideoAds");
     protected override bool KeepsLockForUnlock(int i) => false;

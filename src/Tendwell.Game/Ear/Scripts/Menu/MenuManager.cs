@@ -1,31 +1,21 @@
 using System.Collections;
 using Tendwell.Engine;
 using TolvaneSDK;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
 /// <summary>
-/// The ear game's screen controller on "Canvas": the dentist's, with the ear scenes, board and state, the
+/// The ear game's screen controller on "Canvas": the dentist's, on the ear game's scenes, board and state, with the
 /// breathing particle hidden under a level pop-up, and its own play, home and next-patient buttons.
 /// </summary>
 public class MenuManager : Dentist.MenuManager
 {
     public SceneObject? breathParticle;
 
-    protected override string MainSceneName => EarScenes.Main;
-    protected override string SelectSceneName => EarScenes.Select;
-    protected override string LevelSceneName => EarScenes.Level;
+    protected override TrayGame Game => EarGame.Value;
 
     protected override bool OpensOverToolPopup(string name) => IsVideoPopup(name);
-
-    protected override void PlayBoardSound(string key) => SoundManager.PlaySound(key);
-    protected override void StopBoardSound(string key) => SoundManager.StopSound(key);
-    protected override void ToggleBoardSound() => SoundManager.ToggleSound();
-    protected override int BoardSoundOn => SoundManager.soundOn;
-    protected override Sprite? SoundOffButtonPicture => SoundManager.Instance?.musicOffImageHolder;
-    protected override Sprite? SoundOffIconPicture => SoundManager.Instance?.musicOffSprite;
-    protected override bool PlayLoadingDepart { get => GlobalVariables.playLoadingDepart; set => GlobalVariables.playLoadingDepart = value; }
-    protected override string ApplicationId => GlobalVariables.applicationID;
 
     // The ear state is the kept GlobalVariables object the scenes bring; nothing of the dentist's is read.
     protected override void OnCreated() => StartSequence(StartSceneWithLoadingHolder());

@@ -1,12 +1,12 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
 /// <summary>The dentist's animation events on the ear board, plus a stop by key and switching the own animator off.</summary>
 public class AnimEvents : Dentist.AnimEvents
 {
-    protected override void PlayBoardSound(string key) => SoundManager.PlaySound(key);
-    protected override void StopBoardSound(string key) => SoundManager.StopSound(key);
+    protected override TrayGame Game => EarGame.Value;
 
     public void StopSound(string soundName) => StopBoardSound(soundName);
 

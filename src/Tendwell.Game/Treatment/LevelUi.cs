@@ -1,22 +1,17 @@
 using System.Numerics;
+using Dentist;
 using Tendwell.Engine;
-using Tendwell.Game;
 
-namespace Dentist;
+namespace Tendwell.Game.Treatment;
 
 /// <summary>The level's canvas: open-mouth button, button bar with home, next-phase button, top limit and success pop-up.</summary>
-public sealed record DentistLevelUi(SceneObject Canvas, SceneObject OpenMouthButton, SceneObject ButtonsHolder, SceneObject HomeButton,
+public sealed record LevelUi(SceneObject Canvas, SceneObject OpenMouthButton, SceneObject ButtonsHolder, SceneObject HomeButton,
     SceneObject NextPhaseButton, SceneObject SuccessPopup, SceneObject NextPatientButton)
 {
-    /// <summary>The pictures of the level's buttons and pop-up; another game passes its own.</summary>
+    /// <summary>The pictures of the level's buttons and pop-up, one set per game.</summary>
     public sealed record Art(string OpenMouth, string Home, string Next, string Panel, string Star);
 
-    public static readonly Art DentistArt = new("art/Dentist/button_open_mouth.svg", "art/Dentist/button_home.svg", "art/Dentist/button_next.svg",
-        "art/Dentist/panel.svg", "art/Dentist/success_star.svg");
-
-    public static DentistLevelUi Build(Scene scene, GameEngine engine) => Build(scene, engine, DentistArt);
-
-    public static DentistLevelUi Build(Scene scene, GameEngine engine, Art art)
+    public static LevelUi Build(Scene scene, GameEngine engine, Art art)
     {
         var res = engine.Resources;
         var canvas = SceneKit.Canvas(scene);
@@ -39,7 +34,7 @@ public sealed record DentistLevelUi(SceneObject Canvas, SceneObject OpenMouthBut
         SceneKit.Picture(popup, "Star", res.LoadSprite(art.Star), new Vector2(-120, 0), new Vector2(230, 230));
         var nextPatient = Button(popup, "NextPatientButton", res.LoadSprite(art.Next), new Vector2(130, 0), new Vector2(170, 170), null);
         popup.SetActive(false);
-        return new DentistLevelUi(canvas, open, bar, home, next, popup, nextPatient);
+        return new LevelUi(canvas, open, bar, home, next, popup, nextPatient);
     }
 
     /// <summary>The level's own buttons; the home and next-patient navigation go to the menu manager on "Canvas".</summary>

@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Numerics;
+using Dentist;
+using Tendwell.Engine;
+
+namespace Tendwell.Game.Treatment;
+
+/// <summary>The patient selection's pieces: the snapping carousel, its patient cards and the pop-ups over it.</summary>
+public static class PatientCarousel
+{
+    /// <summary>How a game's patient card looks: its back, each patient's picture, where the patient and the number sit.</summary>
+    public sealed record CardLook(string Back, Func<int, string> Patient, Vector2 CharacterAt, Vector2 CharacterSize, float NumberY);
+
+    /// <summary>
+    /// The patient carousel: a one-card view that shows its neighbours, the cards in a row, each card's patient on
+    /// the selection's list, the snapping controller that shades the cards out of focus, and its two arrows.
+    /// </summary>
+    public static TSnap Carousel<TSnap>(SceneObject screen, GameEngine engine, LevelSelectManager select, Vector2 at, Vector2 cell, float spacing, int count,
+        float arrowsY, Func<SceneObject, int, (SceneObject Card, Image Shade)> card) where TSnap : SnapScrollController, new()
+    {
+        var view = SceneKit.Place(screen.AddChild("ScrollView", ui: true), at, cell);
+        view.AddComponent<Image>(i => i.Color = Color.Clear);
+        var scroll = view.AddComponent<ScrollRect>(r => r.ClipsToView = false);
+        var content = SceneKit.Place(view.AddChild("Content", ui: true), Vector2.Zero, cell);
+        scroll.Content = content.RectTransform;
+        content.AddComponent<GridLayoutGroup>(g => { g.CellSize = cell; g.Spacing = new Vector2(spacing, 0f); });
+        var shades = new List<Image?>();
+        for (var i = 0; i < count; i++)
+        {
+            var (c, shade) = card(content, i);
+            shades.Add(shade);
+            select.listOfLevels.Add(c.Find("Character")!);
+        }
+        var carousel = content.AddComponent<TSnap>(c =>
+        {
+            (c.cellSizeX, c.cellSizeY, c.spacing) = (cell.X, cell.Y, spacing);
+            c.shadeUnfocusedCharacters = true;
+            c.shadePercentage = 0.6f;
+            c.shadeImages = shades.ToArray();
+        });
+        carousel.backwardButton = FrameKit.Button(screen, "ArrowLeft", engine, FrameArt.ArrowLeft, new Vector2(-150, arrowsY), 130,
+            carousel, nameof(SnapScrollController.BackwardButtonPressed));
+        carousel.forwardButton = FrameKit.Button(screen, "ArrowRight", engine, FrameArt.ArrowRight, new Vector2(150, arrowsY), 130,
+            carousel, nameof(SnapScrollController.ForwardButtonPressed));
+        return carousel;
+    }
+
+    /// <summary>
+    /// A card "Patient&lt;n&gt;": its back (the shade the carousel dims), the "Character" that selects the patient
+    /// when tapped, and the patient's number. The game adds its lock and the card's animator.
+    /// </summary>
+    public static (SceneObject Card, SceneObject Character, Image Shade) Card(SceneObject content, GameEngine engine, LevelSelectManager select,
+        int index, CardLook look)
+    {
+        var res = engine.Resources;
+        var card = content.AddChild("Patient" + (index + 1), ui: true);
+        var shade = card.AddComponent<Image>(i => { i.Sprite = res.LoadSprite(look.Back); i.RaycastTarget = false; });
+        var character = SceneKit.Place(card.AddChild("Character", ui: true), look.CharacterAt, look.CharacterSize);
+        character.AddComponent<Image>(i => i.Sprite = res.LoadSprite(look.Patient(index)));
+        character.AddComponent<Button>().OnClick.Bind(select, nameof(LevelSelectManager.SelectCharacter), index);
+        SceneKit.Label(card, "Number", (index + 1).ToString(CultureInfo.InvariantCulture), 56, new Vector2(0, look.NumberY), new Vector2(120, 80));
+        return (card, character, shade);
+    }
+
+    /// <summary>The selection's patient-selected state, the same on every game's card.</summary>
+    public static AnimationClip SelectedClip() => AnimationClip.Create("CharacterSelected", 0.6f)
+        .Scale("Character", (0f, 1f), (0.25f, 1.15f), (0.45f, 0.95f), (0.6f, 1.05f)).Build();
+
+    /// <summary>A line of text on a pop-up: what it says, its size and its box.</summary>
+    public sealed record Line(string Content, float FontSize, Vector2 At, Vector2 Size);
+
+    /// <summary>How a game's selection pop-ups look (their panel component is the game's menu type): the locked-patient note and the video offer.</summary>
+    public sealed record PopupsLook(Vector2 Size, string PanelArt, string CloseArt, string LockArt, Vector2 LockAt, Vector2 LockSize, Line Locked,
+        float OkY, Vector2 VideoAt, Vector2 VideoSize, Line Offer, float ButtonsY);
+
+    /// <summary>"PatientLockedPopup": the lock, the note and the OK button that closes it; switched off.</summary>
+    public static SceneObject LockedPopup<TMenu>(SceneObject popUps, GameEngine engine, MenuManager menu, PopupsLook look) where TMenu : Menu, new()
+    {
+        var (panel, body) = Popup<TMenu>(popUps, engine, "PatientLockedPopup", look, "Lock", look.LockArt, look.LockAt, look.LockSize, look.Locked);
+        FrameKit.Button(body, "ButtonOk", engine, FrameArt.ButtonOk, new Vector2(0, look.OkY), 130, menu, nameof(MenuManager.ClosePopUpMenu), panel);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>"WatchVideoPopup": the offer to unlock a patient by a video, with watch and close; switched off.</summary>
+    public static SceneObject VideoPopup<TMenu>(SceneObject popUps, GameEngine engine, LevelSelectManager select, PopupsLook look) where TMenu : Menu, new()
+    {
+        var (panel, body) = Popup<TMenu>(popUps, engine, "WatchVideoPopup", look, "Video", FrameArt.VideoFlap, look.VideoAt, look.VideoSize, look.Offer);
+        FrameKit.Button(body, "WatchButton", engine, FrameArt.ButtonPlay, new Vector2(-110, look.ButtonsY), 140, select, nameof(LevelSelectManager.ShowVideoReward));
+        FrameKit.Button(body, "CloseButton", engine, look.CloseArt, new Vector2(110, look.ButtonsY), 140, select, nameof(LevelSelectManager.CloseVideoRewardPopup));
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static (SceneObject Panel, SceneObject Body) Popup<TMenu>(SceneObject popUps, GameEngine engine, string name, PopupsLook look,
+        string pictureName, string pictureArt, Vector2 pictureAt, Vector2 pictureSize, Line text) where TMenu : Menu, new()
+    {
+        var panel = FrameKit.Panel<TMenu>(popUps, name, engine, look.Size, art: look.PanelArt);
+        var body = panel.Find("AnimationHolder/Body")!;
+        SceneKit.Picture(body, pictureName, engine.Resources.LoadSprite(pictureArt), pictureAt, pictureSize);
+        SceneKit.Label(body, "Text", text.Content, text.FontSize, text.At, text.Size);
+        return (panel, body);
+    }
+}
