@@ -60,7 +60,8 @@ public sealed class DesktopPlatform : IPlatform, IInputSource
         return Process.Start(psi);
     }
 
-    public void Vibrate() => Log("vibrate (no vibration on the desktop)");
+    /// <summary>No vibration on the desktop; the engine's <see cref="GameEngine.Vibrate"/> logs each burst once.</summary>
+    public void Vibrate() { }
     public void Quit() => QuitRequested = true;
 
     public void SetResolution(int width, int height, bool fullScreen)

@@ -59,12 +59,37 @@ public sealed partial class Animator : Component
         if (IsOn) ApplyPose();
     }
 
-    /// <summary>Fades from the current pose into a state started at 0 over <paramref name="duration"/> seconds (0 = switch).</summary>
-    public void CrossFade(string state, float duration, int layer = 0)
+    /// <summary>
+    /// Fades from the current pose into a state, started at its beginning, over <paramref name="normalizedDuration"/>
+    /// of the target state's length (0.25 of a 2 s clip fades for 0.5 s; a state without a clip counts as 1 s;
+    /// 0 = switch). With the default <paramref name="layer"/> of -1 the fade happens on the first layer that holds
+    /// the state.
+    /// </summary>
+    public void CrossFade(string state, float normalizedDuration, int layer = -1)
     {
+        layer = LayerOf(state, layer);
         var index = StateIndex(state, layer);
-        Enter(layer, index, MathF.Max(0f, duration), 0d);
+        var length = (float)_controller!.LayerArray[layer].StateArray[index].UnitLength;
+        Enter(layer, index, MathF.Max(0f, normalizedDuration) * length, 0d);
         if (IsOn) ApplyPose();
+    }
+
+    /// <summary>Like <see cref="CrossFade"/> with the fade given in seconds.</summary>
+    public void CrossFadeInFixedTime(string state, float seconds, int layer = -1)
+    {
+        layer = LayerOf(state, layer);
+        var index = StateIndex(state, layer);
+        Enter(layer, index, MathF.Max(0f, seconds), 0d);
+        if (IsOn) ApplyPose();
+    }
+
+    /// <summary>The layer given, or for -1 the first layer holding the state (0 when none does: the lookup then names it).</summary>
+    private int LayerOf(string state, int layer)
+    {
+        if (layer >= 0 || _controller == null) return Math.Max(0, layer);
+        for (var l = 0; l < _layers.Length; l++)
+            if (_controller.LayerArray[l].IndexOf(state) >= 0) return l;
+        return 0;
     }
 
     /// <summary>Re-resolves curve targets and returns every layer to its default state.</summary>

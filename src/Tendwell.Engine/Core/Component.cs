@@ -97,6 +97,12 @@ public abstract class Component
     protected internal virtual void OnPressDrag() { }
     /// <summary>The press that began on this object's collider ended (wherever the pointer is).</summary>
     protected internal virtual void OnRelease() { }
+    /// <summary>The press on this object's collider became a drag: the pointer moved the drag threshold from the press point.</summary>
+    protected internal virtual void OnPressDragBegin() { }
+    /// <summary>A frame of that drag in which the pointer moved (also the frame the drag began).</summary>
+    protected internal virtual void OnPressDragMoved() { }
+    /// <summary>That drag ended: the pointer went up (after <see cref="OnRelease"/>).</summary>
+    protected internal virtual void OnPressDragEnd() { }
 
     /// <summary>Engine-internal hooks run before and after the public switched-on/off steps.</summary>
     internal virtual void EngineSwitchedOn() { }

@@ -17,12 +17,22 @@ public sealed class EngineLog
 
     public IReadOnlyList<LogEntry> Entries => _entries;
 
+    /// <summary>
+    /// The debug log switch (the Parts' <c>DisableLog</c>): off, info lines are dropped (neither kept nor sent to
+    /// <see cref="Written"/>); warnings and errors are still written, so a failure is never hidden.
+    /// </summary>
+    public bool InfoEnabled { get; set; } = true;
+
+    /// <summary>Info lines dropped while <see cref="InfoEnabled"/> was off.</summary>
+    public int InfoDropped { get; private set; }
+
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warn(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
 
     public void Write(LogLevel level, string message)
     {
+        if (level == LogLevel.Info && !InfoEnabled) { InfoDropped++; return; }
         var e = new LogEntry(level, message);
         if (_entries.Count >= MaxKept) _entries.RemoveRange(0, MaxKept / 2);
         _entries.Add(e);

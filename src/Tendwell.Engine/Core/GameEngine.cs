@@ -29,6 +29,7 @@ public sealed class GameEngine
         Resources = new ResourceStore(this, services.Assets);
         Physics = new Physics2DWorld(this);
         Ui = new UiSystem(this);
+        Spaces = new Spaces(this);
         Animators = new AnimatorSystem(this);
         Audio = new AudioSystem(this);
         Rendering = new RenderSystem(this);
@@ -48,6 +49,8 @@ public sealed class GameEngine
     public ResourceStore Resources { get; }
     public Physics2DWorld Physics { get; }
     public UiSystem Ui { get; }
+    /// <summary>Screen, world and canvas points, one conversion for every kind of canvas.</summary>
+    public Spaces Spaces { get; }
     public AnimatorSystem Animators { get; }
     public AudioSystem Audio { get; }
     public RenderSystem Rendering { get; }
@@ -250,6 +253,29 @@ public sealed class GameEngine
                 list.AddRange(o.GetComponents<T>());
             }
         return list;
+    }
+
+    // ---- device ----
+
+    private int _lastVibrateFrame = -2;
+
+    /// <summary>Vibration bursts so far: runs of <see cref="Vibrate"/> calls on consecutive frames.</summary>
+    public int VibrationBursts { get; private set; }
+
+    /// <summary>
+    /// Asks the device to vibrate (every call reaches the platform). The log gets one line per burst, a run of calls
+    /// on consecutive frames, not one a frame, since the Parts call it every frame while a tool works.
+    /// </summary>
+    public void Vibrate()
+    {
+        var frame = Time.FrameCount;
+        if (frame > _lastVibrateFrame + 1)
+        {
+            VibrationBursts++;
+            Log.Info("vibrate");
+        }
+        _lastVibrateFrame = frame;
+        Platform.Vibrate();
     }
 
     // ---- application notices ----

@@ -51,6 +51,8 @@ public sealed class Physics2DWorld
     private readonly Vector2[] _probePoints = new Vector2[4];
     private int _nextId = 1;
     private SceneObject? _pressed;
+    private bool _dragging;
+    private Vector2 _pressScreen;
 
     internal Physics2DWorld(GameEngine engine) => _engine = engine;
 
@@ -70,6 +72,12 @@ public sealed class Physics2DWorld
 
     /// <summary>The object whose collider the current press began on, or null.</summary>
     public SceneObject? PressedObject => _pressed;
+
+    /// <summary>Whether the current press on a collider has become a drag (moved the UI's drag threshold).</summary>
+    public bool IsDragging => _dragging;
+
+    /// <summary>Where on the screen the current (or last) press on a collider began.</summary>
+    public Vector2 PressScreenPosition => _pressScreen;
 
     /// <summary>Colliders registered (enabled on active objects), simulated or not.</summary>
     public int ColliderCount => _colliders.Count;
@@ -243,6 +251,9 @@ public sealed class Physics2DWorld
                     case Message.TriggerExit: c.OnTriggerExit(other!); break;
                     case Message.Press: c.OnPress(); break;
                     case Message.Drag: c.OnPressDrag(); break;
+                    case Message.DragBegin: c.OnPressDragBegin(); break;
+                    case Message.DragMoved: c.OnPressDragMoved(); break;
+                    case Message.DragEnd: c.OnPressDragEnd(); break;
                     default: c.OnRelease(); break;
                 }
             }
@@ -256,6 +267,9 @@ public sealed class Physics2DWorld
                     Message.TriggerExit => "trigger exit",
                     Message.Press => "press",
                     Message.Drag => "press drag",
+                    Message.DragBegin => "press drag begin",
+                    Message.DragMoved => "press drag moved",
+                    Message.DragEnd => "press drag end",
                     _ => "release",
                 }, ex);
             }
@@ -432,13 +446,28 @@ public sealed class Physics2DWorld
     // ---- presses ----
 
     /// <summary>
-    /// Press and release on objects' own colliders, once per frame right after input. On the frame the pointer goes
-    /// down: its screen position goes through the main camera to the world (no camera: nothing happens); of the
-    /// colliders in the world holding that point (triggers included, <see cref="PressLayerMask"/> applied) the one
-    /// whose object's world z is smallest (nearest the camera) wins, ties to the object later in draw order
-    /// (hierarchy order: kept scene, then active scene; parents before children, siblings in order); its object
-    /// gets OnPress. On each later frame while held it gets OnPressDrag; on the frame the pointer goes up it gets
-    /// OnRelease wherever the pointer is. Each call goes to the components enabled at the time, in component order.
+    /// Press, drag and release on objects' own colliders, once per frame right after the UI's pointer step.
+    /// <para>
+    /// On the frame the pointer goes down, the colliders holding the pointer (triggers included,
+    /// <see cref="PressLayerMask"/> applied) are candidates: a collider under an overlay canvas is tested with the
+    /// screen point (its world space is screen pixels), any other with the world point through the main camera
+    /// (without a camera only overlay colliders can be pressed). Overlay ones are above world ones; among overlay
+    /// ones the higher canvas sorting order, then the later in hierarchy order wins; among world ones (a camera-space
+    /// canvas's included) the one whose object's world z is smallest (nearest the camera), ties to the later in
+    /// hierarchy order (kept scene, then active scene; parents before children, siblings in order).
+    /// </para>
+    /// <para>
+    /// A UI graphic hit by this frame's UI raycast on a canvas whose <see cref="GraphicRaycaster.BlocksWorldPresses"/>
+    /// is set blocks the winner unless the winner is drawn above it by the render rule (see <see cref="RenderSystem"/>)
+    /// or the graphic is on the winner's object or below it.
+    /// </para>
+    /// <para>
+    /// The winner's object gets OnPress. Each later frame while held it gets OnPressDrag; once the pointer has moved
+    /// the UI's <see cref="UiSystem.DragThreshold"/> pixels from the press point, OnPressDragBegin, and then
+    /// OnPressDragMoved on that frame and on every later frame in which the pointer moved. On the frame the pointer goes
+    /// up it gets OnRelease wherever the pointer is, then OnPressDragEnd if it was dragged. Each call goes to the
+    /// components enabled at the time, in component order.
+    /// </para>
     /// </summary>
     internal void ProcessPointer()
     {
@@ -446,36 +475,103 @@ public sealed class Physics2DWorld
         if (input.WentDown)
         {
             _pressed = null;
-            var camera = _engine.Rendering.MainCamera;
-            if (camera == null) return;
-            var w = camera.ScreenToWorld(new Vector3(input.Position.X, input.Position.Y, 0f));
-            var point = new Vector2(w.X, w.Y);
-            Collider2D? best = null;
-            var bestZ = 0f;
-            foreach (var c in _colliders)
-            {
-                if (!Counts(c, PressLayerMask, false) || !c.OverlapPoint(point)) continue;
-                var z = c.Transform.Position.Z;
-                if (best == null || z < bestZ || (z == bestZ && CompareDrawOrder(c.SceneObject, best.SceneObject) > 0))
-                {
-                    best = c;
-                    bestZ = z;
-                }
-            }
+            _dragging = false;
+            _pressScreen = input.Position;
+            var best = FindPressed(input.Position);
             if (best == null) return;
             _pressed = best.SceneObject;
             SendPointer(_pressed, Message.Press);
         }
         else if (_pressed != null)
         {
+            var o = _pressed;
             if (!input.Held)
             {
-                var o = _pressed;
+                var dragged = _dragging;
                 _pressed = null;
+                _dragging = false;
                 SendPointer(o, Message.Release);
+                if (dragged) SendPointer(o, Message.DragEnd);
+                return;
             }
-            else SendPointer(_pressed, Message.Drag);
+            SendPointer(o, Message.Drag);
+            if (_pressed != o) return;
+            if (!_dragging)
+            {
+                var t = _engine.Ui.DragThreshold;
+                if (Vector2.DistanceSquared(_pressScreen, input.Position) < t * t) return;
+                _dragging = true;
+                SendPointer(o, Message.DragBegin);
+                if (_pressed == o) SendPointer(o, Message.DragMoved);
+            }
+            else if (input.Delta != Vector2.Zero) SendPointer(o, Message.DragMoved);
         }
+    }
+
+    /// <summary>The collider a press at a screen point goes to (see <see cref="ProcessPointer"/>), or null.</summary>
+    public Collider2D? FindPressed(Vector2 screen)
+    {
+        var camera = _engine.Rendering.MainCamera;
+        var world = Vector2.Zero;
+        if (camera != null) { var w = camera.ScreenToWorld(new Vector3(screen, 0f)); world = new Vector2(w.X, w.Y); }
+        Collider2D? best = null;
+        Canvas? bestOverlay = null;
+        var bestZ = 0f;
+        foreach (var c in _colliders)
+        {
+            if (!Counts(c, PressLayerMask, false)) continue;
+            var overlay = Canvas.Of(c.SceneObject) is { IsCameraSpace: false } oc ? oc.RootCanvas : null;
+            if (overlay != null ? !c.OverlapPoint(screen) : camera == null || !c.OverlapPoint(world)) continue;
+            var z = c.Transform.Position.Z;
+            bool wins;
+            if (best == null) wins = true;
+            else if ((overlay != null) != (bestOverlay != null)) wins = overlay != null;
+            else if (overlay != null)
+                wins = overlay.SortingOrder != bestOverlay!.SortingOrder
+                    ? overlay.SortingOrder > bestOverlay.SortingOrder
+                    : CompareDrawOrder(c.SceneObject, best.SceneObject) > 0;
+            else wins = z < bestZ || (z == bestZ && CompareDrawOrder(c.SceneObject, best.SceneObject) > 0);
+            if (!wins) continue;
+            best = c;
+            bestOverlay = overlay;
+            bestZ = z;
+        }
+        if (best != null && _engine.Ui.Pointer.RaycastHit is { } hit && Blocks(hit) && !DrawnAbove(best.SceneObject, hit)) return null;
+        return best;
+    }
+
+    private static bool Blocks(SceneObject uiHit)
+    {
+        for (var o = uiHit; o != null; o = o.Parent)
+            if (o.GetComponent<GraphicRaycaster>() is { } r) return r.BlocksWorldPresses;
+        return false;
+    }
+
+    /// <summary>Whether a collider's object shows above a UI object hit by the raycast (or owns it).</summary>
+    private bool DrawnAbove(SceneObject obj, SceneObject uiHit)
+    {
+        for (var o = uiHit; o != null; o = o.Parent)
+            if (o == obj) return true;
+        var hitEntry = Canvas.EntryOf(uiHit);
+        if (hitEntry == null) return true;
+        var entries = _engine.Ui.Entries;
+        if (Canvas.EntryOf(obj) is { } objEntry)
+        {
+            if (objEntry == hitEntry) return CompareDrawOrder(obj, uiHit) > 0;
+            return IndexOf(entries, objEntry) > IndexOf(entries, hitEntry);
+        }
+        if (!hitEntry.EntryInWorld) return false;
+        // A world object against a camera-space canvas: the world pass's rule, the canvas winning a tie.
+        var layer = 0;
+        var order = 0;
+        if (obj.GetComponent<WorldDrawable>() is { } d) { layer = _engine.Rendering.SortingLayers.IndexOf(d.SortingLayerName); order = d.SortingOrder; }
+        return RenderSystem.CompareKeys(layer, order, obj.Transform.Position.Z, hitEntry.EntryLayer, hitEntry.SortingOrder, hitEntry.EntryZ) > 0;
+    }
+
+    private static int IndexOf(IReadOnlyList<Canvas> list, Canvas c)
+    {
+        for (var i = 0; i < list.Count; i++) if (list[i] == c) return i;
+        return -1;
     }
 
     private void SendPointer(SceneObject obj, Message kind) => Deliver(obj, kind, null);
@@ -507,7 +603,7 @@ public sealed class Physics2DWorld
     private readonly record struct Pair(Collider2D A, Collider2D B);
 
     /// <summary>What a collider's object is told: a trigger contact or a press on it.</summary>
-    private enum Message : byte { TriggerEnter, TriggerStay, TriggerExit, Press, Drag, Release }
+    private enum Message : byte { TriggerEnter, TriggerStay, TriggerExit, Press, Drag, Release, DragBegin, DragMoved, DragEnd }
 
     private readonly record struct TriggerEvent(Message Kind, Pair Pair);
 

@@ -39,6 +39,9 @@ public sealed class Camera : Component
         return new Vector3((world.X - cam.X) * ppu + s.Width / 2f, (world.Y - cam.Y) * ppu + s.Height / 2f, world.Z - cam.Z);
     }
 
+    /// <summary>World (x, y) to screen pixels, origin bottom-left.</summary>
+    public Matrix3x2 WorldToScreenMatrix => WorldView.From(this, Engine.Screen).WorldToScreen;
+
     /// <summary>The world rectangle the camera shows.</summary>
     public Rect ViewRect
     {

@@ -6,6 +6,12 @@ namespace Tendwell.Engine;
 /// Emits sprite particles from the object: a rate over time and bursts per cycle of <see cref="Duration"/> seconds,
 /// each particle with a lifetime, speed, size and colour picked at birth, pulled by gravity. Particles live in a
 /// fixed pool of <see cref="MaxParticles"/>; the system is simulated after animators and drawn through the camera.
+/// <para>
+/// Its numbers are world units wherever it is. In the world it emits in its object's frame (the world matrix). Under
+/// a canvas it emits at the world point its object shows over (<see cref="Spaces.WorldPointOf"/>), scaled by its own
+/// local scale only, so a burst sized for the world looks the same over an overlay panel; and it draws with that
+/// canvas, in hierarchy order (see <see cref="RenderSystem"/>), so a burst after a panel shows above it.
+/// </para>
 /// </summary>
 public sealed class ParticleSystem : WorldDrawable
 {
@@ -177,9 +183,9 @@ public sealed class ParticleSystem : WorldDrawable
         var vel = dir * StartSpeed.Pick(rnd);
         if (SimulateInWorldSpace)
         {
-            var w = Transform.WorldMatrix;
-            pos = Vector2.Transform(pos, WorldView.Flatten(w));
-            vel = Vector2.TransformNormal(vel, WorldView.Flatten(w));
+            var w = EmitterToWorld();
+            pos = Vector2.Transform(pos, w);
+            vel = Vector2.TransformNormal(vel, w);
         }
         _pool[_count++] = new Particle
         {
@@ -191,13 +197,27 @@ public sealed class ParticleSystem : WorldDrawable
         };
     }
 
-    internal override int Draw(IRenderer renderer, in WorldView view)
+    /// <summary>The emitter's frame in world units: the world matrix in the world; under a canvas, its world point and own scale.</summary>
+    internal Matrix3x2 EmitterToWorld()
+    {
+        if (Canvas.Of(SceneObject) == null) return WorldView.Flatten(Transform.WorldMatrix);
+        var at = Engine.Spaces.WorldPointOf(SceneObject);
+        var s = Transform.LocalScale;
+        return new Matrix3x2(s.X, 0, 0, s.Y, at.X, at.Y);
+    }
+
+    internal override int Draw(IRenderer renderer, in WorldView view) => DrawThrough(renderer, in view, 1f);
+
+    /// <summary>Draws in a canvas's pass, faded by the canvas groups above it.</summary>
+    internal int DrawInCanvas(IRenderer renderer, in WorldView view, float alpha) => DrawThrough(renderer, in view, alpha);
+
+    private int DrawThrough(IRenderer renderer, in WorldView view, float alpha)
     {
         if (_count == 0) return 0;
         var sprite = Sprite ?? Sprite.White;
-        var toScreen = SimulateInWorldSpace ? view.WorldToScreen : WorldView.Flatten(Transform.WorldMatrix) * view.WorldToScreen;
+        var toScreen = SimulateInWorldSpace ? view.WorldToScreen : EmitterToWorld() * view.WorldToScreen;
         var aspect = sprite.Size.X > 0f ? sprite.Size.Y / sprite.Size.X : 1f;
-        var tint = Tint;
+        var tint = alpha >= 1f ? Tint : Tint with { A = Tint.A * alpha };
         var drawn = 0;
         for (var i = 0; i < _count; i++)
         {

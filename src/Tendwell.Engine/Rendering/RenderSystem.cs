@@ -1,8 +1,13 @@
 namespace Tendwell.Engine;
 
 /// <summary>
-/// Draws the live scenes: world sprites and particles through the main camera, sorted by sorting layer, sorting order,
-/// distance (farther first) and registration order; then the canvases. Steady-state frames allocate nothing.
+/// Draws the live scenes back to front by one rule. The world pass holds the world's sprite renderers and particle
+/// systems and every camera-space canvas (as one item each), sorted by sorting layer, then sorting order, then
+/// distance (larger z, farther from the camera, first), then registration order (a canvas after a world item of
+/// the same key). Overlay canvases follow, by sorting order. Inside a canvas everything draws in hierarchy order:
+/// an object's graphics, then the particle systems on it, then its children; so a particle system under a canvas
+/// draws in that canvas's place, above what comes before it in the hierarchy and below what comes after.
+/// Steady-state frames allocate nothing.
 /// </summary>
 public sealed class RenderSystem
 {
@@ -71,6 +76,10 @@ public sealed class RenderSystem
         var camera = MainCamera;
         renderer.BeginFrame(s.Width, s.Height, camera?.BackgroundColor ?? ClearColor);
         LastFrameWorldDraws = 0;
+        var ui = _engine.Ui;
+        ui.Refresh();
+        var entries = ui.Entries;
+        var e = 0;
         if (camera != null && _drawables.Count > 0)
         {
             var view = WorldView.From(camera, s);
@@ -78,14 +87,33 @@ public sealed class RenderSystem
             {
                 d.SortLayer = SortingLayers.IndexOf(d.SortingLayerName);
                 d.SortZ = d.Transform.Position.Z;
+                d.InCanvas = d is ParticleSystem && Canvas.Of(d.SceneObject) != null;
             }
             SortDrawables();
             var drawn = 0;
-            foreach (var d in _sorted) drawn += d.Draw(renderer, in view);
+            foreach (var d in _sorted)
+            {
+                if (d.InCanvas) continue; // drawn with its canvas
+                // Camera-space canvases that sort before this item draw first.
+                for (; e < entries.Count && entries[e].EntryInWorld && CompareKeys(entries[e].EntryLayer, entries[e].SortingOrder, entries[e].EntryZ,
+                         d.SortLayer, d.SortingOrder, d.SortZ) < 0; e++)
+                    ui.RenderEntry(renderer, entries[e]);
+                drawn += d.Draw(renderer, in view);
+            }
             LastFrameWorldDraws = drawn;
         }
-        _engine.Ui.Render(renderer);
+        for (; e < entries.Count && entries[e].EntryInWorld; e++) ui.RenderEntry(renderer, entries[e]);
+        ui.Render(renderer);
         renderer.EndFrame();
+    }
+
+    /// <summary>The world pass's rule: sorting layer, then sorting order, then farther (larger z) first; 0 on a tie.</summary>
+    internal static int CompareKeys(int layerA, int orderA, float zA, int layerB, int orderB, float zB)
+    {
+        if (layerA != layerB) return layerA.CompareTo(layerB);
+        if (orderA != orderB) return orderA.CompareTo(orderB);
+        // The camera looks along +z: larger z is farther away and drawn first.
+        return zB.CompareTo(zA);
     }
 
     /// <summary>
@@ -115,11 +143,8 @@ public sealed class RenderSystem
     {
         public int Compare(WorldDrawable? a, WorldDrawable? b)
         {
-            if (a!.SortLayer != b!.SortLayer) return a.SortLayer.CompareTo(b.SortLayer);
-            if (a.SortingOrder != b.SortingOrder) return a.SortingOrder.CompareTo(b.SortingOrder);
-            // The camera looks along +z: larger z is farther away and drawn first.
-            if (a.SortZ != b.SortZ) return b.SortZ.CompareTo(a.SortZ);
-            return a.Serial.CompareTo(b.Serial);
+            var c = CompareKeys(a!.SortLayer, a.SortingOrder, a.SortZ, b!.SortLayer, b.SortingOrder, b.SortZ);
+            return c != 0 ? c : a.Serial.CompareTo(b.Serial);
         }
     }
 }

@@ -12,6 +12,8 @@ public abstract class WorldDrawable : Component
     internal int SortLayer;
     internal float SortZ;
     internal long Serial;
+    /// <summary>Under a canvas: drawn with the canvas, not in the world pass (particle systems only).</summary>
+    internal bool InCanvas;
 
     /// <summary>Draws through the frame's camera; returns the number of quads drawn.</summary>
     internal abstract int Draw(IRenderer renderer, in WorldView view);

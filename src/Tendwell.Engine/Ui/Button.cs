@@ -6,7 +6,7 @@ namespace Tendwell.Engine;
 /// Its target graphic is tinted by state: normal, highlighted (pointer over), pressed, disabled.
 /// </summary>
 public class Button : Component, IPointerDownReceiver, IPointerUpReceiver, IPointerClickReceiver,
-    IPointerEnterReceiver, IPointerExitReceiver
+    IPointerEnterReceiver, IPointerExitReceiver, ISelectableControl
 {
     private Graphic? _target;
     private bool _targetSet;
@@ -37,6 +37,9 @@ public class Button : Component, IPointerDownReceiver, IPointerUpReceiver, IPoin
 
     public bool IsPointerDown { get; private set; }
     public bool IsPointerInside { get; private set; }
+
+    /// <summary>A press selects the button only while it is interactable.</summary>
+    bool ISelectableControl.CanBeSelected => IsInteractable();
 
     /// <summary>Interactable and not blocked by a canvas group.</summary>
     public bool IsInteractable() => Interactable && CanvasGroup.AllowsInteraction(SceneObject);

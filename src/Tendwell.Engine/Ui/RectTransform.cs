@@ -10,7 +10,9 @@ namespace Tendwell.Engine;
 /// reference point. The base transform's local position is kept in step: setting
 /// <see cref="Transform.LocalPosition"/> directly moves the anchored position by the same amount.
 /// A root canvas's rect is driven by the canvas: the screen size divided by the scale factor, scaled back up to
-/// pixels, so world space of an overlay canvas is screen pixels (origin bottom-left).
+/// pixels, so world space of an overlay canvas is screen pixels (origin bottom-left); a camera-space canvas is scaled
+/// to world units and centred on its camera's view. The screen members (<see cref="ScreenRect"/>,
+/// <see cref="ScreenCenter"/>, <see cref="ScreenPointToLocal"/>) go through the canvas's <see cref="Canvas.WorldToScreen"/>.
 /// </summary>
 public class RectTransform : Transform
 {
@@ -26,6 +28,7 @@ public class RectTransform : Transform
     private SceneObject? _lastParent;
     private bool _rootDriven;
     private Vector2 _rootSize;
+    private Vector2 _rootCentre;
     private bool _recalculating;
 
     internal RectTransform(SceneObject owner) : base(owner) { }
@@ -146,38 +149,37 @@ public class RectTransform : Transform
         }
     }
 
+    /// <summary>World (x, y) to screen pixels for this rect's canvas (identity under an overlay canvas).</summary>
+    public Matrix3x2 CanvasWorldToScreen => Canvas.WorldToScreenOf(Object);
+
+    /// <summary>Local canvas units to screen pixels, whatever the canvas's render mode.</summary>
+    public Matrix3x2 ScreenMatrix2D => WorldMatrix2D * CanvasWorldToScreen;
+
     /// <summary>The screen-space bounding box of the rect (screen pixels, origin bottom-left).</summary>
-    public Rect ScreenRect
+    public Rect ScreenRect => ScreenRectVia(CanvasWorldToScreen);
+
+    internal Rect ScreenRectVia(in Matrix3x2 worldToScreen)
     {
-        get
-        {
-            Span<Vector3> c = stackalloc Vector3[4];
-            GetWorldCorners(c);
-            float x0 = c[0].X, y0 = c[0].Y, x1 = x0, y1 = y0;
-            for (var i = 1; i < 4; i++)
-            {
-                x0 = MathF.Min(x0, c[i].X); y0 = MathF.Min(y0, c[i].Y);
-                x1 = MathF.Max(x1, c[i].X); y1 = MathF.Max(y1, c[i].Y);
-            }
-            return new Rect(x0, y0, x1 - x0, y1 - y0);
-        }
+        var m = WorldMatrix2D * worldToScreen;
+        var r = Rect;
+        var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        var b = Vector2.Transform(new Vector2(r.X, r.YMax), m);
+        var c = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        var d = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     /// <summary>The centre of the rect in screen pixels.</summary>
-    public Vector2 ScreenCenter
-    {
-        get
-        {
-            var r = Rect;
-            var p = Vector3.Transform(new Vector3(r.Center, 0), WorldMatrix);
-            return new Vector2(p.X, p.Y);
-        }
-    }
+    public Vector2 ScreenCenter => Vector2.Transform(Rect.Center, ScreenMatrix2D);
 
     /// <summary>Converts a screen point to this rect's local space; false when the transform is degenerate.</summary>
-    public bool ScreenPointToLocal(Vector2 screen, out Vector2 local)
+    public bool ScreenPointToLocal(Vector2 screen, out Vector2 local) => ScreenPointToLocalVia(CanvasWorldToScreen, screen, out local);
+
+    internal bool ScreenPointToLocalVia(in Matrix3x2 worldToScreen, Vector2 screen, out Vector2 local)
     {
-        if (!Matrix3x2.Invert(WorldMatrix2D, out var inv)) { local = default; return false; }
+        if (!Matrix3x2.Invert(WorldMatrix2D * worldToScreen, out var inv)) { local = default; return false; }
         local = Vector2.Transform(screen, inv);
         return true;
     }
@@ -202,20 +204,26 @@ public class RectTransform : Transform
         return pr.Min + pr.Size * a;
     }
 
-    internal void DriveAsRoot(Vector2 canvasSize, float scale, Vector2 screenSize)
+    /// <summary>Drives a root canvas's rect: its size in canvas units, its scale to its world space, where its centre sits and (optionally) its z.</summary>
+    internal void DriveAsRoot(Vector2 canvasSize, float scale, Vector2 centre, float? z)
     {
-        var changed = !_rootDriven || _rootSize != canvasSize;
+        var changed = !_rootDriven || _rootSize != canvasSize || _rootCentre != centre;
         _rootDriven = true;
         _rootSize = canvasSize;
+        _rootCentre = centre;
         var s = new Vector3(scale, scale, 1f);
-        if (LocalScale != s) LocalScale = s;
-        if (changed) Recalculate();
-        else
+        if (LocalScale != s) { LocalScale = s; changed = true; }
+        if (z is { } zz && LocalPosition.Z != zz)
         {
-            var want = _pivot * screenSize;
-            if (_drivenLocal != want) Recalculate();
+            _recalculating = true;
+            try { LocalPosition = new Vector3(LocalPosition.X, LocalPosition.Y, zz); }
+            finally { _recalculating = false; }
         }
+        if (changed || _drivenLocal != RootLocal()) Recalculate();
     }
+
+    /// <summary>Where a driven root's pivot sits so that its centre is at the driven centre.</summary>
+    private Vector2 RootLocal() => _rootCentre - (new Vector2(0.5f) - _pivot) * _rootSize * LocalScale.X;
 
     internal void ClearRootDrive()
     {
@@ -233,8 +241,8 @@ public class RectTransform : Transform
         if (_rootDriven)
         {
             _size = _rootSize;
-            // World space of an overlay canvas is screen pixels: the pivot sits at its screen point.
-            local = _pivot * _rootSize * LocalScale.X;
+            // An overlay's centre is the screen's centre (its world space is screen pixels); a camera canvas's, the camera's.
+            local = RootLocal();
         }
         else
         {

@@ -7,7 +7,7 @@ namespace Tendwell.Engine;
 /// with velocity keeps it moving with inertia, and the bounds hold by <see cref="MovementType"/>. The viewport clips
 /// drawing and touches. Velocity is in canvas units per second; time is unscaled.
 /// </summary>
-public class ScrollRect : Component, IInitializePotentialDragReceiver, IBeginDragReceiver, IDragReceiver, IEndDragReceiver
+public class ScrollRect : Component, IInitializePotentialDragReceiver, IBeginDragReceiver, IDragReceiver, IEndDragReceiver, ISelectableControl
 {
     private RectTransform? _content;
     private RectTransform? _viewport;
@@ -20,6 +20,8 @@ public class ScrollRect : Component, IInitializePotentialDragReceiver, IBeginDra
     private bool _hasPrev;
 
     public RectTransform? Content { get => _content; set => _content = value; }
+
+    bool ISelectableControl.CanBeSelected => true;
 
     public RectTransform? Viewport
     {

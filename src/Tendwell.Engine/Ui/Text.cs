@@ -38,6 +38,17 @@ public class Text : Graphic
         }
     }
 
+    private static Rect ScreenBox(Rect r, in Matrix3x2 m)
+    {
+        var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        var b = Vector2.Transform(new Vector2(r.X, r.YMax), m);
+        var c = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        var d = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
     internal override void Draw(IRenderer renderer, RectTransform rt, in Matrix3x2 world, Color tint)
     {
         if (_content.Length == 0) return;
@@ -45,7 +56,7 @@ public class Text : Graphic
         var d = new TextDraw
         {
             Text = _content,
-            Box = rt.ScreenRect,
+            Box = ScreenBox(rt.Rect, world),
             SizePixels = _fontSize * scale,
             Color = tint,
             Anchor = Alignment,

@@ -33,8 +33,25 @@ public sealed class UiSystem
 
     internal UiSystem(GameEngine engine) => _engine = engine;
 
-    /// <summary>The last object pressed (the object that took the press, else the object hit; null for a press on no UI).</summary>
+    /// <summary>
+    /// The selected object: the selectable control (<see cref="ISelectableControl"/>: a button, a scroll view) under the
+    /// last press, the nearest at or above the graphic hit. A press on anything else, on a control that cannot be
+    /// selected now (a button that is not interactable) or on no UI clears it. Game code may set it.
+    /// </summary>
     public SceneObject? Selected { get; set; }
+
+    /// <summary>The nearest object at or above <paramref name="from"/> with an enabled selectable control, if that control can be selected.</summary>
+    public static SceneObject? SelectableAt(SceneObject? from)
+    {
+        for (var o = from; o != null; o = o.Parent)
+        {
+            if (!o.IsAlive || !o.ActiveInHierarchy) continue;
+            var comps = o.Components;
+            for (var i = 0; i < comps.Count; i++)
+                if (comps[i] is ISelectableControl sc && comps[i].IsActiveAndEnabled) return sc.CanBeSelected ? o : null;
+        }
+        return null;
+    }
 
     /// <summary>Pixels the pointer must move from the press before a drag begins.</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -62,7 +79,7 @@ public sealed class UiSystem
 
     // ---- canvases and layout ----
 
-    /// <summary>Sizes the root canvases to the current screen and runs any dirty layout.</summary>
+    /// <summary>Sizes (and for camera-space canvases, places) the root canvases for the current screen and runs any dirty layout.</summary>
     public void Refresh()
     {
         var screen = _engine.Screen;
@@ -124,24 +141,44 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>
+    /// The entries back to front: camera-space canvases first, by the world's draw rule (sorting layer, sorting order,
+    /// farther first), then overlays by sorting order; equal keys keep the order they were switched on.
+    /// </summary>
     private void SortEntries()
     {
         _entries.Clear();
         for (var i = 0; i < _canvases.Count; i++)
         {
             var c = _canvases[i];
-            if (c.IsActiveAndEnabled && c.IsEntry) _entries.Add(c);
+            if (c.IsActiveAndEnabled && c.IsEntry)
+            {
+                c.EntryInWorld = c.IsCameraSpace;
+                c.EntryLayer = _engine.Rendering.SortingLayers.IndexOf(c.SortingLayerName);
+                c.EntryZ = c.SceneObject.Transform.Position.Z;
+                _entries.Add(c);
+            }
         }
-        // Stable insertion sort by sorting order.
+        // Stable insertion sort.
         for (var i = 1; i < _entries.Count; i++)
         {
             var x = _entries[i];
             var j = i - 1;
-            while (j >= 0 && _entries[j].SortingOrder > x.SortingOrder) { _entries[j + 1] = _entries[j]; j--; }
+            while (j >= 0 && CompareEntries(_entries[j], x) > 0) { _entries[j + 1] = _entries[j]; j--; }
             _entries[j + 1] = x;
         }
         _entriesDirty = false;
     }
+
+    private static int CompareEntries(Canvas a, Canvas b)
+    {
+        if (a.EntryInWorld != b.EntryInWorld) return a.EntryInWorld ? -1 : 1;
+        if (!a.EntryInWorld) return a.SortingOrder.CompareTo(b.SortingOrder);
+        return RenderSystem.CompareKeys(a.EntryLayer, a.SortingOrder, a.EntryZ, b.EntryLayer, b.SortingOrder, b.EntryZ);
+    }
+
+    /// <summary>The entry canvases, back to front, as of the last refresh.</summary>
+    internal IReadOnlyList<Canvas> Entries => _entries;
 
     // ---- helpers for drivers and game code ----
 
@@ -157,7 +194,8 @@ public sealed class UiSystem
     {
         Span<Vector3> w = stackalloc Vector3[4];
         rt.GetWorldCorners(w);
-        for (var i = 0; i < 4 && i < corners.Length; i++) corners[i] = new Vector2(w[i].X, w[i].Y);
+        var toScreen = rt.CanvasWorldToScreen;
+        for (var i = 0; i < 4 && i < corners.Length; i++) corners[i] = Vector2.Transform(new Vector2(w[i].X, w[i].Y), toScreen);
     }
 
     /// <summary>Converts a screen point into a rect's local space (pivot at the origin).</summary>
@@ -191,6 +229,7 @@ public sealed class UiSystem
 
     private struct WalkState
     {
+        public Matrix3x2 ToScreen;
         public float Alpha;
         public bool Blocks;
         public bool Raycast;
@@ -200,7 +239,7 @@ public sealed class UiSystem
 
     private static WalkState EntryState(Canvas canvas)
     {
-        var s = new WalkState { Alpha = 1f, Blocks = true, Raycast = false };
+        var s = new WalkState { ToScreen = canvas.EntryInWorld ? canvas.WorldToScreen : Matrix3x2.Identity, Alpha = 1f, Blocks = true, Raycast = false };
         var obj = canvas.SceneObject;
         // Groups above the entry canvas (nested canvases that sort on their own still fade with their parents).
         var ignoreAbove = false;
@@ -253,7 +292,7 @@ public sealed class UiSystem
         if (rt.ClipOwner is { IsActiveAndEnabled: true } owner && owner.Viewport == rt) clip = true;
         if (clip)
         {
-            var r = rt.ScreenRect;
+            var r = rt.ScreenRectVia(s.ToScreen);
             s.Clip = s.HasClip ? s.Clip.Intersect(r) : r;
             s.HasClip = true;
         }
@@ -271,7 +310,7 @@ public sealed class UiSystem
             for (var i = 0; i < comps.Count; i++)
             {
                 if (comps[i] is not Graphic { RaycastTarget: true, IsActiveAndEnabled: true } g) continue;
-                if (rt.ScreenPointToLocal(p, out var local) && g.HitLocal(local, rt.Rect)) hit = g;
+                if (rt.ScreenPointToLocalVia(s.ToScreen, p, out var local) && g.HitLocal(local, rt.Rect)) hit = g;
             }
         }
         var children = o.ChildList;
@@ -314,7 +353,7 @@ public sealed class UiSystem
         _lastClickTime = now;
         e.ClickTime = now;
         e.PointerPress = pressed;
-        Selected = pressed ?? hit;
+        Selected = SelectableAt(hit);
 
         e.PointerDrag = FindReceiver<IDragReceiver>(hit);
         if (e.PointerDrag != null)
@@ -419,22 +458,46 @@ public sealed class UiSystem
 
     // ---- drawing ----
 
-    /// <summary>Draws the canvases by sorting order, after the world.</summary>
+    /// <summary>Draws the overlay canvases by sorting order, after the world (camera-space ones draw in the world pass).</summary>
     internal void Render(IRenderer renderer)
     {
-        Refresh();
         for (var e = 0; e < _entries.Count; e++)
-        {
-            var canvas = _entries[e];
-            if (!canvas.IsActiveAndEnabled) continue;
-            var state = EntryState(canvas);
-            DrawNode(renderer, canvas.SceneObject, state, true);
-        }
+            if (!_entries[e].EntryInWorld) RenderEntry(renderer, _entries[e]);
     }
 
-    private static void DrawNode(IRenderer renderer, SceneObject o, WalkState s, bool isEntry)
+    /// <summary>Draws one entry canvas: its graphics and the particle systems under it, in hierarchy order.</summary>
+    internal void RenderEntry(IRenderer renderer, Canvas canvas)
     {
-        if (!o.ActiveInHierarchy || o.Transform is not RectTransform rt) return;
+        if (!canvas.IsActiveAndEnabled) return;
+        var camera = canvas.ViewCamera ?? _engine.Rendering.MainCamera;
+        _particleView = camera != null ? WorldView.From(camera, _engine.Screen) : default;
+        _haveParticleView = camera != null;
+        var state = EntryState(canvas);
+        DrawNode(renderer, canvas.SceneObject, state, true);
+    }
+
+    private WorldView _particleView;
+    private bool _haveParticleView;
+
+    private void DrawParticles(IRenderer renderer, SceneObject o, float alpha)
+    {
+        if (!_haveParticleView) return;
+        var comps = o.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is ParticleSystem { IsActiveAndEnabled: true } p) p.DrawInCanvas(renderer, in _particleView, alpha);
+    }
+
+    private void DrawNode(IRenderer renderer, SceneObject o, WalkState s, bool isEntry)
+    {
+        if (!o.ActiveInHierarchy) return;
+        if (o.Transform is not RectTransform rt)
+        {
+            // A plain object under a canvas draws nothing of the canvas's, but particles on it (and below) draw here.
+            if (s.Alpha > 0f) DrawParticles(renderer, o, s.Alpha);
+            var kids = o.ChildList;
+            for (var i = 0; i < kids.Count; i++) DrawNode(renderer, kids[i], s, false);
+            return;
+        }
         var hadClip = s.HasClip;
         var oldClip = s.Clip;
         if (!EnterNode(o, rt, ref s, isEntry)) return;
@@ -455,9 +518,10 @@ public sealed class UiSystem
                 var c = g.Color * g.StateTint;
                 c = c with { A = c.A * s.Alpha };
                 if (c.A <= 0f) continue;
-                if (!haveWorld) { world = rt.WorldMatrix2D; haveWorld = true; }
+                if (!haveWorld) { world = rt.WorldMatrix2D * s.ToScreen; haveWorld = true; }
                 g.Draw(renderer, rt, world, c);
             }
+            DrawParticles(renderer, o, s.Alpha);
         }
         var children = o.ChildList;
         for (var i = 0; i < children.Count; i++) DrawNode(renderer, children[i], s, false);

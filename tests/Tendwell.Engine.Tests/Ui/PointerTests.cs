@@ -79,7 +79,8 @@ public class PointerTests
 
         // The press really goes through: the object below is the one pressed.
         f.Tap(Centre);
-        Assert.Same(below, f.Engine.Ui.Selected);
+        Assert.Same(below, f.Engine.Ui.Pointer.PressRaycast);
+        Assert.Null(f.Engine.Ui.Selected); // an image is no selectable control
         Assert.True(f.Engine.Ui.IsPointerOverUi);
     }
 
