@@ -445,26 +445,8 @@ public sealed class Physics2DWorld
         var input = _engine.Input;
         if (input.WentDown)
         {
-            _pressed = null;
-            var camera = _engine.Rendering.MainCamera;
-            if (camera == null) return;
-            var w = camera.ScreenToWorld(new Vector3(input.Position.X, input.Position.Y, 0f));
-            var point = new Vector2(w.X, w.Y);
-            Collider2D? best = null;
-            var bestZ = 0f;
-            foreach (var c in _colliders)
-            {
-                if (!Counts(c, PressLayerMask, false) || !c.OverlapPoint(point)) continue;
-                var z = c.Transform.Position.Z;
-                if (best == null || z < bestZ || (z == bestZ && CompareDrawOrder(c.SceneObject, best.SceneObject) > 0))
-                {
-                    best = c;
-                    bestZ = z;
-                }
-            }
-            if (best == null) return;
-            _pressed = best.SceneObject;
-            SendPointer(_pressed, Message.Press);
+            _pressed = PressTargetAt(input.Position);
+            if (_pressed != null) SendPointer(_pressed, Message.Press);
         }
         else if (_pressed != null)
         {
@@ -476,6 +458,28 @@ public sealed class Physics2DWorld
             }
             else SendPointer(_pressed, Message.Drag);
         }
+    }
+
+    /// <summary>The object a press at this screen point would go to (the rule above), or null.</summary>
+    public SceneObject? PressTargetAt(Vector2 screen)
+    {
+        var camera = _engine.Rendering.MainCamera;
+        if (camera == null) return null;
+        var w = camera.ScreenToWorld(new Vector3(screen.X, screen.Y, 0f));
+        var point = new Vector2(w.X, w.Y);
+        Collider2D? best = null;
+        var bestZ = 0f;
+        foreach (var c in _colliders)
+        {
+            if (!Counts(c, PressLayerMask, false) || !c.OverlapPoint(point)) continue;
+            var z = c.Transform.Position.Z;
+            if (best == null || z < bestZ || (z == bestZ && CompareDrawOrder(c.SceneObject, best.SceneObject) > 0))
+            {
+                best = c;
+                bestZ = z;
+            }
+        }
+        return best?.SceneObject;
     }
 
     private void SendPointer(SceneObject obj, Message kind) => Deliver(obj, kind, null);

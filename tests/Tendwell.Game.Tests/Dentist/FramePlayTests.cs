@@ -1,3 +1,4 @@
+using Tendwell.Engine.Headless;
 using Dentist;
 using Tendwell.Engine;
 
@@ -92,7 +93,9 @@ public class FramePlayTests
         world.At(DentistCharacterSelectScene.Name);
         play.Tap("Canvas/SelectMenu/HomeButton");
         play.RunUntilScene(DentistMainScene.Name, 2.3f);
-        play.Tap("Canvas/MainMenu/HomeButton"); // the departing curtain still takes the touches
+        // The departing curtain still takes the touches.
+        Assert.Throws<PlayFailedException>(() => play.Tap("Canvas/MainMenu/HomeButton"));
+        play.TapAt(play.ScreenPoint(play.Object("Canvas/MainMenu/HomeButton")));
         play.Advance(1.1f);
         Assert.Equal(DentistMainScene.Name, world.Scene);
         play.Tap("Canvas/MainMenu/HomeButton");
