@@ -106,9 +106,9 @@ public class FramePlayTests
         // Every visit found the kept objects: none was made twice.
         Assert.Single(world.Engine.FindComponents<global::Dentist.SoundManager>(includeInactive: true));
         Assert.Single(world.Engine.FindComponents<MusicManager>(includeInactive: true));
-        world.Host.PressBack();
-        play.Frame();
-        Assert.True(world.Host.QuitRequested);
+        world.Host.PressBack(); // the title's back key leaves for the hub; nothing inside a game quits the app
+        play.RunUntilScene("MultiGame_10games", 2.5f);
+        Assert.False(world.Host.QuitRequested);
     }
 
     [Theory]
