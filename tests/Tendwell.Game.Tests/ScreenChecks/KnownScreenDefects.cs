@@ -20,6 +20,11 @@ internal static class KnownScreenDefects
             + "fix in Dentist/Scenes/DentistLevelUi.cs: the Home button shows on the open-mouth screen too.",
     };
 
+    /// <summary>Pressable objects that reach past the game area's edge into the banner's strip (by path).</summary>
+    public static readonly Dictionary<string, string> UnderBanner = new()
+    {
+    };
+
     /// <summary>Covered presses allowed for now: (named object's path ends with, what lies on top ends with) → where the fix goes.</summary>
     public static readonly Dictionary<(string Target, string OnTop), string> Covered = new()
     {
