@@ -28,7 +28,13 @@ public sealed class DesktopPlatform : IPlatform, IInputSource
     public float Dpi { get; set; } = 96f;
     public bool QuitRequested { get; private set; }
 
-    public ScreenInfo Screen => new(Viewport.Width, Viewport.Height, Dpi, new Rect(0, 0, Viewport.Width, Viewport.Height));
+    /// <summary>The game area: the viewport without the reserved strip.</summary>
+    public ScreenInfo Screen => new(Viewport.Width, Viewport.GameHeight, Dpi, new Rect(0, 0, Viewport.Width, Viewport.GameHeight));
+
+    /// <summary>The strip the game keeps beside its area (see <see cref="ReserveStrip"/>); the host lays the viewport out with it.</summary>
+    public (float Share, bool Above) Strip { get; private set; }
+
+    public void ReserveStrip(float share, bool above) => Strip = (float.IsFinite(share) ? Math.Clamp(share, 0f, 1f) : 0f, above);
     public string DataFolder { get; }
     public string ApplicationId => "com.tendwell.games";
     public string Version => typeof(DesktopPlatform).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";

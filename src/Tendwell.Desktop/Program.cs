@@ -110,7 +110,8 @@ public static class Program
 
             // A minimised window keeps its last viewport (and its textures).
             int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
-            if (!m && rw > 0 && rh > 0) platform.Viewport = Letterbox.Compute(rw, rh);
+            if (!m && rw > 0 && rh > 0) platform.Viewport = Letterbox.Compute(rw, rh, platform.Strip.Share, platform.Strip.Above);
+            renderer.Strip = (platform.Viewport.Below, platform.Viewport.Above);
             var dt = Raylib.GetFrameTime();
             platform.PointerOverride = taps.Pointer(engine, clock.Elapsed.TotalSeconds);
             engine.Step(dt);

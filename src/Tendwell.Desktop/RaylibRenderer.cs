@@ -47,6 +47,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private RenderTexture2D _target;
     private bool _hasTarget;
     private int _width, _height;
+    // Game y runs up from the bottom of the game area; texture rows run down from the top of the whole frame.
+    private float _flipY;
     private long _frame;
     private long _resizedFrame = -1;
     private BlendMode _blend = BlendMode.Alpha;
@@ -67,12 +69,20 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public int Width => _width;
     public int Height => _height;
 
+    /// <summary>
+    /// Rows of the frame kept below and above the game area (the banner's strip): the frame is that much taller than
+    /// the game's screen, and what the game draws outside its area (the banner) lands there.
+    /// </summary>
+    public (int Below, int Above) Strip { get; set; }
+
     // ---- frame ----
 
     public void BeginFrame(int width, int height, EColor clear)
     {
         width = Math.Max(1, width);
-        height = Math.Max(1, height);
+        int below = Math.Max(0, Strip.Below), above = Math.Max(0, Strip.Above);
+        _flipY = Math.Max(1, height) + above;
+        height = Math.Max(1, height) + below + above;
         if (!_hasTarget || width != _width || height != _height)
         {
             if (_hasTarget) Raylib.UnloadRenderTexture(_target);
@@ -178,7 +188,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         // Uv is y-up in the picture; texture rows are top first.
         float u0 = uv.X, u1 = uv.X + uv.Width;
         float v0 = 1f - uv.Y, v1 = 1f - (uv.Y + uv.Height);
-        float H = _height;
+        float H = _flipY;
 
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
@@ -369,7 +379,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
                 _ => box.XMax - w,
             };
             var yTopUp = top - i * lineH - (lineH - size) / 2;
-            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(_height - yTopUp)), size, 0, color);
+            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(_flipY - yTopUp)), size, 0, color);
         }
     }
 
@@ -395,8 +405,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         var x0 = (int)MathF.Floor(r.X);
         var x1 = (int)MathF.Ceiling(r.XMax);
-        var yTop = (int)MathF.Floor(_height - r.YMax);
-        var yBottom = (int)MathF.Ceiling(_height - r.Y);
+        var yTop = (int)MathF.Floor(_flipY - r.YMax);
+        var yBottom = (int)MathF.Ceiling(_flipY - r.Y);
         // BeginScissorMode takes a top-left rectangle and flips it for the render target itself.
         Raylib.BeginScissorMode(x0, yTop, Math.Max(0, x1 - x0), Math.Max(0, yBottom - yTop));
     }

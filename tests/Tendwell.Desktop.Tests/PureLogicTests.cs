@@ -29,6 +29,28 @@ public class LetterboxTests
         Assert.InRange(v.Y - (wh - v.Y - v.Height), -1, 1);
     }
 
+    [Theory]
+    // share 100/1280: a 9:16 game area with the banner's strip below it (or above it)
+    [InlineData(720, 1380, false, 0, 0, 720, 1380, 100, 0)]   // exactly game plus strip
+    [InlineData(720, 1280, false, 26, 0, 668, 1280, 92, 0)]   // a 9:16 window: the game narrows to leave the strip
+    [InlineData(720, 1280, true, 26, 0, 668, 1280, 0, 92)]
+    [InlineData(1920, 1080, false, 678, 0, 563, 1080, 79, 0)]
+    public void The_strip_is_kept_beside_a_9_16_game_area(int ww, int wh, bool above, int x, int y, int w, int h, int below, int over)
+    {
+        var v = Letterbox.Compute(ww, wh, 100f / 1280f, above);
+        Assert.Equal(new Viewport(x, y, w, h, below, over), v);
+        Assert.InRange(v.Width / (double)v.GameHeight, 9 / 16.0 - 0.01, 9 / 16.0 + 0.01);
+    }
+
+    [Fact]
+    public void The_mouse_maps_to_the_game_area_and_the_strip_below_it_is_negative()
+    {
+        var vp = new Viewport(0, 0, 720, 1380, Below: 100);
+        Assert.Equal(new Vector2(10, 0), Letterbox.WindowToViewport(new Vector2(10, 1280), vp));   // bottom of the game area
+        Assert.Equal(new Vector2(10, 1280), Letterbox.WindowToViewport(new Vector2(10, 0), vp));   // its top
+        Assert.Equal(new Vector2(10, -50), Letterbox.WindowToViewport(new Vector2(10, 1330), vp)); // on the banner
+    }
+
     [Fact]
     public void Zero_window_gives_a_one_pixel_viewport() => Assert.Equal(new Viewport(0, 0, 1, 1), Letterbox.Compute(0, 0));
 

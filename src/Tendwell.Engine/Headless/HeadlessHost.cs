@@ -68,6 +68,9 @@ public sealed class HeadlessHost : IInputSource, IRenderer, IAudioOutput, IPlatf
     /// <summary>Every resolution asked for, in order.</summary>
     public List<(int Width, int Height, bool FullScreen)> Resolutions { get; } = new();
     public void SetResolution(int width, int height, bool fullScreen) => Resolutions.Add((width, height, fullScreen));
+    /// <summary>The strip kept beside the game area; the headless screen stays the game area, the strip lies outside it.</summary>
+    public (float Share, bool Above) ReservedStrip { get; private set; }
+    public void ReserveStrip(float share, bool above) => ReservedStrip = (Math.Max(0f, share), above);
     public void SetSleepTimeout(bool neverSleep) { }
     public void SetMultiTouch(bool enabled) { }
     public FrameImage? CaptureFrame() => new(Screen.Width, Screen.Height, new byte[Screen.Width * Screen.Height * 4]);

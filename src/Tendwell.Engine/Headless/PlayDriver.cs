@@ -67,8 +67,62 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
         return p!.Value;
     }
 
-    /// <summary>Touches the object and lifts the finger again.</summary>
-    public void Tap(string path) => TapAt(ScreenPoint(Object(path)));
+    /// <summary>
+    /// Known places where something else lies on top of a named object, allowed for now: given the named object
+    /// and what is on top, true lets the press go on. Without it every covered press fails.
+    /// </summary>
+    public Func<SceneObject, SceneObject, bool>? AllowCovered { get; set; }
+
+    /// <summary>Touches the object and lifts the finger again; fails when something else is on top of it there.</summary>
+    public void Tap(string path) => TapAt(Reachable(path, "tap"));
+
+    /// <summary>
+    /// The object's screen point, once it is proved that a finger there reaches it: the topmost UI graphic that takes
+    /// touches is the object, inside it, or one of its parents (which handles the touch for it), or for a drag
+    /// something whose drag moves the same object; for a world object
+    /// no visible UI lies over the point and the press goes to the object, a child or a parent of it.
+    /// </summary>
+    public Vector2 Reachable(string path, string verb)
+    {
+        var target = Object(path);
+        var point = ScreenPoint(target);
+        var onTop = Engine.Ui.Raycast(point);
+        if (target.RectTransform != null)
+        {
+            if (onTop != null && (Related(onTop, target) || SameDragger(verb, onTop, target))) return point;
+            if (onTop == null) Fail($"cannot {verb} '{path}': nothing there takes a touch at ({point.X:0}, {point.Y:0})");
+        }
+        else if (onTop == null || SeeThrough(onTop))
+        {
+            // A picture without a collider of its own is moved by its scene's code; only another collider can steal it.
+            var pressed = Engine.Physics.PressTargetAt(point);
+            if (pressed == null || Related(pressed, target)) return point;
+            onTop = pressed;
+        }
+        if (AllowCovered?.Invoke(target, onTop!) != true)
+            Fail($"cannot {verb} '{path}': '{onTop!.Path}' lies on top of it at ({point.X:0}, {point.Y:0})");
+        return point;
+    }
+
+    /// <summary>A drag that starts on something else but moves the same thing (a panel that drags its light).</summary>
+    private static bool SameDragger(string verb, SceneObject hit, SceneObject target) =>
+        verb != "tap" && UiSystem.FindReceiver<IDragReceiver>(hit) is { } d && d == UiSystem.FindReceiver<IDragReceiver>(target);
+
+    private static bool Related(SceneObject a, SceneObject b) => IsWithin(a, b) || IsWithin(b, a);
+
+    /// <summary>A touch blocker nobody sees: every graphic on it is fully transparent.</summary>
+    private static bool SeeThrough(SceneObject o)
+    {
+        foreach (var c in o.Components)
+            if (c is Graphic { IsActiveAndEnabled: true } g && g.Color.A > 0.01f) return false;
+        return true;
+    }
+
+    private static bool IsWithin(SceneObject o, SceneObject ancestor)
+    {
+        for (var x = o; x != null; x = x.Parent) if (x == ancestor) return true;
+        return false;
+    }
 
     public void TapAt(Vector2 screen)
     {
@@ -101,7 +155,7 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
 
     private void DragTo(string path, Func<Vector2> target, float holdSeconds)
     {
-        var from = ScreenPoint(Object(path));
+        var from = Reachable(path, "drag");
         MoveTo(from);
         Host.PointerHeld = true;
         Frame();
@@ -120,7 +174,7 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
     /// <summary>Picks up the object, brings it onto the target and rubs in small circles there for a while.</summary>
     public void Rub(string path, string onPath, float seconds)
     {
-        var from = ScreenPoint(Object(path));
+        var from = Reachable(path, "rub with");
         MoveTo(from);
         Host.PointerHeld = true;
         Frame();
@@ -134,7 +188,7 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
     /// <summary>Rubs on the object itself (a finger on a spot, or a held tool already there).</summary>
     public void Rub(string path, float seconds)
     {
-        var centre = ScreenPoint(Object(path));
+        var centre = Reachable(path, "rub");
         MoveTo(centre);
         Host.PointerHeld = true;
         Frame();

@@ -568,6 +568,9 @@ public sealed class Physics2DWorld
         return RenderSystem.CompareKeys(layer, order, obj.Transform.Position.Z, hitEntry.EntryLayer, hitEntry.SortingOrder, hitEntry.EntryZ) > 0;
     }
 
+    /// <summary>The object a press at this screen point would go to, or null.</summary>
+    public SceneObject? PressTargetAt(Vector2 screen) => FindPressed(screen)?.SceneObject;
+
     private static int IndexOf(IReadOnlyList<Canvas> list, Canvas c)
     {
         for (var i = 0; i < list.Count; i++) if (list[i] == c) return i;

@@ -1,3 +1,4 @@
+using Tendwell.Engine.Headless;
 using Dentist;
 using Tendwell.Engine;
 
@@ -92,7 +93,9 @@ public class FramePlayTests
         world.At(DentistCharacterSelectScene.Name);
         play.Tap("Canvas/SelectMenu/HomeButton");
         play.RunUntilScene(DentistMainScene.Name, 2.3f);
-        play.Tap("Canvas/MainMenu/HomeButton"); // the departing curtain still takes the touches
+        // The departing curtain still takes the touches.
+        Assert.Throws<PlayFailedException>(() => play.Tap("Canvas/MainMenu/HomeButton"));
+        play.TapAt(play.ScreenPoint(play.Object("Canvas/MainMenu/HomeButton")));
         play.Advance(1.1f);
         Assert.Equal(DentistMainScene.Name, world.Scene);
         play.Tap("Canvas/MainMenu/HomeButton");
@@ -103,9 +106,9 @@ public class FramePlayTests
         // Every visit found the kept objects: none was made twice.
         Assert.Single(world.Engine.FindComponents<global::Dentist.SoundManager>(includeInactive: true));
         Assert.Single(world.Engine.FindComponents<MusicManager>(includeInactive: true));
-        world.Host.PressBack();
-        play.Frame();
-        Assert.True(world.Host.QuitRequested);
+        world.Host.PressBack(); // the title's back key leaves for the hub; nothing inside a game quits the app
+        play.RunUntilScene("MultiGame_10games", 2.5f);
+        Assert.False(world.Host.QuitRequested);
     }
 
     [Theory]

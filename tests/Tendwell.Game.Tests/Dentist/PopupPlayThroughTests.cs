@@ -27,6 +27,7 @@ public class PopupPlayThroughTests
             play.RunUntil(() => level.nextPhaseButton!.ActiveSelf, 2f, $"the next-phase button after phase {phase}");
             play.Tap("Canvas/NextPhaseButton");
             play.Advance(0.8f);
+            GameTile.CloseAd(play); // a phase may end in an ad the child closes first
         }
         play.RunUntil(() => level.successPopup!.ActiveInHierarchy, 5f, "the success pop-up");
         Assert.Equal(ads, world.Tool("ItemPaste").GetComponent<VideoItem>() == null);

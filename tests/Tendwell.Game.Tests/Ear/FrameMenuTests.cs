@@ -64,7 +64,7 @@ public class FrameMenuTests
     }
 
     [Fact]
-    public void Home_leaves_the_level_after_its_interstitial_does_nothing_on_the_patients_and_goes_to_the_hub_from_the_title()
+    public void Home_leaves_the_level_after_its_interstitial_then_the_patients_for_the_title_and_the_title_for_the_hub()
     {
         var world = new FrameWorld().WithEarLevelMenu().At(EarScenes.Level);
         var play = world.Play;
@@ -76,11 +76,8 @@ public class FrameMenuTests
         play.Advance(1.2f);
 
         play.Tap("Canvas/SelectMenu/HomeButton");
-        play.Advance(3f);
-        Assert.Equal(EarCharacterSelectScene.Name, world.Scene);
-
-        world.At(EarMainScene.Name);
-        play.Advance(1f); // the departing curtain takes the touches until it has left
+        play.RunUntilScene(EarMainScene.Name, 3f);
+        play.Advance(1.5f); // the departing curtain takes the touches until it has left
         Assert.True(global::Ear.SoundManager.IsSoundPlaying("Music"));
         play.Tap("Canvas/MainMenu/HomeButton");
         play.Frame();
@@ -89,16 +86,15 @@ public class FrameMenuTests
     }
 
     [Fact]
-    public void The_back_key_leaves_the_patients_at_once_closes_the_start_pop_up_and_quits_from_the_title()
+    public void The_back_key_leaves_the_patients_at_once_closes_the_start_pop_up_and_leaves_the_title_for_the_hub()
     {
         var world = new FrameWorld().At(EarCharacterSelectScene.Name);
         var play = world.Play;
         world.EarMenu().ShowPopUpMenu(world.Popup("PatientLockedPopup"));
-        world.Host.PressBack(); // a pop-up is open: the back key does nothing here
+        world.Host.PressBack(); // a pop-up is open: the back key closes it and stays
         play.Advance(0.5f);
         Assert.Equal(EarCharacterSelectScene.Name, world.Scene);
-        world.EarMenu().ClosePopUpMenu(world.Popup("PatientLockedPopup"));
-        play.Advance(0.4f);
+        Assert.False(world.Popup("PatientLockedPopup").ActiveSelf);
         GlobalVariables.playLoadingDepart = true;
         world.Host.PressBack();
         play.RunUntilScene(EarMainScene.Name, 0.2f);
@@ -114,17 +110,17 @@ public class FrameMenuTests
         play.Advance(0.4f);
         Assert.False(menu.startInterstitialOpened || start.ActiveSelf || world.Host.QuitRequested);
         world.Host.PressBack();
-        play.Frame();
-        Assert.True(world.Host.QuitRequested);
+        play.RunUntilScene("MultiGame_10games", 2.5f);
+        Assert.False(world.Host.QuitRequested); // nothing inside a game quits the app
     }
 
     [Fact]
-    public void The_back_key_does_nothing_in_the_level()
+    public void The_back_key_leaves_the_level_for_the_patients_as_home_does()
     {
         var world = new FrameWorld().WithEarLevelMenu().At(EarScenes.Level);
         world.Host.PressBack();
-        world.Play.Advance(0.5f);
-        Assert.Equal(EarScenes.Level, world.Scene);
+        world.Play.RunUntilScene(EarCharacterSelectScene.Name, 2.5f);
+        Assert.True(world.Logged("ShowInterstitial level "));
         Assert.False(world.Host.QuitRequested);
     }
 

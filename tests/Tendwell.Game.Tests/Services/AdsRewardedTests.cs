@@ -1,3 +1,4 @@
+using Tendwell.Engine.Headless;
 using TolvaneSDK;
 
 namespace Tendwell.Game.Tests.Services;
@@ -21,7 +22,8 @@ public class AdsRewardedTests
         world.Driver.Frame();
         Assert.NotNull(world.Engine.Find("LocalAds/Card"));
         Assert.Equal("Reward in 5", countdown.Content);
-        world.Driver.Tap("UnderButton/Button");
+        Assert.Throws<PlayFailedException>(() => world.Driver.Tap("UnderButton/Button"));
+        world.Driver.TapAt(world.Driver.ScreenPoint(world.Driver.Object("UnderButton/Button")));
         Assert.Equal(0, world.UnderPresses); // the card takes the touches below
         world.Driver.Advance(2.5f);
         Assert.Equal("Reward in 3", countdown.Content);

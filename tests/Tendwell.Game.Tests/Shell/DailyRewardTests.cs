@@ -32,7 +32,7 @@ public class DailyRewardTests
         world.Load(ToolboxData.HubScene);
         Assert.True(world.DailyOpen);
         world.Play.Advance(0.5f);
-        Assert.Equal("Cliam", Text(world, "Day1/DayText"));
+        Assert.Equal("Claim", Text(world, "Day1/DayText"));
         Assert.Null(world.Engine.Find("Canvas/DailyRewards/Day1/Image/Mask"));
         Assert.NotNull(world.Engine.Find("Canvas/DailyRewards/Day2/Image/Mask"));
 
@@ -108,7 +108,7 @@ public class DailyRewardTests
         world.Daily.ForceNextDay();
         world.Play.Advance(0.5f);
         Assert.True(world.DailyOpen);
-        Assert.Equal("Cliam", Text(world, "Day3/DayText"));
+        Assert.Equal("Claim", Text(world, "Day3/DayText"));
         Assert.Equal("Done", Text(world, "Day2/DayText"));
         Assert.Equal(2, world.Engine.Prefs.GetInt(DailyRewards.LevelRewardKey));
 

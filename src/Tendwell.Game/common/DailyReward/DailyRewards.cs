@@ -92,7 +92,7 @@ public sealed class DailyRewards : Component
             }
             else if (d == LevelReward)
             {
-                if (text != null) text.Content = "Cliam";
+                if (text != null) text.Content = "Claim";
                 mask?.SetActive(false);
                 day.GetComponent<Animator>()?.SetTrigger("EnableImage");
             }

@@ -48,13 +48,15 @@ public static class ToolDrawScene
         next.GetComponent<Button>()!.OnClick.Bind(draw, nameof(RewardManager.GoNextScene));
         draw.nextButton = next;
 
-        Button(canvas, "HomeButton", res.LoadSprite("art/Draw/button_home.svg"), new Vector2(90, -90), new Vector2(130, 130), new Vector2(0, 1))
-            .GetComponent<Button>()!.OnClick.Bind(draw, nameof(RewardManager.GoHome));
+        var home = Button(canvas, "HomeButton", res.LoadSprite("art/Draw/button_home.svg"), new Vector2(90, -90), new Vector2(130, 130), new Vector2(0, 1))
+            .GetComponent<Button>()!;
+        home.OnClick.Bind(draw, nameof(RewardManager.GoHome));
 
         var popup = Popup(canvas, engine, "NewGamePopup", "", out var popupText);
         draw.newGameUnlockedPopup = popup;
         draw.newGameName = popupText;
         draw.videoNotAvailable = Popup(canvas, engine, "VideoNotAvailable", "No video right now.\nTry again later!", out _);
+        canvas.AddComponent<BackKeyButton>(b => { b.button = home; b.popups = [popup, draw.videoNotAvailable]; });
     }
 
     private static SceneObject Coins(SceneObject canvas, GameEngine engine)

@@ -20,7 +20,9 @@ public static class ToolboxScene
         SceneKit.Label(canvas, "Title", "My Toolbox", 64, new Vector2(0, 560), new Vector2(460, 100));
         var home = SceneKit.Place(canvas.AddChild("HomeButton", ui: true), new Vector2(90, -90), new Vector2(130, 130), new Vector2(0, 1));
         home.AddComponent<Image>(i => i.Sprite = res.LoadSprite("art/Draw/button_home.svg"));
-        home.AddComponent<Button>().OnClick.AddListener(() => engine.Scenes.Load(ToolboxData.HubScene));
+        var homeButton = home.AddComponent<Button>();
+        homeButton.OnClick.AddListener(() => engine.Scenes.Load(ToolboxData.HubScene));
+        canvas.AddComponent<BackKeyButton>(b => b.button = homeButton);
 
         var tab = res.LoadSprite("art/Draw/tab.svg");
         var active = res.LoadSprite("art/Draw/tab_active.svg");

@@ -152,18 +152,24 @@ public partial class MenuManager
 
     // ---- back key ----
 
+    /// <summary>
+    /// The back key closes the open pop-up, else steps back one screen as Home does: the level to the patients, the
+    /// patients to the title, the title to the hub. Nothing inside a game quits the app.
+    /// </summary>
     protected virtual void OnBackKey()
     {
         var scene = Scenes.ActiveName;
         var noPopup = !popupOpened && !popupFullyOpened;
-        if (scene == MainSceneName && noPopup && !startInterstitialOpened && currentMenu?.Name == "MainMenu")
-            Engine.Platform.Quit();
-        else if (noPopup && scene == SelectSceneName)
-            LoadScene(MainSceneName);
-        else if (scene == MainSceneName && startInterstitialOpened)
+        if (scene == MainSceneName && startInterstitialOpened)
         {
             startInterstitialOpened = false;
             ClosePopUpMenu(disabledObjects.Length > 2 ? disabledObjects[2] : null);
         }
+        else if (!noPopup)
+        {
+            if (currentPopUpMenu is { IsAlive: true } open && open.SceneObject.ActiveInHierarchy) ClosePopUpMenu(open.SceneObject);
+        }
+        else if (scene == SelectSceneName) LoadScene(MainSceneName);
+        else if (scene == MainSceneName || scene == LevelSceneName) HomeButtonPressed();
     }
 }

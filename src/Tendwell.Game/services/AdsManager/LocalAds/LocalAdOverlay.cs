@@ -13,6 +13,10 @@ public sealed class LocalAdOverlay : Component
 {
     public const string ObjectName = "LocalAds";
     public const int SortingOrder = 30000;
+    /// <summary>The banner's height in canvas units, on the 1280-unit-high reference canvas.</summary>
+    public const float BannerHeight = 100f;
+    /// <summary>The banner's strip as a share of the game area's height.</summary>
+    public const float BannerStripShare = BannerHeight / 1280f;
 
     private LocalAdNetwork? _network;
     private LocalBannerView? _banner;
@@ -92,16 +96,22 @@ public sealed class LocalAdOverlay : Component
         }
     }
 
+    /// <summary>
+    /// Shows the banner in a strip the host keeps beside the game area, so the game is laid out clear of it: the
+    /// banner hangs outside the canvas, below its bottom edge (or above its top edge).
+    /// </summary>
     internal void ShowBanner(LocalBannerView banner)
     {
         _banner = banner;
+        var above = banner.AdPosition == LocalBannerView.Position.Top;
+        Engine.Platform.ReserveStrip(BannerStripShare, above);
         var rt = BannerObject.RectTransform!;
-        var y = banner.AdPosition == LocalBannerView.Position.Top ? 1f : 0f;
+        var y = above ? 1f : 0f;
         rt.AnchorMin = new Vector2(0f, y);
         rt.AnchorMax = new Vector2(1f, y);
-        rt.Pivot = new Vector2(0.5f, y);
+        rt.Pivot = new Vector2(0.5f, 1f - y);
         rt.AnchoredPosition = Vector2.Zero;
-        rt.SizeDelta = new Vector2(0f, 100f);
+        rt.SizeDelta = new Vector2(0f, BannerHeight);
         BannerObject.SetActive(true);
     }
 
@@ -110,6 +120,12 @@ public sealed class LocalAdOverlay : Component
         if (_banner != banner) return;
         _banner = null;
         BannerObject.SetActive(false);
+        Engine.Platform.ReserveStrip(0f, false);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_banner != null) Engine.Platform.ReserveStrip(0f, false);
     }
 
     internal void ShowCard(LocalFullScreenAd ad)
