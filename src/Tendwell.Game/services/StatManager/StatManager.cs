@@ -120,8 +120,7 @@ public sealed class StatManager : SingletonComponent<StatManager>
 
     public void AddSession()
     {
-        var count = Prefs.GetInt(SessionCountKey) + 1;
-        Prefs.SetInt(SessionCountKey, count);
+        var count = Prefs.Increment(SessionCountKey);
         if (count == GetValueInt(StatManagerConstants.RCKEY_NS_IAA_HIGH_SESSION))
         {
             LogSimpleEvent(StatManagerConstants.EVENT_NS_IAA_HIGH_SESSION);
@@ -159,8 +158,7 @@ public sealed class StatManager : SingletonComponent<StatManager>
 
     public void AddGameCount()
     {
-        var count = Prefs.GetInt(GameCountKey) + 1;
-        Prefs.SetInt(GameCountKey, count);
+        var count = Prefs.Increment(GameCountKey);
         if (count == GetValueInt(StatManagerConstants.RCKEY_NS_IAA_HIGH_GAME))
             LogSimpleEvent(StatManagerConstants.EVENT_NS_IAA_HIGH_GAME);
     }
