@@ -106,7 +106,8 @@ public sealed class StatManager : SingletonComponent<StatManager>
                 Log.Info("Fetch throttled until " + info.ThrottledEndTime.ToString("o", CultureInfo.InvariantCulture));
                 break;
             case LastFetchStatus.Failure when info.LastFetchFailureReason == FetchFailureReason.Error:
-                Log.Info("Fetch failed for unknown reason");
+                // A client that logged why it failed has said so already; "unknown" would contradict it.
+                if (Client.LastFetchError == null) Log.Info("Fetch failed for unknown reason");
                 break;
             case LastFetchStatus.Success:
                 Client.Activate();
