@@ -8,7 +8,7 @@ namespace TolvaneSDK;
 /// reads overrides from <see cref="RemoteConfigSource"/> (a file path or an http/https address) or, when that is
 /// unset, from remote-config.json in the data folder, where no file means nothing to override. A broken source is
 /// a failed fetch with one warning, and the values in force stay. Events are appended to analytics.jsonl.
-/// All state changes happen on the main loop; only the download runs elsewhere.
+/// All state changes happen on the main loop; only reading the source (capped at 1 MB) runs elsewhere.
 /// </summary>
 public sealed class DesktopAnalyticsClient : IAnalyticsConfigClient
 {
