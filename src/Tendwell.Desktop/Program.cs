@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tendwell.Engine;
 using Tendwell.Game;
@@ -17,9 +18,28 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        // What can be found wrong before a window opens is said in one line, with no trace.
+        var dataFolder = DataFolders.Resolve(options.DataDir);
+        var problem = StartupChecks.DataFolderProblem(dataFolder, options.DataDir != null)
+            ?? (options.Screenshot != null ? StartupChecks.ScreenshotProblem(options.Screenshot) : null);
+        if (problem != null)
+        {
+            Console.Error.WriteLine($"[error] {problem}");
+            return 2;
+        }
+        if (DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } noDisplay)
+        {
+            Console.Error.WriteLine($"[error] {noDisplay}");
+            return 1;
+        }
         try
         {
-            return Run(options);
+            return Run(options, dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[error] {e.Message}");
+            return 1;
         }
         catch (Exception e)
         {
@@ -28,10 +48,8 @@ public static class Program
         }
     }
 
-    private static int Run(CommandLine options)
+    private static int Run(CommandLine options, string dataFolder)
     {
-        var dataFolder = DataFolders.Resolve(options.DataDir);
-        Directory.CreateDirectory(dataFolder);
         var assetsRoot = DirectoryAssetSource.Locate();
         var assets = new DirectoryAssetSource(assetsRoot);
 
@@ -53,6 +71,13 @@ public static class Program
         var audio = new RaylibAudio(m => Console.Error.WriteLine($"[warning] {m}"));
         platform.Viewport = Letterbox.Compute(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
+        // The sink is attached before the engine opens the preference store, so that its lines are seen.
+        var log = new EngineLog();
+        log.Written += e =>
+        {
+            var tag = e.Level switch { LogLevel.Error => "error", LogLevel.Warning => "warning", _ => "info" };
+            Console.Error.WriteLine($"[{tag}] {e.Message}");
+        };
         var engine = new GameEngine(new EngineServices
         {
             Renderer = renderer,
@@ -60,12 +85,8 @@ public static class Program
             Input = platform,
             Platform = platform,
             Assets = assets,
+            Log = log,
         });
-        engine.Log.Written += e =>
-        {
-            var tag = e.Level switch { LogLevel.Error => "error", LogLevel.Warning => "warning", _ => "info" };
-            Console.Error.WriteLine($"[{tag}] {e.Message}");
-        };
         renderer.Warn = engine.Log.Warn;
         platform.Log = engine.Log.Info;
         engine.Scenes.SceneLoaded += s =>
@@ -95,10 +116,15 @@ public static class Program
         bool minimised = Raylib.IsWindowMinimized();
         var clock = Stopwatch.StartNew();
         var taps = new TapScript(options.Taps, m => Console.Error.WriteLine($"[warning] {m}"));
+        // Asked to end (SIGTERM, Ctrl+C): leave the loop as a closed window does, so the screenshot is still saved.
+        var endRequested = 0;
+        Action<PosixSignalContext> end = c => { c.Cancel = true; Volatile.Write(ref endRequested, 1); };
+        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, end);
+        using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, end);
         while (true)
         {
             if (Raylib.WindowShouldClose()) break; // the window was closed
-            if (platform.QuitRequested) break;
+            if (platform.QuitRequested || Volatile.Read(ref endRequested) != 0) break;
             if (options.QuitAfterSeconds is { } q && clock.Elapsed.TotalSeconds >= q && engine.Time.FrameCount > 0) break;
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -131,8 +157,16 @@ public static class Program
             if (shot == null) { Console.Error.WriteLine("[error] no frame to save"); code = 1; }
             else
             {
-                PngWriter.Save(options.Screenshot, shot.Width, shot.Height, shot.Rgba);
-                Console.Error.WriteLine($"[info] screenshot saved: {options.Screenshot} ({shot.Width}x{shot.Height})");
+                try
+                {
+                    PngWriter.Save(options.Screenshot, shot.Width, shot.Height, shot.Rgba);
+                    Console.Error.WriteLine($"[info] screenshot saved: {options.Screenshot} ({shot.Width}x{shot.Height})");
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Console.Error.WriteLine($"[error] --screenshot {options.Screenshot} cannot be written ({e.Message})");
+                    code = 2;
+                }
             }
         }
         Shutdown(renderer, audio);

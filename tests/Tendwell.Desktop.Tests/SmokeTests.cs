@@ -101,7 +101,7 @@ public class SmokeTests
     }
 
     /// <summary>The desktop project's own build output (same configuration as these tests), else the copy beside them.</summary>
-    private static string FindDesktopDll()
+    internal static string FindDesktopDll()
     {
         var here = AppContext.BaseDirectory;
         var dir = new DirectoryInfo(here);

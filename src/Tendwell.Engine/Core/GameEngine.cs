@@ -16,7 +16,7 @@ public sealed class GameEngine
     public GameEngine(EngineServices services)
     {
         Services = services;
-        Log = new EngineLog();
+        Log = services.Log ?? new EngineLog();
         Time = new FrameTime();
         Input = new PointerInput();
         Dispatcher = new MethodDispatcher(Log);

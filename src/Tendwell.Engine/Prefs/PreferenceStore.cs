@@ -10,8 +10,8 @@ namespace Tendwell.Engine;
 /// Changes are kept durable without the game calling <see cref="Save"/>: the engine saves a changed store at the end
 /// of the frame, at most once per <see cref="AutoSaveInterval"/>, and on quit. Every save writes a temporary file in the
 /// same folder, flushes it to disk and renames it over the store, so a crash leaves either the old or the new file.
-/// A damaged file found at start-up is set aside as <c>&lt;name&gt;.damaged-&lt;UTC stamp&gt;</c>, logged, and the
-/// store starts empty.
+/// A file found damaged at start-up is copied aside as <c>&lt;name&gt;.damaged-&lt;UTC stamp&gt;</c> and logged; every
+/// key that can still be read is kept, and only a file that is not a JSON object at all leaves the store empty.
 /// </remarks>
 public sealed class PreferenceStore
 {
@@ -20,6 +20,9 @@ public sealed class PreferenceStore
     private readonly string _tempFile;
     private readonly EngineLog _log;
     private long _lastSaveTicks = long.MinValue / 2;
+    private const long SaveErrorRepeatMilliseconds = 60_000;
+    private string? _lastSaveError;
+    private long _lastSaveErrorTicks;
 
     /// <summary>Opens the store kept in <paramref name="file"/>, loading it now.</summary>
     public PreferenceStore(string file, EngineLog log)
@@ -67,7 +70,10 @@ public sealed class PreferenceStore
         HasUnsavedChanges = true;
     }
 
-    /// <summary>Writes the store to disk now, durably. A failure is logged and the changes stay pending.</summary>
+    /// <summary>
+    /// Writes the store to disk now, durably. A failure leaves the last good file as it was and the changes pending
+    /// (the end-of-frame save keeps trying); it is logged once, then again when the error changes or a minute passed.
+    /// </summary>
     public void Save()
     {
         try
@@ -81,12 +87,31 @@ public sealed class PreferenceStore
             }
             File.Move(_tempFile, _file, overwrite: true);
             HasUnsavedChanges = false;
+            if (_lastSaveError != null) _log.Info($"preference store: saved {_file} again");
+            _lastSaveError = null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"preference store: could not save {_file}: {ex.Message}");
+            TryDelete(_tempFile);
+            var now = Environment.TickCount64;
+            if (ex.Message != _lastSaveError || now - _lastSaveErrorTicks >= SaveErrorRepeatMilliseconds)
+            {
+                _log.Error($"preference store: could not save {_file}: {ex.Message}; will keep trying");
+                _lastSaveError = ex.Message;
+                _lastSaveErrorTicks = now;
+            }
         }
         _lastSaveTicks = Environment.TickCount64;
+    }
+
+    /// <summary>Adds one to the integer under <paramref name="key"/> (absent counts as 0), stopping at <see cref="int.MaxValue"/>.</summary>
+    /// <returns>The new count.</returns>
+    public int Increment(string key)
+    {
+        var count = GetInt(key);
+        if (count < int.MaxValue) count++;
+        SetInt(key, count);
+        return count;
     }
 
     /// <summary>The engine's end-of-frame save: only when something changed and the interval has passed.</summary>
@@ -110,30 +135,42 @@ public sealed class PreferenceStore
         // A temporary file is the remains of a save cut short; the store file itself is still whole.
         TryDelete(_tempFile);
         if (!File.Exists(_file)) return;
-        string? problem;
+        string problem;
         try
         {
-            var loaded = PreferenceFile.Read(File.ReadAllBytes(_file));
-            foreach (var (k, v) in loaded) _values[k] = v;
+            var contents = PreferenceFile.Read(File.ReadAllBytes(_file));
+            foreach (var (k, v) in contents.Values) _values[k] = v;
+            if (contents.SetAside.Count == 0) return;
+            // The readable keys stay; the file is rewritten without the rest, and the original is kept beside it.
+            var copy = CopyAside();
+            HasUnsavedChanges = true;
+            _log.Warn($"preference store: {_file} is partly damaged; set aside: {string.Join("; ", contents.SetAside)}; " +
+                $"kept {contents.Values.Count} keys" + (copy != null ? $"; the original is kept as {System.IO.Path.GetFileName(copy)}" : "; could not keep a copy of the original"));
             return;
         }
-        catch (JsonException ex) { problem = $"not valid JSON ({ex.Message})"; }
         catch (PreferenceFile.FormatError ex) { problem = ex.Message; }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { problem = $"unreadable ({ex.Message})"; }
-        var aside = SetAside();
+        var aside = SetAside(copy: false);
         _log.Warn(aside != null
             ? $"preference store: {_file} is damaged: {problem}; kept as {System.IO.Path.GetFileName(aside)}, starting empty"
             : $"preference store: {_file} is damaged: {problem}; could not move it aside, starting empty");
     }
 
-    private string? SetAside()
+    private string? CopyAside() => SetAside(copy: true);
+
+    private string? SetAside(bool copy)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
         for (var n = 0; n < 100; n++)
         {
             var target = $"{_file}.damaged-{stamp}{(n == 0 ? "" : "-" + n)}";
             if (File.Exists(target)) continue;
-            try { File.Move(_file, target); return target; }
+            try
+            {
+                if (copy) File.Copy(_file, target, overwrite: false);
+                else File.Move(_file, target);
+                return target;
+            }
             catch (IOException) when (File.Exists(target)) { }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
         }

@@ -95,31 +95,22 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(store.HasUnsavedChanges);
     }
 
-    public static TheoryData<string, string> DamagedFiles => new()
+    public static TheoryData<string, string> NotAStore => new()
     {
         { "not JSON", "this is not json" },
         { "empty file", "" },
-        { "cut short", "{\"version\":1,\"int\":{\"coins\":1" },
         { "array at top", "[1, 2, 3]" },
         { "number at top", "12" },
-        { "section not an object", "{\"int\":[1]}" },
-        { "unknown section", "{\"bool\":{\"a\":true}}" },
-        { "string in int section", "{\"int\":{\"a\":\"x\"}}" },
-        { "fraction in int section", "{\"int\":{\"a\":1.5}}" },
-        { "int too large", "{\"int\":{\"a\":4294967296}}" },
-        { "number in string section", "{\"string\":{\"a\":3}}" },
-        { "null value", "{\"float\":{\"a\":null}}" },
-        { "key with two types", "{\"int\":{\"a\":1},\"string\":{\"a\":\"b\"}}" },
-        { "other version", "{\"version\":2,\"int\":{}}" },
+        { "random bytes", "\u0007\u00ff\u0000{\"int\":{\"a\":1}}" },
     };
 
-    [Theory, MemberData(nameof(DamagedFiles))]
-    public void DamagedFileIsSetAsideLoggedAndTheStoreStartsEmpty(string _, string content)
+    [Theory, MemberData(nameof(NotAStore))]
+    public void AFileThatIsNotAJsonObjectIsSetAsideWholeAndTheStoreStartsEmpty(string _, string content)
     {
         File.WriteAllText(StoreFile, content);
         var store = Open();
 
-        Assert.False(store.HasKey("a") || store.HasKey("coins"));
+        Assert.False(store.HasKey("a"));
         var line = Assert.Single(_log.Entries);
         Assert.Equal(LogLevel.Warning, line.Level);
         Assert.Contains("damaged", line.Message);
@@ -132,6 +123,99 @@ public sealed class PreferenceStoreTests : IDisposable
         store.Save();
         Assert.Equal(1, Open().GetInt("a"));
         Assert.Single(_log.Entries);
+    }
+
+    private const string Good = "\"int\":{\"coins\":7},\"float\":{\"volume\":0.5},\"string\":{\"name\":\"Ada\"}";
+
+    // Each file holds the three good keys and one flaw; "a" is the key that converts (expected value) or is set aside (null).
+    public static TheoryData<string, string, object?, string> OneBadValue => new()
+    {
+        { "text in int section", $"{{{Good},\"int\":{{\"a\":\"x\"}}}}", null, "'a'" },
+        { "number text in int section", $"{{{Good},\"int\":{{\"a\":\"42\"}}}}", 42, "" },
+        { "whole float in int section", $"{{{Good},\"int\":{{\"a\":3.0}}}}", 3, "" },
+        { "fraction in int section", $"{{{Good},\"int\":{{\"a\":1.5}}}}", null, "'a'" },
+        { "int past 32 bits", $"{{{Good},\"int\":{{\"a\":4294967296}}}}", null, "'a'" },
+        { "number text in float section", $"{{{Good},\"float\":{{\"a\":\"2.5\"}}}}", 2.5f, "" },
+        { "number in string section", $"{{{Good},\"string\":{{\"a\":3}}}}", "3", "" },
+        { "null value", $"{{{Good},\"float\":{{\"a\":null}}}}", null, "'a'" },
+        { "object value", $"{{{Good},\"string\":{{\"a\":{{\"b\":1}}}}}}", null, "'a'" },
+        { "key with two types", $"{{{Good},\"int\":{{\"a\":1}},\"string\":{{\"a\":\"b\"}}}}", 1, "'a'" },
+        { "unknown section", $"{{{Good},\"bool\":{{\"a\":true}}}}", null, "'bool'" },
+        { "section not an object", $"{{{Good},\"int\":[1]}}", null, "'int'" },
+        { "other version", $"{{\"version\":2,{Good}}}", null, "version 2" },
+        { "byte-order mark", $"\uFEFF{{\"version\":1,{Good}}}", null, "" },
+        { "bytes after the end", $"{{{Good}}}\u0000garbage}}", null, "after the end" },
+        { "cut short", $"{{{Good},\"int\":{{\"a\":12345", null, "breaks off" },
+        { "broken mid-way", $"{{{Good},\"int\":{{\"a\":1,,}}}}", 1, "broken" },
+    };
+
+    [Theory, MemberData(nameof(OneBadValue))]
+    public void AReadableFileKeepsEveryKeyItCanReadAndNamesTheRest(string _, string content, object? a, string named)
+    {
+        File.WriteAllText(StoreFile, content);
+        var store = Open();
+
+        Assert.Equal((7, 0.5f, "Ada"), (store.GetInt("coins"), store.GetFloat("volume"), store.GetString("name")));
+        Assert.Equal(a, a switch { int => store.GetInt("a"), float => store.GetFloat("a"), string => store.GetString("a"), _ => null });
+        if (a == null) Assert.False(store.HasKey("a"));
+        if (named == "")
+        {
+            Assert.Empty(_log.Entries);
+            return;
+        }
+        var line = Assert.Single(_log.Entries);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains(named, line.Message);
+        // The original stays beside the store; the store is rewritten clean at the next save.
+        var aside = Assert.Single(Directory.GetFiles(_dir, "preferences.json.damaged-*"));
+        Assert.Contains(Path.GetFileName(aside), line.Message);
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.True(store.HasUnsavedChanges);
+        store.Save();
+        var again = Open();
+        Assert.Equal((7, 0.5f, "Ada"), (again.GetInt("coins"), again.GetFloat("volume"), again.GetString("name")));
+        Assert.Single(_log.Entries);
+    }
+
+    [Fact]
+    public void RandomDamageNeverThrowsAndKeepsEveryKeyBeforeIt()
+    {
+        var store = Open();
+        for (var k = 0; k < 40; k++) store.SetInt($"k{k:00}", 1000 + k);
+        for (var k = 0; k < 10; k++) store.SetString($"s{k}", $"text {k}");
+        store.Save();
+        var good = File.ReadAllBytes(StoreFile);
+        var text = System.Text.Encoding.UTF8.GetString(good);
+        var random = new Random(1234);
+        for (var run = 0; run < 300; run++)
+        {
+            var bytes = (byte[])good.Clone();
+            var at = random.Next(bytes.Length);
+            switch (run % 3)
+            {
+                case 0: bytes = bytes[..at]; break;                                  // cut short
+                case 1: bytes[at] = (byte)random.Next(256); break;                  // one byte changed
+                default: bytes = [.. bytes, .. RandomBytes(random, 1 + at % 64)]; at = good.Length; break; // junk after the end
+            }
+            File.WriteAllBytes(StoreFile, bytes);
+            foreach (var f in Directory.GetFiles(_dir, "*.damaged-*")) File.Delete(f);
+
+            var loaded = Open();
+            // A key whose whole entry (and the byte after it) lies before the damage still reads back.
+            for (var k = 0; k < 40; k++)
+            {
+                var entry = $"\"k{k:00}\": {1000 + k}";
+                var end = text.IndexOf(entry, StringComparison.Ordinal) + entry.Length + 1;
+                if (end <= at) Assert.Equal(1000 + k, loaded.GetInt($"k{k:00}"));
+            }
+        }
+    }
+
+    private static byte[] RandomBytes(Random random, int count)
+    {
+        var b = new byte[count];
+        random.NextBytes(b);
+        return b;
     }
 
     [Fact]
@@ -169,6 +253,47 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(LogLevel.Error, Assert.Single(_log.Entries).Level);
         Assert.True(store.HasUnsavedChanges);
         Assert.Equal(1, store.GetInt("a"));
+    }
+
+    [Fact]
+    public void ASaveThatKeepsFailingIsLoggedOnceLeavesNoTemporaryFileAndTheLastGoodFileStays()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        store.Save();
+        var lastGood = File.ReadAllBytes(StoreFile);
+        // The store file is now a folder: the write of the temporary file works, the rename over it does not.
+        File.Move(StoreFile, StoreFile + ".good");
+        Directory.CreateDirectory(StoreFile);
+
+        store.SetInt("a", 2);
+        for (var i = 0; i < 5; i++) store.Save();
+
+        Assert.Equal(LogLevel.Error, Assert.Single(_log.Entries).Level);
+        Assert.False(File.Exists(StoreFile + ".tmp"));
+        Assert.True(store.HasUnsavedChanges);
+
+        Directory.Delete(StoreFile);
+        File.Move(StoreFile + ".good", StoreFile);
+        Assert.Equal(lastGood, File.ReadAllBytes(StoreFile));
+        store.Save();
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal(2, Open().GetInt("a"));
+        Assert.Equal(2, _log.Entries.Count); // the error, then one line that saving works again
+    }
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(0, 1)]
+    [InlineData(41, 42)]
+    [InlineData(int.MaxValue - 1, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void ACounterCountsUpAndStopsAtItsMaximum(int? stored, int expected)
+    {
+        var store = Open();
+        if (stored is { } s) store.SetInt("n", s);
+        Assert.Equal(expected, store.Increment("n"));
+        Assert.Equal(expected, store.GetInt("n"));
     }
 
     [Fact]

@@ -90,7 +90,8 @@ public class DentistLevelFileTests
         var client = TolvaneSDK.StatManager.Client;
         var fetched = false;
         client.Fetch(TimeSpan.Zero, _ => fetched = true);
-        w.Play.RunUntil(() => { client.DeliverPending(); return fetched; }, 2f, "the remote settings arrive");
+        // The file is read off the main loop: wait in real time, not in game frames.
+        Assert.True(SpinWait.SpinUntil(() => { client.DeliverPending(); return fetched; }, TimeSpan.FromSeconds(5)), "the remote settings did not arrive");
         client.Activate();
         Assert.Equal(flow, TolvaneSDK.StatManager.GetValueStr(TolvaneSDK.StatManagerConstants.RCKEY_NS_GAME_FLOW));
         w.Start(0);

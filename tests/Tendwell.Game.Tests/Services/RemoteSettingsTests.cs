@@ -83,6 +83,7 @@ public class RemoteSettingsTests
         Assert.Contains("remote-config.json", world.Warnings()[0].Message);
         Assert.Equal("default", StatManager.GetValueStr("ns_game_flow"));
         Assert.Equal(1, world.Prefs.GetInt("sessionCount")); // the start-up still counts
+        Assert.DoesNotContain(world.Engine.Log.Entries, e => e.Message.Contains("unknown reason")); // the warning said why
     }
 
     [Fact]
@@ -142,6 +143,80 @@ public class RemoteSettingsTests
         Assert.Equal("default", StatManager.GetValueStr("ns_game_flow"));
         var line = Assert.Single(down.Warnings()).Message;
         Assert.DoesNotContain("secret", line);
+        Assert.Matches(@"127\.0\.0\.1:\d+/config\.json", line); // the port is named, the query is not
+    }
+
+    public static TheoryData<string, string> HostileFiles => new()
+    {
+        { "pipe", "not a regular file" },
+        { "device", "not a regular file" },
+        { "folder", "folder" },
+        { "100 MB file", "larger than 1 MB" },
+    };
+
+    [Theory, MemberData(nameof(HostileFiles))]
+    public void A_file_source_that_is_no_regular_file_or_too_large_is_refused_without_freezing(string kind, string said)
+    {
+        var world = new ServicesWorld();
+        var path = Path.Combine(world.DataFolder, "source");
+        switch (kind)
+        {
+            case "pipe": System.Diagnostics.Process.Start("mkfifo", path)!.WaitForExit(); break;
+            case "device": path = "/dev/zero"; break;
+            case "folder": Directory.CreateDirectory(path); break;
+            default:
+                using (var f = File.Create(path)) f.SetLength(100L << 20);
+                break;
+        }
+        StatManager.Client = DesktopAnalyticsClient.For(world.Engine, path);
+
+        StartUpWithin(world, TimeSpan.FromSeconds(10));
+
+        Assert.False(world.Stats.remoteFetched);
+        Assert.Contains(said, Assert.Single(world.Warnings()).Message);
+    }
+
+    [Theory]
+    [InlineData("/endless", "larger than 1 MB")]
+    [InlineData("/huge", "larger than 1 MB")]
+    [InlineData("/drip", "within 1 s")]
+    public void An_endless_slow_or_huge_answer_is_cut_at_the_cap_or_the_time_limit(string path, string said)
+    {
+        using var server = new EndlessConfigServer();
+        var world = new ServicesWorld();
+        StatManager.Client = new DesktopAnalyticsClient(world.DataFolder, world.Engine.Log, world.Clock, server.Url(path))
+        { DownloadTimeout = TimeSpan.FromSeconds(1) };
+
+        StartUpWithin(world, TimeSpan.FromSeconds(10));
+
+        Assert.False(world.Stats.remoteFetched);
+        Assert.Contains(said, Assert.Single(world.Warnings()).Message);
+    }
+
+    [Theory]
+    [InlineData("ftp://example.com:2121/config.json?token=secret", "not an http or https address", "example.com:2121/config.json")]
+    [InlineData("file:///etc/config.json", "not an http or https address", "file:///etc/config.json")]
+    [InlineData("http:config.json", "not a well-formed address", "http:config.json")]
+    [InlineData("https://user:secret@example.com:99999/x", "not a well-formed address", "https://example.com:99999/x")]
+    public void An_address_that_is_not_http_or_https_or_malformed_is_refused_as_such(string source, string said, string named)
+    {
+        var world = new ServicesWorld();
+        StatManager.Client = DesktopAnalyticsClient.For(world.Engine, source);
+        world.StartUp();
+
+        Assert.False(world.Stats.remoteFetched);
+        var line = Assert.Single(world.Warnings()).Message;
+        Assert.Contains(said, line);
+        Assert.Contains(named, line);
+        Assert.DoesNotContain("secret", line);
+        Assert.DoesNotContain("not found", line);
+    }
+
+    // The start-up runs on another thread so that a main loop stuck in a read fails the test instead of hanging it.
+    private static void StartUpWithin(ServicesWorld world, TimeSpan limit)
+    {
+        var run = Task.Run(() => world.StartUp());
+        Assert.True(run.Wait(limit + TimeSpan.FromSeconds(2)), "the start-up froze");
     }
 
     private static int FreePort()

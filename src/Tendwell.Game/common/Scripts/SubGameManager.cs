@@ -83,7 +83,7 @@ public sealed class SubGameManager : Component
 
     public void SetAppStartedNumber()
     {
-        Prefs.SetInt(AppStartedNumberKey, Prefs.GetInt(AppStartedNumberKey, 0) + 1);
+        Prefs.Increment(AppStartedNumberKey);
         // The count decides the rate prompt: it must hold even if the app is closed at once.
         Prefs.Save();
     }

@@ -8,14 +8,12 @@ namespace TolvaneSDK;
 /// reads overrides from <see cref="RemoteConfigSource"/> (a file path or an http/https address) or, when that is
 /// unset, from remote-config.json in the data folder, where no file means nothing to override. A broken source is
 /// a failed fetch with one warning, and the values in force stay. Events are appended to analytics.jsonl.
-/// All state changes happen on the main loop; only the download runs elsewhere.
+/// All state changes happen on the main loop; only reading the source (capped at 1 MB) runs elsewhere.
 /// </summary>
 public sealed class DesktopAnalyticsClient : IAnalyticsConfigClient
 {
     public const string RemoteConfigFileName = "remote-config.json";
     public const string AnalyticsFileName = "analytics.jsonl";
-
-    private static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
 
     private readonly string _dataFolder;
     private readonly EngineLog _log;
@@ -40,7 +38,10 @@ public sealed class DesktopAnalyticsClient : IAnalyticsConfigClient
     /// <summary>Where fetches read overrides: a file path or an http/https address; null for the data folder's file.</summary>
     public string? RemoteConfigSource { get; set; }
 
-    /// <summary>How long a download may take before the fetch fails.</summary>
+    /// <summary>Why the last fetch failed, as its warning said; null after a success.</summary>
+    public string? LastFetchError { get; private set; }
+
+    /// <summary>How long a whole download may take before the fetch fails.</summary>
     public TimeSpan DownloadTimeout { get; set; } = TimeSpan.FromSeconds(5);
 
     public bool CollectionEnabled { get; private set; } = true;
@@ -62,42 +63,29 @@ public sealed class DesktopAnalyticsClient : IAnalyticsConfigClient
 
     public void Fetch(TimeSpan maxCacheAge, Action<FetchOutcome> done)
     {
-        // Nothing is cached on the desktop, so every fetch reads its source afresh.
+        // Nothing is cached on the desktop, so every fetch reads its source afresh, away from the main loop.
         Info = Info with { LastFetchStatus = LastFetchStatus.Pending };
         var source = RemoteConfigSource;
-        if (source != null && Uri.TryCreate(source, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+        if (source != null && RemoteConfigFetch.IsAddress(source))
         {
-            _ = DownloadAsync(uri, done);
+            var label = RemoteConfigFetch.Label(source);
+            var uri = RemoteConfigFetch.ParseAddress(source, out var refused);
+            if (uri == null) { _mainThread.Post(() => Finish(label, null, refused, done)); return; }
+            var timeout = DownloadTimeout;
+            _ = Task.Run(async () =>
+            {
+                var (text, error) = await RemoteConfigFetch.DownloadAsync(uri, timeout).ConfigureAwait(false);
+                _mainThread.Post(() => Finish(label, text, error, done));
+            });
             return;
         }
         var file = source ?? Path.Combine(_dataFolder, RemoteConfigFileName);
-        string? text = null, error = null;
-        if (!File.Exists(file))
+        var fileLabel = source == null ? RemoteConfigFileName : file;
+        _ = Task.Run(() =>
         {
-            if (source != null) error = "was not found";
-        }
-        else
-        {
-            try { text = File.ReadAllText(file); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { error = $"could not be read ({e.Message})"; }
-        }
-        var label = source == null ? RemoteConfigFileName : file;
-        _mainThread.Post(() => Finish(label, text, error, done));
-    }
-
-    private async Task DownloadAsync(Uri uri, Action<FetchOutcome> done)
-    {
-        // Name the address without its query or user part: those may carry credentials.
-        var label = $"{uri.Scheme}://{uri.Host}{uri.AbsolutePath}";
-        string? text = null, error = null;
-        try
-        {
-            using var timeout = new CancellationTokenSource(DownloadTimeout);
-            text = await Http.GetStringAsync(uri, timeout.Token).ConfigureAwait(false);
-        }
-        catch (OperationCanceledException) { error = $"did not answer within {DownloadTimeout.TotalSeconds:0.#} s"; }
-        catch (Exception e) { error = $"could not be fetched ({e.Message})"; }
-        _mainThread.Post(() => Finish(label, text, error, done));
+            var (text, error) = RemoteConfigFetch.ReadFile(file, mustExist: source != null);
+            _mainThread.Post(() => Finish(fileLabel, text, error, done));
+        });
     }
 
     private void Finish(string label, string? text, string? error, Action<FetchOutcome> done)
@@ -106,11 +94,13 @@ public sealed class DesktopAnalyticsClient : IAnalyticsConfigClient
         if (error == null && text != null && !RemoteConfigReader.TryParse(text, out values, out var parseError)) error = parseError;
         if (error != null)
         {
+            LastFetchError = error;
             _log.Warn($"remote config: {label} {error}; the current values stay");
             Info = Info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Error };
             done(FetchOutcome.Faulted);
             return;
         }
+        LastFetchError = null;
         _fetched = values;
         Info = Info with { LastFetchStatus = LastFetchStatus.Success, FetchTime = _clock.UtcNow };
         done(FetchOutcome.Completed);

@@ -26,6 +26,9 @@ public interface IAnalyticsConfigClient
     /// <summary>What the last fetch did.</summary>
     FetchInfo Info { get; }
 
+    /// <summary>Why the last fetch failed, when the client has already logged it; null when it gave no reason.</summary>
+    string? LastFetchError => null;
+
     void LogEvent(string name);
 
     void LogEvent(string name, IReadOnlyList<EventParameter> parameters);

@@ -106,7 +106,8 @@ public sealed class StatManager : SingletonComponent<StatManager>
                 Log.Info("Fetch throttled until " + info.ThrottledEndTime.ToString("o", CultureInfo.InvariantCulture));
                 break;
             case LastFetchStatus.Failure when info.LastFetchFailureReason == FetchFailureReason.Error:
-                Log.Info("Fetch failed for unknown reason");
+                // A client that logged why it failed has said so already; "unknown" would contradict it.
+                if (Client.LastFetchError == null) Log.Info("Fetch failed for unknown reason");
                 break;
             case LastFetchStatus.Success:
                 Client.Activate();
@@ -120,8 +121,7 @@ public sealed class StatManager : SingletonComponent<StatManager>
 
     public void AddSession()
     {
-        var count = Prefs.GetInt(SessionCountKey) + 1;
-        Prefs.SetInt(SessionCountKey, count);
+        var count = Prefs.Increment(SessionCountKey);
         if (count == GetValueInt(StatManagerConstants.RCKEY_NS_IAA_HIGH_SESSION))
         {
             LogSimpleEvent(StatManagerConstants.EVENT_NS_IAA_HIGH_SESSION);
@@ -159,8 +159,7 @@ public sealed class StatManager : SingletonComponent<StatManager>
 
     public void AddGameCount()
     {
-        var count = Prefs.GetInt(GameCountKey) + 1;
-        Prefs.SetInt(GameCountKey, count);
+        var count = Prefs.Increment(GameCountKey);
         if (count == GetValueInt(StatManagerConstants.RCKEY_NS_IAA_HIGH_GAME))
             LogSimpleEvent(StatManagerConstants.EVENT_NS_IAA_HIGH_GAME);
     }
