@@ -12,7 +12,7 @@ namespace Tendwell.Desktop;
 /// </summary>
 internal static class ScriptedPlay
 {
-    private const int DrawEvery = 4;
+    private const int DrawEvery = 6;
 
     public static int Run(GameEngine engine, DesktopPlatform platform, RaylibRenderer renderer, SkippingRenderer skipping, RaylibAudio audio,
         PlayScript script, string? shotsDir)
