@@ -13,8 +13,11 @@ public sealed record CommandLine
     public string? RemoteConfig { get; init; }
     /// <summary>Scripted taps (seconds after start, object path), for screenshots of a scene in use.</summary>
     public IReadOnlyList<(float At, string Path)> Taps { get; init; } = [];
+    /// <summary>A road script to play in the window instead of the mouse, and where to save a screenshot of each step.</summary>
+    public string? Play { get; init; }
+    public string? Shots { get; init; }
 
-    public const string Usage = "usage: Tendwell.Desktop [--scene NAME] [--data-dir DIR] [--remote-config FILE|URL] [--screenshot FILE.png --quit-after SECONDS] [--tap SECONDS:PATH]...";
+    public const string Usage = "usage: Tendwell.Desktop [--scene NAME] [--data-dir DIR] [--remote-config FILE|URL] [--screenshot FILE.png --quit-after SECONDS] [--tap SECONDS:PATH]... [--play SCRIPT [--shots DIR]]";
 
     /// <summary>Parses the arguments; null and an error message when they are not understood.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
@@ -58,11 +61,22 @@ public sealed record CommandLine
                     { error = "--tap needs SECONDS:PATH"; return null; }
                     result = result with { Taps = [.. result.Taps, (at, t[(c + 1)..])] };
                     break;
+                case "--play":
+                    if (Value() is not { Length: > 0 } play) { error = "--play needs a script file"; return null; }
+                    result = result with { Play = play };
+                    break;
+                case "--shots":
+                    if (Value() is not { Length: > 0 } shots) { error = "--shots needs a folder"; return null; }
+                    result = result with { Shots = shots };
+                    break;
                 default:
                     error = $"unknown option: {a}";
                     return null;
             }
         }
+        if (result.Play != null && (result.Taps.Count > 0 || result.QuitAfterSeconds != null || result.Screenshot != null))
+        { error = "--play runs to the script's end and saves its pictures with --shots: no --tap, --quit-after or --screenshot with it"; return null; }
+        if (result.Shots != null && result.Play == null) { error = "--shots needs --play"; return null; }
         return result;
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tendwell.Engine;
+using Tendwell.Engine.Headless;
 using Tendwell.Game;
 
 namespace Tendwell.Desktop;
@@ -52,9 +53,16 @@ public static class Program
     {
         var assetsRoot = DirectoryAssetSource.Locate();
         var assets = new DirectoryAssetSource(assetsRoot);
+        PlayScript? script = null;
+        if (options.Play != null && (script = PlayScript.Load(options.Play, out var scriptError)) == null)
+        {
+            Console.Error.WriteLine($"[error] {scriptError}");
+            return 2;
+        }
 
         RaylibLog.Install();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // A scripted play runs as fast as the window draws; its frame step is fixed.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (script == null ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(540, 960, "Tendwell");
         if (!Raylib.IsWindowReady())
         {
@@ -62,9 +70,11 @@ public static class Program
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(script == null ? 60 : 0);
         Raylib.SetWindowMinSize(180, 320);
-        FitWindowToMonitor();
+        // A scripted play keeps the reference size, the headless screen's, so its pictures match on every machine.
+        if (script == null) FitWindowToMonitor();
+        else Raylib.SetWindowSize(720, 1280);
 
         var renderer = new RaylibRenderer(assets, Path.Combine(assetsRoot, "fonts", "Quicksand-Bold.ttf"));
         var platform = new DesktopPlatform(dataFolder, renderer) { Dpi = EstimateDpi() };
@@ -78,14 +88,18 @@ public static class Program
             var tag = e.Level switch { LogLevel.Error => "error", LogLevel.Warning => "warning", _ => "info" };
             Console.Error.WriteLine($"[{tag}] {e.Message}");
         };
+        var skipping = script != null ? new SkippingRenderer(renderer) : null;
         var engine = new GameEngine(new EngineServices
         {
-            Renderer = renderer,
+            Renderer = (IRenderer?)skipping ?? renderer,
             Audio = audio,
             Input = platform,
             Platform = platform,
             Assets = assets,
             Log = log,
+            // A scripted play runs on the clock and seed its headless run had.
+            Clock = script != null ? PlayScript.CreateClock() : new SystemClock(),
+            RandomSeed = script?.Seed,
         });
         renderer.Warn = engine.Log.Warn;
         platform.Log = engine.Log.Info;
@@ -96,6 +110,7 @@ public static class Program
         };
 
         GameContent.Register(engine);
+        script?.Prepare(engine);
         TolvaneSDK.StatManager.Client = TolvaneSDK.DesktopAnalyticsClient.For(engine, options.RemoteConfig);
         string start;
         if (options.Scene != null)
@@ -111,6 +126,13 @@ public static class Program
         }
         else start = GameContent.FirstScene;
         engine.Scenes.LoadImmediately(start);
+        if (script != null)
+        {
+            var played = ScriptedPlay.Run(engine, platform, renderer, skipping!, audio, script, options.Shots);
+            engine.NotifyQuit();
+            Shutdown(renderer, audio);
+            return played;
+        }
 
         bool focused = Raylib.IsWindowFocused();
         bool minimised = Raylib.IsWindowMinimized();
@@ -174,7 +196,7 @@ public static class Program
     }
 
     /// <summary>Shows the finished frame in the viewport, without blending (the frame is opaque).</summary>
-    private static void Present(RaylibRenderer renderer, Viewport vp)
+    internal static void Present(RaylibRenderer renderer, Viewport vp)
     {
         var tex = renderer.Target.Texture;
         Rlgl.DrawRenderBatchActive();

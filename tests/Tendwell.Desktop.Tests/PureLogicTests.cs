@@ -138,6 +138,14 @@ public class CommandLineTests
         Assert.Equal(new CommandLine { Scene = "Hub", Screenshot = "/tmp/a.png", QuitAfterSeconds = 2.5f, DataDir = "/tmp/d", Taps = c.Taps }, c);
     }
 
+    [Fact]
+    public void A_road_script_and_its_pictures_folder_are_read()
+    {
+        var c = CommandLine.Parse(["--play", "roads/ear.play", "--shots", "shots/ear"], out var error);
+        Assert.Equal(new CommandLine { Play = "roads/ear.play", Shots = "shots/ear" }, c);
+        Assert.Null(error);
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("extra")]
@@ -149,6 +157,11 @@ public class CommandLineTests
     [InlineData("--tap", "soon:Canvas/Button")]
     [InlineData("--tap", "1:")]
     [InlineData("--tap", ":Canvas/Button")]
+    [InlineData("--play")]
+    [InlineData("--shots", "shots")] // pictures of steps need a script
+    [InlineData("--play", "a.play", "--quit-after", "3")] // a script runs to its end
+    [InlineData("--play", "a.play", "--tap", "1:Canvas/Button")]
+    [InlineData("--play", "a.play", "--screenshot", "a.png")]
     public void Bad_arguments_are_refused(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SkiaSharp;
+using TolvaneSDK;
 
 namespace Tendwell.Desktop.Tests;
 
@@ -45,7 +46,7 @@ public class SmokeTests
 
     private sealed record RunResult(string Folder, string Shot, string Output, string Errors);
 
-    private static bool HasDisplay()
+    internal static bool HasDisplay()
     {
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
         Assert.True(Environment.GetEnvironmentVariable("TENDWELL_REQUIRE_DISPLAY") != "1",
@@ -56,16 +57,26 @@ public class SmokeTests
     /// <summary>Runs the executable with its own data folder and a screenshot, and checks the exit, the output and the picture's shape.</summary>
     private static async Task<RunResult> Run(params string[] args)
     {
-        var dll = FindDesktopDll();
         var tmp = Directory.CreateTempSubdirectory("tendwell-smoke-").FullName;
         var shot = Path.Combine(tmp, "shot.png");
+        var (output, errors) = await RunApp(["--data-dir", Path.Combine(tmp, "data"), "--screenshot", shot, .. args]);
+
+        Assert.True(File.Exists(shot), $"no screenshot written\nstderr:\n{errors}");
+        using var bitmap = SKBitmap.Decode(shot);
+        AssertAWindowPicture(bitmap);
+        return new RunResult(tmp, shot, output, errors);
+    }
+
+    /// <summary>Runs the executable to its end and checks it exits 0 with only scene lines on standard output.</summary>
+    internal static async Task<(string Output, string Errors)> RunApp(params string[] args)
+    {
         var psi = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { dll, "--data-dir", Path.Combine(tmp, "data"), "--screenshot", shot }.Concat(args))
+        foreach (var a in args.Prepend(FindDesktopDll()))
             psi.ArgumentList.Add(a);
 
         using var p = Process.Start(psi)!;
@@ -85,19 +96,25 @@ public class SmokeTests
         Assert.True(p.ExitCode == 0, $"exit code {p.ExitCode}\nstdout:\n{output}\nstderr:\n{errors}");
         foreach (var line in output.Split('\n', StringSplitOptions.RemoveEmptyEntries))
             Assert.StartsWith("scene loaded: ", line); // standard output carries only these lines
+        return (output, errors);
+    }
 
-        Assert.True(File.Exists(shot), $"no screenshot written\nstderr:\n{errors}");
-        using var bitmap = SKBitmap.Decode(shot);
+    /// <summary>A decoded window frame: a portrait 9:16 game area (with the banner's strip below it while the banner
+    /// shows) and not one flat colour.</summary>
+    internal static void AssertAWindowPicture(SKBitmap? bitmap)
+    {
         Assert.NotNull(bitmap);
         Assert.True(bitmap.Width > 0 && bitmap.Height > 0);
-        Assert.InRange(bitmap.Width / (double)bitmap.Height, 9 / 16.0 - 0.02, 9 / 16.0 + 0.02);
+        var gameHeight = bitmap.Width * 16 / 9.0;
+        var withStrip = gameHeight * (1 + LocalAdOverlay.BannerStripShare);
+        Assert.True(Math.Abs(bitmap.Height - gameHeight) <= 0.03 * gameHeight || Math.Abs(bitmap.Height - withStrip) <= 0.03 * gameHeight,
+            $"{bitmap.Width} x {bitmap.Height} is neither the 9:16 game area nor that with the banner's strip");
         var first = bitmap.GetPixel(0, 0);
         var differs = false;
         for (var y = 0; y < bitmap.Height && !differs; y += 7)
             for (var x = 0; x < bitmap.Width && !differs; x += 7)
                 differs = bitmap.GetPixel(x, y) != first;
         Assert.True(differs, "the screenshot is a single colour");
-        return new RunResult(tmp, shot, output, errors);
     }
 
     /// <summary>The desktop project's own build output (same configuration as these tests), else the copy beside them.</summary>

@@ -22,15 +22,7 @@ internal static class GameTile
     /// <summary>A fresh data folder with the draw leading back to the game ("ns_game_multigame_scene" = 2), started up to the hub.</summary>
     public static (GameEngine Engine, PlayDriver Play) StartAtHub(string name, int seed, Action<GameEngine>? prepare = null)
     {
-        var data = Directory.CreateTempSubdirectory($"tendwell-{name}-").FullName;
-        File.WriteAllText(Path.Combine(data, "remote-config.json"), "{\"ns_game_multigame_scene\": \"2\"}");
-        var host = new HeadlessHost(data);
-        var engine = host.CreateEngine(clock: new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)), seed: seed);
-        GameContent.Register(engine);
-        prepare?.Invoke(engine);
-        StatManager.Client = DesktopAnalyticsClient.For(engine);
-        engine.Scenes.LoadImmediately(GameContent.FirstScene);
-        var play = new PlayDriver(engine, host);
+        var (engine, play) = Start(name, seed, prepare);
 
         // The ad network answers from its own thread: keep frames in step with the clock until the hub shows.
         for (var i = 0; engine.Scenes.ActiveName != "MultiGame_10games"; i++)
@@ -45,6 +37,20 @@ internal static class GameTile
             play.Tap("Canvas/DailyRewards/CloseButton");
         play.Advance(0.5f);
         return (engine, play);
+    }
+
+    /// <summary>A fresh data folder with the draw leading back to the game, on the first scene: the start a play script is written for.</summary>
+    public static (GameEngine Engine, PlayDriver Play) Start(string name, int seed, Action<GameEngine>? prepare = null)
+    {
+        var data = Directory.CreateTempSubdirectory($"tendwell-{name}-").FullName;
+        File.WriteAllText(Path.Combine(data, "remote-config.json"), "{\"ns_game_multigame_scene\": \"2\"}");
+        var host = new HeadlessHost(data);
+        var engine = host.CreateEngine(clock: PlayScript.CreateClock(), seed: seed);
+        GameContent.Register(engine);
+        prepare?.Invoke(engine);
+        StatManager.Client = DesktopAnalyticsClient.For(engine);
+        engine.Scenes.LoadImmediately(GameContent.FirstScene);
+        return (engine, new PlayDriver(engine, host));
     }
 
     /// <summary>From the success pop-up's next-patient button through the chest's draw, on to the next scene.</summary>

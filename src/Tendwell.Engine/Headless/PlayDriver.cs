@@ -15,11 +15,19 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
     /// <summary>Simulated seconds played so far.</summary>
     public float Time { get; private set; }
 
+    /// <summary>Runs before each frame: a window host hands the driver's pointer to its input here.</summary>
+    public Action? BeforeFrame { get; init; }
+
+    /// <summary>Runs after each frame: a window host shows the frame here.</summary>
+    public Action? AfterFrame { get; init; }
+
     /// <summary>Runs one frame.</summary>
     public void Frame()
     {
+        BeforeFrame?.Invoke();
         Engine.Step(FrameStep);
         Time += FrameStep;
+        AfterFrame?.Invoke();
     }
 
     /// <summary>Lets time pass without touching the screen.</summary>

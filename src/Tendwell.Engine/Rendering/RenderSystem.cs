@@ -70,6 +70,12 @@ public sealed class RenderSystem
         for (var i = 0; i < _particles.Count; i++) _particles[i].Simulate(dt);
     }
 
+    /// <summary>
+    /// Draws the scene as it stands onto a renderer, outside the frame: a host that leaves some frames undrawn
+    /// draws the latest one this way before it captures it.
+    /// </summary>
+    public void Redraw(IRenderer renderer) => Render(renderer);
+
     internal void Render(IRenderer renderer)
     {
         var s = _engine.Screen;
