@@ -55,7 +55,7 @@ public static class EarPuzzlePlay
     public static void MakePotion(PlayDriver play, global::Dentist.MagicPotionManager game)
     {
         foreach (var kind in game.missionItems.Select(i => i.GetComponent<global::Dentist.PotionScript>()!).Where(p => !p.potionUsed).Select(p => p.potionIndex).ToList())
-            MagicPotionPlayTests.Pour(play, game, kind);
+            LauncherPlay.Pour(play, game, kind);
     }
 
     public static void UseXRay(PlayDriver play, global::Dentist.HoldItemOverItem hold, BonePuzzleManager puzzle)

@@ -32,17 +32,9 @@ public class MagicPotionPlayTests
 
         public int[] Mission => Game.missionItems.Select(i => i.GetComponent<PotionScript>()!.potionIndex).ToArray();
 
-        public void Pour(int kind) => MagicPotionPlayTests.Pour(W.Play, Game, kind);
+        public void Pour(int kind) => LauncherPlay.Pour(W.Play, Game, kind);
 
         public bool CloseInteractable => Game.closeButton!.GetComponent<Button>()!.Interactable;
-    }
-
-    /// <summary>The child drags a bottle of the kind onto the blender and waits for the pour to be judged.</summary>
-    internal static void Pour(Tendwell.Engine.Headless.PlayDriver play, MagicPotionManager game, int kind)
-    {
-        play.Drag($"{MagicPotionPanel.TableName}/PotionBottle{kind + 1}", $"{MagicPotionPanel.TableName}/{PotionScript.BlenderName}", 0.2f);
-        play.RunUntil(() => !game.pouringSequenceStarted, 4f, $"the pour of kind {kind} is judged");
-        play.Advance(0.8f);
     }
 
     [Fact]

@@ -11,6 +11,14 @@ namespace Tendwell.Game.Tests.Dentist;
 /// </summary>
 public static class LauncherPlay
 {
+    /// <summary>The child drags a bottle of the kind onto the blender and waits for the pour to be judged.</summary>
+    public static void Pour(PlayDriver play, MagicPotionManager game, int kind)
+    {
+        play.Drag($"{MagicPotionPanel.TableName}/PotionBottle{kind + 1}", $"{MagicPotionPanel.TableName}/{PotionScript.BlenderName}", 0.2f);
+        play.RunUntil(() => !game.pouringSequenceStarted, 4f, $"the pour of kind {kind} is judged");
+        play.Advance(0.8f);
+    }
+
     public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
     {
         if (tool.GetComponent<HoldItemOverItem>() is not { } hold) return false;
@@ -33,7 +41,7 @@ public static class LauncherPlay
             play.RunUntil(() => panel.ActiveInHierarchy && game.firstTimeStarted, 2f, "the potion panel opens");
             play.Advance(0.8f);
             foreach (var kind in game.missionItems.Select(i => i.GetComponent<PotionScript>()!).Where(p => !p.potionUsed).Select(p => p.potionIndex).ToList())
-                MagicPotionPlayTests.Pour(play, game, kind);
+                Pour(play, game, kind);
             play.RunUntil(() => launcher.miniGameCompleted, 4f, "the potion is made");
             play.Tap($"{PathOf(panel)}/CloseButton");
             play.RunUntil(() => !panel.ActiveInHierarchy, 2f, "the potion panel closes");
