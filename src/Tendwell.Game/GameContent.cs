@@ -15,7 +15,6 @@ public static class GameContent
         engine.Scenes.Register(CommonSplashScene.Name, CommonSplashScene.Build);
         ShellContent.Register(engine);
         Dentist.DentistContent.Register(engine);
-        Ear.EarLevelContent.Register(engine);
         Ear.EarContent.Register(engine);
         // Kept for the window smoke test and the bench: it exercises every engine part at once.
         engine.Scenes.Register(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);

@@ -1,13 +1,14 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
-/// <summary>Registers the dentist game's scenes and templates.</summary>
+/// <summary>The dentist game's sounds, patients, menus, patient selection and treatment level.</summary>
 public static class DentistContent
 {
-    public static void Register(GameEngine engine)
-    {
-        DentistFrameContent.Register(engine);
-        DentistLevelContent.Register(engine);
-    }
+    public static readonly TrayContent Table = new(DentistSounds.Register, DentistPatients.Register,
+        (DentistMainScene.Name, DentistMainScene.Build), (DentistCharacterSelectScene.Name, DentistCharacterSelectScene.Build),
+        (DentistLevelScene.Name, DentistLevelScene.Build));
+
+    public static void Register(GameEngine engine) => Table.Register(engine);
 }

@@ -1,15 +1,14 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
-/// <summary>Registers the ear game's frame scenes and sounds.</summary>
+/// <summary>The ear game's sounds, patients, frame scenes and treatment level.</summary>
 public static class EarContent
 {
-    public static void Register(GameEngine engine)
-    {
-        EarSounds.Register(engine.Audio.Clips);
-        engine.Scenes.Register(EarMainScene.Name, EarMainScene.Build);
-        engine.Scenes.Register(EarCharacterSelectScene.Name, EarCharacterSelectScene.Build);
-        engine.Scenes.Register(EarSplashScene.Name, EarSplashScene.Build);
-    }
+    public static readonly TrayContent Table = new(EarSounds.Register, EarPatients.Register,
+        (EarMainScene.Name, EarMainScene.Build), (EarCharacterSelectScene.Name, EarCharacterSelectScene.Build),
+        (EarSplashScene.Name, EarSplashScene.Build), (EarLevelScene.Name, EarLevelScene.Build));
+
+    public static void Register(GameEngine engine) => Table.Register(engine);
 }

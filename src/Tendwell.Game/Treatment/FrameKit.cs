@@ -7,6 +7,8 @@ namespace Tendwell.Game.Treatment;
 /// <summary>The pieces every tray game's frame scenes share: the menu canvas, the curtain, panels, pop-ups and buttons.</summary>
 public static class FrameKit
 {
+    public const string MessageName = "PopUpMessage";
+
     /// <summary>"Canvas" with a game's menu manager over its background; the game's board is ensured by the caller.</summary>
     public static (SceneObject Canvas, TManager Menu) MenuCanvas<TManager>(Scene scene, GameEngine engine, string background, string sky)
         where TManager : MenuManager, new()
@@ -91,7 +93,7 @@ public static class FrameKit
     {
         var popUps = canvas.AddChild("PopUps", ui: true);
         popUps.RectTransform!.StretchToParent();
-        var message = Panel<TMenu>(popUps, "PopUpMessage", engine, new Vector2(600, 500), art: art);
+        var message = Panel<TMenu>(popUps, MessageName, engine, new Vector2(600, 500), art: art);
         var body = message.Find("AnimationHolder/Body")!;
         var header = SceneKit.Place(body.AddChild("HeaderHolder", ui: true), new Vector2(0, 190), new Vector2(560, 100));
         SceneKit.Label(header, "TextHeader", "", 48, Vector2.Zero, new Vector2(540, 90)).Color = Color.White;
@@ -103,6 +105,33 @@ public static class FrameKit
         Button(body, "ButtonOk", engine, FrameArt.ButtonOk, new Vector2(0, -230), 130, menu, nameof(MenuManager.ClosePopUpMenu), message);
         message.SetActive(false);
         return popUps;
+    }
+
+    /// <summary>How a game dresses the kit's shared frame pieces: the picture of its panels and the emblem on its curtain.</summary>
+    public sealed record FrameLook(string Panel, string Emblem);
+
+    /// <summary>
+    /// Ends a menu scene: the message pop-up and the game's own pop-ups under "PopUps", the pop-ups by name in the
+    /// slots the menu opens them by (a null slot stays empty), the screen shown first, and the curtain over everything.
+    /// </summary>
+    public static void FinishMenuScene<TMenu>(SceneObject canvas, GameEngine engine, MenuManager menu, SceneObject screen, FrameLook look,
+        IReadOnlyList<string?> slots, Action<SceneObject>? popups = null) where TMenu : Menu, new()
+    {
+        var popUps = MessagePopup<TMenu>(canvas, engine, menu, look.Panel);
+        popups?.Invoke(popUps);
+        menu.currentMenu = screen.GetComponent<TMenu>();
+        menu.disabledObjects = slots.Select(name => name == null ? null : popUps.Find(name)).ToArray();
+        menu.loadingHolder = Curtain(canvas, engine, look.Emblem);
+    }
+
+    /// <summary>A title scene's menu: <see cref="TitleScreen"/> with home and sound, finished; the game adds its own pieces to the screen.</summary>
+    public static SceneObject TitleScene<TMenu>(SceneObject canvas, GameEngine engine, MenuManager menu, TitleLook title, FrameLook frame,
+        IReadOnlyList<string?> slots) where TMenu : Menu, new()
+    {
+        var main = TitleScreen<TMenu>(canvas, engine, menu, title);
+        TopButtons(main, engine, menu);
+        FinishMenuScene<TMenu>(canvas, engine, menu, main, frame, slots);
+        return main;
     }
 
     /// <summary>A full-screen menu screen (a <see cref="Menu"/> without a panel of its own).</summary>

@@ -30,7 +30,7 @@ public sealed record LevelUi(SceneObject Canvas, SceneObject OpenMouthButton, Sc
         // Low on the screen, so the patient's smile shows above it.
         var popup = SceneKit.Place(canvas.AddChild("SuccessPopup"), new Vector2(0, -400), new Vector2(560, 320));
         popup.AddComponent<Image>(i => i.Sprite = res.LoadSprite(art.Panel));
-        popup.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.SuccessPopup());
+        popup.AddComponent<Animator>(a => a.Controller = TrayAnimations.SuccessPopup());
         SceneKit.Picture(popup, "Star", res.LoadSprite(art.Star), new Vector2(-120, 0), new Vector2(230, 230));
         var nextPatient = Button(popup, "NextPatientButton", res.LoadSprite(art.Next), new Vector2(130, 0), new Vector2(170, 170), null);
         popup.SetActive(false);

@@ -8,6 +8,8 @@ namespace Tendwell.Game.Treatment;
 /// <summary>The patient selection's pieces: the snapping carousel, its patient cards and the pop-ups over it.</summary>
 public static class PatientCarousel
 {
+    public const string LockedName = "PatientLockedPopup", VideoName = "WatchVideoPopup";
+
     /// <summary>How a game's patient card looks: its back, each patient's picture, where the patient and the number sit.</summary>
     public sealed record CardLook(string Back, Func<int, string> Patient, Vector2 CharacterAt, Vector2 CharacterSize, float NumberY);
 
@@ -76,7 +78,7 @@ public static class PatientCarousel
     /// <summary>"PatientLockedPopup": the lock, the note and the OK button that closes it; switched off.</summary>
     public static SceneObject LockedPopup<TMenu>(SceneObject popUps, GameEngine engine, MenuManager menu, PopupsLook look) where TMenu : Menu, new()
     {
-        var (panel, body) = Popup<TMenu>(popUps, engine, "PatientLockedPopup", look, "Lock", look.LockArt, look.LockAt, look.LockSize, look.Locked);
+        var (panel, body) = Popup<TMenu>(popUps, engine, LockedName, look, "Lock", look.LockArt, look.LockAt, look.LockSize, look.Locked);
         FrameKit.Button(body, "ButtonOk", engine, FrameArt.ButtonOk, new Vector2(0, look.OkY), 130, menu, nameof(MenuManager.ClosePopUpMenu), panel);
         panel.SetActive(false);
         return panel;
@@ -85,11 +87,30 @@ public static class PatientCarousel
     /// <summary>"WatchVideoPopup": the offer to unlock a patient by a video, with watch and close; switched off.</summary>
     public static SceneObject VideoPopup<TMenu>(SceneObject popUps, GameEngine engine, LevelSelectManager select, PopupsLook look) where TMenu : Menu, new()
     {
-        var (panel, body) = Popup<TMenu>(popUps, engine, "WatchVideoPopup", look, "Video", FrameArt.VideoFlap, look.VideoAt, look.VideoSize, look.Offer);
+        var (panel, body) = Popup<TMenu>(popUps, engine, VideoName, look, "Video", FrameArt.VideoFlap, look.VideoAt, look.VideoSize, look.Offer);
         FrameKit.Button(body, "WatchButton", engine, FrameArt.ButtonPlay, new Vector2(-110, look.ButtonsY), 140, select, nameof(LevelSelectManager.ShowVideoReward));
         FrameKit.Button(body, "CloseButton", engine, look.CloseArt, new Vector2(110, look.ButtonsY), 140, select, nameof(LevelSelectManager.CloseVideoRewardPopup));
         panel.SetActive(false);
         return panel;
+    }
+
+    /// <summary>How a game lays out its selection: the carousel's place, cells, gap, patients and arrows, its pop-ups and the menu's slots for them.</summary>
+    public sealed record SelectLook(Vector2 At, Vector2 Cell, float Spacing, int Count, float ArrowsY, PopupsLook Popups, IReadOnlyList<string?> Slots);
+
+    /// <summary>Ends a selection scene: the game's carousel of its cards, home and sound, the locked and video pop-ups, the finished menu.</summary>
+    public static void FinishSelection<TMenu, TSnap>(SceneObject canvas, SceneObject screen, GameEngine engine, MenuManager menu, LevelSelectManager select,
+        FrameKit.FrameLook frame, SelectLook look, Func<SceneObject, int, (SceneObject Card, Image Shade)> card)
+        where TMenu : Menu, new() where TSnap : SnapScrollController, new()
+    {
+        Carousel<TSnap>(screen, engine, select, look.At, look.Cell, look.Spacing, look.Count, look.ArrowsY, card);
+        FrameKit.TopButtons(screen, engine, menu);
+        FrameKit.FinishMenuScene<TMenu>(canvas, engine, menu, screen, frame, look.Slots, popUps =>
+        {
+            LockedPopup<TMenu>(popUps, engine, menu, look.Popups);
+            var video = VideoPopup<TMenu>(popUps, engine, select, look.Popups);
+            select.watchVideoPopup = video;
+            select.watchVideoContent = video.Find("AnimationHolder/Body/Text")?.GetComponent<Text>();
+        });
     }
 
     private static (SceneObject Panel, SceneObject Body) Popup<TMenu>(SceneObject popUps, GameEngine engine, string name, PopupsLook look,

@@ -24,7 +24,7 @@ public static class ToolFactory
         SceneKit.Sprite(tool, res.LoadSprite(toolEntry.Art), 10);
         tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
-        var anim = tool.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(toolEntry.Name));
+        var anim = tool.AddComponent<Animator>(a => a.Controller = TrayAnimations.Tool(toolEntry.Name));
         tool.AddComponent<TDrag>(d =>
         {
             d.draggingSpeed = 20f;
@@ -34,7 +34,7 @@ public static class ToolFactory
         var mark = SceneKit.Child(tool, "DoneMark", new Vector3(0.55f, 0.55f, 0));
         SceneKit.Sprite(mark, res.LoadSprite(look.DoneMarkArt), 11);
         mark.Transform.LocalScale = Vector3.Zero;
-        mark.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.DoneMark());
+        mark.AddComponent<Animator>(a => a.Controller = TrayAnimations.DoneMark());
 
         var spots = toolEntry.Spots.Select(p => Spot(engine, toolEntry, p, injuries, look)).ToList();
         tool.AddComponent<THold>(h =>

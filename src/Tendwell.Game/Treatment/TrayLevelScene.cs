@@ -25,7 +25,7 @@ public static class TrayLevelScene
     {
         var items = scene.AddRoot("ItemsHolder");
         items.AddComponent<CanvasGroup>();
-        var trayAnimator = items.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tray());
+        var trayAnimator = items.AddComponent<Animator>(a => a.Controller = TrayAnimations.Tray());
         items.Transform.Position = new Vector3(0, -3f, 0);
         SceneKit.Sprite(SceneKit.Child(items, "TrayBack", new Vector3(0, -5.1f, 0)), engine.Resources.LoadSprite(trayArt), 8);
         var phases = SceneKit.Child(items, "PhasesHolder", phasesAt);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -56,7 +57,7 @@ public static class MouthBacteriaPanel
 
         var check = SceneKit.Picture(panel, "CheckMark", res.LoadSprite(look.Path("check_mark.svg")), new Vector2(0, 60), new Vector2(220, 220)).SceneObject;
         check.Transform.LocalScale = Vector3.Zero;
-        check.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.DoneMark());
+        check.AddComponent<Animator>(a => a.Controller = TrayAnimations.DoneMark());
 
         var (button, hint) = PuzzlePanelFrame.CloseButton(panel, engine, new Vector2(250, 300), new Vector2(100, 100), null,
             "CloseButtonFinished", Vector2.Zero, new Vector2(70, 70), look);

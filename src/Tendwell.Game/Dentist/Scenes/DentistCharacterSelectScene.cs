@@ -15,6 +15,8 @@ public static class DentistCharacterSelectScene
     private static readonly PatientCarousel.PopupsLook Popups = new(new Vector2(600, 500), FrameArt.Panel, FrameArt.ButtonClose,
         FrameArt.Lock, new Vector2(0, 40), new Vector2(220, 220), new("Treat the patient before first!", 36, new Vector2(0, -110), new Vector2(540, 80)),
         -230, new Vector2(0, 50), new Vector2(220, 220), new("Watch a video to meet this patient!", 34, new Vector2(0, -100), new Vector2(540, 80)), -230);
+    private static readonly PatientCarousel.SelectLook Layout = new(new Vector2(0, -40), Cell, Spacing, SavedLists.PatientCount, -380, Popups,
+        [FrameKit.MessageName, PatientCarousel.LockedName, PatientCarousel.VideoName]);
 
     public static void Build(Scene scene, GameEngine engine)
     {
@@ -24,20 +26,8 @@ public static class DentistCharacterSelectScene
         select.menuManager = menu;
         var screen = FrameKit.Screen(canvas, "SelectMenu");
         SceneKit.Picture(screen, "Tooth", engine.Resources.LoadSprite(FrameArt.Tooth), new Vector2(0, -130), new Vector2(150, 150), new Vector2(0.5f, 1));
-
-        PatientCarousel.Carousel<SnapScrollController>(screen, engine, select, new Vector2(0, -40), Cell, Spacing, SavedLists.PatientCount, -380,
+        PatientCarousel.FinishSelection<Menu, SnapScrollController>(canvas, screen, engine, menu, select, DentistFrameKit.Look, Layout,
             (content, i) => Card(content, engine, select, i));
-
-        FrameKit.TopButtons(screen, engine, menu);
-
-        var popUps = FrameKit.MessagePopup(canvas, engine, menu);
-        var locked = PatientCarousel.LockedPopup<Menu>(popUps, engine, menu, Popups);
-        var video = PatientCarousel.VideoPopup<Menu>(popUps, engine, select, Popups);
-        select.watchVideoPopup = video;
-        select.watchVideoContent = video.Find("AnimationHolder/Body/Text")?.GetComponent<Text>();
-        menu.currentMenu = screen.GetComponent<Menu>();
-        menu.disabledObjects = new SceneObject?[] { popUps.Find("PopUpMessage"), locked, video };
-        menu.loadingHolder = FrameKit.Curtain(canvas, engine);
     }
 
     /// <summary>A card holder: its animator plays the card's states on the "Character" below it.</summary>

@@ -15,14 +15,8 @@ public static class DentistMainScene
     public static void Build(Scene scene, GameEngine engine)
     {
         var (canvas, menu) = DentistFrameKit.MenuCanvas(scene, engine);
-        var main = FrameKit.TitleScreen<Menu>(canvas, engine, menu, Title);
-        FrameKit.TopButtons(main, engine, menu);
+        var main = FrameKit.TitleScene<Menu>(canvas, engine, menu, Title, DentistFrameKit.Look, [FrameKit.MessageName]);
         FrameKit.Button(main, "RateButton", engine, FrameArt.ButtonRate, new Vector2(0, 130), 150, menu,
             nameof(MenuManager.RateButtonClicked), anchor: new Vector2(0.5f, 0));
-
-        var popUps = FrameKit.MessagePopup(canvas, engine, menu);
-        menu.currentMenu = main.GetComponent<Menu>();
-        menu.disabledObjects = new SceneObject?[] { popUps.Find("PopUpMessage") };
-        menu.loadingHolder = FrameKit.Curtain(canvas, engine);
     }
 }

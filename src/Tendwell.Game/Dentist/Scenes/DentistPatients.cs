@@ -42,7 +42,7 @@ public static class DentistPatients
         clothes.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
         SceneKit.Sprite(clothes, res.LoadSprite("art/Dentist/Puzzles/dressing_bib.svg"), 2);
         clothes.SetActive(false);
-        graphics.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Character());
+        graphics.AddComponent<Animator>(a => a.Controller = DentistPatientAnimations.Character());
         return root;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -39,7 +40,7 @@ public static class NeedlePanel
         var close = body.Find("CloseButton")!;
         var hint = SceneKit.Picture(close, "Finished", res.LoadSprite("art/Ear/Frame/check_mark.svg"), new Vector2(-34, -34), new Vector2(56, 56)).SceneObject;
         hint.GetComponent<Image>()!.RaycastTarget = false;
-        hint.AddComponent<Animator>(a => a.Controller = Dentist.PuzzlePanelFrame.PulseHint());
+        hint.AddComponent<Animator>(a => a.Controller = PuzzlePanelFrame.PulseHint());
         hint.SetActive(false);
 
         // The tool counts itself with its last wound; the panel's game end only plays its tail.

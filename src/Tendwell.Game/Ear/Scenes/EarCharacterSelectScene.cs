@@ -16,6 +16,8 @@ public static class EarCharacterSelectScene
     private static readonly PatientCarousel.PopupsLook Popups = new(new Vector2(600, 600), EarFrameArt.Panel, EarFrameArt.ButtonClose,
         EarFrameArt.Lock, new Vector2(0, 80), new Vector2(190, 222), new("Help the patient before first!", 38, new Vector2(0, -90), new Vector2(520, 100)),
         -220, new Vector2(0, 90), new Vector2(200, 200), new("Watch video to unlock this character?", 36, new Vector2(0, -70), new Vector2(520, 100)), -215);
+    private static readonly PatientCarousel.SelectLook Layout = new(new Vector2(0, -20), Cell, Spacing, GlobalVariables.PatientCount, -420, Popups,
+        [PatientCarousel.LockedName, FrameKit.MessageName, PatientCarousel.VideoName]);
 
     public static void Build(Scene scene, GameEngine engine)
     {
@@ -28,18 +30,8 @@ public static class EarCharacterSelectScene
         var selectHolder = scene.AddRoot("LevelSelectManager");
         var select = selectHolder.AddComponent<LevelSelectManager>();
         select.menuManager = menu;
-        PatientCarousel.Carousel<SnapScrollController>(screen, engine, select, new Vector2(0, -20), Cell, Spacing, GlobalVariables.PatientCount, -420,
+        PatientCarousel.FinishSelection<Menu, SnapScrollController>(canvas, screen, engine, menu, select, EarFrameKit.Look, Layout,
             (content, i) => Card(content, engine, select, i));
-        FrameKit.TopButtons(screen, engine, menu);
-
-        var popUps = EarFrameKit.MessagePopup(canvas, engine, menu);
-        var locked = PatientCarousel.LockedPopup<Menu>(popUps, engine, menu, Popups);
-        var video = PatientCarousel.VideoPopup<Menu>(popUps, engine, select, Popups);
-        select.watchVideoPopup = video;
-        select.watchVideoContent = video.Find("AnimationHolder/Body/Text")?.GetComponent<Text>();
-        menu.currentMenu = screen.GetComponent<Menu>();
-        menu.disabledObjects = new SceneObject?[] { locked, popUps.Find("PopUpMessage"), video };
-        menu.loadingHolder = EarFrameKit.Curtain(canvas, engine);
     }
 
     /// <summary>A card holder: its animator plays the card's states; "LockHolder" and its "VideoAds" badge sit over the patient.</summary>

@@ -38,7 +38,7 @@ public static class EarLevelScene
 
         var injuries = EarClose(scene, engine);
 
-        var tray = TrayLevelScene.BuildTray(scene, engine, TrayArt, new Vector3(0, 0.85f, 0), width => DentistLevelAnimations.Phases(width, MaxPhases));
+        var tray = TrayLevelScene.BuildTray(scene, engine, TrayArt, new Vector3(0, 0.85f, 0), width => TrayAnimations.Phases(width, MaxPhases));
         var marks = Enumerable.Range(0, 5).Select(k => SharedDoneMark(tray.Phases, engine, k)).ToArray();
 
         EarSoundBoard.Ensure(scene, engine);
@@ -106,7 +106,7 @@ public static class EarLevelScene
         var picture = mark.AddChild("Mark");
         picture.Transform.LocalScale = Vector3.Zero;
         SceneKit.Sprite(picture, engine.Resources.LoadSprite("art/Ear/Frame/check_mark.svg"), 11);
-        mark.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.DoneMark("Mark"));
+        mark.AddComponent<Animator>(a => a.Controller = TrayAnimations.DoneMark("Mark"));
         return mark;
     }
 }

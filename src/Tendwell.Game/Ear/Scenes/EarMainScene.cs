@@ -16,14 +16,8 @@ public static class EarMainScene
     public static void Build(Scene scene, GameEngine engine)
     {
         var (canvas, menu) = EarFrameKit.MenuCanvas(scene, engine);
-        var main = FrameKit.TitleScreen<Menu>(canvas, engine, menu, Title);
-        FrameKit.TopButtons(main, engine, menu);
+        var main = FrameKit.TitleScene<Menu>(canvas, engine, menu, Title, EarFrameKit.Look, [null, FrameKit.MessageName]);
         WaitingPatient(main, engine);
-
-        var popUps = EarFrameKit.MessagePopup(canvas, engine, menu);
-        menu.currentMenu = main.GetComponent<Menu>();
-        menu.disabledObjects = new SceneObject?[] { null, popUps.Find("PopUpMessage") };
-        menu.loadingHolder = EarFrameKit.Curtain(canvas, engine);
     }
 
     /// <summary>A patient and a balloon drawn from the plain sheet; the swapper redraws them from the happy one.</summary>

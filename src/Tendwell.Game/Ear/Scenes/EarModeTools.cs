@@ -17,7 +17,7 @@ public static class EarModeTools
     /// <summary>Where the colour pen paints: studs on the ear's rim and lobe.</summary>
     public static readonly string[] PaintPlaces = ["T1", "R0", "R1", "L0"];
 
-    public static readonly DentistModeTools.SubToolsLook SubToolsLook = new("art/Ear/Frame/panel.svg", "art/Ear/Level/ear_big.svg",
+    public static readonly ModeToolBuilder.SubToolsLook SubToolsLook = new("art/Ear/Frame/panel.svg", "art/Ear/Level/ear_big.svg",
         "art/Ear/Level/spot_dirt.svg", "art/Ear/Level/spot_ring.svg", "art/Ear/Frame/check_mark.svg");
 
     /// <summary>The level's clock, shown while a clock tool's spot finishes (the dentist's "ClockHolder").</summary>
@@ -25,7 +25,7 @@ public static class EarModeTools
     {
         var clock = SceneKit.Place(canvas.AddChild("ClockHolder"), new Vector2(-120, -300), new Vector2(180, 180), new Vector2(1f, 1f));
         SceneKit.Picture(clock, "SmallClock", engine.Resources.LoadSprite("art/Tools/10_Foot/08_Watch.svg"), Vector2.Zero, new Vector2(180, 180))
-            .SceneObject.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.SmallClock());
+            .SceneObject.AddComponent<Animator>(a => a.Controller = TrayAnimations.SmallClock());
         clock.SetActive(false);
         return clock;
     }
@@ -38,13 +38,13 @@ public static class EarModeTools
     }
 
     public static SceneObject TravellingCamera(ToolContext ctx, TrayTool toolEntry) =>
-        DentistModeTools.TravellingCamera<HoldItemOverItem, ItemDragScript>(ctx, EarToolBuilder.Plain(ctx, toolEntry), SubToolsLook);
+        ModeToolBuilder.TravellingCamera<HoldItemOverItem, ItemDragScript>(ctx, EarToolBuilder.Plain(ctx, toolEntry), SubToolsLook);
 
     /// <summary>A paint pen: a short tap opens its pop-up of colours, a drag paints the ear's studs the chosen colour.</summary>
     public static SceneObject ColorTool(ToolContext ctx, TrayTool toolEntry)
     {
-        static DentistPopupPanels.Choice Choice(string hex) => new("Color", null, Color.FromHex(hex));
-        return DentistPopupTools.ColorTool<StickerTool, ItemDragScript, PopupItem>(ctx, toolEntry, Studs(ctx),
+        static ToolPopupPanels.Choice Choice(string hex) => new("Color", null, Color.FromHex(hex));
+        return PopupToolBuilder.ColorTool<StickerTool, ItemDragScript, PopupItem>(ctx, toolEntry, Studs(ctx),
             [Choice("#ef5350"), Choice("#ffca28"), Choice("#66bb6a"), Choice("#4fc3f7"), Choice("#9575cd")]);
     }
 

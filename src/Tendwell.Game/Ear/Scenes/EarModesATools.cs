@@ -32,7 +32,7 @@ public static class EarModesATools
 
     /// <summary>The pump: its cuff on the lobe, pumped four times while its read-out beside the patient changes.</summary>
     public static SceneObject Pump(ToolContext ctx, TrayTool toolEntry) =>
-        DentistTapTools.Pump<TapingItem, ItemDragScript, BloodPressureGenerator>(ctx, toolEntry, PumpLook,
+        TapToolBuilder.Pump<TapingItem, ItemDragScript, BloodPressureGenerator>(ctx, toolEntry, PumpLook,
             new Vector2(330, -230), new Vector2(0f, 1f), "art/Ear/Frame/panel.svg");
 
     /// <summary>Soft ear muffs dropped over the ear once the shower and the cotton stick are done; the patient then wears them.</summary>
@@ -51,9 +51,9 @@ public static class EarModesATools
     {
         var holder = SceneKit.Child(ctx.ItemsHolder, SideToolsName, new Vector3(0, 0.85f, 0));
         holder.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1);
-        var dryer = DentistSideTools.Tool<SideTool, ItemDragScript>(ctx, holder, DryerName, "art/Tools/03_Animal/05_Dryer.svg", new Vector3(300, -330, 0), "BlanketSound");
+        var dryer = SideToolBuilder.Tool<SideTool, ItemDragScript>(ctx, holder, DryerName, "art/Tools/03_Animal/05_Dryer.svg", new Vector3(300, -330, 0), "BlanketSound");
         var side = dryer.GetComponent<SideTool>()!;
-        side.target = DentistSideTools.BlowPlace(ctx, ctx.Injuries, DryingPlaceName, MuffsPlaceAt, new Vector2(1.6f, 2.2f));
+        side.target = SideToolBuilder.BlowPlace(ctx, ctx.Injuries, DryingPlaceName, MuffsPlaceAt, new Vector2(1.6f, 2.2f));
         side.playTargetAnimation = true;
         return holder;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dentist;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 

@@ -59,7 +59,7 @@ public static class EarPuzzleTools
         filling.Controller = Caries();
         var caries = Picture(filling.SceneObject, "CariesPS", engine, "art/Ear/Level/spot_bacteria.svg", Vector2.Zero, new Vector2(120, 120));
         caries.GetComponent<Image>()!.RaycastTarget = false;
-        DentistPanelTools.AttachFilling(tool, panel);
+        PanelToolBuilder.AttachFilling(tool, panel);
         return tool;
     }
 

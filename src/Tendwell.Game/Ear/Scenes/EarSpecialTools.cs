@@ -22,7 +22,7 @@ public static class EarSpecialTools
     /// <summary>A powder puff dabbed a few times on each of its drawn spots on the ear.</summary>
     public static SceneObject PowderPuff(ToolContext ctx, TrayTool toolEntry)
     {
-        var tool = DentistTapTools.Build<TapingItem, ItemDragScript>(ctx, toolEntry, PowderTaps, "ButtonClick", EarLevelTools.Look);
+        var tool = TapToolBuilder.Build<TapingItem, ItemDragScript>(ctx, toolEntry, PowderTaps, "ButtonClick", EarLevelTools.Look);
         // The dabs tickle: the patient calms down when the puff is put back.
         tool.GetComponent<TapingItem>()!.thisItemMakesCharacterSad = true;
         return tool;
@@ -37,7 +37,7 @@ public static class EarSpecialTools
         SceneKit.Sprite(tool, res.LoadSprite(toolEntry.Art), 10);
         tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
-        tool.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(toolEntry.Name));
+        tool.AddComponent<Animator>(a => a.Controller = TrayAnimations.Tool(toolEntry.Name));
         var shown = SceneKit.Child(tool, "StickerHolder", new Vector3(0.3f, 0.3f, 0));
         shown.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1);
         var holder = SceneKit.Sprite(shown, res.LoadSprite(Stickers[0]), 11);

@@ -1,4 +1,4 @@
-namespace Dentist;
+namespace Tendwell.Game.Treatment;
 
 /// <summary>
 /// The pictures of a mini-game panel by file name: a game's own drawings where it has them, the dentist's otherwise.

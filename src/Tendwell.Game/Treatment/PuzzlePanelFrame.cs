@@ -1,8 +1,9 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Dentist;
 using Tendwell.Game;
 
-namespace Dentist;
+namespace Tendwell.Game.Treatment;
 
 /// <summary>
 /// The frame every mini-game panel of the level shares: the panel picture on the canvas, its close button with the

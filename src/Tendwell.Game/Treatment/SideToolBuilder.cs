@@ -1,15 +1,15 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
-using Tendwell.Game.Treatment;
+using Dentist;
 
-namespace Dentist;
+namespace Tendwell.Game.Treatment;
 
 /// <summary>
 /// The level's side tools beside the tray: child 0 the air blower (it dries the open mouth), child 1 the
 /// water-removal tool, which the level points at the water in the mouth when the mouth opens.
 /// </summary>
-public static class DentistSideTools
+public static class SideToolBuilder
 {
     public const string HolderName = "SideToolsHolder", AirBlowerName = "AirBlowerTool", AirBlowerPlaceName = "AirBlowerPlace";
     private const float HolderScale = 0.01f;
@@ -37,13 +37,13 @@ public static class DentistSideTools
         var res = ctx.Engine.Resources;
         var tool = SceneKit.Child(holder, name, at);
         tool.Transform.LocalScale = new Vector3(ToolFactory.ToolScale, ToolFactory.ToolScale, 1);
-        SceneKit.Sprite(tool.AddChild(DentistTapAnimations.Picture), res.LoadSprite(art), 10);
+        SceneKit.Sprite(tool.AddChild(TapToolAnimations.Picture), res.LoadSprite(art), 10);
         var indicator = tool.AddChild("Indicator");
         SceneKit.Sprite(indicator, res.LoadSprite("art/Dentist/spot_marker.svg"), 9);
         indicator.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
         tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
-        var anim = tool.AddComponent<Animator>(a => a.Controller = DentistTapAnimations.SideTool(name));
+        var anim = tool.AddComponent<Animator>(a => a.Controller = TapToolAnimations.SideTool(name));
         tool.AddComponent<TDrag>(d =>
         {
             d.draggingSpeed = 20f;

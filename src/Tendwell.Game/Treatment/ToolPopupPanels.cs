@@ -1,12 +1,12 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
-using Tendwell.Game.Treatment;
+using Dentist;
 
-namespace Dentist;
+namespace Tendwell.Game.Treatment;
 
 /// <summary>The tool pop-ups on the level's canvas, switched off: a row of choices and a close button.</summary>
-public static class DentistPopupPanels
+public static class ToolPopupPanels
 {
     private const string Art = "art/Dentist/Puzzles/";
 

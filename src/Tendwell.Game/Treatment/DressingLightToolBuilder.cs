@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
-using Tendwell.Game.Treatment;
+using Dentist;
 
-namespace Dentist;
+namespace Tendwell.Game.Treatment;
 
 /// <summary>Builds the dressing tool with its place on the patient, and the light-gated tool with its overlay and throat spot.</summary>
 public static class DressingLightToolBuilder

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Tendwell.Engine;
 
-namespace Dentist;
+namespace Tendwell.Game.Treatment;
 
 /// <summary>Animator controllers of the tap and side tools, their spots and the hint panel's check icon.</summary>
-public static class DentistTapAnimations
+public static class TapToolAnimations
 {
     public const string Picture = "Picture";
 

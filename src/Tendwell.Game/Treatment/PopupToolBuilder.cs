@@ -1,12 +1,12 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
-using Tendwell.Game.Treatment;
+using Dentist;
 
-namespace Dentist;
+namespace Tendwell.Game.Treatment;
 
 /// <summary>Builders of the tools that work through pop-ups: colouring and sticker tools, braces, the rotten-tooth clamp, a video-locked tool.</summary>
-public static class DentistPopupTools
+public static class PopupToolBuilder
 {
     private const string Art = "art/Dentist/Puzzles/";
     private const string PopupArt = "art/Dentist/Popups/";
@@ -16,14 +16,14 @@ public static class DentistPopupTools
 
     public static SceneObject ColorTool(ToolContext ctx, TrayTool toolEntry)
     {
-        static DentistPopupPanels.Choice Choice(string hex, int lockIndex = -1) => new("Color", null, Color.FromHex(hex), lockIndex);
+        static ToolPopupPanels.Choice Choice(string hex, int lockIndex = -1) => new("Color", null, Color.FromHex(hex), lockIndex);
         return ColorTool<StickerTool, ItemDragScript, PopupItem>(ctx, toolEntry, DentistPopupPlaces.Teeth(ctx),
             [Choice("#ef5350"), Choice("#ffca28"), Choice("#66bb6a"), Choice("#4fc3f7"), Choice("#ba68c8", ColorLock1), Choice("#f48fb1", ColorLock2)]);
     }
 
     /// <summary>A colouring tool of a game's own classes: its pop-up's colours paint the given places tagged "Tooth".</summary>
     public static SceneObject ColorTool<TSticker, TDrag, TItem>(ToolContext ctx, TrayTool toolEntry, List<SceneObject> places,
-        IReadOnlyList<DentistPopupPanels.Choice> colours)
+        IReadOnlyList<ToolPopupPanels.Choice> colours)
         where TSticker : StickerTool, new() where TDrag : ItemDragScript, new() where TItem : PopupItem, new()
     {
         var tool = TrayTool<TDrag>(ctx, toolEntry);
@@ -31,7 +31,7 @@ public static class DentistPopupTools
         tip.Transform.LocalScale = new Vector3(0.35f, 0.35f, 1);
         var tint = SceneKit.Sprite(tip, ctx.Engine.Resources.LoadSprite(Art + "popup_color_swatch.svg"), 11);
         tool.AddComponent<TSticker>(s => { s.stickerImageHolder = tint; s.places = places; });
-        var popup = DentistPopupPanels.ChoicePanel<TItem>(ctx, "ColorsPopup", tool, colours);
+        var popup = ToolPopupPanels.ChoicePanel<TItem>(ctx, "ColorsPopup", tool, colours);
         OpensAsSelector(tool, popup);
         if (Menu(ctx) is { } menu) menu.colorsPopup = popup;
         return tool;
@@ -45,8 +45,8 @@ public static class DentistPopupTools
         var first = Art + "sticker_star.svg";
         var holder = SceneKit.Sprite(shown, ctx.Engine.Resources.LoadSprite(first), 11);
         tool.AddComponent<StickerTool>(s => { s.isStickerTool = true; s.stickerImageHolder = holder; s.places = DentistPopupPlaces.StickerPlaces(ctx); });
-        static DentistPopupPanels.Choice Choice(string name, int lockIndex = -1) => new("Sticker", Art + name, Color.White, lockIndex);
-        var popup = DentistPopupPanels.ChoicePanel(ctx, "StickersPopup", tool,
+        static ToolPopupPanels.Choice Choice(string name, int lockIndex = -1) => new("Sticker", Art + name, Color.White, lockIndex);
+        var popup = ToolPopupPanels.ChoicePanel(ctx, "StickersPopup", tool,
             [Choice("sticker_star.svg"), Choice("sticker_heart.svg"), Choice("sticker_smile.svg"), Choice("sticker_flower.svg", StickerLock)]);
         OpensAsSelector(tool, popup);
         if (Menu(ctx) is { } menu) menu.stickersPopup = popup;
@@ -58,8 +58,8 @@ public static class DentistPopupTools
     {
         var tool = DentistLevelTools.TreatmentTool(ctx, toolEntry with { Spots = [] });
         var rows = new List<SceneObject> { DentistPopupPlaces.BracesRow(ctx, "TeethUpperRowHolder", "U"), DentistPopupPlaces.BracesRow(ctx, "TeethLowerRowHolder", "L") };
-        static DentistPopupPanels.Choice Choice(string colour, int lockIndex = -1) => new("Braces", PopupArt + $"braces_{colour}.svg", Color.White, lockIndex, PopupArt + $"braces_{colour}.svg");
-        var popup = DentistPopupPanels.ChoicePanel(ctx, "BracesPopup", tool, [Choice("silver"), Choice("blue"), Choice("pink", BracesLock)]);
+        static ToolPopupPanels.Choice Choice(string colour, int lockIndex = -1) => new("Braces", PopupArt + $"braces_{colour}.svg", Color.White, lockIndex, PopupArt + $"braces_{colour}.svg");
+        var popup = ToolPopupPanels.ChoicePanel(ctx, "BracesPopup", tool, [Choice("silver"), Choice("blue"), Choice("pink", BracesLock)]);
         var hold = tool.GetComponent<HoldItemOverItem>()!;
         hold.allTargetItems = rows;
         hold.allIndicatorImagesObjectHolders = rows.Select(r => r.Find("Marker")!).ToList();
@@ -94,8 +94,8 @@ public static class DentistPopupTools
         hold.justOpensPopup = true;
         hold.opensPopup = hold.opensAppropriatePanel = true;
         string[] choices = [PopupArt + "tooth_white.svg", PopupArt + "tooth_gold.svg", PopupArt + "tooth_sparkle.svg"];
-        var first = DentistPopupPanels.ToothPanel(ctx, ToothPopup.FirstPopupName, hold, choices);
-        var second = DentistPopupPanels.ToothPanel(ctx, ToothPopup.SecondPopupName, hold, choices);
+        var first = ToolPopupPanels.ToothPanel(ctx, ToothPopup.FirstPopupName, hold, choices);
+        var second = ToolPopupPanels.ToothPanel(ctx, ToothPopup.SecondPopupName, hold, choices);
         tool.AddComponent<ClampPopups>(c => { c.clamp = hold; c.firstPopup = first; c.secondPopup = second; });
         return tool;
     }
@@ -130,7 +130,7 @@ public static class DentistPopupTools
         SceneKit.Sprite(tool, ctx.Engine.Resources.LoadSprite(toolEntry.Art), 10);
         tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
-        tool.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(toolEntry.Name));
+        tool.AddComponent<Animator>(a => a.Controller = TrayAnimations.Tool(toolEntry.Name));
         tool.AddComponent<TDrag>(d =>
         {
             d.draggingSpeed = 20f;

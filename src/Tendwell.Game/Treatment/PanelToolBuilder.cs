@@ -1,10 +1,10 @@
 using Tendwell.Engine;
-using Tendwell.Game.Treatment;
+using Dentist;
 
-namespace Dentist;
+namespace Tendwell.Game.Treatment;
 
 /// <summary>Builds the tray tools that open a mini-game panel on their spot, with the panel on the level's canvas.</summary>
-public static class DentistPanelTools
+public static class PanelToolBuilder
 {
     public static SceneObject BacteriaLight(ToolContext ctx, TrayTool toolEntry)
     {

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
-using Tendwell.Game.Treatment;
+using Dentist;
 
-namespace Dentist;
+namespace Tendwell.Game.Treatment;
 
 /// <summary>Builds the mini-game tools: the magic potion launcher and the X-ray tool with its bone puzzle.</summary>
 public static class LauncherToolBuilder
@@ -28,7 +28,7 @@ public static class LauncherToolBuilder
         tool.GetComponent<SpriteRenderer>()!.Enabled = false;
         var actual = tool.AddChild("ActualItemGraphics");
         SceneKit.Sprite(actual, res.LoadSprite(toolEntry.Art), 10);
-        actual.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(toolEntry.Name));
+        actual.AddComponent<Animator>(a => a.Controller = TrayAnimations.Tool(toolEntry.Name));
         var box = tool.AddChild("MiniGameNotPlayedGraphics");
         SceneKit.Sprite(box, res.LoadSprite(boxArt + "launcher_surprise_box.svg"), 10);
 

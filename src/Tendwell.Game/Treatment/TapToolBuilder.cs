@@ -1,12 +1,12 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
-using Tendwell.Game.Treatment;
+using Dentist;
 
-namespace Dentist;
+namespace Tendwell.Game.Treatment;
 
 /// <summary>Builds the tray's tap tools: picture, drag component, tap behaviour, done mark, hints and candidate spots.</summary>
-public static class DentistTapTools
+public static class TapToolBuilder
 {
     public const int PolisherTaps = 3, PumpTaps = 4;
 
@@ -50,7 +50,7 @@ public static class DentistTapTools
         var res = ctx.Engine.Resources;
         var tool = ctx.Tray.AddChild(toolEntry.Name);
         tool.Transform.LocalScale = new Vector3(ToolFactory.ToolScale, ToolFactory.ToolScale, 1);
-        SceneKit.Sprite(tool.AddChild(DentistTapAnimations.Picture), res.LoadSprite(toolEntry.Art), 10);
+        SceneKit.Sprite(tool.AddChild(TapToolAnimations.Picture), res.LoadSprite(toolEntry.Art), 10);
         var glow = tool.AddChild("WorkingGlow");
         SceneKit.Sprite(glow, res.LoadSprite("art/Dentist/spot_marker.svg"), 9);
         glow.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
@@ -58,15 +58,15 @@ public static class DentistTapTools
         var mark = SceneKit.Child(tool, "DoneMark", new Vector3(0.55f, 0.55f, 0));
         SceneKit.Sprite(mark, res.LoadSprite("art/Dentist/done_mark.svg"), 11);
         mark.Transform.LocalScale = Vector3.Zero;
-        mark.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.DoneMark());
+        mark.AddComponent<Animator>(a => a.Controller = TrayAnimations.DoneMark());
         var hint = SceneKit.Child(tool, "TapHint", new Vector3(0.35f, -0.4f, 0));
         SceneKit.Sprite(hint, res.LoadSprite("art/Dentist/spot_marker.svg"), 12);
-        hint.AddComponent<Animator>(a => a.Controller = DentistTapAnimations.TapHint());
+        hint.AddComponent<Animator>(a => a.Controller = TapToolAnimations.TapHint());
         hint.SetActive(false);
 
         tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
-        var anim = tool.AddComponent<Animator>(a => a.Controller = DentistTapAnimations.TapTool(toolEntry.Name));
+        var anim = tool.AddComponent<Animator>(a => a.Controller = TapToolAnimations.TapTool(toolEntry.Name));
         tool.AddComponent<TDrag>(d =>
         {
             d.draggingSpeed = 20f;
@@ -109,7 +109,7 @@ public static class DentistTapTools
         spot.AddComponent<CircleCollider2D>(c => { c.Radius = look.SpotRadius; c.IsTrigger = true; });
         var picture = spot.AddChild("AnimationHolder");
         SceneKit.Sprite(picture, res.LoadSprite(toolEntry.SpotArt), 3);
-        picture.AddComponent<Animator>(a => a.Controller = DentistTapAnimations.Spot(name));
+        picture.AddComponent<Animator>(a => a.Controller = TapToolAnimations.Spot(name));
         var marker = spot.AddChild("Marker");
         SceneKit.Sprite(marker, res.LoadSprite(look.MarkerArt), 4);
         spot.AddChild("ParticleHolder").AddComponent<ParticleSystem>(ps =>
@@ -132,7 +132,7 @@ public static class DentistTapTools
         SceneKit.Picture(panel, "ToolPicture", res.LoadSprite("art/Dentist/spot_marker.svg"), new Vector2(-45, 0), new Vector2(110, 110));
         var holder = SceneKit.Place(panel.AddChild("CheckIconHolder", ui: true), new Vector2(70, 0), new Vector2(80, 80));
         var icon = SceneKit.Picture(holder, "CheckIcon", res.LoadSprite("art/Dentist/done_mark.svg"), Vector2.Zero, new Vector2(80, 80));
-        icon.SceneObject.AddComponent<Animator>(a => a.Controller = DentistTapAnimations.CheckIcon());
+        icon.SceneObject.AddComponent<Animator>(a => a.Controller = TapToolAnimations.CheckIcon());
         panel.SetActive(false);
         return panel;
     }

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
-using Tendwell.Game.Treatment;
+using Dentist;
 
-namespace Dentist;
+namespace Tendwell.Game.Treatment;
 
 /// <summary>Builds the tools of the other ways of working: the clock tool, the prerequisite pair and the travelling camera with its sub-tools.</summary>
-public static class DentistModeTools
+public static class ModeToolBuilder
 {
     public const string SubToolsPanelName = "SubToolsPanel";
     private const string SubToolsTableName = "SubToolsTable";
@@ -119,7 +119,7 @@ public static class DentistModeTools
         SceneKit.Sprite(tool, res.LoadSprite(art), 35);
         tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
-        var anim = tool.AddComponent<Animator>(a => a.Controller = DentistLevelAnimations.Tool(name));
+        var anim = tool.AddComponent<Animator>(a => a.Controller = TrayAnimations.Tool(name));
         tool.AddComponent<TDrag>(d => d.draggingSpeed = 20f);
         tool.AddComponent<THold>(h =>
         {
