@@ -30,6 +30,11 @@ internal static class KnownScreenDefects
     {
     };
 
+    /// <summary>Buttons and tools shown whose tap changes nothing yet: (scene, object path) → where the fix goes.</summary>
+    public static readonly Dictionary<(string Scene, string Path), string> DeadButtons = new()
+    {
+    };
+
     /// <summary>Names a script spells out that nothing built carries yet (the name) → why, and where the fix goes.</summary>
     public static readonly Dictionary<string, string> UnresolvedNames = new()
     {
