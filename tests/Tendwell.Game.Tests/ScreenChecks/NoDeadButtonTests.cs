@@ -6,7 +6,7 @@ using Tendwell.Engine;
 namespace Tendwell.Game.Tests.ScreenChecks;
 
 /// <summary>
-/// No dead button: every button and pressable tool a screen shows at its start has a receiver, and a tap on it
+/// No dead button: every button and pressable tool a screen shows at its start (and after its first step) has a receiver, and a tap on it
 /// changes something the child can tell (a scene, a pop-up, a state, a picture, a setting). Each tap is made in a
 /// fresh world and compared with the same world left untouched for as long, so the screen's own idle motion is
 /// no change.
@@ -56,9 +56,9 @@ public class NoDeadButtonTests
         {
             var key = (scene, shown[i].Object.Path);
             if (KnownScreenDefects.DeadButtons.ContainsKey(key) || AlreadyShowing.ContainsKey(key)) continue;
-            if (AfterTouch(scene, opened, i, drag: false) != idle) continue;
+            if (AfterTouch(scene, opened, i, drag: false, shown[i].Object.Path) != idle) continue;
             // A tool that is dragged, not tapped, is alive when it follows the finger.
-            if (shown[i].Object.RectTransform == null && AfterTouch(scene, opened, i, drag: true) == Followed) continue;
+            if (shown[i].Object.RectTransform == null && AfterTouch(scene, opened, i, drag: true, shown[i].Object.Path) == Followed) continue;
             dead.Add(shown[i].Object.Path);
         }
         Assert.True(dead.Count == 0, $"a tap changes nothing on {scene}{(opened ? " (opened)" : "")}: {string.Join("; ", dead)}");
@@ -77,7 +77,7 @@ public class NoDeadButtonTests
     /// The fingerprint of a fresh world of the scene after a tap on its <paramref name="index"/>th pressable (none
     /// for null) and a short wait; for a drag, whether the thing followed a finger that pressed it and moved.
     /// </summary>
-    private static string AfterTouch(string scene, bool opened, int? index, bool drag)
+    private static string AfterTouch(string scene, bool opened, int? index, bool drag, string? path = null)
     {
         var world = Fresh(scene, opened);
         if (index is not { } i)
@@ -85,20 +85,24 @@ public class NoDeadButtonTests
             // The finger goes nowhere, for as many frames as a tap takes.
             for (var f = 0; f < 3; f++) world.Play.Frame();
         }
-        else if (!drag) world.Play.TapAt(Shown(world.Engine)[i].Point);
         else
         {
             var target = Shown(world.Engine)[i];
-            var host = world.Host;
-            host.PointerPosition = target.Point;
-            world.Play.Frame();
-            host.PointerHeld = true;
-            world.Play.Frame();
-            for (var f = 1; f <= 10; f++) { host.PointerPosition = target.Point + new Vector2(0, -8f * f); world.Play.Frame(); }
-            var moved = Vector2.Distance(world.Engine.ScreenPointOf(target.Object) ?? target.Point, target.Point) > 40f;
-            host.PointerHeld = false;
-            world.Play.Frame();
-            if (moved) return Followed;
+            Assert.True(target.Object.Path == path, $"{scene} shows {target.Object.Path} where it showed {path}");
+            if (!drag) world.Play.TapAt(target.Point);
+            else
+            {
+                var host = world.Host;
+                host.PointerPosition = target.Point;
+                world.Play.Frame();
+                host.PointerHeld = true;
+                world.Play.Frame();
+                for (var f = 1; f <= 10; f++) { host.PointerPosition = target.Point + new Vector2(0, -8f * f); world.Play.Frame(); }
+                var moved = Vector2.Distance(world.Engine.ScreenPointOf(target.Object) ?? target.Point, target.Point) > 40f;
+                host.PointerHeld = false;
+                world.Play.Frame();
+                if (moved) return Followed;
+            }
         }
         world.Play.Advance(Settle);
         return Fingerprint(world);
