@@ -86,7 +86,7 @@ public sealed class AnimatorSystem
             if (problem == null) { b.Object = target; continue; }
             b.Component = null;
             reported ??= new HashSet<string>();
-            if (reported.Add(problem)) _engine.Log.Warn($"{root.Path} (Animator): {problem}; its curves are skipped");
+            if (reported.Add(problem)) _engine.ReportUnresolved($"{root.Path} (Animator): {problem}; its curves are skipped");
         }
         return result;
     }

@@ -58,6 +58,24 @@ public sealed class GameEngine
     public IClock Clock => Services.Clock;
     public ScreenInfo Screen => Services.Platform.Screen;
 
+    /// <summary>
+    /// For tests: a name that does not resolve (a picture, a text resource or template, an animated object's path,
+    /// a method called by name) is logged as an error, so a test that fails on errors fails on it, rather than a
+    /// warning with a placeholder the player would see.
+    /// </summary>
+    public bool StrictNames
+    {
+        get => _strictNames;
+        set { _strictNames = value; Dispatcher.StrictNames = value; }
+    }
+    private bool _strictNames;
+
+    /// <summary>Logs a name that does not resolve: a warning, or an error under <see cref="StrictNames"/>.</summary>
+    internal void ReportUnresolved(string message)
+    {
+        if (StrictNames) Log.Error(message); else Log.Warn(message);
+    }
+
     /// <summary>Runs one frame of <paramref name="deltaSeconds"/> (unscaled).</summary>
     public void Step(float deltaSeconds)
     {

@@ -24,12 +24,18 @@ public sealed class ResourceStore
             var t = _assets.ReadText($"Resources/{path}{ext}");
             if (t != null) return t;
         }
-        _engine.Log.Warn($"text resource '{path}' not found");
+        _engine.ReportUnresolved($"text resource '{path}' not found");
         return null;
     }
 
     public void RegisterTemplate(ObjectTemplate template) => _templates[template.Path] = template;
-    public ObjectTemplate? LoadTemplate(string path) => _templates.TryGetValue(path, out var t) ? t : null;
+    /// <summary>A registered template; null when there is none (an error under <see cref="GameEngine.StrictNames"/>).</summary>
+    public ObjectTemplate? LoadTemplate(string path)
+    {
+        if (_templates.TryGetValue(path, out var t)) return t;
+        if (_engine.StrictNames) _engine.Log.Error($"no object template '{path}'");
+        return null;
+    }
     public IEnumerable<ObjectTemplate> Templates => _templates.Values;
 
     // ---- sprites ----
@@ -37,7 +43,7 @@ public sealed class ResourceStore
     /// <summary>
     /// A sprite of an SVG under the assets folder ("art/Dentist/mirror.svg"; ".svg" may be left off), its size read from
     /// the file in canvas units (1 SVG unit each, times <paramref name="scale"/>). Cached; a missing or unreadable file
-    /// logs one line and gives a white placeholder of 100 × 100.
+    /// logs one line (an error under <see cref="GameEngine.StrictNames"/>) and gives a white placeholder of 100 × 100.
     /// </summary>
     public Sprite LoadSprite(string path, float scale = 1f, Vector2? pivot = null)
     {
@@ -112,11 +118,11 @@ public sealed class ResourceStore
         if (_svgSizes.TryGetValue(path, out var known)) return known;
         Vector2? size = null;
         var text = _assets.ReadText(path);
-        if (text == null) _engine.Log.Warn($"sprite '{path}' not found");
+        if (text == null) _engine.ReportUnresolved($"sprite '{path}' not found");
         else
         {
             size = SvgSizeReader.Read(text, out var error);
-            if (size == null) _engine.Log.Warn($"sprite '{path}' unreadable: {error}");
+            if (size == null) _engine.ReportUnresolved($"sprite '{path}' unreadable: {error}");
         }
         _svgSizes[path] = size;
         return size;

@@ -62,8 +62,20 @@ public class SpriteLoadingTests
         Assert.Null(s.Path);
         Assert.Equal(new Vector2(100, 100), s.Size);
         Assert.Equal(name, s.Name);
-        Assert.Single(engine.Log.Entries);
+        Assert.Equal(LogLevel.Warning, Assert.Single(engine.Log.Entries).Level);
         Assert.Contains(name, engine.Log.Entries[0].Message);
+    }
+
+    [Fact]
+    public void UnderStrictNamesAMissingPictureTemplateOrTextIsAnError()
+    {
+        var (engine, _) = Engine();
+        engine.StrictNames = true;
+        engine.Resources.LoadSprite("art/Test/missing.svg");
+        Assert.Null(engine.Resources.LoadTemplate("Prefabs/Missing"));
+        Assert.Null(engine.Resources.LoadText("Missing"));
+        Assert.Equal([LogLevel.Error, LogLevel.Error, LogLevel.Error], engine.Log.Entries.Select(e => e.Level));
+        Assert.True(engine.Dispatcher.StrictNames, "method names are held to it too");
     }
 
     [Fact]

@@ -30,6 +30,32 @@ internal static class KnownScreenDefects
     {
     };
 
+    /// <summary>Buttons and tools shown whose tap changes nothing yet: (scene, object path) → where the fix goes.</summary>
+    public static readonly Dictionary<(string Scene, string Path), string> DeadButtons = new()
+    {
+    };
+
+    /// <summary>Names a script spells out that nothing built carries yet (the name) → why, and where the fix goes.</summary>
+    public static readonly Dictionary<string, string> UnresolvedNames = new()
+    {
+        ["Transition"] = "The music manager removes a game's leftover curtain object on the hub scenes; no game built so far "
+            + "makes one. The row goes when the first game with a persistent curtain names its object so.",
+        ["FrontToBackTurn"] = "The level's turn-the-hand button plays the hand's turn; no level built so far has a hand "
+            + "(LevelManager.handAnimator is never set). The row goes with the first level that has one.",
+        ["BackToFrontTurn"] = "As FrontToBackTurn.",
+        ["CheckBoxOpening"] = "The hub's chest stub (common/Scripts/DrawManager.cs) is placed in no scene, so no animator "
+            + "carries its opening; the row goes when a screen places the chest with its controller.",
+    };
+
+    /// <summary>Animators whose curves reach nothing they animate (object path starts with) → where the fix goes.</summary>
+    public static readonly Dictionary<string, string> UnresolvedCurves = new()
+    {
+        ["Canvas/BonePuzzlePanel/XRayFrame/BoneSlot"] = "The ear puzzle's slots have no picture of their own (the panel's picture "
+            + "shows them), so their glow and pop animate nothing and are skipped: a child sees no sign that a piece landed. "
+            + "Fix in Dentist/BonePuzzleGame/BonePuzzlePanel.cs: a slot without its own art animates a glow picture of its own "
+            + "(or the piece that lands), not the bare slot.",
+    };
+
     public static bool AllowsCovered(SceneObject target, SceneObject onTop) =>
         Covered.Keys.Any(k => target.Path.EndsWith(k.Target, StringComparison.Ordinal) && onTop.Path.EndsWith(k.OnTop, StringComparison.Ordinal));
 }

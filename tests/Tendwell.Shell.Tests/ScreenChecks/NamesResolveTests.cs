@@ -1,0 +1,197 @@
+using System.Text.RegularExpressions;
+using Tendwell.Engine;
+using Tendwell.Engine.Headless;
+
+namespace Tendwell.Game.Tests.ScreenChecks;
+
+/// <summary>
+/// Every picture, animation state, object path and method name the content uses resolves: a miss is an error here,
+/// never the placeholder or the skipped curve a child would see. Built scenes, templates and levels are held to it
+/// as they build and start; names the scripts spell out in their code are looked up in what those builds made.
+/// </summary>
+public class NamesResolveTests
+{
+    private static readonly DateTime Now = new(2026, 6, 1, 10, 0, 0, DateTimeKind.Local);
+
+    [Theory]
+    [MemberData(nameof(ScreenWorld.AllScenes), MemberType = typeof(ScreenWorld))]
+    public void EverySceneBuildsAndStartsWithEveryNameResolved(string scene)
+    {
+        var (engine, play) = StrictEngine();
+        engine.Scenes.LoadImmediately(scene);
+        play.Advance(1.5f);
+        foreach (var s in engine.Scenes.LiveScenes())
+            foreach (var root in s.AllObjects().Where(o => o.Parent == null))
+                AssertAnimatorsResolve(engine, root);
+    }
+
+    [Fact]
+    public void EveryTemplateBuildsWithEveryNameResolved()
+    {
+        var (engine, _) = StrictEngine();
+        foreach (var t in engine.Resources.Templates) AssertAnimatorsResolve(engine, t.Build(engine));
+    }
+
+    /// <summary>The level scene of each level file, and how a test makes the game read that file.</summary>
+    private static readonly Dictionary<string, (string Scene, string? Flow)> LevelFiles = new()
+    {
+        ["Dentist_Levelsv2"] = (global::Dentist.DentistLevelScene.Name, "v2"),
+        ["Dentist_Levelsv3"] = (global::Dentist.DentistLevelScene.Name, "v3"),
+        ["Ear_Levels"] = (global::Ear.EarLevelScene.Name, null),
+    };
+
+    public static IEnumerable<object[]> LevelFileNames() =>
+        Directory.EnumerateFiles(Path.Combine(DirectoryAssetSource.Locate(), "Resources"), "*.xml")
+            .Select(f => new object[] { Path.GetFileNameWithoutExtension(f) }).OrderBy(r => (string)r[0], StringComparer.Ordinal);
+
+    /// <summary>Each level of each file, read by its game's own reader, builds its scene and starts with every name resolved.</summary>
+    [Theory]
+    [MemberData(nameof(LevelFileNames))]
+    public void EveryLevelOfEveryLevelFileStartsWithEveryNameResolved(string file)
+    {
+        Assert.True(LevelFiles.TryGetValue(file, out var how), $"level file {file}: say here which scene reads it");
+        var text = new DirectoryAssetSource(DirectoryAssetSource.Locate()).ReadText($"Resources/{file}.xml")!;
+        var ids = System.Xml.Linq.XDocument.Parse(text).Root!.Elements("level").Select(l => (string)l.Attribute("id")!).ToList();
+        Assert.NotEmpty(ids);
+        var client = TolvaneSDK.StatManager.Client;
+        try
+        {
+        foreach (var id in ids)
+        {
+            var (engine, play) = StrictEngine();
+            TolvaneSDK.StatManager.Client = new FixedConfigClient(how.Flow == null ? new() : new() { ["ns_game_flow"] = how.Flow }, declaredDefaults: true);
+            engine.Scenes.Register("Check_Start", (s, _) => s.AddRoot("GlobalVariables").AddComponent<global::Dentist.GlobalVariables>());
+            engine.Scenes.LoadImmediately("Check_Start");
+            play.Frame();
+            global::Dentist.GlobalVariables.selectedCharacterIndex = int.Parse(id, System.Globalization.CultureInfo.InvariantCulture) - 1;
+            engine.Scenes.Load(how.Scene);
+            play.Advance(1.5f);
+            Assert.True(engine.Scenes.ActiveName == how.Scene, $"{file} level {id} did not start: {engine.Scenes.ActiveName}");
+            foreach (var root in engine.Scenes.Active!.AllObjects().Where(o => o.Parent == null)) AssertAnimatorsResolve(engine, root);
+        }
+        }
+        finally { TolvaneSDK.StatManager.Client = client; }
+    }
+
+    /// <summary>
+    /// Names the scripts spell out as literals (a state played, a parameter set, an object found, a picture) exist:
+    /// in what the scenes and templates build, or, for what is built later on the way (a mini-game's panel, a tool
+    /// only some levels take), where the code declares it (a controller's state, an object's name). A renamed state
+    /// or object, or a typo, is caught here before a child meets it.
+    /// </summary>
+    [Fact]
+    public void EveryNameTheScriptsSpellOutExists()
+    {
+        var built = BuildEverything();
+        var controllers = built.SelectMany(o => o.GetComponents<Animator>()).Select(a => a.Controller).OfType<AnimatorController>().Distinct().ToList();
+        var sources = GameSources().ToList();
+        var declared = sources.SelectMany(s => Declared.Matches(s.Code)).ToLookup(m => m.Groups[1].Value, m => m.Groups[2].Value);
+        var states = controllers.SelectMany(c => c.Layers.SelectMany(l => l.States.Select(s => s.Name))).Concat(declared["State"])
+            .ToHashSet(StringComparer.Ordinal);
+        var parameters = controllers.SelectMany(c => c.Parameters.Select(p => p.Name))
+            .Concat(declared["Bool"]).Concat(declared["Int"]).Concat(declared["Float"]).Concat(declared["Trigger"]).ToHashSet(StringComparer.Ordinal);
+        var paths = built.Select(o => "/" + o.Path).ToHashSet(StringComparer.Ordinal);
+        // A name any other literal spells is an object some code makes on the way (a tool, a popup's half, a slot).
+        var literals = sources.SelectMany(s => Literal.Matches(FindUse.Replace(s.Code, ""))).Select(m => m.Groups[1].Value).ToHashSet(StringComparer.Ordinal);
+        var assets = new DirectoryAssetSource(DirectoryAssetSource.Locate());
+        var missing = new List<string>();
+        foreach (var (file, code) in sources)
+        {
+            void Check(Regex pattern, Func<string, bool> exists, string what)
+            {
+                foreach (Match m in pattern.Matches(code))
+                    if (!exists(m.Groups[1].Value) && !KnownScreenDefects.UnresolvedNames.ContainsKey(m.Groups[1].Value))
+                        missing.Add($"{file}: {what} '{m.Groups[1].Value}'");
+            }
+            Check(StateUse, states.Contains, "animation state");
+            Check(ParameterUse, parameters.Contains, "animator parameter");
+            Check(FindUse, p => paths.Any(x => x.EndsWith("/" + p, StringComparison.Ordinal)) || literals.Contains(p.Split('/')[^1]), "object");
+            Check(ArtUse, assets.Exists, "picture");
+        }
+        Assert.True(missing.Count == 0, "names that resolve to nothing:\n" + string.Join("\n", missing.Distinct()));
+    }
+
+    // A sound board's Play takes a sound's name, not a state's.
+    private static readonly Regex StateUse = new(
+        @"(?<![Ss]ounds?\.)\b(?:Play|PlayState|PlayCharacter|PlayCheckIcon|CrossFade|CrossFadeInFixedTime|IsName|HasState)\((?:[^()"";]*,\s*)?""([A-Za-z0-9_]+)""");
+    private static readonly Regex ParameterUse = new(@"\b(?:SetBool|GetBool|SetTrigger|ResetTrigger|SetInteger|GetInteger)\(""([^""]+)""");
+    private static readonly Regex FindUse = new(@"\.Find(?:IncludingInactive)?\(""([^""]+)""\)");
+    private static readonly Regex ArtUse = new(@"""(art/[^""{}]+\.svg)""");
+    private static readonly Regex Declared = new(@"\.(State|Bool|Int|Float|Trigger)\(""([^""]+)""");
+    private static readonly Regex Literal = new(@"""([A-Za-z][A-Za-z0-9_]*)""");
+
+    /// <summary>Every object of every scene after its start, and of every template, switched-off ones included.</summary>
+    private static List<SceneObject> BuildEverything()
+    {
+        var all = new List<SceneObject>();
+        foreach (var row in ScreenWorld.AllScenes())
+        {
+            var (engine, play) = StrictEngine();
+            engine.Scenes.LoadImmediately((string)row[0]);
+            play.Advance(1.5f);
+            foreach (var s in engine.Scenes.LiveScenes()) all.AddRange(s.AllObjects());
+        }
+        var (e, _) = StrictEngine();
+        foreach (var t in e.Resources.Templates) all.AddRange(t.Build(e).Descendants(true));
+        return all;
+    }
+
+    private static IEnumerable<(string File, string Code)> GameSources()
+    {
+        var root = Path.GetDirectoryName(DirectoryAssetSource.Locate())!;
+        var src = Path.Combine(root, "src", "Tendwell.Game");
+        Assert.True(Directory.Exists(src), "the game's sources beside the assets");
+        foreach (var f in Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            var rel = Path.GetRelativePath(src, f).Replace('\\', '/');
+            if (rel.StartsWith("bin/", StringComparison.Ordinal) || rel.StartsWith("obj/", StringComparison.Ordinal)) continue;
+            yield return (rel, File.ReadAllText(f));
+        }
+    }
+
+    /// <summary>
+    /// Each animator's curves reach an object with what they animate, and each event of its clips has a receiver on
+    /// its object, whether or not the clip has played yet.
+    /// </summary>
+    private static void AssertAnimatorsResolve(GameEngine engine, SceneObject root)
+    {
+        var problems = new List<string>();
+        foreach (var o in root.Descendants(true))
+            foreach (var a in o.GetComponents<Animator>())
+            {
+                if (a.Controller is not { } c) continue;
+                foreach (var clip in c.Layers.SelectMany(l => l.States).Select(s => s.Clip).OfType<AnimationClip>().Distinct())
+                {
+                    foreach (var t in clip.Tracks)
+                    {
+                        var target = t.Path.Length == 0 ? o : o.Find(t.Path);
+                        var why = target == null ? "no object"
+                            : t.Property is >= AnimatedProperty.ColorR and <= AnimatedProperty.Sprite && target.GetComponent<IPaintable>() == null ? "nothing to paint"
+                            : t.ComponentType != null && !target.Components.Any(x => IsA(x.GetType(), t.ComponentType)) ? $"no {t.ComponentType}"
+                            : null;
+                        if (why != null && !KnownScreenDefects.UnresolvedCurves.Keys.Any(k => o.Path.StartsWith(k, StringComparison.Ordinal))) problems.Add($"{o.Path} clip {clip.Name}: {t.Property} of '{t.Path}': {why}");
+                    }
+                    foreach (var ev in clip.Events)
+                        if (!o.Components.Any(x => engine.Dispatcher.HasMethod(x.GetType(), ev.Method)))
+                            problems.Add($"{o.Path} clip {clip.Name}: event '{ev.Method}' has no receiver");
+                }
+            }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    private static bool IsA(Type type, string name)
+    {
+        for (var t = type; t != null; t = t.BaseType) if (t.Name == name || t.FullName == name) return true;
+        return false;
+    }
+
+    private static (GameEngine Engine, PlayDriver Play) StrictEngine()
+    {
+        var host = new HeadlessHost();
+        var engine = host.CreateEngine(clock: new ManualClock(Now), seed: 3);
+        engine.Log.ThrowOnError = true;
+        engine.StrictNames = true;
+        GameContent.Register(engine);
+        return (engine, new PlayDriver(engine, host));
+    }
+}
