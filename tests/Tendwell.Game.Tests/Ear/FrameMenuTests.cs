@@ -64,7 +64,7 @@ public class FrameMenuTests
     }
 
     [Fact]
-    public void Home_leaves_the_level_after_its_interstitial_does_nothing_on_the_patients_and_goes_to_the_hub_from_the_title()
+    public void Home_leaves_the_level_after_its_interstitial_goes_back_to_the_title_from_the_patients_and_to_the_hub_from_the_title()
     {
         var world = new FrameWorld().WithEarLevelMenu().At(EarScenes.Level);
         var play = world.Play;
@@ -76,10 +76,7 @@ public class FrameMenuTests
         play.Advance(1.2f);
 
         play.Tap("Canvas/SelectMenu/HomeButton");
-        play.Advance(3f);
-        Assert.Equal(EarCharacterSelectScene.Name, world.Scene);
-
-        world.At(EarMainScene.Name);
+        play.RunUntilScene(EarMainScene.Name, 3f);
         play.Advance(1f); // the departing curtain takes the touches until it has left
         Assert.True(global::Ear.SoundManager.IsSoundPlaying("Music"));
         play.Tap("Canvas/MainMenu/HomeButton");
