@@ -31,6 +31,8 @@ public static class EarToolBuilder
         // A covered wound shows its plaster.
         ((HoldItemOverItem)dep).treatedSprite = ctx.Engine.Resources.LoadSprite(EarLevelTools.PlasterArt);
 
+        EarToolEffects.Add(ctx.Engine, tools);
+
         foreach (var name in new[] { EarLevelTools.PopupTool, EarLevelTools.PanelTool, EarLevelTools.HearingTool })
         {
             var t = Tool(name);

@@ -84,6 +84,24 @@ public class HoldItemOverItem : Dentist.HoldItemOverItem, Dentist.ITreatmentTool
     private const float TreatedScale = 0.6f;
 
     /// <summary>
+    /// A dropped tool glides home while its drops soak in: its effect keeps falling on the spot it was dropped on
+    /// (the particles stay where they are given off), for the whole wait.
+    /// </summary>
+    private IEnumerator PourWhileWaiting(float time)
+    {
+        const float step = 0.08f;
+        var spot = activeSceneObject;
+        if (ToolParticle() is not { } pour || spot == null) { yield return Wait.Seconds(time); yield break; }
+        var rest = pour.Transform.LocalPosition;
+        for (var left = time; left > 0f; left -= step)
+        {
+            if (spot.IsAlive) { pour.Transform.Position = spot.Transform.Position; pour.Emit(1); }
+            yield return Wait.Seconds(MathF.Min(step, left));
+        }
+        pour.Transform.LocalPosition = rest;
+    }
+
+    /// <summary>
     /// No hand-over to the dependent tool; "Item11" replays its prerequisite's first two draws on its own candidates,
     /// each under its prerequisite's spot. Its other candidates stay in the scene out of play, and out of sight.
     /// </summary>
@@ -103,7 +121,7 @@ public class HoldItemOverItem : Dentist.HoldItemOverItem, Dentist.ITreatmentTool
 
     protected override IEnumerator TimedUseWait(float time)
     {
-        if (Name != EarZoomTool || LevelManager.levelManager is not { } level) { yield return Wait.Seconds(time); yield break; }
+        if (Name != EarZoomTool || LevelManager.levelManager is not { } level) { yield return PourWhileWaiting(time); yield break; }
         Dentist.LevelManager.PlayState(level.characterHolder?.GetComponent<Animator>(), "CharacterZoomAnimation");
         yield return Wait.Seconds(0.2f);
         level.PlayEarZoomAnimation();
