@@ -41,4 +41,37 @@ public class EarGamePlayThroughTests
         play.RunUntilScene(EarScenes.Level, 4f);
         Assert.Equal(1, GlobalVariables.selectedCharacterIndex);
     }
+
+    [Fact]
+    public void FromALevelHomeLeadsToThePatientsAndFromThereHomeOrTheBackKeyToTheTitle()
+    {
+        var (engine, play) = GameTile.StartAtHub("ear", 5,
+            e => { for (var tool = 0; tool < ToolboxData.TOOL_TO_UNLOCK_GAME; tool++) e.Prefs.SetInt(ToolboxData.UnlockKey(3, tool), 1); });
+        play.Tap("Game_3");
+        play.RunUntilScene(EarMainScene.Name, 5f);
+        play.Advance(1.5f);
+        play.Tap("Canvas/MainMenu/PlayButton");
+        play.RunUntilScene(EarCharacterSelectScene.Name, 4f);
+        play.Advance(1.5f);
+        play.Tap(FrameGame.Carousel + "/Patient1/Character");
+        play.RunUntilScene(EarScenes.Level, 4f);
+        play.Advance(0.5f);
+        GameTile.CloseAd(play);
+        play.RunUntil(() => engine.Find("ItemsCoverImage") == null, 4f, "the tray is open");
+
+        play.Tap("Canvas/ButtonsHolder/HomeButton");
+        play.Advance(0.5f);
+        GameTile.CloseAd(play);
+        play.RunUntilScene(EarCharacterSelectScene.Name, 4f);
+        play.Advance(1.5f);
+        play.Tap("Canvas/SelectMenu/HomeButton");
+        play.RunUntilScene(EarMainScene.Name, 4f);
+
+        play.Advance(1.5f);
+        play.Tap("Canvas/MainMenu/PlayButton");
+        play.RunUntilScene(EarCharacterSelectScene.Name, 4f);
+        play.Advance(1.5f);
+        play.Host.PressBack();
+        play.RunUntilScene(EarMainScene.Name, 1f);
+    }
 }

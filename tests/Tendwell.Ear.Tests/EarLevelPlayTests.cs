@@ -9,7 +9,9 @@ public class EarLevelPlayTests
     [Fact]
     public void PatientOneIsTreatedToTheEnd()
     {
-        var w = new EarLevelWorld().Start(0);
+        var w = new EarLevelWorld().Start(0, waitForTray: false);
+        // The tools come with the tray: no empty tray waits for them.
+        w.Play.RunUntil(() => w.Engine.Find("ItemsCoverImage") == null, 0.7f, "the tray is open with its tools");
         var level = w.Level;
         Assert.Equal([2, 2, 3], level.phaseQuests);
         Assert.All(level.phaseQuestsCompleted, c => Assert.Equal(0, c));
@@ -24,16 +26,18 @@ public class EarLevelPlayTests
     }
 
     [Fact]
-    public void EveryShippedPatientIsTreatedToTheEndWhateverSpotsAreDrawn()
+    public void EveryShippedPatientIsTreatedToTheEndWhateverSpotsAreDrawnAndLooksHealthy()
     {
         for (var patient = 0; patient < EarPatients.Count; patient++)
             foreach (var seed in new[] { 11, 4242 })
             {
                 var w = new EarLevelWorld(seed + patient).Start(patient);
+                w.AssertSpotsApart($"patient {patient + 1}, seed {seed}");
                 w.PlayToEnd();
                 Assert.True(w.Level.LevelDone, $"patient {patient + 1}, seed {seed}");
                 Assert.All(w.Level.phaseQuests.Zip(w.Level.phaseQuestsCompleted), p => Assert.True(p.Second >= p.First));
                 Assert.Equal(w.Level.numberOfPhases - 1, w.Level.currentPhase);
+                w.AssertLooksHealthy(patient, $"patient {patient + 1}, seed {seed}");
             }
     }
 }

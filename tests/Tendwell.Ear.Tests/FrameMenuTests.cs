@@ -48,7 +48,7 @@ public class FrameMenuTests
     }
 
     [Fact]
-    public void Coming_back_from_a_treated_patient_the_next_one_is_open_at_once_and_the_list_starts_at_the_first()
+    public void Coming_back_from_a_treated_patient_the_next_one_is_open_at_once_and_the_list_shows_the_treated_one()
     {
         var world = new FrameWorld().WithEarLevelMenu().At(EarScenes.Level);
         GlobalVariables.selectedCharacterIndex = 0;

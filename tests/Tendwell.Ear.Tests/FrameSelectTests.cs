@@ -45,13 +45,14 @@ public class FrameSelectTests
     }
 
     [Fact]
-    public void The_carousel_starts_at_the_first_patient_and_a_pause_lets_go_of_a_hold()
+    public void The_carousel_opens_on_the_patient_opened_last_and_a_pause_lets_go_of_a_hold()
     {
-        var world = new FrameWorld();
-        GlobalVariables.selectedCharacterIndex = 4;
+        var world = new FrameWorld().At(EarCharacterSelectScene.Name);
+        Assert.Equal(0, world.Engine.Find(FrameGame.Carousel)!.GetComponent<SnapScrollController>()!.currentCharacter);
+        GlobalVariables.selectedCharacterIndex = 4; // a child back from patient five
         world.At(EarCharacterSelectScene.Name);
         var content = world.Engine.Find(FrameGame.Carousel)!.GetComponent<SnapScrollController>()!;
-        Assert.Equal(0, content.currentCharacter);
+        Assert.Equal(4, content.currentCharacter);
         content.holdingRect = true;
         world.Engine.NotifyPause(true);
         Assert.False(content.holdingRect);

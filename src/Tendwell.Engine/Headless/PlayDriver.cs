@@ -233,7 +233,7 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
         Frame();
     }
 
-    private void Fail(string what)
+    internal void Fail(string what)
     {
         var running = Engine.Sequencer.Running.Select(s => s.ToString()).ToList();
         throw new PlayFailedException(

@@ -18,7 +18,8 @@ namespace Tendwell.Engine.Headless;
 /// until-gone PATH [WITHIN]        (default 5 s)
 /// shot [LABEL]                    nothing but a named screenshot
 /// </code>
-/// '#' starts a comment; a word with spaces goes in double quotes. The local clock is fixed at
+/// '#' starts a comment; a word with spaces goes in double quotes; a '*' in a path's last part picks the first active
+/// child that matches (see <see cref="Resolve"/>). The local clock is fixed at
 /// <see cref="StartTime"/> so that day-based rewards come out the same on every run.
 /// </summary>
 public sealed class PlayScript
@@ -119,15 +120,15 @@ public sealed class PlayScript
         switch (verb, a.Length)
         {
             case ("tap", 1):
-                return Made(a[0], p => p.Tap(a[0]));
+                return Made(a[0], p => p.Tap(Resolve(p, a[0])));
             case ("drag", 2):
-                return Made(a[0], p => p.Drag(a[0], a[1]));
+                return Made(a[0], p => p.Drag(Resolve(p, a[0]), Resolve(p, a[1])));
             case ("drag", 3) when Seconds(a[2], out var hold):
-                return Made(a[0], p => p.Drag(a[0], a[1], hold));
+                return Made(a[0], p => p.Drag(Resolve(p, a[0]), Resolve(p, a[1]), hold));
             case ("rub", 2) when Seconds(a[1], out var secs):
-                return Made(a[0], p => p.Rub(a[0], secs));
+                return Made(a[0], p => p.Rub(Resolve(p, a[0]), secs));
             case ("rub", 3) when Seconds(a[2], out var secs):
-                return Made(a[0], p => p.Rub(a[0], a[1], secs));
+                return Made(a[0], p => p.Rub(Resolve(p, a[0]), Resolve(p, a[1]), secs));
             case ("advance", 1) when Seconds(a[0], out var secs):
                 return Made("", p => p.Advance(secs));
             case ("until-scene", 1 or 2) when Within(a, 10f, out var within):
@@ -157,6 +158,27 @@ public sealed class PlayScript
             within = fallback;
             return args.Length == 1 || Seconds(args[1], out within);
         }
+    }
+
+    /// <summary>
+    /// A last path part with a '*' ("Injuries/Item3Spot*") names the first active child that matches it, so a road
+    /// can touch a spot that the level drew at random; any other path is used as it is.
+    /// </summary>
+    public static string Resolve(PlayDriver play, string path)
+    {
+        var cut = path.LastIndexOf('/');
+        var last = path[(cut + 1)..];
+        var star = last.IndexOf('*');
+        if (star < 0) return path;
+        var (head, tail) = (last[..star], last[(star + 1)..]);
+        var parent = cut < 0 ? null : play.Object(path[..cut]);
+        var candidates = parent != null ? parent.Children : play.Engine.Scenes.Active?.Roots ?? [];
+        foreach (var c in candidates)
+            if (c.ActiveInHierarchy && c.Name.Length >= head.Length + tail.Length && c.Name.StartsWith(head, StringComparison.Ordinal)
+                && c.Name.EndsWith(tail, StringComparison.Ordinal))
+                return cut < 0 ? c.Name : path[..cut] + "/" + c.Name;
+        play.Fail($"no active object matches '{path}'");
+        return path;
     }
 
     /// <summary>"tap" and "Canvas/MainMenu/PlayButton" make "tap-PlayButton": safe in any file name.</summary>

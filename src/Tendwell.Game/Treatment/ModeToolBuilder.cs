@@ -42,7 +42,7 @@ public static class ModeToolBuilder
 
     /// <summary>The camera glides onto its spot by itself, films, and opens a panel where two small tools clean the tooth it found.</summary>
     /// <summary>What a game's sub-tools panel shows: the board, the big picture the sub-tools clean and the dirt on it.</summary>
-    public sealed record SubToolsLook(string Board, string Picture, string Dirt, string Marker, string Check);
+    public sealed record SubToolsLook(string Board, string Picture, string Dirt, string Marker, string Check, string Spray = "art/Tools/09_CatDoctor/01_Spray.svg");
 
     public static readonly SubToolsLook DentistSubTools = new("art/Dentist/panel.svg", PuzzlePanelFrame.Art + "filling_tooth.svg",
         "art/Dentist/spot_dirt.svg", "art/Dentist/spot_marker.svg", PuzzlePanelFrame.Art + "check_mark.svg");
@@ -98,7 +98,7 @@ public static class ModeToolBuilder
 
         var tools = SceneKit.Child(table, "SubTools", Vector3.Zero);
         SubTool<THold, TDrag>(ctx, tools, table, parentTool, look, "SubBrush", "art/Tools/03_Animal/04_Brush.svg", new Vector3(-1.4f, -1.9f, 0), new Vector3(-0.5f, 1.6f, 0), rub: true);
-        SubTool<THold, TDrag>(ctx, tools, table, parentTool, look, "SubSpray", "art/Tools/09_CatDoctor/01_Spray.svg", new Vector3(1.4f, -1.9f, 0), new Vector3(0.5f, 0.8f, 0), rub: false);
+        SubTool<THold, TDrag>(ctx, tools, table, parentTool, look, "SubSpray", look.Spray, new Vector3(1.4f, -1.9f, 0), new Vector3(0.5f, 0.8f, 0), rub: false);
         return panel;
     }
 

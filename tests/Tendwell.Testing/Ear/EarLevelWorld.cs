@@ -67,6 +67,47 @@ internal sealed class EarLevelWorld
     /// <summary>Works every spot of a treatment tool the way a child does: rubbing, holding or dropping it on the next unfinished spot.</summary>
     public void UseTool(HoldItemOverItem tool) => EarToolPlay.UseTreatmentTool(Play, tool);
 
+    /// <summary>No two drawn spots read as one mark, except a dependent's spot under its prerequisite's.</summary>
+    public void AssertSpotsApart(string context)
+    {
+        var spots = Level.thisCharacterItemsIndices.Select(i => Level.allItems[i]).Where(t => t.IsAlive)
+            .SelectMany(t => t.GetComponent<global::Dentist.HoldItemOverItem>() is { itemNeedsToBeDoneBeforeThisOne: false } h ? h.targetItems
+                : t.GetComponent<global::Dentist.TapingItem>()?.targetItems ?? [])
+            .Where(s => s.ActiveInHierarchy).ToList();
+        foreach (var (a, i) in spots.Select((s, i) => (s, i)))
+            foreach (var b in spots.Skip(i + 1))
+                Assert.True(System.Numerics.Vector3.Distance(a.Transform.LocalPosition, b.Transform.LocalPosition) >= SpotPlaces.Apart,
+                    $"{context}: {a.Name} and {b.Name} are drawn on one place");
+    }
+
+    /// <summary>Every spot of the level's tools, and whether its tool finished it.</summary>
+    public IReadOnlyCollection<LevelEndChecks.LevelSpot> LevelSpots()
+    {
+        var spots = new List<LevelEndChecks.LevelSpot>();
+        foreach (var tool in Level.thisCharacterItemsIndices.Select(i => Level.allItems[i]).Where(t => t.IsAlive))
+        {
+            if (tool.GetComponent<global::Dentist.HoldItemOverItem>() is { } hold)
+                spots.AddRange(hold.targetItems.Select((s, k) => new LevelEndChecks.LevelSpot(s, tool.Name, k < hold.itemsDone.Count && hold.itemsDone[k])));
+            else if (tool.GetComponent<global::Dentist.TapingItem>() is { } tap)
+                spots.AddRange(tap.targetItems.Select((s, k) => new LevelEndChecks.LevelSpot(s, tool.Name, k < tap.itemsDone.Count && tap.itemsDone[k])));
+            // The paint studs and sticker places are the child's to decorate or leave: any look of theirs is fine.
+            else if (tool.GetComponent<global::Dentist.StickerTool>() is { } sticker)
+                spots.AddRange(sticker.places.Select(s => new LevelEndChecks.LevelSpot(s, tool.Name, true)));
+        }
+        return spots;
+    }
+
+    /// <summary>The pictures a finished ear spot may keep: the sewn wound, the plaster over a wound, a stud and a sticker.</summary>
+    public static bool IsTreatedLook(Sprite sprite) =>
+        sprite.Path is EarLevelTools.PlasterArt or EarModeTools.PaintPlaceArt || sprite.Name == "spot_wound_sewn" || EarSpecialTools.Stickers.Contains(sprite.Path);
+
+    /// <summary>At the level's end the ear shows no untreated mark and the patient is the one chosen, with no mark on the patient either.</summary>
+    public void AssertLooksHealthy(int patientIndex, string context)
+    {
+        LevelEndChecks.AssertNoUntreatedMark(Engine.Find("EarHolder/AnimationHolder/InjuriesHolder/Injuries")!, LevelSpots(), IsTreatedLook, context);
+        LevelEndChecks.AssertPatientIsTheChosen(Engine.Find("CharacterHolder")!, EarFrameArt.Patient(patientIndex), [EarPatients.ClothesArt], context);
+    }
+
     /// <summary>Treats the patient phase by phase with the real tools until the next-patient button shows.</summary>
     public void PlayToEnd() => EarToolPlay.PlayLevel(Play, Level);
 

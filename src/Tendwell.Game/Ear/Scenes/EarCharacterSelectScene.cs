@@ -12,7 +12,7 @@ public static class EarCharacterSelectScene
     public const string Name = EarScenes.Select;
     public static readonly Vector2 Cell = new(380, 480);
     public const float Spacing = 10f;
-    private static readonly PatientCarousel.CardLook Look = new(EarFrameArt.Card, EarFrameArt.Patient, new Vector2(0, 40), new Vector2(300, 360), -190);
+    private static readonly PatientCarousel.CardLook Look = new(EarFrameArt.Card, EarFrameArt.Patient, new Vector2(0, 40), new Vector2(300, 360), -176);
     private static readonly PatientCarousel.PopupsLook Popups = new(new Vector2(600, 600), EarFrameArt.Panel, EarFrameArt.ButtonClose,
         EarFrameArt.Lock, new Vector2(0, 80), new Vector2(190, 222), new("Help the patient before first!", 38, new Vector2(0, -90), new Vector2(520, 100)),
         -220, new Vector2(0, 90), new Vector2(200, 200), new("Watch video to unlock this character?", 36, new Vector2(0, -70), new Vector2(520, 100)), -215);

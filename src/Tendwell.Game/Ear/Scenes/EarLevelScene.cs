@@ -33,7 +33,7 @@ public static class EarLevelScene
         holder.Transform.Position = EarLevelAnimations.HolderRest;
         holder.AddComponent<Animator>(a => a.Controller = EarLevelAnimations.CharacterHolder());
         // A ring on the patient's own ear tells which ear the lens shows.
-        var ring = SceneKit.Sprite(SceneKit.Child(holder, "EarRing", new Vector3(-0.84f, 0.05f, 0)), res.LoadSprite("art/Ear/Level/spot_ring.svg"), 3);
+        var ring = SceneKit.Sprite(SceneKit.Child(holder, LevelManager.EarRing, new Vector3(-0.84f, 0.05f, 0)), res.LoadSprite("art/Ear/Level/spot_ring.svg"), 3);
         ring.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1);
 
         var injuries = EarClose(scene, engine);

@@ -16,7 +16,7 @@ public static partial class EarLevelTools
         new(PumpTool, "art/Tools/02_Hospital/01_Pressure.svg", ToolUse.Hold, "art/Ear/Level/spot_sound.svg", [EarModesATools.PumpPlace], 1, 1)
             { Builder = EarModesATools.Pump },
         new(MuffsTool, EarPatients.ClothesArt, ToolUse.Hold, "art/Ear/Level/spot_ring.svg", [], 1, 1) { Builder = EarModesATools.Muffs },
-        new(DeepDropsTool, "art/Tools/09_CatDoctor/07_Eyedrop.svg", ToolUse.Hold, "art/Ear/Level/spot_wax.svg", [], 1, 1, ProgressTime: 0.8f)
+        new(DeepDropsTool, "art/Ear/Level/tool_dropper.svg", ToolUse.Hold, "art/Ear/Level/spot_wax.svg", [], 1, 1, ProgressTime: 0.8f)
             { Builder = EarModesATools.DeepDrops },
     ];
 }

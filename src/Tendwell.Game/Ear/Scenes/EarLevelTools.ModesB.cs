@@ -13,7 +13,7 @@ public static partial class EarLevelTools
     /// </summary>
     private static TrayTool[] ModesBTools =>
     [
-        new(ClockTool, "art/Tools/09_CatDoctor/07_Eyedrop.svg", ToolUse.TimedDrop, "art/Ear/Level/spot_wax.svg", ["C"], 1, 1)
+        new(ClockTool, "art/Ear/Level/tool_dropper.svg", ToolUse.TimedDrop, "art/Ear/Level/spot_wax.svg", ["C"], 1, 1)
             { Builder = EarModeTools.ClockTool },
         new(CameraTool, "art/Tools/07_Hand/05_Camera.svg", ToolUse.Hold, "art/Ear/Level/spot_dirt.svg", ["C"], 1, 1)
             { Builder = EarModeTools.TravellingCamera },

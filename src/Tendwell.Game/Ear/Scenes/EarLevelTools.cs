@@ -17,6 +17,9 @@ public static partial class EarLevelTools
     public const string PopupTool = HoldItemOverItem.StaysOnDropTool, PanelTool = "Item15", HearingTool = "Item16";
     public const string PopupName = "XrayPopup", PanelName = "SewingPanel";
 
+    /// <summary>The plaster: the tool's picture, and what a wound it covered shows.</summary>
+    public const string PlasterArt = "art/Ear/Level/tool_plaster.svg";
+
     /// <summary>Places on the ear picture, in its own units from its centre: canal C, upper shell T0/T1, rim R0/R1, middle M0, lobe L0/L1.</summary>
     public static readonly IReadOnlyDictionary<string, Vector2> SpotPlaces = new Dictionary<string, Vector2>
     {
@@ -35,7 +38,7 @@ public static partial class EarLevelTools
         new("Item4", "art/Tools/04_Ear/02_EarLaser.svg", ToolUse.Hold, "art/Ear/Level/spot_bacteria.svg", ["T0", "R1", "L0", "M0"], 2, 3),
         new("Item5", "art/Ear/Level/tool_drops.svg", ToolUse.TimedDrop, "art/Ear/Level/spot_wax.svg", ["C"], 1, 1),
         new(Prerequisite, "art/Ear/Level/tool_tweezers.svg", ToolUse.Hold, "art/Ear/Level/spot_splinter.svg", ["T1", "R0", "L1", "M0"], 2, 3),
-        new(Dependent, "art/Ear/Level/tool_plaster.svg", ToolUse.Hold, "art/Ear/Level/spot_wound.svg", ["T1", "R0", "L1", "M0"], 2, 2, ProgressTime: 0.8f),
+        new(Dependent, PlasterArt, ToolUse.Hold, "art/Ear/Level/spot_wound.svg", ["T1", "R0", "L1", "M0"], 2, 2, Fade: false, ProgressTime: 0.8f),
         new("Item6", "art/Tools/04_Ear/03_Earscope.svg", ToolUse.Hold, "art/Ear/Level/spot_dirt.svg", ["R1", "L0", "T0"], 1, 2),
         new("Item7", "art/Tools/04_Ear/04_EarClamps.svg", ToolUse.Hold, "art/Ear/Level/spot_splinter.svg", ["R0", "L1"], 1, 2),
         new(PopupTool, "art/Tools/04_Ear/06_EarXray.svg", ToolUse.Hold, "art/Ear/Level/spot_bacteria.svg", ["C"], 1, 1),

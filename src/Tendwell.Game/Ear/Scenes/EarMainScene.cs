@@ -10,8 +10,8 @@ namespace Ear;
 public static class EarMainScene
 {
     public const string Name = EarScenes.Main;
-    private static readonly FrameKit.TitleLook Title = new(EarFrameArt.Title, new Vector2(0, 300), new Vector2(640, 480), "Ear Doctor", 76,
-        new Vector2(0, 446), new Vector2(560, 110), -130);
+    private static readonly FrameKit.TitleLook Title = new(EarFrameArt.Title, new Vector2(0, 255), new Vector2(640, 480), "Ear Doctor", 76,
+        new Vector2(0, 401), new Vector2(560, 110), -130);
 
     public static void Build(Scene scene, GameEngine engine)
     {

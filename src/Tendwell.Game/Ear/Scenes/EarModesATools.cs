@@ -55,6 +55,7 @@ public static class EarModesATools
         var side = dryer.GetComponent<SideTool>()!;
         side.target = SideToolBuilder.BlowPlace(ctx, ctx.Injuries, DryingPlaceName, MuffsPlaceAt, new Vector2(1.6f, 2.2f));
         side.playTargetAnimation = true;
+        side.puffs = EarToolEffects.Puffs(ctx.Engine, dryer);
         return holder;
     }
 }

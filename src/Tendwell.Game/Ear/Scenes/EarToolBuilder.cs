@@ -28,6 +28,10 @@ public static class EarToolBuilder
         dep.itemThatNeedToBeDone = pre;
         // The wound lies under the splinter: it shows once the splinter is out.
         foreach (var spot in dep.allTargetItems) spot.GetComponent<SpriteRenderer>()!.SortingOrder = 2;
+        // A covered wound shows its plaster.
+        ((HoldItemOverItem)dep).treatedSprite = ctx.Engine.Resources.LoadSprite(EarLevelTools.PlasterArt);
+
+        EarToolEffects.Add(ctx.Engine, tools);
 
         foreach (var name in new[] { EarLevelTools.PopupTool, EarLevelTools.PanelTool, EarLevelTools.HearingTool })
         {

@@ -18,6 +18,9 @@ public partial class LevelManager : Dentist.LevelManager
     public List<int> itemNeedToBeDoneBeforeIndices = new();
     public SceneObject[] finishedItemsMarkers = [];
     public SceneObject? cameraPhaseButton;
+
+    /// <summary>The ring on the patient's own ear that tells which ear the lens shows.</summary>
+    public const string EarRing = "EarRing";
     public SceneObject? tutorialHolder;
     public Dentist.MenuManager? menuManager;
 
@@ -57,7 +60,12 @@ public partial class LevelManager : Dentist.LevelManager
         if (t.GetComponent<Dentist.StickerTool>() != null) phaseQuestsCompleted[phase]++;
         if (hold != null)
         {
-            if (!(count == 5 && slot == 2 && t.Name == "Item20")) hold.SetItemAwake();
+            if (!(count == 5 && slot == 2 && t.Name == "Item20"))
+            {
+                SpotPlaces.LeaveTakenPlaces(hold, _takenPlaces);
+                hold.SetItemAwake();
+                SpotPlaces.MoveOffTakenPlaces(hold.targetItems, _takenPlaces);
+            }
             t.GetComponent<Dentist.ItemDragScript>()?.ItemDragAwake();
             PlaceDoneMark(hold, phase, count, slot);
         }
@@ -65,15 +73,24 @@ public partial class LevelManager : Dentist.LevelManager
         {
             tap!.SetItemAwake();
             t.GetComponent<Dentist.ItemDragScript>()?.ItemDragAwake();
+            if (tap is Dentist.TapingItem taping) SpotPlaces.MoveOffTakenPlaces(taping.targetItems, _takenPlaces);
         }
     }
+
+    /// <summary>Where the level's drawn spots sit on the ear so far, in the order the tools were set up.</summary>
+    private readonly List<Vector3> _takenPlaces = new();
 
     /// <summary>Only five-tool trays release a lock saved as unlocked; a tool that stays locked gives its phase one completion.</summary>
     protected override void SetUpVideoLock(SceneObject t, int phase)
     {
         if (t.GetComponent<Dentist.VideoItem>() is not { IsLocked: true } videoLock) return;
         if (phaseQuests[phase] == 5 && videoLock.UnlockedBefore) videoLock.UnlockVideoItem();
-        else phaseQuestsCompleted[phase]++;
+        else
+        {
+            phaseQuestsCompleted[phase]++;
+            // Nothing in the level opens it: its spots would stay on the ear untreated.
+            foreach (var spot in t.GetComponent<Dentist.HoldItemOverItem>()?.targetItems ?? []) spot.SetActive(false);
+        }
     }
 
     private void PlaceDoneMark(Dentist.HoldItemOverItem hold, int phase, int count, int slot)
@@ -111,11 +128,15 @@ public partial class LevelManager : Dentist.LevelManager
         else mark.Transform.LocalPosition = goal;
     }
 
+    /// <summary>
+    /// The spots show and the tools slide in with the tray while the curtain leaves: an empty tray waiting for its
+    /// tools reads as a broken level. The ring on the patient's ear points at the lens until then.
+    /// </summary>
     protected override System.Collections.IEnumerator OpenMouthSequence()
     {
         injuriesHolder?.SetActive(true);
-        yield return Wait.Seconds(1f);
         yield return Wait.Seconds(0.2f);
+        characterHolder?.Find(EarRing)?.SetActive(false);
         itemsHolder?.SetActive(true);
         PlayState(itemsHolderAnimator, "ShowItems");
         if (itemsHolderAnimator?.GetComponent<CanvasGroup>() is { } group) { group.Alpha = 1f; group.Interactable = true; }

@@ -51,6 +51,7 @@ public class MenuManager : Dentist.MenuManager
             AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_LEVEL);
             LoadSceneWithLoading(SelectSceneName);
         }
+        // The patients' Home leads back to the title, as the back key does.
         else if (scene == SelectSceneName) LoadSceneWithLoading(MainSceneName);
         else if (scene == MainSceneName)
         {
