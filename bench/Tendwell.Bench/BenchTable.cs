@@ -19,8 +19,8 @@ public static class BenchTable
                         (s.EndedIn != null ? $"  (ended in {s.EndedIn})" : ""));
         }
         if (ran.Any(s => s.Window != null))
-            o.WriteLine($"ratio: median of {report.Rounds} rounds of {report.FramesPerRound} frames (scene, then bare), spread: their interquartile range; " +
-                        "ms and cpu: wall and process CPU time per frame");
+            o.WriteLine($"ratio: window to bare, the median over {report.Rounds} rounds of {report.FramesPerRound} frames a side; " +
+                        "spread: the rounds' interquartile range; ms, cpu: wall and process CPU time per frame");
 
         Budget(o, $"window ≤ {RatioBudget}× bare", ran.Where(s => s.Window?.RatioMedian > RatioBudget), s => $"{s.Window!.RatioMedian:0.00}×");
         Budget(o, $"engine p99 ≤ {EngineP99BudgetMs} ms", ran.Where(s => s.EngineP99Ms > EngineP99BudgetMs), s => $"{s.EngineP99Ms:0.000} ms");

@@ -16,8 +16,8 @@ public static class Program
     public static int Main(string[] args)
     {
         var frames = 600;
-        var rounds = 15;
-        var framesPerRound = 60;
+        var rounds = 60;
+        var framesPerRound = 10;
         var output = "bench-results.json";
         var window = true;
         string? oneScene = null;
@@ -54,7 +54,7 @@ public static class Program
 
         var results = new List<SceneResult>();
         // Generous: a frame of the slowest scene on a loaded machine, for every frame asked for, and start-up.
-        var limit = TimeSpan.FromSeconds(60 + 0.05 * (frames + 120 + (window ? 2 * (rounds + 1) * framesPerRound : 0)));
+        var limit = TimeSpan.FromSeconds(60 + 0.05 * (frames + 120 + (window ? 2 * (rounds * framesPerRound + 60) : 0)));
         foreach (var scene in scenes)
         {
             Console.Error.WriteLine($"measuring {scene} ({results.Count + 1}/{scenes.Count})");

@@ -43,6 +43,7 @@ public sealed class WindowResult
     public double BareCpuMs { get; set; }
     public double StartupMs { get; set; }
     public int TextsPerFrame { get; set; }
+    public double[] RoundRatios { get; set; } = [];
 }
 
 /// <summary>The whole run.</summary>

@@ -7,13 +7,13 @@ using Tendwell.Game;
 namespace Tendwell.Bench;
 
 /// <summary>
-/// One scene in the window beside the bare loop drawing the quads the scene drew, in interleaved rounds of equal
-/// frame counts (scene, bare, scene, bare …) after a warm-up round, so that both halves of a round see the same load
-/// on the machine and a burst of it spoils a round, not the result.
+/// One scene in the window beside the bare loop drawing the quads the scene drew, in many short interleaved rounds of
+/// equal frame counts after a warm-up, so that both halves of a round see the same load on the machine and a burst
+/// of it spoils a round, not the result.
 /// </summary>
 public static class WindowRun
 {
-    private const int Width = 540, Height = 960;
+    private const int Width = 540, Height = 960, WarmUpFrames = 60;
 
     public static void Measure(SceneResult r, int rounds, int framesPerRound, Action<LogEntry> log)
     {
@@ -46,17 +46,24 @@ public static class WindowRun
             var cpuRatio = new double[rounds];
             var scene = new Sample[rounds];
             var floor = new Sample[rounds];
-            for (var round = -1; round < rounds; round++)
+            Sample SceneHalf(int frames) => Time(frames, i =>
             {
-                var s = Time(framesPerRound, i =>
-                {
-                    // The last frame of the scene's half is the one the bare half copies.
-                    recorder.Recording = i == framesPerRound - 1;
-                    SceneFrame(engine, renderer);
-                    recorder.Recording = false;
-                });
-                var b = Time(framesPerRound, _ => bare.Frame(recorder.Corners, Width, Height));
-                if (round < 0) continue; // warm-up: pictures rasterised, caches and the JIT settled
+                // The last frame of a scene half is the one the bare halves copy.
+                recorder.Recording = i == frames - 1;
+                SceneFrame(engine, renderer);
+                recorder.Recording = false;
+            });
+            Sample BareHalf(int frames) => Time(frames, _ => bare.Frame(recorder.Corners, Width, Height));
+
+            // Warm-up, not counted: pictures rasterised, caches and the JIT settled.
+            SceneHalf(WarmUpFrames);
+            BareHalf(WarmUpFrames);
+            for (var round = 0; round < rounds; round++)
+            {
+                // Every other round starts with the bare half, so neither side always follows the other.
+                Sample s, b;
+                if (round % 2 == 0) { s = SceneHalf(framesPerRound); b = BareHalf(framesPerRound); }
+                else { b = BareHalf(framesPerRound); s = SceneHalf(framesPerRound); }
                 scene[round] = s;
                 floor[round] = b;
                 ratio[round] = s.WallMs / b.WallMs;
@@ -78,6 +85,7 @@ public static class WindowRun
                 BareCpuMs = Stats.Median(floor.Select(x => x.CpuMs).ToArray()),
                 StartupMs = startup,
                 TextsPerFrame = recorder.TextsDrawn,
+                RoundRatios = ratio,
             };
             if (engine.Scenes.ActiveName != r.Scene) r.EndedIn = engine.Scenes.ActiveName;
         }
