@@ -16,8 +16,8 @@ public static class Program
     public static int Main(string[] args)
     {
         var frames = 600;
-        var rounds = 60;
-        var framesPerRound = 10;
+        var rounds = 120;
+        var framesPerRound = 5;
         var output = "bench-results.json";
         var window = true;
         string? oneScene = null;
