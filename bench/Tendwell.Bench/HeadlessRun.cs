@@ -40,5 +40,6 @@ public static class HeadlessRun
         r.AllocatedBytesPerFrame = allocated / (double)frames;
         r.SpritesPerFrame = host.SpritesDrawn;
         if (engine.Scenes.ActiveName != r.Scene) r.EndedIn = engine.Scenes.ActiveName;
+        r.Headless = true;
     }
 }

@@ -34,6 +34,7 @@ public static class Program
                 case "--scene" when i + 1 < args.Length: chosen.Add(args[++i]); break;
                 case "--headless": window = false; break;
                 case "--one-scene" when i + 1 < args.Length: oneScene = args[++i]; break; // a scene's own process
+                case "--probe-window": return SceneChild.ProbeWindow();
                 default: Console.Error.WriteLine(Usage); return 2;
             }
         }
@@ -42,6 +43,11 @@ public static class Program
         if (window && Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
         {
             Console.WriteLine("no display: window measurements skipped");
+            window = false;
+        }
+        else if (window && SceneProcess.WindowProblem() is { } problem)
+        {
+            Console.WriteLine($"{problem}: window measurements skipped");
             window = false;
         }
         var registered = SceneNames();
@@ -54,7 +60,7 @@ public static class Program
 
         var results = new List<SceneResult>();
         // Generous: a frame of the slowest scene on a loaded machine, for every frame asked for, and start-up.
-        var limit = TimeSpan.FromSeconds(60 + 0.05 * (frames + 120 + (window ? 2 * (rounds * framesPerRound + 60) : 0)));
+        var limit = TimeSpan.FromSeconds(60 + 0.05 * (frames + 120 + (window ? 2 * (rounds * framesPerRound + WindowRun.WarmUpFrames) : 0)));
         foreach (var scene in scenes)
         {
             Console.Error.WriteLine($"measuring {scene} ({results.Count + 1}/{scenes.Count})");

@@ -24,16 +24,36 @@ public static class SceneChild
         try
         {
             HeadlessRun.Measure(r, frames, Log);
-            if (window) WindowRun.Measure(r, rounds, framesPerRound, Log);
+            if (window)
+            {
+                Report(r); // kept should the window take the process down
+                WindowRun.Measure(r, rounds, framesPerRound, Log);
+            }
         }
         catch (Exception e)
         {
             r.Error = $"{e.GetType().Name}: {FirstLine(e.Message)}";
         }
+        Report(r);
+        return 0;
+    }
+
+    /// <summary>Opens and closes a window; prints "ok" or what went wrong.</summary>
+    public static int ProbeWindow()
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.None);
+        Raylib_cs.Raylib.InitWindow(64, 64, "Tendwell bench");
+        var ready = Raylib_cs.Raylib.IsWindowReady();
+        if (ready) Raylib_cs.Raylib.CloseWindow();
+        Console.Out.WriteLine(ResultPrefix + (ready ? "ok" : "no window could be opened"));
+        return 0;
+    }
+
+    private static void Report(SceneResult r)
+    {
         r.PeakMemoryMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         Console.Out.WriteLine(ResultPrefix + JsonSerializer.Serialize(r));
         Console.Out.Flush();
-        return 0;
     }
 
     public static string FirstLine(string text)

@@ -6,6 +6,8 @@ public sealed class SceneResult
     public required string Scene { get; init; }
     /// <summary>Why the scene has no measurements (it threw, its process died or hung); null when it ran.</summary>
     public string? Error { get; set; }
+    /// <summary>Whether the headless measurements below were made.</summary>
+    public bool Headless { get; set; }
     public double EngineP50Ms { get; set; }
     public double EngineP99Ms { get; set; }
     public double AllocatedBytesPerFrame { get; set; }

@@ -13,7 +13,8 @@ namespace Tendwell.Bench;
 /// </summary>
 public static class WindowRun
 {
-    private const int Width = 540, Height = 960, WarmUpFrames = 60;
+    private const int Width = 540, Height = 960;
+    public const int WarmUpFrames = 60;
 
     public static void Measure(SceneResult r, int rounds, int framesPerRound, Action<LogEntry> log)
     {
