@@ -6,7 +6,7 @@ namespace Tendwell.Bench;
 
 /// <summary>
 /// The work of one scene's own process: headless, then in the window. Its peak memory is what that one scene needs,
-/// the Parts' statics start fresh, and a scene that throws or crashes takes only its own process down.
+/// the game's statics start fresh, and a scene that throws or crashes takes only its own process down.
 /// </summary>
 public static class SceneChild
 {
