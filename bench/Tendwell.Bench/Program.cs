@@ -1,45 +1,89 @@
-using System.Diagnostics;
 using System.Text.Json;
-using Tendwell.Engine;
 using Tendwell.Engine.Headless;
 using Tendwell.Game;
 
 namespace Tendwell.Bench;
 
 /// <summary>
-/// Frame cost of every registered scene: headless (the engine's own work) and, with a display, in the window
-/// beside a bare loop drawing the same textured quads. Prints a table and writes JSON.
+/// Frame cost of every registered scene, each in a process of its own: headless (the engine's own work) and, with
+/// a display, in the window beside a bare loop drawing the same quads. Prints a table and writes JSON.
 /// </summary>
 public static class Program
 {
+    private const string Usage =
+        "usage: Tendwell.Bench [--scene NAME]... [--frames N] [--rounds N] [--round-frames N] [--out FILE] [--headless]";
+
     public static int Main(string[] args)
     {
         var frames = 600;
+        var rounds = 120;
+        var framesPerRound = 5;
         var output = "bench-results.json";
-        var window = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 };
+        var window = true;
+        string? oneScene = null;
+        var chosen = new List<string>();
         for (var i = 0; i < args.Length; i++)
         {
+            int? Count() => i + 1 < args.Length && int.TryParse(args[++i], out var n) && n > 0 ? n : null;
             switch (args[i])
             {
-                case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i]); break;
+                case "--frames" when Count() is { } n: frames = n; break;
+                case "--rounds" when Count() is { } n: rounds = n; break;
+                case "--round-frames" when Count() is { } n: framesPerRound = n; break;
                 case "--out" when i + 1 < args.Length: output = args[++i]; break;
+                case "--scene" when i + 1 < args.Length: chosen.Add(args[++i]); break;
                 case "--headless": window = false; break;
-                default: Console.Error.WriteLine("usage: Tendwell.Bench [--frames N] [--out FILE] [--headless]"); return 2;
+                case "--one-scene" when i + 1 < args.Length: oneScene = args[++i]; break; // a scene's own process
+                case "--probe-window": return SceneChild.ProbeWindow();
+                default: Console.Error.WriteLine(Usage); return 2;
             }
+        }
+        if (oneScene != null) return SceneChild.Run(oneScene, frames, rounds, framesPerRound, window);
+
+        if (window && Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
+        {
+            Console.WriteLine("no display: window measurements skipped");
+            window = false;
+        }
+        else if (window && SceneProcess.WindowProblem() is { } problem)
+        {
+            Console.WriteLine($"{problem}: window measurements skipped");
+            window = false;
+        }
+        var registered = SceneNames();
+        var scenes = new List<string>();
+        foreach (var name in chosen.Count > 0 ? chosen : registered)
+        {
+            if (registered.Contains(name)) scenes.Add(name);
+            else Console.WriteLine($"{name}: unknown scene, skipped");
         }
 
         var results = new List<SceneResult>();
-        foreach (var scene in SceneNames())
+        // Generous: a frame of the slowest scene on a loaded machine, for every frame asked for, and start-up.
+        var limit = TimeSpan.FromSeconds(60 + 0.05 * (frames + 120 + (window ? 2 * (rounds * framesPerRound + WindowRun.WarmUpFrames) : 0)));
+        foreach (var scene in scenes)
         {
-            var r = HeadlessRun.Measure(scene, frames);
+            Console.Error.WriteLine($"measuring {scene} ({results.Count + 1}/{scenes.Count})");
+            var childArgs = new List<string>
+            {
+                "--frames", $"{frames}", "--rounds", $"{rounds}", "--round-frames", $"{framesPerRound}",
+            };
+            if (!window) childArgs.Add("--headless");
+            var r = SceneProcess.Run(scene, childArgs, limit);
             results.Add(r);
+            if (r.Error != null) Console.WriteLine($"{scene}: failed: {r.Error}");
+            if (r.LoggedErrors > 0) Console.WriteLine($"{scene}: {r.LoggedErrors} errors logged, the first: {r.FirstLoggedError}");
+            if (r.WindowSkipped != null && window)
+            {
+                // A display that cannot open one window will not open the next.
+                Console.WriteLine($"{scene}: {r.WindowSkipped}: window measurements skipped");
+                window = false;
+            }
         }
-        if (window) WindowRun.MeasureAll(results, frames);
 
-        var report = new BenchReport(
-            DateTime.UtcNow.ToString("o"), frames, Environment.ProcessorCount,
-            Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), results);
-        Print(report);
+        var report = new BenchReport(DateTime.UtcNow.ToString("o"), frames, rounds, framesPerRound, Environment.ProcessorCount,
+            results.Count > 0 ? results.Max(r => r.PeakMemoryMb) : 0, results);
+        BenchTable.Print(report, Console.Out);
         File.WriteAllText(output, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true }));
         Console.WriteLine($"written {output}");
         return 0;
@@ -47,24 +91,8 @@ public static class Program
 
     private static List<string> SceneNames()
     {
-        var host = new HeadlessHost();
-        var engine = host.CreateEngine();
+        var engine = new HeadlessHost().CreateEngine();
         GameContent.Register(engine);
         return engine.Scenes.RegisteredNames.Order(StringComparer.Ordinal).ToList();
-    }
-
-    private static void Print(BenchReport r)
-    {
-        Console.WriteLine($"{"scene",-24} {"p50 ms",8} {"p99 ms",8} {"alloc B/f",10} {"build ms",9} {"draws",6} {"win ms",8} {"bare ms",8} {"ratio",6}");
-        foreach (var s in r.Scenes)
-        {
-            Console.WriteLine($"{s.Scene,-24} {s.EngineP50Ms,8:0.000} {s.EngineP99Ms,8:0.000} {s.AllocatedBytesPerFrame,10:0.0} {s.BuildMs,9:0.00} {s.SpritesPerFrame,6} " +
-                              $"{Fmt(s.WindowFrameMs),8} {Fmt(s.BareLoopFrameMs),8} {Fmt(s.WindowToBareRatio),6}");
-        }
-        var first = r.Scenes.Count > 0 ? r.Scenes[0] : null;
-        if (first != null)
-            Console.WriteLine($"first frame: headless {first.FirstFrameMs:0.0} ms, window {Fmt(first.WindowStartupMs)} ms (from opening it)");
-        Console.WriteLine($"peak memory {r.PeakMemoryMb:0.0} MB");
-        static string Fmt(double? v) => v.HasValue ? v.Value.ToString("0.000") : "-";
     }
 }

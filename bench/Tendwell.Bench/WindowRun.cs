@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Raylib_cs;
 using Tendwell.Desktop;
 using Tendwell.Engine;
@@ -8,91 +7,113 @@ using Tendwell.Game;
 namespace Tendwell.Bench;
 
 /// <summary>
-/// Windowed frame time of each scene beside a bare loop that draws the same number of textured quads into a
-/// target of the same size, in the same window, so both see the same renderer.
+/// One scene in the window beside the bare loop drawing the quads the scene drew, in many short interleaved rounds of
+/// equal frame counts after a warm-up, so that both halves of a round see the same load on the machine and a burst
+/// of it spoils a round, not the result.
 /// </summary>
 public static class WindowRun
 {
     private const int Width = 540, Height = 960;
+    public const int WarmUpFrames = 60;
 
-    public static void MeasureAll(List<SceneResult> results, int frames)
+    public static void Measure(SceneResult r, int rounds, int framesPerRound, Action<LogEntry> log)
     {
-        var started = Stopwatch.GetTimestamp();
+        var opened = Stopwatch.GetTimestamp();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "Tendwell bench");
-        if (!Raylib.IsWindowReady()) { Console.Error.WriteLine("no window: windowed run skipped"); return; }
-        Raylib.SetTargetFPS(0);
-        var assetsRoot = DirectoryAssetSource.Locate();
-        var assets = new DirectoryAssetSource(assetsRoot);
+        if (!Raylib.IsWindowReady()) { r.WindowSkipped = "no window could be opened"; return; }
         var data = Directory.CreateTempSubdirectory("tendwell-bench-").FullName;
         try
         {
-            foreach (var r in results)
+            Raylib.SetTargetFPS(0);
+            var assetsRoot = DirectoryAssetSource.Locate();
+            var assets = new DirectoryAssetSource(assetsRoot);
+            using var renderer = new RaylibRenderer(assets, Path.Combine(assetsRoot, "fonts", "Quicksand-Bold.ttf"));
+            var recorder = new RecordingRenderer(renderer);
+            var platform = new DesktopPlatform(data, renderer) { Viewport = Letterbox.Compute(Width, Height) };
+            var engine = new GameEngine(new EngineServices
             {
-                using var renderer = new RaylibRenderer(assets, Path.Combine(assetsRoot, "fonts", "Quicksand-Bold.ttf"));
-                var platform = new DesktopPlatform(data, renderer) { Viewport = Letterbox.Compute(Width, Height) };
-                var engine = new GameEngine(new EngineServices
-                {
-                    Renderer = renderer, Audio = new SilentAudio(), Input = platform, Platform = platform, Assets = assets,
-                });
-                GameContent.Register(engine);
-                engine.Scenes.LoadImmediately(r.Scene);
-                Frame(engine, renderer);
-                if (results.IndexOf(r) == 0) r.WindowStartupMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-                for (var i = 0; i < 60; i++) Frame(engine, renderer);
-                var t0 = Stopwatch.GetTimestamp();
-                for (var i = 0; i < frames; i++) Frame(engine, renderer);
-                r.WindowFrameMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds / frames;
-                r.BareLoopFrameMs = BareLoop(r.Quads, frames);
-                r.WindowToBareRatio = r.WindowFrameMs / r.BareLoopFrameMs;
+                Renderer = recorder, Audio = new SilentAudio(), Input = platform, Platform = platform, Assets = assets,
+            });
+            engine.Log.Written += log;
+            renderer.Warn = engine.Log.Warn;
+            GameContent.Register(engine);
+            engine.Scenes.LoadImmediately(r.Scene);
+            SceneFrame(engine, renderer);
+            var startup = Stopwatch.GetElapsedTime(opened).TotalMilliseconds;
+
+            using var bare = new BareLoop(renderer.Width, renderer.Height);
+            var ratio = new double[rounds];
+            var cpuRatio = new double[rounds];
+            var scene = new Sample[rounds];
+            var floor = new Sample[rounds];
+            Sample SceneHalf(int frames) => Time(frames, i =>
+            {
+                // The last frame of a scene half is the one the bare halves copy.
+                recorder.Recording = i == frames - 1;
+                SceneFrame(engine, renderer);
+                recorder.Recording = false;
+            });
+            Sample BareHalf(int frames) => Time(frames, _ => bare.Frame(recorder.Corners, Width, Height));
+
+            // Warm-up, not counted: pictures rasterised, caches and the JIT settled.
+            SceneHalf(WarmUpFrames);
+            BareHalf(WarmUpFrames);
+            for (var round = 0; round < rounds; round++)
+            {
+                // Every other round starts with the bare half, so neither side always follows the other.
+                Sample s, b;
+                if (round % 2 == 0) { s = SceneHalf(framesPerRound); b = BareHalf(framesPerRound); }
+                else { b = BareHalf(framesPerRound); s = SceneHalf(framesPerRound); }
+                scene[round] = s;
+                floor[round] = b;
+                ratio[round] = s.WallMs / b.WallMs;
+                cpuRatio[round] = s.CpuMs / b.CpuMs;
             }
+
+            r.Window = new WindowResult
+            {
+                Rounds = rounds,
+                FramesPerRound = framesPerRound,
+                RatioMedian = Stats.Median(ratio),
+                RatioSpread = Stats.InterquartileRange(ratio),
+                RatioMin = ratio.Min(),
+                RatioMax = ratio.Max(),
+                CpuRatioMedian = Stats.Median(cpuRatio),
+                SceneWallMs = Stats.Median(scene.Select(x => x.WallMs).ToArray()),
+                SceneCpuMs = Stats.Median(scene.Select(x => x.CpuMs).ToArray()),
+                BareWallMs = Stats.Median(floor.Select(x => x.WallMs).ToArray()),
+                BareCpuMs = Stats.Median(floor.Select(x => x.CpuMs).ToArray()),
+                StartupMs = startup,
+                TextsPerFrame = recorder.TextsDrawn,
+                RoundRatios = ratio,
+            };
+            if (engine.Scenes.ActiveName != r.Scene) r.EndedIn = engine.Scenes.ActiveName;
         }
         finally
         {
             Raylib.CloseWindow();
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         }
     }
 
-    private static void Frame(GameEngine engine, RaylibRenderer renderer)
+    /// <summary>Wall and process CPU time per frame (the CPU time counts every thread: the GL driver's too).</summary>
+    private readonly record struct Sample(double WallMs, double CpuMs);
+
+    private static Sample Time(int frames, Action<int> frame)
+    {
+        var cpu0 = Environment.CpuUsage.TotalTime;
+        var t0 = Stopwatch.GetTimestamp();
+        for (var i = 0; i < frames; i++) frame(i);
+        var wall = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        var cpu = (Environment.CpuUsage.TotalTime - cpu0).TotalMilliseconds;
+        return new Sample(wall / frames, cpu / frames);
+    }
+
+    private static void SceneFrame(GameEngine engine, RaylibRenderer renderer)
     {
         engine.Step(1 / 60f);
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        var tex = renderer.Target.Texture;
-        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(0, 0, Width, Height), Vector2.Zero, 0, Raylib_cs.Color.White);
-        Raylib.EndDrawing();
-    }
-
-    /// <summary>The floor: the scene's textured quads at their sizes and places, drawn into a target and presented the same way.</summary>
-    private static double BareLoop(List<Tendwell.Engine.Rect> quads, int frames)
-    {
-        const float scale = Height / 1280f;
-        var image = Raylib.GenImageChecked(128, 128, 16, 16, Raylib_cs.Color.SkyBlue, Raylib_cs.Color.White);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        var target = Raylib.LoadRenderTexture(Width, Height);
-        void One()
-        {
-            Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(Raylib_cs.Color.RayWhite);
-            foreach (var q in quads)
-            {
-                var dest = new Rectangle(q.X * scale, Height - (q.Y + q.Height) * scale, q.Width * scale, q.Height * scale);
-                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, 128, 128), dest, Vector2.Zero, 0, Raylib_cs.Color.White);
-            }
-            Raylib.EndTextureMode();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, Width, -Height), new Rectangle(0, 0, Width, Height), Vector2.Zero, 0, Raylib_cs.Color.White);
-            Raylib.EndDrawing();
-        }
-        for (var i = 0; i < 60; i++) One();
-        var t0 = Stopwatch.GetTimestamp();
-        for (var i = 0; i < frames; i++) One();
-        var ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds / frames;
-        Raylib.UnloadRenderTexture(target);
-        Raylib.UnloadTexture(texture);
-        return ms;
+        BareLoop.Present(renderer.Target.Texture, Width, Height);
     }
 
     private sealed class SilentAudio : IAudioOutput

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Tendwell.Bench;
+
+/// <summary>
+/// The floor of the machine's renderer: given quads drawn with one texture into a target of the scene's size, with
+/// the renderer's blending, then presented as the app presents its frame. No engine, no pictures, no text.
+/// </summary>
+public sealed class BareLoop : IDisposable
+{
+    private readonly Texture2D _texture;
+    private readonly RenderTexture2D _target;
+
+    public BareLoop(int width, int height)
+    {
+        var image = Raylib.GenImageChecked(128, 128, 16, 16, Color.SkyBlue, Color.White);
+        _texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
+        _target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+    }
+
+    /// <param name="corners">Four corners a quad, in the order the renderer sends them.</param>
+    public void Frame(IReadOnlyList<Vector2> corners, int windowWidth, int windowHeight)
+    {
+        Raylib.BeginTextureMode(_target);
+        Rlgl.DisableBackfaceCulling();
+        Raylib.ClearBackground(Color.RayWhite);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        for (var i = 0; i + 3 < corners.Count; i += 4)
+        {
+            Rlgl.SetTexture(_texture.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(255, 255, 255, 255);
+            Rlgl.Normal3f(0, 0, 1);
+            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(corners[i].X, corners[i].Y);
+            Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(corners[i + 1].X, corners[i + 1].Y);
+            Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(corners[i + 2].X, corners[i + 2].Y);
+            Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(corners[i + 3].X, corners[i + 3].Y);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        Present(_target.Texture, windowWidth, windowHeight);
+    }
+
+    /// <summary>Shows a finished frame the way the app does: cleared window, opaque copy, no blending.</summary>
+    public static void Present(Texture2D frame, int windowWidth, int windowHeight)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Color(24, 20, 32, 255));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        var vp = Desktop.Letterbox.Compute(windowWidth, windowHeight);
+        Raylib.DrawTexturePro(frame, new Rectangle(0, 0, frame.Width, -frame.Height), new Rectangle(vp.X, vp.Y, vp.Width, vp.Height),
+            Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadRenderTexture(_target);
+        Raylib.UnloadTexture(_texture);
+    }
+}

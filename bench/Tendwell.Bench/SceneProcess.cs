@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Tendwell.Bench;
+
+/// <summary>Starts this program again for one piece of work and reads its result back; whatever goes wrong is one error.</summary>
+public static class SceneProcess
+{
+    public static SceneResult Run(string scene, IEnumerable<string> childArgs, TimeSpan limit)
+    {
+        var run = Start(["--one-scene", scene, .. childArgs], limit);
+        SceneResult? r = null;
+        if (run.Result != null)
+        {
+            try { r = JsonSerializer.Deserialize<SceneResult>(run.Result); }
+            catch (JsonException) { }
+        }
+        if (run.Failure is { } why)
+        {
+            // The headless half may have come back before the window took the process down.
+            r ??= new SceneResult { Scene = scene };
+            r.Error = r.Headless ? $"{why} (its headless measurements are kept)" : why;
+        }
+        return r ?? new SceneResult { Scene = scene, Error = "its process gave no result" };
+    }
+
+    /// <summary>Whether a window opens here, tried in a process of its own: a broken display can crash the GL library.</summary>
+    public static string? WindowProblem()
+    {
+        var run = Start(["--probe-window"], TimeSpan.FromSeconds(60));
+        if (run.Failure != null) return $"no window could be opened ({run.Failure})";
+        return run.Result == "ok" ? null : run.Result ?? "no window could be opened";
+    }
+
+    private readonly record struct ChildRun(string? Result, string? Failure);
+
+    private static ChildRun Start(IEnumerable<string> args, TimeSpan limit)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        // Started as "dotnet Tendwell.Bench.dll" rather than through its own launcher.
+        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet") start.ArgumentList.Add(typeof(SceneProcess).Assembly.Location);
+        foreach (var a in args) start.ArgumentList.Add(a);
+
+        string? result = null, firstError = null;
+        using var child = new Process { StartInfo = start };
+        child.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data?.StartsWith(SceneChild.ResultPrefix, StringComparison.Ordinal) == true) result = e.Data[SceneChild.ResultPrefix.Length..];
+        };
+        child.ErrorDataReceived += (_, e) => { if (!string.IsNullOrWhiteSpace(e.Data)) firstError ??= e.Data.Trim(); };
+        try
+        {
+            child.Start();
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            return new ChildRun(null, $"could not start its process: {e.Message}");
+        }
+        child.BeginOutputReadLine();
+        child.BeginErrorReadLine();
+        if (!child.WaitForExit(limit))
+        {
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+            return new ChildRun(result, $"no result within {limit.TotalSeconds:0} s; its process was stopped");
+        }
+        child.WaitForExit(); // the output readers finish
+        if (child.ExitCode == 0) return new ChildRun(result, null);
+        return new ChildRun(result, $"its process ended with code {child.ExitCode}" + (firstError != null ? $": {firstError}" : ""));
+    }
+}
