@@ -152,6 +152,8 @@ public partial class MenuManager
 
     // ---- back key ----
 
+    private bool _leavingLevel;
+
     protected virtual void OnBackKey()
     {
         var scene = Scenes.ActiveName;
@@ -160,6 +162,12 @@ public partial class MenuManager
             Engine.Platform.Quit();
         else if (noPopup && scene == SelectSceneName)
             LoadScene(MainSceneName);
+        // In a level the back key is the home button, pop-up or not: a child is never stuck in a level.
+        else if (scene == LevelSceneName && !_leavingLevel)
+        {
+            _leavingLevel = true;
+            HomeButtonPressed();
+        }
         else if (scene == MainSceneName && startInterstitialOpened)
         {
             startInterstitialOpened = false;
