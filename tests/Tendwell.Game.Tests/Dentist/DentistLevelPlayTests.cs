@@ -126,6 +126,35 @@ public class DentistLevelPlayTests
         Assert.True(brush.progressTimeByItem[0] < before - 0.5f, $"progress {before} -> {brush.progressTimeByItem[0]}");
     }
 
+    [Theory]
+    [InlineData("Item01", "foam_bubble.svg", "0,1,2,4,5,6,7,8")]
+    [InlineData("Item02", "water_drop.svg", "1,0,2,4,5,6,7,8")]
+    [InlineData("Item04", "germ_pop_1.svg", "4,0,2,1,5,6,7,8")]
+    public void AToolOverItsSpotShowsItsEffectAndAFinishedSpotTwinkles(string toolName, string effect, string items)
+    {
+        var w = new DentistLevelWorld().WithLevelFile("Dentist_Levelsv3", DentistLevelWorld.LevelFile("2,2,4", items)).Start(0);
+        w.OpenMouth();
+        var tool = w.Level.allItems[DentistLevelTools.IndexOf(toolName)].GetComponent<HoldItemOverItem>()!;
+        var particles = tool.SceneObject.Find("ParticleHolder")!.GetComponent<ParticleSystem>()!;
+        Assert.EndsWith(effect, particles.Sprite!.Path);
+        var spot = tool.targetItems[0];
+        var play = w.Play;
+        var from = play.ScreenPoint(tool.SceneObject);
+        var to = play.ScreenPoint(spot);
+        play.Host.PointerPosition = from;
+        play.Frame();
+        play.Host.PointerHeld = true;
+        for (var i = 1; i <= 20; i++) { play.Host.PointerPosition = System.Numerics.Vector2.Lerp(from, to, i / 20f); play.Frame(); }
+        for (var i = 0; i < 12; i++) { play.Host.PointerPosition += new System.Numerics.Vector2(i % 2 == 0 ? 6 : -6, 0); play.Frame(); }
+        Assert.True(particles.ParticleCount > 0, $"{toolName} shows {effect} while it works");
+        for (var i = 0; i < 200 && !tool.itemsDone[0]; i++) { play.Host.PointerPosition += new System.Numerics.Vector2(i % 2 == 0 ? 6 : -6, 0); play.Frame(); }
+        Assert.True(tool.itemsDone[0]);
+        play.Frame();
+        Assert.True(spot.Find("ParticleHolder")!.GetComponent<ParticleSystem>()!.ParticleCount > 0, "the finished spot twinkles");
+        play.Host.PointerHeld = false;
+        play.Frame();
+    }
+
     [Fact]
     public void AToolDraggedAboveTheTopLimitFollowsAlongItAndGlidesHome()
     {
