@@ -50,7 +50,7 @@ public class DentistLevelCountingTests
     [Theory]
     [InlineData("2,2,3", "0,1,2,4,5,6,7")]
     [InlineData("2,2,1", "0,1,2,4,5")]
-    public void AShortLastPhaseEndsTheLevelWhenItIsReached(string counts, string items)
+    public void TheLevelEndsOnlyWhenEveryToolOfItsLastTrayIsDone(string counts, string items)
     {
         var w = new DentistLevelWorld().WithLevelFile("Dentist_Levelsv3", DentistLevelWorld.LevelFile(counts, items)).Start(0);
         w.OpenMouth();
@@ -59,6 +59,13 @@ public class DentistLevelCountingTests
             foreach (var tool in w.PhaseTools(phase)) w.UseTool(tool);
             w.Play.RunUntil(() => w.Level.nextPhaseButton!.ActiveSelf, 2f, $"phase {phase} is finished");
             w.Play.Tap("Canvas/NextPhaseButton");
+        }
+        var last = w.PhaseTools(2).ToArray();
+        foreach (var tool in last)
+        {
+            w.Play.Advance(0.8f);
+            Assert.False(w.Level.LevelDone, $"the level waits for {tool.Name}");
+            DentistToolPlay.UseTreatmentTool(w.Play, w.Level, tool);
         }
         w.Play.RunUntil(() => w.Level.successPopup!.ActiveInHierarchy, 5f, "the success pop-up");
         Assert.Equal(2, w.Level.currentPhase);

@@ -28,7 +28,7 @@ public class DentistLevelPlayTests
             {
                 if (level.LevelDone) break;
                 DentistToolPlay.Use(w.Play, level, tool);
-                if (level.LevelDone || tool.GetComponent<HoldItemOverItem>() is not { } hold) continue;
+                if (level.LevelDone || tool.GetComponent<HoldItemOverItem>() is not { } hold || tool.GetComponent<VideoItem>() is { IsLocked: true }) continue;
                 // The clamp's spots open again once both teeth are replaced; its done mark says it counted.
                 if (tool.Name != "Item20") Assert.True(hold.CheckIfAllItemsAreFinished(), $"{tool.Name} finished its spots");
                 Assert.True(hold.finishedUsingItemMarkHolder!.GetComponent<Animator>()!.GetCurrentState().IsName("ItemDoneAnimation"), $"{tool.Name} shows its done mark");
@@ -42,8 +42,8 @@ public class DentistLevelPlayTests
         w.Play.RunUntil(() => level.successPopup!.ActiveInHierarchy, 5f, "the success pop-up");
         Assert.True(level.LevelDone);
         Assert.Null(w.Engine.Find("ItemsHolder"));
-        // The last tray asks for three tools fewer than it offers: the level ends as soon as it has those.
-        Assert.True(level.phaseQuestsCompleted[2] >= level.phaseQuests[2]);
+        // The level ended with every tool of its last tray done.
+        Assert.All(DentistToolPlay.PhaseTools(level, 2), t => Assert.True(DentistToolPlay.IsDone(level, t), $"{t.Name} is done"));
         level.NextPhaseClicked();
         Assert.Equal(2, level.currentPhase);
     }
@@ -57,7 +57,10 @@ public class DentistLevelPlayTests
         return data;
     }
 
-    /// <summary>Every patient of both shipped files, with its own draw of spots, is treated to the end with every tool of each tray.</summary>
+    /// <summary>
+    /// Every patient of both shipped files, with its own draw of spots, is treated to the end with every tool of
+    /// each tray; the patient is the card's, each mark shown is a spot of a level tool and none is left at the end.
+    /// </summary>
     [Theory]
     [MemberData(nameof(EveryPatientOfBothFiles))]
     public void EveryPatientOfBothLevelFilesCanBeTreatedToTheEnd(string flow, int patient, int seed)
@@ -65,8 +68,28 @@ public class DentistLevelPlayTests
         var w = new DentistLevelWorld(seed);
         TolvaneSDK.StatManager.Client = new FixedConfigClient(new() { ["ns_game_flow"] = flow }, declaredDefaults: true);
         w.Start(patient);
-        DentistToolPlay.PlayLevel(w.Play, w.Level);
-        Assert.True(w.Level.LevelDone);
+        var level = w.Level;
+        var name = $"{flow} patient {patient + 1}";
+        LevelEndChecks.AssertPatientIs(level.characterHolder!, FrameArt.Patient(patient).Replace(".svg", "_level.svg"), IsPatientArt);
+        DentistToolPlay.PlayLevel(w.Play, level, () => LevelEndChecks.AssertMarksBelongToTools(level.injuriesHolder!, level.allItems, IsMarkArt, name));
+        Assert.True(level.LevelDone);
+        Assert.All(DentistToolPlay.PhaseTools(level, level.LastPhase()), t => Assert.True(DentistToolPlay.IsDone(level, t), $"{name}: {t.Name} of the last tray is done"));
+        LevelEndChecks.AssertNoUntreatedMarks(level.injuriesHolder!, IsMarkArt, name);
+        Assert.True(w.Play.Object("Canvas/ButtonsHolder/HomeButton").ActiveInHierarchy, "home shows on the completion panel");
+    }
+
+    /// <summary>The dentist's untreated pictures on the patient: the spots' marks and a rotten tooth.</summary>
+    public static bool IsMarkArt(string art) => art.StartsWith("art/Dentist/spot_", StringComparison.Ordinal) || art.EndsWith("tooth_rotten.svg", StringComparison.Ordinal);
+
+    private static bool IsPatientArt(string art) => art.Contains("/Patients/patient_", StringComparison.Ordinal);
+
+    [Fact]
+    public void OnTheFirstScreenHomeShowsAndTheBackKeyLeavesForThePatients()
+    {
+        var w = new DentistLevelWorld().Start(1);
+        Assert.True(w.Play.Object("Canvas/ButtonsHolder/HomeButton").ActiveInHierarchy, "home before the mouth opens");
+        w.Host.PressBack();
+        w.Play.RunUntilScene(DentistLevelWorld.CharacterSelect, 3f);
     }
 
     [Fact]
@@ -101,6 +124,35 @@ public class DentistLevelPlayTests
         play.Host.PointerHeld = false;
         play.Frame();
         Assert.True(brush.progressTimeByItem[0] < before - 0.5f, $"progress {before} -> {brush.progressTimeByItem[0]}");
+    }
+
+    [Theory]
+    [InlineData("Item01", "foam_bubble.svg", "0,1,2,4,5,6,7,8")]
+    [InlineData("Item02", "water_drop.svg", "1,0,2,4,5,6,7,8")]
+    [InlineData("Item04", "germ_pop_1.svg", "4,0,2,1,5,6,7,8")]
+    public void AToolOverItsSpotShowsItsEffectAndAFinishedSpotTwinkles(string toolName, string effect, string items)
+    {
+        var w = new DentistLevelWorld().WithLevelFile("Dentist_Levelsv3", DentistLevelWorld.LevelFile("2,2,4", items)).Start(0);
+        w.OpenMouth();
+        var tool = w.Level.allItems[DentistLevelTools.IndexOf(toolName)].GetComponent<HoldItemOverItem>()!;
+        var particles = tool.SceneObject.Find("ParticleHolder")!.GetComponent<ParticleSystem>()!;
+        Assert.EndsWith(effect, particles.Sprite!.Path);
+        var spot = tool.targetItems[0];
+        var play = w.Play;
+        var from = play.ScreenPoint(tool.SceneObject);
+        var to = play.ScreenPoint(spot);
+        play.Host.PointerPosition = from;
+        play.Frame();
+        play.Host.PointerHeld = true;
+        for (var i = 1; i <= 20; i++) { play.Host.PointerPosition = System.Numerics.Vector2.Lerp(from, to, i / 20f); play.Frame(); }
+        for (var i = 0; i < 12; i++) { play.Host.PointerPosition += new System.Numerics.Vector2(i % 2 == 0 ? 6 : -6, 0); play.Frame(); }
+        Assert.True(particles.ParticleCount > 0, $"{toolName} shows {effect} while it works");
+        for (var i = 0; i < 200 && !tool.itemsDone[0]; i++) { play.Host.PointerPosition += new System.Numerics.Vector2(i % 2 == 0 ? 6 : -6, 0); play.Frame(); }
+        Assert.True(tool.itemsDone[0]);
+        play.Frame();
+        Assert.True(spot.Find("ParticleHolder")!.GetComponent<ParticleSystem>()!.ParticleCount > 0, "the finished spot twinkles");
+        play.Host.PointerHeld = false;
+        play.Frame();
     }
 
     [Fact]

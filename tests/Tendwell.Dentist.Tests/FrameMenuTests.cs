@@ -110,7 +110,7 @@ public class FrameMenuTests
         world.Play.Advance(1.9f);
         Assert.Equal("Dentist_Level", world.Scene);
         world.Play.RunUntilScene(DentistCharacterSelectScene.Name, 0.5f);
-        world.Host.PressBack(); // the back key does nothing in the level; here it leaves the patients
+        world.Host.PressBack(); // here the back key leaves the patients
         world.Play.RunUntilScene(DentistMainScene.Name, 0.2f);
     }
 

@@ -33,7 +33,7 @@ public class StickerToolPlayTests
         Assert.Equal(red, Paint(world, "ToothU0"));
         Assert.Equal(Color.White, Paint(world, "ToothL5"));
         Assert.Null(world.Engine.Find(Teeth + "StickerPlaceL0")); // the unused sticker tool took its places away
-        Assert.Equal(0, world.Level.phaseQuestsCompleted[0]);
+        Assert.Equal(1, world.Level.phaseQuestsCompleted[0]); // its tray never waited for it, and using it adds nothing
     }
 
     [Fact]
@@ -52,6 +52,6 @@ public class StickerToolPlayTests
         var heart = world.Engine.Resources.LoadSprite("art/Dentist/Puzzles/sticker_heart.svg");
         Assert.Same(heart, world.Engine.Find(Teeth + "StickerPlaceL2")!.GetComponent<SpriteRenderer>()!.Sprite);
         Assert.Null(world.Engine.Find(Teeth + "ToothU0")); // the unused colour tool took its teeth away
-        Assert.Equal(0, world.Level.phaseQuestsCompleted[0]);
+        Assert.Equal(1, world.Level.phaseQuestsCompleted[0]); // its tray never waited for it, and using it adds nothing
     }
 }

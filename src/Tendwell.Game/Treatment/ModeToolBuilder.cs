@@ -42,10 +42,12 @@ public static class ModeToolBuilder
 
     /// <summary>The camera glides onto its spot by itself, films, and opens a panel where two small tools clean the tooth it found.</summary>
     /// <summary>What a game's sub-tools panel shows: the board, the big picture the sub-tools clean and the dirt on it.</summary>
-    public sealed record SubToolsLook(string Board, string Picture, string Dirt, string Marker, string Check, string Spray = "art/Tools/09_CatDoctor/01_Spray.svg");
+    public sealed record SubToolsLook(string Board, string Picture, string Dirt, string Marker, string Check,
+        string BrushArt = "art/Tools/03_Animal/04_Brush.svg", string SprayArt = "art/Tools/09_CatDoctor/01_Spray.svg");
 
     public static readonly SubToolsLook DentistSubTools = new("art/Dentist/panel.svg", PuzzlePanelFrame.Art + "filling_tooth.svg",
-        "art/Dentist/spot_dirt.svg", "art/Dentist/spot_marker.svg", PuzzlePanelFrame.Art + "check_mark.svg");
+        "art/Dentist/spot_dirt.svg", "art/Dentist/spot_marker.svg", PuzzlePanelFrame.Art + "check_mark.svg",
+        "art/Tools/01_Dentist/04_ToothBrush.svg", "art/Tools/01_Dentist/02_MouthSpray.svg");
 
     public static SceneObject TravellingCamera(ToolContext ctx, TrayTool toolEntry)
     {
@@ -97,8 +99,8 @@ public static class ModeToolBuilder
         check.SetActive(false);
 
         var tools = SceneKit.Child(table, "SubTools", Vector3.Zero);
-        SubTool<THold, TDrag>(ctx, tools, table, parentTool, look, "SubBrush", "art/Tools/03_Animal/04_Brush.svg", new Vector3(-1.4f, -1.9f, 0), new Vector3(-0.5f, 1.6f, 0), rub: true);
-        SubTool<THold, TDrag>(ctx, tools, table, parentTool, look, "SubSpray", look.Spray, new Vector3(1.4f, -1.9f, 0), new Vector3(0.5f, 0.8f, 0), rub: false);
+        SubTool<THold, TDrag>(ctx, tools, table, parentTool, look, "SubBrush", look.BrushArt, new Vector3(-1.4f, -1.9f, 0), new Vector3(-0.5f, 1.6f, 0), rub: true);
+        SubTool<THold, TDrag>(ctx, tools, table, parentTool, look, "SubSpray", look.SprayArt, new Vector3(1.4f, -1.9f, 0), new Vector3(0.5f, 0.8f, 0), rub: false);
         return panel;
     }
 

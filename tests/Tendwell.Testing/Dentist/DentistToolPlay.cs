@@ -50,16 +50,29 @@ public static class DentistToolPlay
         return level.thisCharacterItemsIndices.Skip(start).Take(level.phaseQuests[phase]).Select(i => level.allItems[i]);
     }
 
-    /// <summary>Treats the patient phase by phase with every tool of each tray until the success pop-up shows.</summary>
-    public static void PlayLevel(PlayDriver play, LevelManager level)
+    /// <summary>The tool has counted; a decorating tool counts nothing, and one still locked by a video waits for the video.</summary>
+    public static bool IsDone(LevelManager level, SceneObject tool) =>
+        tool.GetComponent<StickerTool>() != null || tool.GetComponent<VideoItem>() is { IsLocked: true } || level.HasCounted(tool);
+
+    public static int LastPhase(this LevelManager level) => level.numberOfPhases - 1;
+
+    /// <summary>
+    /// Treats the patient phase by phase with every tool of each tray until the success pop-up shows;
+    /// <paramref name="onTray"/> looks at each tray as it comes on screen. After each tool the home button is back.
+    /// </summary>
+    public static void PlayLevel(PlayDriver play, LevelManager level, Action? onTray = null)
     {
         DentistLevelWorld.OpenMouth(play, level);
         for (var phase = 0; phase < level.numberOfPhases && !level.LevelDone; phase++)
         {
+            onTray?.Invoke();
             foreach (var tool in PhaseTools(level, phase).ToArray())
             {
                 if (level.LevelDone) break;
-                if (tool.IsAlive) Use(play, level, tool);
+                if (!tool.IsAlive) continue;
+                Use(play, level, tool);
+                play.Frame();
+                Assert.True(level.homeButton!.ActiveInHierarchy, $"home shows again after {tool.Name}");
             }
             if (level.LevelDone) break;
             play.RunUntil(() => level.nextPhaseButton!.ActiveSelf, 6f,

@@ -44,6 +44,7 @@ public static class DentistLevelScene
         clock.SetActive(false);
         var context = TrayLevelScene.Context(engine, scene, tray, injuries, ui, holder);
         var tools = DentistLevelTools.All.Select(t => t.Builder?.Invoke(context, t) ?? DentistLevelTools.TreatmentTool(context, t)).ToArray();
+        DentistToolEffects.Attach(engine, tools);
         tray.Items.SetActive(false);
         TrayLevelScene.Cover(scene, engine, TrayArt);
 

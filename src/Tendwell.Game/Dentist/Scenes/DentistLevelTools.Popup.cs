@@ -10,6 +10,6 @@ public static partial class DentistLevelTools
         new("ItemColor", "art/Dentist/Puzzles/tool_color_brush.svg", ToolUse.Hold, "", [], 0, 0) { Builder = PopupToolBuilder.ColorTool },
         new("ItemSticker", "art/Dentist/Puzzles/tool_sticker_sheet.svg", ToolUse.Hold, "", [], 0, 0) { Builder = PopupToolBuilder.StickerSheet },
         new("ItemBraces", "art/Dentist/Popups/tool_braces.svg", ToolUse.Hold, "", [], 1, 3) { Builder = PopupToolBuilder.Braces },
-        new("ItemPaste", "art/Tools/02_Hospital/06_Paste.svg", ToolUse.Rub, "art/Dentist/spot_plaque.svg", ["U2", "L3"], 1, 3) { Builder = PopupToolBuilder.VideoLocked },
+        new("ItemPaste", "art/Dentist/Tools/toothpaste.svg", ToolUse.Rub, "art/Dentist/spot_plaque.svg", ["U2", "L3"], 1, 3) { Builder = PopupToolBuilder.VideoLocked },
     ];
 }

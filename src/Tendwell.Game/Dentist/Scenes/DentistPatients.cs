@@ -4,16 +4,19 @@ using Tendwell.Game;
 
 namespace Dentist;
 
-/// <summary>The seven patient templates: one face drawing, each patient with a hair colour of its own.</summary>
+/// <summary>The seven patient templates, each the level picture of the patient on the same card.</summary>
 public static class DentistPatients
 {
-    public static readonly string[] HairColours = ["#8a4b2a", "#f2c14e", "#3a2f4f", "#d9653b", "#6b3f2a", "#b0764a", "#2d2d44"];
+    public const int Count = 7;
+
+    /// <summary>Patient <paramref name="index"/>'s picture in the level: the card's patient without a mouth.</summary>
+    public static string LevelArt(int index) => $"art/Dentist/Patients/patient_{index + 1}_level.svg";
 
     public static string Path(int index) => $"Prefabs/Dentist/Characters/Character{index + 1}";
 
     public static void Register(GameEngine engine)
     {
-        for (var i = 0; i < HairColours.Length; i++)
+        for (var i = 0; i < Count; i++)
         {
             var index = i;
             engine.Resources.RegisterTemplate(new ObjectTemplate(Path(i), e => Build(e, index)));
@@ -21,15 +24,14 @@ public static class DentistPatients
     }
 
     public static ObjectTemplate[] Templates(GameEngine engine) =>
-        Enumerable.Range(0, HairColours.Length).Select(i => engine.Resources.LoadTemplate(Path(i))!).ToArray();
+        Enumerable.Range(0, Count).Select(i => engine.Resources.LoadTemplate(Path(i))!).ToArray();
 
     private static SceneObject Build(GameEngine engine, int index)
     {
         var res = engine.Resources;
         var root = new SceneObject($"Character{index + 1}");
         var graphics = root.AddChild("CharacterGraphics");
-        SceneKit.Sprite(graphics, res.LoadSprite("art/Dentist/patient_head.svg"), 0);
-        SceneKit.Sprite(graphics.AddChild("Hair"), res.LoadSprite("art/Dentist/patient_hair.svg"), 1).Color = Color.FromHex(HairColours[index]);
+        SceneKit.Sprite(graphics, res.LoadSprite(LevelArt(index)), 0);
         SceneKit.Sprite(SceneKit.Child(graphics, "Mouth", new Vector3(0, -0.55f, 0)), res.LoadSprite("art/Dentist/mouth_smile.svg"), 1);
         var open = SceneKit.Child(graphics, "MouthOpen", new Vector3(0, -0.45f, 0));
         SceneKit.Sprite(open, res.LoadSprite("art/Dentist/mouth_open.svg"), 1);

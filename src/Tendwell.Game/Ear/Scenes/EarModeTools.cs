@@ -18,7 +18,7 @@ public static class EarModeTools
     public static readonly string[] PaintPlaces = ["T1", "R0", "R1", "L0"];
 
     public static readonly ModeToolBuilder.SubToolsLook SubToolsLook = new("art/Ear/Frame/panel.svg", "art/Ear/Level/ear_big.svg",
-        "art/Ear/Level/spot_dirt.svg", "art/Ear/Level/spot_ring.svg", "art/Ear/Frame/check_mark.svg", Spray: "art/Ear/Level/tool_spray.svg");
+        "art/Ear/Level/spot_dirt.svg", "art/Ear/Level/spot_ring.svg", "art/Ear/Frame/check_mark.svg", SprayArt: "art/Ear/Level/tool_spray.svg");
 
     /// <summary>The level's clock, shown while a clock tool's spot finishes (the dentist's "ClockHolder").</summary>
     public static SceneObject ClockHolder(SceneObject canvas, GameEngine engine)

@@ -98,9 +98,37 @@ public partial class LevelManager
 
     protected override void OnFrame()
     {
+        ShowHomeUnlessAToolIsHeld();
         // However a pop-up was closed (its choice, its close button, the back key), the tray can be used again.
         if (_dragTakenBy == null || _dragTakenBy is { IsAlive: true, ActiveInHierarchy: true }) return;
         _dragTakenBy = null;
         GiveDraggingBack();
+    }
+
+    /// <summary>
+    /// The home button's bar follows the state, whatever a tool, panel or the level's end did to it: hidden only
+    /// while a tool is in the child's hand, so a drag never lands on it.
+    /// </summary>
+    private void ShowHomeUnlessAToolIsHeld()
+    {
+        if (homeButton?.Parent is not { IsAlive: true } bar) return;
+        var show = !IsAnyToolHeld();
+        if (bar.ActiveSelf != show) bar.SetActive(show);
+    }
+
+    private bool IsAnyToolHeld()
+    {
+        if (IsHeldAmong(innerItemsHolder) || IsHeldAmong(sidetoolsHolder)) return true;
+        foreach (var o in outerItems)
+            if (o.IsAlive && o.GetComponent<ItemDragScript>() is { isHoldingItem: true }) return true;
+        return false;
+    }
+
+    private static bool IsHeldAmong(SceneObject? holder)
+    {
+        if (holder is not { IsAlive: true }) return false;
+        foreach (var o in holder.Children)
+            if (o.ActiveInHierarchy && o.GetComponent<ItemDragScript>() is { isHoldingItem: true }) return true;
+        return false;
     }
 }

@@ -20,9 +20,53 @@ public partial class LevelManager
     public bool CountTask(object finisher)
     {
         if (currentPhase >= phaseQuestsCompleted.Count || !_counted.Add(finisher)) return false;
+        ClearMarksOf(finisher);
         phaseQuestsCompleted[currentPhase]++;
         if (CheckIfPhaseIsFinished()) OnPhaseFinished(finisher);
         return true;
+    }
+
+    /// <summary>
+    /// A counted tool's spots show their treated state, however the tool finished (its own work, its pop-up, its
+    /// panel game): no mark stays on a tooth once its tool shows the done mark.
+    /// </summary>
+    protected void ClearMarksOf(object finisher)
+    {
+        foreach (var spot in SpotsOf(finisher))
+            if (spot.IsAlive)
+                foreach (var picture in spot.GetComponentsInChildren<IPaintable>(includeInactive: true))
+                    if (picture is Component { Enabled: true } c && picture.Sprite is { } sprite && IsUntreatedMark(sprite)) c.Enabled = false;
+    }
+
+    /// <summary>The tool has counted for its phase (by itself, its pop-up or the game on its panel).</summary>
+    public bool HasCounted(SceneObject tool) =>
+        _counted.Any(f => f is Component c && (c.SceneObject == tool
+            || tool.GetComponent<HoldItemOverItem>() is { itemPanel: { } panel } && IsWithin(c.SceneObject, panel)));
+
+    /// <summary>An untreated mark on the patient: the spots' pictures and a rotten tooth; a copy names its own.</summary>
+    protected virtual bool IsUntreatedMark(Sprite sprite) =>
+        sprite.Path is { } art && (art.StartsWith("art/Dentist/spot_", StringComparison.Ordinal) || art.EndsWith("/tooth_rotten.svg", StringComparison.Ordinal));
+
+    /// <summary>The spots a finisher treated: a tool's drawn spots, or those of the tool whose panel a game is on.</summary>
+    private IEnumerable<SceneObject> SpotsOf(object finisher)
+    {
+        switch (finisher)
+        {
+            case HoldItemOverItem hold: return hold.targetItems;
+            case TapingItem tap: return tap.targetItems;
+            case Component game:
+                foreach (var tool in allItems)
+                    if (tool.IsAlive && tool.GetComponent<HoldItemOverItem>() is { itemPanel: { } panel } hold && IsWithin(game.SceneObject, panel)) return hold.targetItems;
+                return [];
+            default: return [];
+        }
+    }
+
+    private static bool IsWithin(SceneObject o, SceneObject ancestor)
+    {
+        for (var p = o; p != null; p = p.Parent)
+            if (p == ancestor) return true;
+        return false;
     }
 
     /// <summary>The end of the phase on screen; runs once per phase.</summary>

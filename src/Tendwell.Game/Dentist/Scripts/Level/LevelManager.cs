@@ -64,8 +64,11 @@ public partial class LevelManager : Component
     /// <summary>The number of phases a level of this game must have.</summary>
     protected virtual int ExpectedPhases => 3;
 
-    /// <summary>Completions the last phase starts with: its tray offers that many more tools than it asks for.</summary>
-    protected virtual int LastPhasePresetCompletions => 3;
+    /// <summary>
+    /// Completions the last phase starts with. None: the level ends only when every tool of its last tray is done,
+    /// so no mark is left on the patient.
+    /// </summary>
+    protected virtual int LastPhasePresetCompletions => 0;
 
     /// <summary>The game this level belongs to: its id, its board, its scenes and its kept state.</summary>
     protected virtual TrayGame Game => DentistGame.Value;
@@ -103,6 +106,8 @@ public partial class LevelManager : Component
         injuriesHolder?.SetActive(false);
         if (itemsHolderAnimator?.GetComponent<CanvasGroup>() is { } group) { group.Alpha = 0f; group.Interactable = false; }
         levelManager = this;
+        // Home is there from the first screen: a child can always leave, even before opening the mouth.
+        homeButton?.SetActive(true);
         nextPhaseButton?.SetActive(false);
         previousPhaseButton?.SetActive(false);
     }
@@ -206,7 +211,19 @@ public partial class LevelManager : Component
     {
         if (t.GetComponent<VideoItem>() is not { IsLocked: true } videoLock) return;
         if (videoLock.UnlockedBefore) videoLock.UnlockVideoItem();
-        else phaseQuestsCompleted[phase]++;
+        else
+        {
+            phaseQuestsCompleted[phase]++;
+            // Its marks wait with it: no mark shows that no tool on the tray can treat.
+            ShowSpots(t, false);
+        }
+    }
+
+    /// <summary>Shows or hides the spots a tool has drawn.</summary>
+    public static void ShowSpots(SceneObject tool, bool on)
+    {
+        foreach (var spot in tool.GetComponent<HoldItemOverItem>()?.targetItems ?? [])
+            if (spot.IsAlive) spot.SetActive(on);
     }
 
     /// <summary>Reads and checks the patient's level; a copy with more lists in its file reads them here.</summary>
@@ -217,6 +234,8 @@ public partial class LevelManager : Component
     protected virtual void PlaceTool(SceneObject t, int phase, int count, int slot)
     {
         t.Transform.LocalPosition = new Vector3(X0[count] + DX[count] * slot + distanceBetweenPhases * phase, TrayY(phase), 0);
+        // A decorating tool (colours, stickers) counts no progress: its tray does not wait for it.
+        if (t.GetComponent<StickerTool>() != null) phaseQuestsCompleted[phase]++;
         SetUpTool(t);
     }
 }

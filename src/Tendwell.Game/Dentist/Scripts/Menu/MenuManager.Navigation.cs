@@ -152,6 +152,8 @@ public partial class MenuManager
 
     // ---- back key ----
 
+    private bool _leavingLevel;
+
     /// <summary>
     /// The back key closes the open pop-up, else steps back one screen as Home does: the level to the patients, the
     /// patients to the title, the title to the hub. Nothing inside a game quits the app.
@@ -170,6 +172,12 @@ public partial class MenuManager
             if (currentPopUpMenu is { IsAlive: true } open && open.SceneObject.ActiveInHierarchy) ClosePopUpMenu(open.SceneObject);
         }
         else if (scene == SelectSceneName) LoadScene(MainSceneName);
-        else if (scene == MainSceneName || scene == LevelSceneName) HomeButtonPressed();
+        else if (scene == MainSceneName) HomeButtonPressed();
+        // Leaving a level takes its interstitial and curtain: a second press must not start a second leave.
+        else if (scene == LevelSceneName && !_leavingLevel)
+        {
+            _leavingLevel = true;
+            HomeButtonPressed();
+        }
     }
 }

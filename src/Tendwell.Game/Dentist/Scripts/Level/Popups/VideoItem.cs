@@ -62,6 +62,7 @@ public class VideoItem : Component, IVideoLock
         IsLocked = false;
         videoItemLockedImage?.SetActive(false);
         SetToolOn(true);
+        LevelManager.ShowSpots(SceneObject, true);
         Prefs.SetString(SavedKey, UnlockedValue);
         Prefs.Save();
         Destroy(this);
