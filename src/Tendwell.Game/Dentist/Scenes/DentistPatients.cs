@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -14,17 +15,9 @@ public static class DentistPatients
 
     public static string Path(int index) => $"Prefabs/Dentist/Characters/Character{index + 1}";
 
-    public static void Register(GameEngine engine)
-    {
-        for (var i = 0; i < Count; i++)
-        {
-            var index = i;
-            engine.Resources.RegisterTemplate(new ObjectTemplate(Path(i), e => Build(e, index)));
-        }
-    }
+    public static void Register(GameEngine engine) => PatientTemplates.Register(engine, Count, Path, Build);
 
-    public static ObjectTemplate[] Templates(GameEngine engine) =>
-        Enumerable.Range(0, Count).Select(i => engine.Resources.LoadTemplate(Path(i))!).ToArray();
+    public static ObjectTemplate[] Templates(GameEngine engine) => PatientTemplates.Load(engine, Count, Path);
 
     private static SceneObject Build(GameEngine engine, int index)
     {

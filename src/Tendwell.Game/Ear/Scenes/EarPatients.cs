@@ -1,5 +1,6 @@
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -14,17 +15,9 @@ public static class EarPatients
 
     public static string Art(int index) => $"art/Ear/Patients/patient_{index + 1}.svg";
 
-    public static void Register(GameEngine engine)
-    {
-        for (var i = 0; i < Count; i++)
-        {
-            var index = i;
-            engine.Resources.RegisterTemplate(new ObjectTemplate(Path(i), e => Build(e, index)));
-        }
-    }
+    public static void Register(GameEngine engine) => PatientTemplates.Register(engine, Count, Path, Build);
 
-    public static ObjectTemplate[] Templates(GameEngine engine) =>
-        Enumerable.Range(0, Count).Select(i => engine.Resources.LoadTemplate(Path(i))!).ToArray();
+    public static ObjectTemplate[] Templates(GameEngine engine) => PatientTemplates.Load(engine, Count, Path);
 
     private static SceneObject Build(GameEngine engine, int index)
     {

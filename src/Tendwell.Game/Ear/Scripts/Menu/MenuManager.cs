@@ -42,24 +42,6 @@ public class MenuManager : Dentist.MenuManager
         LoadSceneWithLoading(SelectSceneName);
     }
 
-    public override void HomeButtonPressed()
-    {
-        PlayLoadingDepart = true;
-        var scene = Scenes.ActiveName;
-        if (scene == LevelSceneName)
-        {
-            AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_LEVEL);
-            LoadSceneWithLoading(SelectSceneName);
-        }
-        // The patients' Home leads back to the title, as the back key does.
-        else if (scene == SelectSceneName) LoadSceneWithLoading(MainSceneName);
-        else if (scene == MainSceneName)
-        {
-            LoadSceneWithLoading(HubSceneName);
-            StopBoardSound("Music");
-        }
-    }
-
     public override void NextPatientPressed()
     {
         var passed = GlobalVariables.characterPassed;
