@@ -41,6 +41,10 @@ public class PopupItem : Dentist.PopupItem
     {
         if (!hold.justOpensPopup || hold.activeSceneObject is not { } spot) return;
         var i = hold.targetItems.IndexOf(spot);
-        if (i >= 0 && i < hold.itemsDone.Count) hold.itemsDone[i] = true;
+        if (i < 0 || i >= hold.itemsDone.Count) return;
+        hold.itemsDone[i] = true;
+        // A choice that neither covers the spot with its picture nor waits takes the spot's mark away at once.
+        if (hold.fadeout && !hold.needSpriteSetAndAnimationPlay && !needsWaitTime && i < hold.fadeoutImages.Count)
+            hold.fadeoutImages[i].Color = hold.fadeoutImages[i].Color.WithAlpha(0f);
     }
 }
