@@ -24,7 +24,7 @@ public static class HospitalLevelScene
     {
         var res = engine.Resources;
         if (GlobalVariables.Instance == null) scene.AddRoot("GlobalVariables").AddComponent<GlobalVariables>();
-        if (MusicManager.Instance == null && engine.FindComponent<MusicManager>(includeInactive: true) == null) ShellObjects.AddKeptObjects(scene, engine);
+        HospitalSoundBoard.Ensure(scene, engine);
         SceneKit.MainCamera(scene, "#e3f4fd");
         SceneKit.Sprite(scene.AddRoot("Background"), res.LoadSprite(HospitalLevelArt.Frame + "background_level.svg"), -10);
 
@@ -75,17 +75,17 @@ public static class HospitalLevelScene
         });
         ui.NextPhaseButton.GetComponent<Button>()!.OnClick.Bind(manager, nameof(LevelManager.NextPhaseClicked));
         previous.GetComponent<Button>()!.OnClick.Bind(manager, nameof(LevelManager.PreviousPhaseClicked));
-        var next = ui.NextPatientButton.GetComponent<Button>()!.OnClick;
-        next.Bind(manager, nameof(LevelManager.NextPatientButtonClicked));
-        BindMenu(next, menu, "NextPatientPressed");
-        BindMenu(ui.HomeButton.GetComponent<Button>()!.OnClick, menu, "HomeButtonPressed");
+        // One action: the menu logs the level end, opens the next patient and leaves (the level's handler only logs).
+        ui.NextPatientButton.GetComponent<Button>()!.OnClick.Bind(menu, nameof(MenuManager.NextPatientPressed));
+        ui.HomeButton.GetComponent<Button>()!.OnClick.Bind(menu, nameof(MenuManager.HomeButtonPressed));
+        menu.plastersPopup = ui.Canvas.Find(HospitalToolBuilder.PlastersPopup);
+        menu.thermometersPopup = ui.Canvas.Find(HospitalToolBuilder.ThermometersPopup);
+        menu.hammersPopup = ui.Canvas.Find(HospitalToolBuilder.HammerPopup);
+        var popUps = SceneKit.Place(ui.Canvas.AddChild("PopUps", ui: true), Vector2.Zero, Vector2.Zero);
+        popUps.RectTransform!.StretchToParent();
+        HospitalFrameKit.VideoNotAvailablePopup(popUps, engine, menu);
         // Last, so the curtain covers the whole level while it moves.
-        FrameKit.Curtain(ui.Canvas, engine);
-    }
-
-    private static void BindMenu(EventList click, MenuManager menu, string method)
-    {
-        if (menu.GetType().GetMethod(method, Type.EmptyTypes) != null) click.Bind(menu, method);
+        menu.loadingHolder = FrameKit.Curtain(ui.Canvas, engine);
     }
 
     /// <summary>One of the level's done marks, in the tray; the tools of the phase on screen take them.</summary>

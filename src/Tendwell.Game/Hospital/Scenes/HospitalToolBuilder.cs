@@ -133,20 +133,19 @@ public static partial class HospitalToolBuilder
 
     public static SceneObject Dressing(ToolContext ctx, TrayTool toolEntry)
     {
-        var tool = Dentist.DressingLightToolBuilder.Dressing<HoldItemOverItem, ItemDragScript, DressingItem>(ctx, toolEntry, HospitalLevelTools.Look, [],
+        var tool = DressingLightToolBuilder.Dressing<HoldItemOverItem, ItemDragScript, DressingItem>(ctx, toolEntry, HospitalLevelTools.Look, [],
             new Vector3(HospitalLevelTools.SpotPlaces["C"], 0));
         Dress(ctx, tool, toolEntry);
         // The folded clothes the dressing tool shows; the level puts the patient's own on it.
         var clothes = SceneKit.Child(tool, "Clothes", new Vector3(0.25f, 0.25f, 0));
         clothes.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
-        var picture = SceneKit.Sprite(clothes, ctx.Engine.Resources.LoadSprite(HospitalPatients.Of(0).Dressing), 12);
-        tool.GetComponent<DressingItem>()!.itemImageHolder = picture;
+        SceneKit.Sprite(clothes, ctx.Engine.Resources.LoadSprite(HospitalPatients.Of(0).Dressing), 12);
         return tool;
     }
 
     public static SceneObject LightGated(ToolContext ctx, TrayTool toolEntry)
     {
-        var tool = Dentist.DressingLightToolBuilder.LightGated<HoldItemOverItem, ItemDragScript, ThroatObject, BlacknesDragScript>(ctx, toolEntry,
+        var tool = DressingLightToolBuilder.LightGated<HoldItemOverItem, ItemDragScript, ThroatObject, BlacknesDragScript>(ctx, toolEntry,
             HospitalLevelTools.Look, new Vector3(HospitalLevelTools.SpotPlaces["M"], 0), new Vector3(1.9f, HospitalLevelTools.SpotPlaces["M"].Y, -1f), 0.3f);
         Dress(ctx, tool, toolEntry);
         return tool;

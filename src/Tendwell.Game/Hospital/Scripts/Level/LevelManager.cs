@@ -91,7 +91,10 @@ public partial class LevelManager : Dentist.LevelManager
     private void TintAndDress()
     {
         if (sewingWoundImageHolder != null && Patient >= 0 && Patient < sewingWoundColours.Length) sewingWoundImageHolder.Color = sewingWoundColours[Patient];
-        if (Pick(dressingSprites) is { } clothes && Engine.Find(DressingToolName)?.GetComponent<Dentist.DressingItem>() is { itemImageHolder: { } image }) image.Sprite = clothes;
+        if (Pick(dressingSprites) is not { } clothes || Engine.Find(DressingToolName) is not { } tool) return;
+        // The dressing picture: the tool's image holder, or the folded clothes it carries in the world.
+        if (tool.GetComponent<Dentist.DressingItem>() is { itemImageHolder: { } image }) image.Sprite = clothes;
+        else if (tool.Find("Clothes")?.GetComponent<SpriteRenderer>() is { } shown) shown.Sprite = clothes;
     }
 
     private Sprite? Pick(Sprite?[] sprites) => Patient >= 0 && Patient < sprites.Length ? sprites[Patient] : null;
