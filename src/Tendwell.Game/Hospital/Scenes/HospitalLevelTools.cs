@@ -84,7 +84,7 @@ public static partial class HospitalLevelTools
         new(PumpTool, Tools + "pressure.svg", ToolUse.Hold, Wounds + "hint_marker.svg", ["AL", "AR"], 2, 2) { Builder = HospitalToolBuilder.Pump },
         new("Item15", Tools + "mask.svg", ToolUse.Hold, Wounds + "spot_breath.svg", ["M"], 1, 1),
         new("Item16", Tools + "syrup.svg", ToolUse.TimedDrop, Wounds + "sore_throat.svg", ["M"], 1, 1),
-        new(LightTool, Tools + "tongue_depressor.svg", ToolUse.Rub, Wounds + "sore_throat.svg", [], 1, 1) { Builder = HospitalToolBuilder.LightGated },
+        new(LightTool, Tools + "tongue_depressor.svg", ToolUse.Hold, Wounds + "sore_throat.svg", [], 1, 1) { Builder = HospitalToolBuilder.LightGated },
         new(CameraTool, Tools + "camera.svg", ToolUse.Hold, Wounds + "dirt.svg", ["C", "B"], 1, 1) { Builder = HospitalToolBuilder.TravellingCamera },
         new(LevelManager.DressingToolName, Tools + "bandage.svg", ToolUse.Hold, Wounds + "hint_marker.svg", [], 1, 1) { Builder = HospitalToolBuilder.Dressing },
         new("Item19", Tools + "blanket.svg", ToolUse.Hold, Wounds + "snow.svg", ["C", "B"], 1, 1, ProgressTime: 0.8f),

@@ -32,6 +32,9 @@ public class HoldItemOverItem : Dentist.HoldItemOverItem
     public override void PlayDoneMark()
     {
         base.PlayDoneMark();
+        // A finished tool leaves no mark on the patient, also where a panel's tools did the work.
+        for (var i = 0; i < itemsDone.Count && i < fadeoutImages.Count; i++)
+            if (itemsDone[i]) fadeoutImages[i].Color = fadeoutImages[i].Color.WithAlpha(0f);
         PlayCheckIcon("CheckIconFinished");
     }
 

@@ -57,7 +57,8 @@ public partial class LevelManager
     {
         LevelDone = true;
         RefreshPhaseButtons();
-        yield return Wait.Seconds(0.8f);
+        // Long enough for a tap tool's last spot to clear (1 s after its tap) before the tray and its tools go.
+        yield return Wait.Seconds(1.2f);
         itemsHolder?.SetActive(false);
         if (!allItemsDone) PlayCharacter("CharacterHappy");
         allItemsDone = true;

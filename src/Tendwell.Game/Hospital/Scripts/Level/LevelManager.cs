@@ -40,6 +40,9 @@ public partial class LevelManager : Dentist.LevelManager
 
     protected override int LastPhasePresetCompletions => 0;
 
+    /// <summary>The hospital has no rotten tooth: every tool draws its spots at set-up.</summary>
+    protected override string RottenToothToolName => "";
+
     protected override float TrayY(int phase) => -600f;
 
     protected override void OnCreated()

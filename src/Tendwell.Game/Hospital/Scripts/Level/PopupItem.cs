@@ -43,8 +43,8 @@ public class PopupItem : Dentist.PopupItem
         var i = hold.targetItems.IndexOf(spot);
         if (i < 0 || i >= hold.itemsDone.Count) return;
         hold.itemsDone[i] = true;
-        // A choice that neither covers the spot with its picture nor waits takes the spot's mark away at once.
-        if (hold.fadeout && !hold.needSpriteSetAndAnimationPlay && !needsWaitTime && i < hold.fadeoutImages.Count)
+        // A choice that does not wait takes the spot's mark away at once (a plaster shows in its place).
+        if (hold.fadeout && !needsWaitTime && i < hold.fadeoutImages.Count)
             hold.fadeoutImages[i].Color = hold.fadeoutImages[i].Color.WithAlpha(0f);
     }
 }
