@@ -7,7 +7,8 @@ namespace Hospital;
 public static class HospitalContent
 {
     public static readonly TrayContent Table = new(HospitalSounds.Register, _ => { },
-        (HospitalMainScene.Name, HospitalMainScene.Build), (HospitalCharacterSelectScene.Name, HospitalCharacterSelectScene.Build));
+        (HospitalMainScene.Name, HospitalMainScene.Build), (HospitalCharacterSelectScene.Name, HospitalCharacterSelectScene.Build),
+        (HospitalScenes.Intro, HospitalSplashScenes.BuildIntro), (HospitalScenes.Splash, HospitalSplashScenes.BuildSplash));
 
     public static void Register(GameEngine engine) => Table.Register(engine);
 }
