@@ -8,7 +8,8 @@ public static class HospitalContent
 {
     public static readonly TrayContent Table = new(HospitalSounds.Register, HospitalLevelPatients.Register,
         (HospitalMainScene.Name, HospitalMainScene.Build), (HospitalCharacterSelectScene.Name, HospitalCharacterSelectScene.Build),
-        (HospitalLevelScene.Name, HospitalLevelScene.Build));
+        (HospitalLevelScene.Name, HospitalLevelScene.Build),
+        (HospitalScenes.Intro, HospitalSplashScenes.BuildIntro), (HospitalScenes.Splash, HospitalSplashScenes.BuildSplash));
 
     public static void Register(GameEngine engine) => Table.Register(engine);
 }

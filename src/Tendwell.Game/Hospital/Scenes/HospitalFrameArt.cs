@@ -18,6 +18,7 @@ public static class HospitalFrameArt
     public const string ButtonClose = Frame + "button_close.svg";
     public const string ButtonRate = Frame + "button_rate.svg";
     public const string ButtonSave = Frame + "button_save.svg";
+    public const string ButtonCamera = Frame + "button_camera.svg";
     public const string ArrowLeft = Frame + "arrow_left.svg";
     public const string ArrowRight = Frame + "arrow_right.svg";
     public const string SaveDialog = Frame + "save_dialog.svg";

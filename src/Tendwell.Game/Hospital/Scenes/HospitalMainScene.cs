@@ -18,7 +18,10 @@ public static class HospitalMainScene
         var title = SceneKit.Picture(main, "Title", res.LoadSprite(HospitalFrameArt.Title), new Vector2(0, 330), new Vector2(600, 360));
         title.RaycastTarget = false;
         title.SceneObject.AddComponent<Animator>().Controller = FrameKit.Bob("Title");
-        SceneKit.Label(main, "TitleText", "Little Hospital", 80, new Vector2(0, 110), new Vector2(620, 110)).Color = Color.FromHex("#3a2f4f");
+        // The name sits on the title's ribbon.
+        var name = SceneKit.Label(main, "TitleText", "Little Hospital", 60, new Vector2(0, 272), new Vector2(470, 80));
+        name.Color = Color.White;
+        name.RaycastTarget = false;
         WaitingPatient(main, res, "PatientLeft", 0, new Vector2(-190, 250));
         WaitingPatient(main, res, "PatientRight", 1, new Vector2(190, 250));
         var play = FrameKit.Button(main, "PlayButton", engine, HospitalFrameArt.ButtonPlay, new Vector2(0, -150), 250, menu,
