@@ -5,7 +5,9 @@ namespace Hospital;
 /// <summary>The hospital as a tray game: its scenes, its keyed board and its kept state.</summary>
 public static class HospitalGame
 {
-    public static readonly TrayGame Value = new("Hospital", "Hospital_MainScene", "Hospital_CharacterSelect", "Hospital_Level",
+    public const string Id = "Hospital";
+
+    public static readonly TrayGame Value = new(Id, HospitalScenes.Main, HospitalScenes.Select, HospitalScenes.Level,
         TraySoundBoard<SoundManager>.Shared, new State());
 
     private sealed class State : ITrayState

@@ -4,8 +4,8 @@ using Tendwell.Engine;
 namespace Hospital;
 
 /// <summary>
-/// The hospital's X-ray puzzle: the dentist's puzzle (capture, snap, return, one booking per win) whose win also
-/// plays the hint panel's check icon and counts the X-ray tool only with its last spot, and which sets up a fresh
+/// The hospital's X-ray puzzle: the dentist's puzzle (capture, snap, return, one booking per win) whose win counts
+/// the X-ray tool only with its last spot (its done mark plays the hint panel's check icon), and which sets up a fresh
 /// board whenever the X-ray tool opens it on a spot still to be treated, so a tool with several spots can finish.
 /// Closing the panel, finished or not, gives the tray and the button bar back.
 /// </summary>
@@ -56,11 +56,9 @@ public class BonePuzzleManager : Dentist.BonePuzzleManager
     protected override void BookWinSteps()
     {
         Dentist.LevelManager.PlayState(brokenToothAnimator, "ToothFixed");
-        var wasDone = rendgenItem?.CheckIfAllItemsAreFinished() ?? false;
         MarkToolSpot();
         var toolDone = rendgenItem == null || rendgenItem.CheckIfAllItemsAreFinished();
         PanelGameTail.FinishItemGame(GetComponent<Dentist.ItemGame>(), toolDone);
         closeButtonFinishedAnimationHolder?.SetActive(true);
-        if (toolDone && !wasDone) PanelGameTail.PlayCheckIcon(rendgenItem);
     }
 }

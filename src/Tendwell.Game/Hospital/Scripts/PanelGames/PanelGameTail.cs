@@ -25,16 +25,10 @@ public static class PanelGameTail
         Level?.GiveDraggingBack();
     }
 
-    /// <summary>The tool's hint panel on (its button bar off) while a game books its win, or off again.</summary>
+    /// <summary>The tool's hint panel on while a game books its win, or off again (a tool of another kit has none).</summary>
     public static void ShowHintPanel(Dentist.HoldItemOverItem? tool, bool on)
     {
-        if (tool is IHintPanelTool { HintPanel: { IsAlive: true } hint }) hint.SetActive(on);
-    }
-
-    public static void PlayCheckIcon(Dentist.HoldItemOverItem? tool)
-    {
-        if (tool is IHintPanelTool { HintCheckIcon: { IsAlive: true, Children.Count: > 0 } icon })
-            Dentist.LevelManager.PlayState(icon.Children[0].GetComponent<Animator>(), "CheckIconFinished");
+        if (tool is HoldItemOverItem { tutorialObjectHolder: { IsAlive: true } hint }) hint.SetActive(on);
     }
 
     /// <summary>The index of the spot the tool opened its panel on, or -1.</summary>
@@ -42,7 +36,7 @@ public static class PanelGameTail
         tool == null || spot == null ? -1 : tool.targetItems.IndexOf(spot);
 
     /// <summary>
-    /// Marks spot <paramref name="index"/> done. With the tool's last spot its done mark and check icon play once and,
+    /// Marks spot <paramref name="index"/> done. With the tool's last spot its done mark (and check icon) plays once and,
     /// when <paramref name="countTool"/>, the tool counts for the phase (once, however often its game is won).
     /// True when the tool is finished.
     /// </summary>
@@ -52,11 +46,7 @@ public static class PanelGameTail
         var wasDone = tool.itemsDone[index];
         tool.itemsDone[index] = true;
         if (!tool.CheckIfAllItemsAreFinished()) return false;
-        if (!wasDone)
-        {
-            tool.PlayDoneMark();
-            PlayCheckIcon(tool);
-        }
+        if (!wasDone) tool.PlayDoneMark();
         if (countTool && Level is { } level && level.CountTask(tool) && level.CheckIfPhaseIsFinished()) level.PlaySuccessParticle();
         return true;
     }

@@ -7,7 +7,7 @@ namespace Hospital;
 /// <summary>
 /// The hospital's suture game: the ear's sewing game whose wound leans by −30 to −1 degrees, whose needle follows the
 /// finger anywhere below the screen's top limit, and whose win asks for a "phase" interstitial, shows the tool's hint
-/// panel while it books the spot, counts the needle tool with its last wound and plays its check icon. Closing the
+/// panel while it books the spot and counts the needle tool with its last wound. Closing the
 /// panel, finished or not, gives the tray and the button bar back.
 /// </summary>
 public class NeedleControls : Ear.NeedleControls
