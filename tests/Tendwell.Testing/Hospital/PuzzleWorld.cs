@@ -14,26 +14,39 @@ internal sealed class PuzzleWorld
 {
     public const string OpeningTool = "Item02", OtherTool = "Item01";
 
-    public PuzzleWorld(int seed = 7)
+    /// <summary>With <paramref name="ads"/> the services and the local ad network run too (for rewarded videos).</summary>
+    public PuzzleWorld(bool ads = false)
     {
         var i = DentistLevelTools.IndexOf;
-        World = new DentistLevelWorld(seed)
-            .WithLevelFile("Dentist_Levelsv3", DentistLevelWorld.LevelFile("2,1,1", $"{i(OpeningTool)},{i(OtherTool)},{i("Item04")},{i("Item06")}"))
-            .Start(0);
-        World.OpenMouth();
+        if (ads)
+        {
+            Ads = new PopupWorld().WithLevel([2, 1, 1], OpeningTool, OtherTool, "Item04", "Item06").Start();
+            (Engine, Play) = (Ads.Engine, Ads.Play);
+        }
+        else
+        {
+            var world = new DentistLevelWorld()
+                .WithLevelFile("Dentist_Levelsv3", DentistLevelWorld.LevelFile("2,1,1", $"{i(OpeningTool)},{i(OtherTool)},{i("Item04")},{i("Item06")}"))
+                .Start(0);
+            world.OpenMouth();
+            (Engine, Play) = (world.Engine, world.Play);
+        }
         Tool = Hold(OpeningTool);
         Other = Hold(OtherTool);
     }
 
-    public DentistLevelWorld World { get; }
-    public GameEngine Engine => World.Engine;
-    public PlayDriver Play => World.Play;
-    public LevelManager Level => World.Level;
+    /// <summary>The world with the ad network, when asked for.</summary>
+    public PopupWorld? Ads { get; }
+    public GameEngine Engine { get; }
+    public PlayDriver Play { get; }
+    public LevelManager Level => LevelManager.levelManager!;
     public SceneObject Canvas => Engine.Find("Canvas")!;
     /// <summary>The tool that opens the panel game; two spots.</summary>
     public HoldItemOverItem Tool { get; }
     /// <summary>Another tool of the same tray.</summary>
     public HoldItemOverItem Other { get; }
+
+    public static string ToolPath(HoldItemOverItem tool) => DentistLevelWorld.ToolPath(tool.SceneObject);
 
     public int Counted => Level.phaseQuestsCompleted[0];
 
