@@ -63,6 +63,8 @@ public static partial class HospitalLevelTools
         ["Item22"] = new(Tools + "drip_on.svg", "LiquidSuck"),
         ["Item23"] = new(Tools + "shock_on.svg", "ElectroshockSound"),
         ["Item24"] = new(Tools + "dryer_on.svg", "DryerSound"),
+        [XRayTool] = new(Tools + "xray_on.svg", "RendgenSound"),
+        [PotionTool] = new(Tools + "potion_flask_pour.svg", "SyrupSound"),
     };
 
     public static readonly TrayTool[] All =

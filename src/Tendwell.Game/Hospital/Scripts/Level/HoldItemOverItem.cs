@@ -33,8 +33,12 @@ public class HoldItemOverItem : Dentist.HoldItemOverItem
     {
         base.PlayDoneMark();
         // A finished tool leaves no mark on the patient, also where a panel's tools did the work.
-        for (var i = 0; i < itemsDone.Count && i < fadeoutImages.Count; i++)
-            if (itemsDone[i]) fadeoutImages[i].Color = fadeoutImages[i].Color.WithAlpha(0f);
+        for (var i = 0; i < itemsDone.Count; i++)
+        {
+            if (!itemsDone[i]) continue;
+            if (i < fadeoutImages.Count) fadeoutImages[i].Color = fadeoutImages[i].Color.WithAlpha(0f);
+            if (i < targetItems.Count && targetItems[i].GetComponent<SpriteRenderer>() is { } spot) spot.Color = spot.Color.WithAlpha(0f);
+        }
         PlayCheckIcon("CheckIconFinished");
     }
 
