@@ -62,7 +62,11 @@ internal sealed class LevelWorld
     public static string SpotPath(SceneObject spot) => LauncherPlay.PathOf(spot);
 
     /// <summary>Uses any hospital tool as a child does until it is finished.</summary>
-    public void Use(SceneObject tool)
+    public void Use(SceneObject tool) => Use(Play, Level, tool);
+
+    public void PlayToEnd() => PlayLevel(Play, Level);
+
+    public static void Use(PlayDriver Play, LevelManager Level, SceneObject tool)
     {
         // A timed use with the clock keeps the tray locked a while after the last tool.
         if (tool.GetComponent<global::Dentist.ClickItem>() == null && tool.GetComponent<global::Dentist.ItemDragScript>() is { } drag)
@@ -78,12 +82,13 @@ internal sealed class LevelWorld
     }
 
     /// <summary>Phase by phase with every tool of each tray, moving on with the next-phase button, until the next-patient button shows.</summary>
-    public void PlayToEnd()
+    public static void PlayLevel(PlayDriver Play, LevelManager Level)
     {
         for (var phase = 0; phase < Level.numberOfPhases; phase++)
         {
             Assert.Equal(phase, Level.currentPhase);
-            foreach (var tool in PhaseTools(phase)) Use(tool);
+            var start = Level.phaseQuests.Take(phase).Sum();
+            foreach (var i in Level.thisCharacterItemsIndices.Skip(start).Take(Level.phaseQuests[phase]).ToList()) Use(Play, Level, Level.allItems[i]);
             if (phase == Level.numberOfPhases - 1) break;
             Play.RunUntil(() => Level.nextPhaseButton!.ActiveInHierarchy, 3f, $"the next-phase button of phase {phase + 1}");
             Play.Tap("Canvas/" + Level.nextPhaseButton!.Name);
