@@ -25,14 +25,14 @@ public static class FrameKit
     /// The loading curtain: a canvas group on the holder stops touches while it blocks; its first child plays
     /// "LoadingArriving" (slides down over the screen) and "LoadingDeparting" (slides away).
     /// </summary>
-    public static SceneObject Curtain(SceneObject canvas, GameEngine engine, string emblem = FrameArt.Tooth)
+    public static SceneObject Curtain(SceneObject canvas, GameEngine engine, string emblem = FrameArt.Tooth, string art = FrameArt.Curtain)
     {
         var holder = canvas.AddChild("LoadingHolder", ui: true);
         holder.RectTransform!.StretchToParent();
         holder.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
         var curtain = holder.AddChild("Curtain", ui: true);
         curtain.RectTransform!.StretchToParent();
-        curtain.AddComponent<Image>(i => i.Sprite = engine.Resources.LoadSprite(FrameArt.Curtain));
+        curtain.AddComponent<Image>(i => i.Sprite = engine.Resources.LoadSprite(art));
         SceneKit.Picture(curtain, "Tooth", engine.Resources.LoadSprite(emblem), Vector2.Zero, new Vector2(260, 260));
         const float off = 1400f;
         var hidden = AnimationClip.Create("Hidden", 0.1f).PositionY("", (0f, off)).Build();
@@ -107,8 +107,8 @@ public static class FrameKit
         return popUps;
     }
 
-    /// <summary>How a game dresses the kit's shared frame pieces: the picture of its panels and the emblem on its curtain.</summary>
-    public sealed record FrameLook(string Panel, string Emblem);
+    /// <summary>How a game dresses the kit's shared frame pieces: the picture of its panels, the emblem on its curtain and the curtain.</summary>
+    public sealed record FrameLook(string Panel, string Emblem, string Curtain = FrameArt.Curtain);
 
     /// <summary>
     /// Ends a menu scene: the message pop-up and the game's own pop-ups under "PopUps", the pop-ups by name in the
@@ -121,7 +121,7 @@ public static class FrameKit
         popups?.Invoke(popUps);
         menu.currentMenu = screen.GetComponent<TMenu>();
         menu.disabledObjects = slots.Select(name => name == null ? null : popUps.Find(name)).ToArray();
-        menu.loadingHolder = Curtain(canvas, engine, look.Emblem);
+        menu.loadingHolder = Curtain(canvas, engine, look.Emblem, look.Curtain);
     }
 
     /// <summary>A title scene's menu: <see cref="TitleScreen"/> with home and sound, finished; the game adds its own pieces to the screen.</summary>

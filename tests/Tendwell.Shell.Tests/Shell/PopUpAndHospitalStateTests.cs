@@ -41,8 +41,8 @@ public class PopUpAndHospitalStateTests
     [Theory]
     [InlineData(null, 0, new[] { "ja", "nein" })]
     [InlineData("ja,sugi,bugi,nein,nein,nein,nein,nein,nein", 2, new[] { "ja", "sugi", "bugi", "nein" })]
-    [InlineData("nein,nein", -1, new[] { "nein", "nein", "nein" })]
-    [InlineData("ja,sugi,bugi,botko,smotko,tatko,ratko,bulatko,bekrim", 7, new[] { "ja", "sugi" })] // no "nein": unchanged
+    [InlineData("nein,nein", 0, new[] { "ja", "nein", "nein" })]                                     // the first patient is always open
+    [InlineData("ja,sugi,bugi,botko,smotko,tatko,ratko,bulatko,bekrim", 8, new[] { "ja", "sugi" })] // no "nein": the last is the newest
     [InlineData("ja, sugi ,,", 1, new[] { "ja", "sugi", "nein", "nein" })]                          // damaged and short
     public void Creation_loads_and_defaults_the_hospital_lists(string? karakteri, int lastUnlocked, string[] start)
     {
@@ -55,7 +55,7 @@ public class PopUpAndHospitalStateTests
 
         Assert.Equal(lastUnlocked, GlobalVariables.lastUnlockedCharacterIndex);
         Assert.Equal(start, GlobalVariables.characterLocks.Take(start.Length));
-        Assert.True(GlobalVariables.characterLocks.Count >= 9);
+        Assert.Equal(9, GlobalVariables.characterLocks.Count);
         Assert.Equal(0, GlobalVariables.selectedCharacterIndex);
         Assert.Equal(12, GlobalVariables.unlockables.Count);
         Assert.Equal(0, GlobalVariables.lastUnlockedGameIndex);

@@ -45,7 +45,7 @@ public sealed class GlobalVariables : KeptSingleton<GlobalVariables>
         }
 
         applicationID = Engine.Platform.ApplicationId;
-        characterLocks = LoadLocks("Karakteri", CharacterLocksDefault, ref lastUnlockedCharacterIndex);
+        LoadCharacterLocks();
         gameLocks = LoadLocks("GameLocks", GameLocksDefault, ref lastUnlockedGameIndex);
 
         selectedCharacterIndex = 0;
@@ -63,6 +63,33 @@ public sealed class GlobalVariables : KeptSingleton<GlobalVariables>
 
     /// <summary>Switches the hospital game's debug lines off for the rest of the run.</summary>
     public void DisableLog(string message) => debugLogOn = false;
+
+    /// <summary>
+    /// The patients' words, nine of them with the first open whatever the store holds, and the newest open patient
+    /// read from them. A damaged text is logged and kept in the store until the next unlock rewrites it.
+    /// </summary>
+    private void LoadCharacterLocks()
+    {
+        if (!Prefs.HasKey(PatientLocks.Key)) Prefs.SetString(PatientLocks.Key, CharacterLocksDefault);
+        characterLocks = PatientLocks.Normalise(Prefs.GetString(PatientLocks.Key, CharacterLocksDefault), Log);
+        lastUnlockedCharacterIndex = PatientLocks.LastUnlocked(characterLocks);
+    }
+
+    /// <summary>
+    /// After a treatment: the patient just treated, when it is the newest open one, opens the next (its own word),
+    /// the list is saved, and the selection plays the unlock. Treating an older patient opens nothing.
+    /// </summary>
+    public static bool OpenNextPatient(PreferenceStore prefs)
+    {
+        if (selectedCharacterIndex != lastUnlockedCharacterIndex) return false;
+        var next = selectedCharacterIndex + 1;
+        if (next <= 0 || next >= characterLocks.Count) return false;
+        characterLocks[next] = PatientLocks.UnlockWord(next);
+        lastUnlockedCharacterIndex = next;
+        PatientLocks.Save(prefs, characterLocks);
+        playCharacterUnlockAnimation = true;
+        return true;
+    }
 
     private List<string> LoadLocks(string key, string defaultText, ref int lastUnlocked)
     {

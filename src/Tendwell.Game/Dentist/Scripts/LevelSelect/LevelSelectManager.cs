@@ -45,6 +45,25 @@ public class LevelSelectManager : Component
 
     /// <summary>The slot of <see cref="MenuManager.disabledObjects"/> holding the "patient locked" pop-up.</summary>
     protected virtual int LockedPopupSlot => 1;
+
+    /// <summary>Whether a patient at or above the free ones is locked, read from the saved list.</summary>
+    protected virtual bool IsLockedEntry(List<string> passed, int i) => i > 0 && i - 1 < passed.Count && passed[i - 1] != "y";
+
+    /// <summary>Whether a locked patient may show the video badge (the chance is drawn apart).</summary>
+    protected virtual bool BadgeEligible(List<string> passed, int i, int free) => i == free || (i >= 2 && passed[i - 2] == "y");
+
+    /// <summary>Marks the patient a reward opened in the saved list.</summary>
+    protected virtual void OpenByReward(List<string> passed, int patient)
+    {
+        var k = Math.Min(patient, passed.Count);
+        for (var i = 0; i < k; i++) passed[i] = "y";
+    }
+
+    /// <summary>What a choice of an open patient does at once, before its card plays: no further touch lands.</summary>
+    protected virtual void OnOpenPatientChosen()
+    {
+        if (Engine.Find("Canvas")?.GetComponent<GraphicRaycaster>() is { } raycaster) raycaster.Enabled = false;
+    }
     protected virtual bool RefreshLocksOnSelect => true;
 
     protected static int FreePatients => StatManager.GetValueInt(StatManagerConstants.RCKEY_NS_GAME_UNLOCK_LEVEL);
@@ -79,11 +98,11 @@ public class LevelSelectManager : Component
                 lockImage?.SetActive(false);
                 flap?.SetActive(false);
             }
-            else if (i > 0 && passed[i - 1] == "n")
+            else if (IsLockedEntry(passed, i))
             {
                 lockImage?.SetActive(true);
                 var r = Random.Range(0, 100);
-                flap?.SetActive(r < VideoChance && (i == free || (i >= 2 && passed[i - 2] == "y")));
+                flap?.SetActive(r < VideoChance && BadgeEligible(passed, i, free));
             }
             else
             {
@@ -100,7 +119,7 @@ public class LevelSelectManager : Component
         var passed = Passed;
         var holder = EntryAt(index)?.Parent;
         var holderAnimator = holder?.GetComponent<Animator>();
-        var locked = index >= FreePatients && index > 0 && index - 1 < passed.Count && passed[index - 1] != "y";
+        var locked = index >= FreePatients && IsLockedEntry(passed, index);
         if (locked)
         {
             var flap = BadgeOf(holder);
@@ -112,7 +131,7 @@ public class LevelSelectManager : Component
             }
             else
             {
-                if (menuManager != null && LockedPopupSlot < menuManager.disabledObjects.Length)
+                if (menuManager != null && LockedPopupSlot >= 0 && LockedPopupSlot < menuManager.disabledObjects.Length)
                     menuManager.ShowPopUpMenu(menuManager.disabledObjects[LockedPopupSlot]);
                 holderAnimator?.Play("CharacterLocked", 0, 0f);
                 PlayBoardSound("WrongFruitBlenderedSound");
@@ -120,13 +139,13 @@ public class LevelSelectManager : Component
             return;
         }
         PlayBoardSound("CharacterSelected");
-        if (Engine.Find("Canvas")?.GetComponent<GraphicRaycaster>() is { } raycaster) raycaster.Enabled = false;
+        OnOpenPatientChosen();
         holderAnimator?.Play("CharacterSelected", 0, 0f);
         StartSequence(SelectCharacterSequence());
         if (index == watchVideoToUnlockLevel) StatManager.Instance.LogSimpleEvent(StatManagerConstants.EVENT_SPEND_REWARD_ITEM);
     }
 
-    public IEnumerator SelectCharacterSequence()
+    public virtual IEnumerator SelectCharacterSequence()
     {
         foreach (var p in particles) p?.SetActive(false);
         yield return Wait.Seconds(1.2f);
@@ -155,7 +174,7 @@ public class LevelSelectManager : Component
         if (closeOfferWhenVideoStarts) CloseVideoRewardPopup();
     }
 
-    public void VideoRewardedHandler()
+    public virtual void VideoRewardedHandler()
     {
         // The listener outlives nothing: a reward that lands after this scene ended is dropped.
         if (!IsAlive || !SceneObject.IsAlive) return;
@@ -163,8 +182,7 @@ public class LevelSelectManager : Component
         SelectedIndex = watchVideoToUnlockLevel;
         if (watchVideoToUnlockLevel == -1) return;
         var passed = Passed;
-        var k = Math.Min(watchVideoToUnlockLevel, passed.Count);
-        for (var i = 0; i < k; i++) passed[i] = "y";
+        OpenByReward(passed, watchVideoToUnlockLevel);
         SavePassed();
         OnRewardUnlocked();
     }
@@ -179,7 +197,7 @@ public class LevelSelectManager : Component
         StartSequence(UnlockNewCharacter());
     }
 
-    public IEnumerator UnlockNewCharacter()
+    public virtual IEnumerator UnlockNewCharacter()
     {
         if (!FrameState.unlockNewLevelWhenLastLevelPassed) yield break;
         FrameState.unlockNewLevelWhenLastLevelPassed = false;

@@ -15,7 +15,7 @@ public partial class MenuManager
 
     public IEnumerator LoadSceneWithLoadingSequence(string sceneName)
     {
-        if (loadingHolder == null) yield break;
+        if (loadingHolder == null || !CanLoad(sceneName)) yield break;
         if (sceneName == SelectSceneName) yield return Wait.Seconds(0.1f);
         SetCurtainBlocking(true);
         CurtainAnimator?.Play(Arriving, 0, 0f);
@@ -32,7 +32,10 @@ public partial class MenuManager
         SetCurtainBlocking(false);
     }
 
-    public void LoadScene(string levelName)
+    /// <summary>Whether a curtain change may start for this scene; a game refuses names that lead nowhere.</summary>
+    protected virtual bool CanLoad(string sceneName) => true;
+
+    public virtual void LoadScene(string levelName)
     {
         if (string.IsNullOrEmpty(levelName))
         {

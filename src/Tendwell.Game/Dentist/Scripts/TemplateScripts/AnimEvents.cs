@@ -23,7 +23,7 @@ public class AnimEvents : Component
 
     public void LoadScene() => Scenes.Load("Loading");
 
-    public void PlayButtonClickSound(int playButtonSound)
+    public virtual void PlayButtonClickSound(int playButtonSound)
     {
         if (playButtonSound != 0) PlayBoardSound("ButtonClick");
     }
@@ -36,7 +36,7 @@ public class AnimEvents : Component
             thermometerText.Content = Math.Round(thermometerValue + 0.2, 1, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
     }
 
-    public void PlaySound(string soundName) => PlayBoardSound(soundName);
+    public virtual void PlaySound(string soundName) => PlayBoardSound(soundName);
 
     public void SetOrderInLayer()
     {

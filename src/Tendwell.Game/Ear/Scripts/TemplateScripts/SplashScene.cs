@@ -15,6 +15,9 @@ public class SplashScene : Component
 
     public string sceneToLoad = "";
 
+    /// <summary>How the splash names itself in the log.</summary>
+    protected virtual string LogName => "Ear splash";
+
     protected override void OnStart()
     {
         sceneToLoad = EarScenes.Main;
@@ -28,10 +31,10 @@ public class SplashScene : Component
         {
             if (waited >= MaxWaitSeconds - CheckInterval / 2f)
             {
-                Log.Warn($"Ear splash: the services did not start within {MaxWaitSeconds} s; going on without them");
+                Log.Warn($"{LogName}: the services did not start within {MaxWaitSeconds} s; going on without them");
                 break;
             }
-            Log.Info("Ear splash: waiting for the services");
+            Log.Info($"{LogName}: waiting for the services");
             yield return Wait.Seconds(CheckInterval);
             waited += CheckInterval;
         }

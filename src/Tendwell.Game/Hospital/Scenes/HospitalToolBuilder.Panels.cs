@@ -1,0 +1,34 @@
+using Tendwell.Engine;
+using Tendwell.Game.Treatment;
+
+namespace Hospital;
+
+public static partial class HospitalToolBuilder
+{
+    /// <summary>The X-ray tool: dropped on the broken arm it opens the bone puzzle, with the X-ray plate above the board.</summary>
+    public static SceneObject XRay(ToolContext ctx, TrayTool toolEntry)
+    {
+        var tool = Plain(ctx, toolEntry);
+        var panel = HospitalPuzzlePanels.BonePuzzle<ItemGame>(ctx.Canvas, ctx.Engine, Hold(tool));
+        LauncherToolBuilder.XRayFilm<Rendgen>(panel, ctx.Engine, "art/Hospital/Panels/xray_bones.svg");
+        return tool;
+    }
+
+    /// <summary>The potion launcher: a button until its potion is made, then a treatment tool with its own picture and spots.</summary>
+    public static SceneObject Potion(ToolContext ctx, TrayTool toolEntry)
+    {
+        var tool = Dentist.ToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, toolEntry, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, HospitalLevelTools.Look);
+        var hold = Hold(tool);
+        var hint = HintPanel(ctx);
+        hold.tutorialObjectHolder = hint;
+        hold.tutorialImageHolder = hint.Find("ToolPicture")!.GetComponent<Image>();
+        hold.thisItemTutorialImage = ctx.Engine.Resources.LoadSprite(toolEntry.Art);
+        hold.tutorialCheckImageObjectHolder = hint.Find("CheckIconHolder");
+        Sparkle(tool, "ParticleHolder", loop: true);
+        hold.itemParticlePlayWhenOverItem = true;
+        hold.soundNeedsToPlayWhenOnTarget = true;
+        hold.soundName = "SyrupSound";
+        HospitalPuzzlePanels.MagicPotion<ClickItem, ItemGame>(ctx, toolEntry, tool);
+        return tool;
+    }
+}

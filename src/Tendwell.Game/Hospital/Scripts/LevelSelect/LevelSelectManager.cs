@@ -1,0 +1,122 @@
+using System.Collections;
+using System.Numerics;
+using Tendwell.Engine;
+using TolvaneSDK;
+using Tendwell.Game.Treatment;
+
+namespace Hospital;
+
+/// <summary>
+/// The hospital game's patient selection: the dentist's locks and rewarded unlock, on the patients' own lock words
+/// ("Karakteri"), with the card's own "LockImage" and "videoads", the level's interstitial asked at the tap, the
+/// curtain as the touch blocker, and no "patient locked" note.
+/// </summary>
+public class LevelSelectManager : Dentist.LevelSelectManager
+{
+    public const string Placement = "hospital_unlockCharacter";
+
+    public static new LevelSelectManager? lsm;
+
+    public SceneObject? scrollRectHolder;
+    public Vector3[] characterPositions = Array.Empty<Vector3>();
+    public SceneObject? homeButton, soundButton, currentLevelParticle, clickBlocker, videoNotAvailablePopup;
+
+    protected override TrayGame Game => HospitalGame.Value;
+    protected override string RewardPlacement => Placement;
+    protected override List<string> Passed => GlobalVariables.characterLocks;
+    protected override void SavePassed() => PatientLocks.Save(Prefs, GlobalVariables.characterLocks);
+
+    protected override SceneObject? LockObjectOf(SceneObject? holder) => holder?.Find("LockImage");
+    protected override SceneObject? BadgeOf(SceneObject? holder) => holder?.Find("videoads");
+
+    // The newest patient keeps its lock on show until its unlock has played.
+    protected override bool KeepsLockForUnlock(int i) =>
+        GlobalVariables.playCharacterUnlockAnimation && i == GlobalVariables.lastUnlockedCharacterIndex;
+
+    protected override int LockedPopupSlot => -1;
+    protected override bool RefreshLocksOnSelect => false;
+
+    protected override bool IsLockedEntry(List<string> passed, int i) => i >= 0 && i < passed.Count && passed[i] == PatientLocks.Locked;
+
+    protected override bool BadgeEligible(List<string> passed, int i, int free) =>
+        i == free || (i >= 2 && PatientLocks.IsOpen(passed, i - 1));
+
+    protected override void OpenByReward(List<string> passed, int patient) => passed[patient] = PatientLocks.UnlockWord(patient);
+
+    private MenuManager? Menu => Engine.Find("Canvas")?.GetComponent<MenuManager>();
+
+    protected override void OnOpenPatientChosen()
+    {
+        Menu?.SetCurtainBlocking(true);
+        AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
+    }
+
+    protected override void OnCreated()
+    {
+        CheckLevels();
+        if (GlobalVariables.playCharacterUnlockAnimation) StartSequence(UnlockNewCharacter());
+        else LockObjectOf(HolderOf(GlobalVariables.lastUnlockedCharacterIndex))?.SetActive(false);
+        lsm = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (ReferenceEquals(lsm, this)) lsm = null;
+    }
+
+    public override IEnumerator SelectCharacterSequence()
+    {
+        clickBlocker?.SetActive(true);
+        foreach (var p in particles) p?.SetActive(false);
+        yield return Wait.Seconds(1.2f);
+        GlobalVariables.playLoadingDepart = true;
+        Menu?.LoadSceneWithLoading(LevelSceneName);
+        StatManager.Instance.LogSelectLevel(GameId, GlobalVariables.selectedCharacterIndex);
+    }
+
+    /// <summary>A reward with no offer pending (or for a patient outside the list) is logged and changes nothing.</summary>
+    public override void VideoRewardedHandler()
+    {
+        var w = watchVideoToUnlockLevel;
+        if (w < 1 || w >= Passed.Count)
+        {
+            Log.Warn($"hospital reward ignored: no patient offered ({w})");
+            return;
+        }
+        base.VideoRewardedHandler();
+    }
+
+    protected override void OnRewardUnlocked()
+    {
+        GlobalVariables.lastUnlockedCharacterIndex = watchVideoToUnlockLevel;
+        GlobalVariables.playCharacterUnlockAnimation = true;
+        CheckLevels();
+        StartSequence(UnlockNewCharacter());
+    }
+
+    public override IEnumerator UnlockNewCharacter()
+    {
+        yield return Wait.Seconds(0.8f);
+        PlayBoardSound("CharacterUnlockedSound");
+        yield return Wait.Seconds(0.4f);
+        var holder = HolderOf(GlobalVariables.lastUnlockedCharacterIndex);
+        holder?.GetComponent<Animator>()?.Play("CharacterUnlocked", 0, 0f);
+        GlobalVariables.playCharacterUnlockAnimation = false;
+        yield return Wait.Seconds(1f);
+        Menu?.SetCurtainBlocking(false);
+        LockObjectOf(holder)?.SetActive(false);
+    }
+
+    public void VideoLoadedHandler()
+    {
+        if (watchVideoContent != null) watchVideoContent.Content = "Watch video to unlock this character?";
+    }
+
+    public void VideoFailToLoadHandler()
+    {
+        if (watchVideoContent != null) watchVideoContent.Content = "Sorry, video is not available, please try again later.";
+    }
+
+    private SceneObject? HolderOf(int index) => EntryAt(index)?.Parent;
+}

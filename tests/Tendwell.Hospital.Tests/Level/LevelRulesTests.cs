@@ -1,0 +1,146 @@
+using Hospital;
+using Tendwell.Engine;
+using Tendwell.Engine.Headless;
+using Tendwell.Game.Treatment;
+
+namespace Tendwell.Game.Tests.HospitalPlay;
+
+/// <summary>The hospital level's own rules: its shipped file, broken files, the phase buttons and done marks, and trays closed unchosen.</summary>
+public class LevelRulesTests
+{
+    private static string File(string counts, string items, int phases, int levels = 9)
+    {
+        var none = string.Join(",", items.Split(',').Select(_ => "-1"));
+        return "<xml>" + string.Concat(Enumerable.Range(1, levels).Select(id =>
+            $"<level id=\"{id}\"><numberOfPhases>{phases}</numberOfPhases><itemsPerPhase>{counts}</itemsPerPhase><itemsList>{items}</itemsList>"
+            + $"<itemDependsOnThisItemList>{none}</itemDependsOnThisItemList><itemThatNeedsToBeDoneBeforeThisOne>{none}</itemThatNeedsToBeDoneBeforeThisOne></level>")) + "</xml>";
+    }
+
+    /// <summary>The shipped file: nine levels that read, one to four phases, the four-phase shape, and together every way of working.</summary>
+    [Fact]
+    public void TheShippedFileHoldsNinePlayableLevelsThatUseEveryMode()
+    {
+        var used = new HashSet<string>();
+        var phases = new List<int>();
+        for (var patient = 0; patient < HospitalPatients.Count; patient++)
+        {
+            var w = new LevelWorld().Start(patient);
+            Assert.False(w.Level.LevelFailed, $"level {patient + 1} reads");
+            phases.Add(w.Level.numberOfPhases);
+            foreach (var i in w.Level.thisCharacterItemsIndices) used.Add(HospitalLevelTools.All[i].Name);
+        }
+        Assert.Contains(4, phases);
+        Assert.All(phases, p => Assert.InRange(p, 1, LevelManager.MaxPhases));
+        var modes = HospitalLevelTools.All.Where(t => used.Contains(t.Name)).ToList();
+        Assert.Contains(modes, t => t.Use == ToolUse.Rub);
+        Assert.Contains(modes, t => t.Use == ToolUse.Hold && t.Builder == null);
+        Assert.Contains(modes, t => t.Use == ToolUse.TimedDrop && t.Builder == null);
+        foreach (var name in new[] { "Item7", HospitalLevelTools.PlasterTool, HospitalLevelTools.ThermometerTool, HospitalLevelTools.HammerTool,
+            "Item13", HospitalLevelTools.PumpTool, HospitalLevelTools.LightTool, HospitalLevelTools.CameraTool, LevelManager.DressingToolName,
+            HospitalLevelTools.Prerequisite, HospitalLevelTools.Dependent, HospitalLevelTools.XRayTool, HospitalLevelTools.PotionTool })
+            Assert.Contains(name, used);
+    }
+
+    public static TheoryData<string, string?> BrokenFiles => new()
+    {
+        { "missing file", null },
+        { "no level for the patient", File("1", "0", 1, levels: 2) },
+        { "five phases", File("1,1,1,1,1", "0,1,2,5,7", 5) },
+        { "an index outside the tools", File("1", "400", 1) },
+        { "not a number", File("2,x", "0,1,2", 2) },
+        { "not XML", "<xml><level id=" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void ABrokenLevelLogsOneLineAndGoesBackToPatientSelection(string why, string? file)
+    {
+        var w = new LevelWorld().WithLevelFile(file).Start(4, waitForTray: false);
+        w.Play.RunUntilScene(HospitalScenes.Select, 3f);
+        var lines = w.Engine.Log.Entries.Where(e => e.Level == LogLevel.Warning && e.Message.Contains(LevelManager.LevelResource)).ToList();
+        Assert.True(lines.Count == 1, $"{why}: {string.Join(" | ", lines.Select(l => l.Message))}");
+    }
+
+    /// <summary>
+    /// Next shows only for a finished phase that is not the last, previous above phase 0; going back and forward
+    /// never strands the player, and the marks the tools of a phase take show that phase's state.
+    /// </summary>
+    [Fact]
+    public void PhaseButtonsAndDoneMarksFollowTheState()
+    {
+        var w = new LevelWorld().WithLevelFile(File("2,1", "0,5,1", 2)).Start(0);
+        var level = w.Level;
+        var next = level.nextPhaseButton!;
+        var previous = level.previousPhaseButton!;
+        Assert.False(next.ActiveSelf);
+        Assert.False(previous.ActiveSelf);
+        foreach (var tool in w.PhaseTools(0)) w.Use(tool);
+        w.Play.RunUntil(() => next.ActiveSelf, 2f, "next shows for the finished phase");
+        Assert.Equal("ItemDoneAnimation", State(level.finishedItemsMarkers[1]));
+
+        w.Play.Tap("Canvas/" + next.Name);
+        w.Play.Advance(0.8f);
+        Assert.Equal(1, level.currentPhase);
+        Assert.False(next.ActiveSelf);
+        Assert.True(previous.ActiveSelf);
+        Assert.Equal("ItemNotDone", State(level.finishedItemsMarkers[0]));
+
+        w.Play.Tap("Canvas/" + previous.Name);
+        w.Play.Advance(0.8f);
+        Assert.Equal(0, level.currentPhase);
+        Assert.True(next.ActiveSelf, "a finished phase offers next again");
+        Assert.False(previous.ActiveSelf);
+        Assert.Equal("ItemDoneAnimation", State(level.finishedItemsMarkers[0]));
+
+        w.Play.Tap("Canvas/" + next.Name);
+        w.Play.Advance(0.8f);
+        level.NextPhaseClicked();
+        Assert.Equal(1, level.currentPhase);
+        foreach (var tool in w.PhaseTools(1)) w.Use(tool);
+        w.Play.RunUntil(() => level.nextPatientButton!.ActiveInHierarchy, 5f, "the next-patient button");
+        Assert.False(next.ActiveSelf, "never past the last phase");
+    }
+
+    private static string State(SceneObject mark) => mark.GetComponent<Animator>()!.GetCurrentState().Name;
+
+    /// <summary>A pop-up tray closed without a choice, by its button or the back key, gives the button bar and the tray back; the spot stays to do.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ClosingATrayUnchosenGivesTheTrayBack(bool byButton)
+    {
+        var w = new LevelWorld().Start(0);
+        foreach (var tool in w.PhaseTools(0)) w.Use(tool);
+        w.Play.Tap("Canvas/" + w.Level.nextPhaseButton!.Name);
+        w.Play.Advance(0.8f);
+        var plasters = w.Hold(HospitalLevelTools.PlasterTool);
+        var popup = plasters.itemPopup!;
+        w.Play.Drag(LevelWorld.ToolPath(plasters.SceneObject), LevelWorld.SpotPath(plasters.targetItems[0]), 0.1f);
+        w.Play.RunUntil(() => popup.ActiveInHierarchy, 3f, "the plaster tray opens");
+        w.Play.Advance(1.3f);
+        if (byButton) w.Play.Tap($"Canvas/{popup.Name}/CloseButton");
+        else w.Host.PressBack();
+        w.Play.RunUntil(() => !popup.ActiveInHierarchy, 3f, "the plaster tray closes");
+        w.Play.Advance(0.3f);
+        Assert.True(plasters.buttonsHolder!.ActiveSelf, "the button bar is back");
+        Assert.All(w.PhaseTools(1), t => Assert.True(t.GetComponent<global::Dentist.ItemDragScript>()!.Enabled, $"{t.Name} can be taken"));
+        Assert.False(plasters.itemsDone[0]);
+        w.Use(plasters.SceneObject);
+    }
+
+    [Fact]
+    public void TheReadoutIsWrittenTheSameWayInEveryCulture()
+    {
+        var old = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("ar-SA");
+        try
+        {
+            var w = new LevelWorld().Start(1);
+            w.Play.RunUntil(() => w.Level.currentPhase == 0, 1f, "level");
+            var pump = w.Tool(HospitalLevelTools.PumpTool).GetComponent<BloodPressureGenerator>()!;
+            pump.ChangeValues().MoveNext();
+            Assert.Matches(@"^\d{3}\n\d{2}\n\d{2}$", pump.bloodPressureText!.Content);
+        }
+        finally { System.Globalization.CultureInfo.CurrentCulture = old; }
+    }
+}
