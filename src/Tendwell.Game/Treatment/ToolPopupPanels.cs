@@ -16,28 +16,34 @@ public static class ToolPopupPanels
         public bool Locked => LockIndex >= 0;
     }
 
+    /// <summary>A game's pictures of a choice pop-up: its tray, a choice's frame, the watch-video badge and the close button.</summary>
+    public sealed record PanelArt(string Tray, string ChoiceFrame, string Lock, string Close);
+
+    public static readonly PanelArt DentistArt = new(Art + "popup_tray.svg", Art + "popup_choice_frame.svg", Art + "video_lock.svg", Art + "button_close.svg");
+
     /// <summary>A pop-up of <see cref="PopupItem"/> choices for a tool; each choice sits in its own slot "Slot1", "Slot2"...</summary>
     public static SceneObject ChoicePanel(ToolContext ctx, string name, SceneObject tool, IReadOnlyList<Choice> choices) =>
         ChoicePanel<PopupItem>(ctx, name, tool, choices);
 
     /// <summary>The same pop-up with a game's own choice class.</summary>
-    public static SceneObject ChoicePanel<TItem>(ToolContext ctx, string name, SceneObject tool, IReadOnlyList<Choice> choices)
+    public static SceneObject ChoicePanel<TItem>(ToolContext ctx, string name, SceneObject tool, IReadOnlyList<Choice> choices, PanelArt? look = null)
         where TItem : PopupItem, new()
     {
         var res = ctx.Engine.Resources;
-        var (panel, row) = Panel(ctx, name, choices.Count);
+        var art = look ?? DentistArt;
+        var (panel, row) = Panel(ctx, name, choices.Count, art);
         for (var k = 0; k < choices.Count; k++)
         {
             var c = choices[k];
             var slot = SceneKit.Place(row.AddChild($"Slot{k + 1}", ui: true), SlotAt(k, choices.Count), new Vector2(120, 120));
             var choice = SceneKit.Place(slot.AddChild(c.Kind, ui: true), Vector2.Zero, new Vector2(120, 120));
-            choice.AddComponent<Image>(i => i.Sprite = res.LoadSprite(Art + "popup_choice_frame.svg"));
+            choice.AddComponent<Image>(i => i.Sprite = res.LoadSprite(art.ChoiceFrame));
             var button = choice.AddComponent<Button>();
             var picture = c.Picture != null ? res.LoadSprite(c.Picture) : null;
             var shown = SceneKit.Picture(choice, "Picture", picture ?? res.LoadSprite(Art + "popup_color_swatch.svg"), Vector2.Zero, new Vector2(86, 86));
             shown.Color = c.Tint;
             shown.PreserveAspect = true;
-            SceneKit.Picture(choice, PopupItem.LockPictureName, res.LoadSprite(Art + "video_lock.svg"), new Vector2(36, -38), new Vector2(64, 58));
+            SceneKit.Picture(choice, PopupItem.LockPictureName, res.LoadSprite(art.Lock), new Vector2(36, -38), new Vector2(64, 58));
             var item = choice.AddComponent<TItem>(p =>
             {
                 p.itemForThisPopup = tool;
@@ -58,7 +64,7 @@ public static class ToolPopupPanels
     public static SceneObject ToothPanel(ToolContext ctx, string name, HoldItemOverItem clamp, IReadOnlyList<string> teeth)
     {
         var res = ctx.Engine.Resources;
-        var (panel, row) = Panel(ctx, name, teeth.Count);
+        var (panel, row) = Panel(ctx, name, teeth.Count, DentistArt);
         for (var k = 0; k < teeth.Count; k++)
         {
             var choice = SceneKit.Place(row.AddChild($"Tooth{k + 1}", ui: true), SlotAt(k, teeth.Count), new Vector2(100, 120));
@@ -73,16 +79,16 @@ public static class ToolPopupPanels
 
     private static Vector2 SlotAt(int k, int count) => new((k - (count - 1) / 2f) * 140f, -10f);
 
-    private static (SceneObject Panel, SceneObject Row) Panel(ToolContext ctx, string name, int count)
+    private static (SceneObject Panel, SceneObject Row) Panel(ToolContext ctx, string name, int count, PanelArt art)
     {
         var res = ctx.Engine.Resources;
         var width = Math.Max(600, count * 140 + 80);
         var panel = SceneKit.Place(ctx.Canvas.AddChild(name, ui: true), new Vector2(0, 150), new Vector2(width, 400));
-        panel.AddComponent<Image>(i => i.Sprite = res.LoadSprite(Art + "popup_tray.svg"));
+        panel.AddComponent<Image>(i => i.Sprite = res.LoadSprite(art.Tray));
         var row = SceneKit.Place(panel.AddChild("Choices", ui: true), Vector2.Zero, new Vector2(width, 200));
         // Closing without a choice: the level gives the tray its dragging back when the panel is gone.
         var close = SceneKit.Place(panel.AddChild("CloseButton", ui: true), new Vector2(width / 2f - 40, 160), new Vector2(90, 90));
-        close.AddComponent<Image>(i => i.Sprite = res.LoadSprite(Art + "button_close.svg"));
+        close.AddComponent<Image>(i => i.Sprite = res.LoadSprite(art.Close));
         close.AddComponent<Button>().OnClick.Bind(() => LevelMenu.ClosePopUpMenu(ctx.Engine, panel));
         return (panel, row);
     }

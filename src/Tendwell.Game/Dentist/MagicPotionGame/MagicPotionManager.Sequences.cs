@@ -9,12 +9,16 @@ public partial class MagicPotionManager
     public IEnumerator StartGameSequence()
     {
         yield return Wait.Seconds(0.1f);
+        OnGameStarting();
         gameStarted = true;
         makingPotionAutomatically = false;
         gameFinished = false;
         foreach (var b in potionObjects) b.GetComponent<ItemDragScript>()?.ItemDragAwake();
         StartSequence(RestartMission());
     }
+
+    /// <summary>The start's first step, after its wait; a copy sets up its own parts here.</summary>
+    protected virtual void OnGameStarting() { }
 
     /// <summary>Draws a mission of different kinds; the last mission's kinds go back to the end of the pool first.</summary>
     private void DrawMission()

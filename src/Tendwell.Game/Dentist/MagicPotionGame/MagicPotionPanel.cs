@@ -25,8 +25,12 @@ public static class MagicPotionPanel
     public static SceneObject Build(SceneObject canvas, GameEngine engine) =>
         Build<MagicPotionManager, PotionScript, ItemGame>(canvas, engine, PuzzleArt.Dentist);
 
-    /// <summary>The same panel with a game's own manager, bottle and mini-game end classes and pictures.</summary>
-    public static SceneObject Build<TManager, TPotion, TGame>(SceneObject canvas, GameEngine engine, PuzzleArt look)
+    /// <summary>
+    /// The same panel with a game's own manager, bottle and mini-game end classes and pictures, and the manager's
+    /// operation the maker button calls.
+    /// </summary>
+    public static SceneObject Build<TManager, TPotion, TGame>(SceneObject canvas, GameEngine engine, PuzzleArt look,
+        string makerAction = nameof(MagicPotionManager.MakePotionAutomatically))
         where TManager : MagicPotionManager, new() where TPotion : PotionScript, new() where TGame : ItemGame, new()
     {
         var res = engine.Resources;
@@ -108,7 +112,7 @@ public static class MagicPotionPanel
             m.potionTable = table;
         });
         closeButton.OnClick.Bind(manager, nameof(MagicPotionManager.ClosePanel));
-        maker.GetComponent<Button>()!.OnClick.Bind(manager, nameof(MagicPotionManager.MakePotionAutomatically));
+        maker.GetComponent<Button>()!.OnClick.Bind(manager, makerAction);
         return panel;
     }
 

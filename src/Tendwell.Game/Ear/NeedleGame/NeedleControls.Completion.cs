@@ -24,7 +24,8 @@ public partial class NeedleControls
         // The close button waits until the wound is booked, so a quick tap cannot lose the win.
         if (closeButton != null) closeButton.Interactable = false;
         Dentist.LevelSounds.Play("BigParticle");
-        LevelManager.levelManager?.PlaySuccessParticle();
+        Level?.PlaySuccessParticle();
+        OnWinStarting();
         FinishItemGame();
         needleItem?.buttonsHolder?.SetActive(false);
         yield return Wait.Seconds(0.2f);
@@ -56,17 +57,24 @@ public partial class NeedleControls
 
         closeButtonFinishedAnimationHolder?.SetActive(true);
         if (needleItem is not { } tool || _spot is not { } spot) return false;
-        MiniGameBooking.BookSpot(tool, SpotIndex(), Log);
+        BookSpot(tool, SpotIndex());
         if (spot.Children.Count > 0 && spot.Children[0] is { Children.Count: > 1 } pictures)
         {
-            if (pictures.Children[0].GetComponent<Image>() is { } before) before.Enabled = false;
-            if (pictures.Children[1].GetComponent<Image>() is { } after) after.Enabled = true;
+            ShowPicture(pictures.Children[0], false);
+            ShowPicture(pictures.Children[1], true);
         }
         // A spot drawn as one picture shows its sewn picture instead.
         else if (sewnTargetSprite != null && spot.GetComponent<SpriteRenderer>() is { } picture) picture.Sprite = sewnTargetSprite;
         if (tool.playFinishedItemUsingParticle) spot.Find("ParticleHolder")?.GetComponent<ParticleSystem>()?.Play();
         if (tool.hideTargetGraphics) spot.Find("AnimationHolder")?.SetActive(false);
         return tool.CheckIfAllItemsAreFinished();
+    }
+
+    /// <summary>A spot's picture is a canvas image or a world sprite.</summary>
+    private static void ShowPicture(SceneObject o, bool on)
+    {
+        if (o.GetComponent<Image>() is { } image) image.Enabled = on;
+        else if (o.GetComponent<SpriteRenderer>() is { } sprite) sprite.Enabled = on;
     }
 
     private void GiveToolsBack()
@@ -76,7 +84,22 @@ public partial class NeedleControls
         if (closeButton != null) closeButton.Interactable = true;
         needleItem?.buttonsHolder?.SetActive(true);
         needleItem?.EnableMovementForAllItems();
+        OnToolsGivenBack();
     }
+
+    // ---- hooks for the other games' copies ----
+
+    /// <summary>The running level's controller; a copy names its own game's.</summary>
+    protected virtual Dentist.LevelManager? Level => LevelManager.levelManager;
+
+    /// <summary>The win's first step, before the mini-game end runs.</summary>
+    protected virtual void OnWinStarting() { }
+
+    /// <summary>Books the sewn spot on the tool, counting the tool with its last spot.</summary>
+    protected virtual void BookSpot(Dentist.HoldItemOverItem tool, int index) => MiniGameBooking.BookSpot(tool, index, Log);
+
+    /// <summary>The tray's tools can move again after the win.</summary>
+    protected virtual void OnToolsGivenBack() { }
 
     /// <summary>Closing the panel (the back key, a menu) ends the sequence: a win being booked is booked at once.</summary>
     protected override void OnSwitchedOff()

@@ -25,15 +25,19 @@ public partial class NeedleControls : Component
     public SceneObject? woundAnimationHolder;
     public int woundAngle1, woundAngle2;
     public SceneObject? closeButtonFinishedAnimationHolder;
-    public HoldItemOverItem? needleItem;
+    public Dentist.HoldItemOverItem? needleItem;
     public Button? closeButton;
     /// <summary>The wound's picture once sewn, for target spots that carry a single picture.</summary>
     public Sprite? sewnTargetSprite;
 
+    /// <summary>The range the wound angles are drawn from, the upper bound left out.</summary>
+    protected virtual (int Min, int Max) WoundAngleRange => (-30, 30);
+
     protected override void OnCreated()
     {
-        woundAngle1 = Engine.Random.Range(-30, 30);
-        woundAngle2 = Engine.Random.Range(-30, 30);
+        var (min, max) = WoundAngleRange;
+        woundAngle1 = Engine.Random.Range(min, max);
+        woundAngle2 = Engine.Random.Range(min, max);
     }
 
     protected override void OnSwitchedOn()
@@ -78,16 +82,23 @@ public partial class NeedleControls : Component
         Dentist.LevelManager.PlayState(woundAnimationHolder?.GetComponent<Animator>(), "Empty");
     }
 
-    private int SpotIndex() => needleItem == null || _spot == null ? -1 : needleItem.targetItems.IndexOf(_spot);
+    /// <summary>Where the needle heads for the finger (in its area's units): inside the sewing rectangle.</summary>
+    protected virtual Vector2 NeedleGoal(Vector2 finger, RectTransform area) =>
+        new(Math.Clamp(finger.X, -HalfWidth, HalfWidth), Math.Clamp(finger.Y, -HalfHeight, HalfHeight));
+
+    /// <summary>The point the needle must keep within reach of to sew: the finger itself.</summary>
+    protected virtual Vector2 ReachPoint(Vector2 finger, Vector2 goal) => finger;
+
+    protected int SpotIndex() => needleItem == null || _spot == null ? -1 : needleItem.targetItems.IndexOf(_spot);
 
     protected override void OnFrame()
     {
         if (!holdingMouseDown || needle?.RectTransform is not { } rt || needle.Parent?.RectTransform is not { } area) return;
         if (!Engine.Ui.ScreenPointToLocalPointInRectangle(area, Input.Position, out var finger)) return;
-        var goal = new Vector2(Math.Clamp(finger.X, -HalfWidth, HalfWidth), Math.Clamp(finger.Y, -HalfHeight, HalfHeight));
+        var goal = NeedleGoal(finger, area);
         var t = Math.Clamp(needleMovementSpeed * Time.DeltaTime, 0f, 1f);
         rt.AnchoredPosition += (goal - rt.AnchoredPosition) * t;
         // A needle that lags far behind the finger (or waits at the edge) sews nothing.
-        if (needle.GetComponent<Collider2D>() is { } c) c.Enabled = Vector2.Distance(rt.AnchoredPosition, finger) <= Reach;
+        if (needle.GetComponent<Collider2D>() is { } c) c.Enabled = Vector2.Distance(rt.AnchoredPosition, ReachPoint(finger, goal)) <= Reach;
     }
 }

@@ -98,8 +98,7 @@ public partial class HoldItemOverItem
     protected override void OnTriggerStay(Collider2D other)
     {
         if (Drag is not { isHoldingItem: true } || justDragToAppropriatePlace) return;
-        // Rubbing counts movement in any direction.
-        if (rub && MathF.Abs(Input.GetAxis("Mouse X")) <= RubThreshold && MathF.Abs(Input.GetAxis("Mouse Y")) <= RubThreshold) return;
+        if (rub && !RubbedThisFrame()) return;
         var spot = other.SceneObject;
         var i = targetItems.IndexOf(spot);
         if (i < 0 || BlockedByPrerequisite(spot) || itemsDone[i]) return;
@@ -171,7 +170,7 @@ public partial class HoldItemOverItem
         Level?.CountTask(parent);
     }
 
-    public void PlayDoneMark() => LevelManager.PlayState(finishedUsingItemMarkHolder?.GetComponent<Animator>(), "ItemDoneAnimation");
+    public virtual void PlayDoneMark() => LevelManager.PlayState(finishedUsingItemMarkHolder?.GetComponent<Animator>(), "ItemDoneAnimation");
 
     public bool CheckIfAllSubitemsAreDone()
     {

@@ -212,6 +212,10 @@ public partial class HoldItemOverItem : Component, ITreatmentTool
 
     // ---- hooks for the other games' copies ----
 
+    /// <summary>The finger moved enough this frame for a rubbing tool to work; the reference counts any direction.</summary>
+    protected virtual bool RubbedThisFrame() =>
+        MathF.Abs(Input.GetAxis("Mouse X")) > RubThreshold || MathF.Abs(Input.GetAxis("Mouse Y")) > RubThreshold;
+
     /// <summary>The tool draws its own spots; the reference's dependent tool takes its prerequisite's instead.</summary>
     protected virtual bool DrawsOwnSpots => !itemNeedsToBeDoneBeforeThisOne;
 

@@ -58,9 +58,12 @@ public class ItemDragScript : Component
 
     private ITreatmentTool? Tool => SceneObject.GetComponent<ITreatmentTool>();
 
+    /// <summary>A press grabs the object: it carries a tool behaviour (a copy may also refuse finished tools).</summary>
+    protected virtual bool CanGrab() => Tool != null;
+
     protected override void OnPress()
     {
-        if (Tool == null) return;
+        if (!CanGrab()) return;
         isHoldingItem = true;
         if (scaleWhenGrabbed) Transform.LocalScale = scaleVector;
         selectorStartTime = Time.TimeSinceSceneLoad;

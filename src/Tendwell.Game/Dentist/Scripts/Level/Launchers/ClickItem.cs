@@ -24,7 +24,7 @@ public class ClickItem : Component
     protected override void OnPress()
     {
         // A completed launcher is a treatment tool: its press is the drag's, never the panel's again.
-        if (miniGameCompleted || miniGamePanel == null) return;
+        if (miniGameCompleted || miniGamePanel == null || !CanOpen()) return;
         if (GetComponent<ItemDragScript>() is { } drag)
         {
             drag.Enabled = false;
@@ -36,6 +36,9 @@ public class ClickItem : Component
         if (LevelManager.levelManager is { } level) level.OpenPopUp(miniGamePanel);
         else LevelMenu.ShowPopUpMenu(Engine, miniGamePanel);
     }
+
+    /// <summary>Whether a press may open the panel now; the reference always lets it.</summary>
+    protected virtual bool CanOpen() => true;
 
     public void SwapGraphicsWhenMiniGameIsCompleted()
     {

@@ -114,6 +114,12 @@ public class PopupItem : Component
     {
         locked = false;
         if (SceneObject.IsAlive) ShowLock(false);
+        SaveUnlock();
+    }
+
+    /// <summary>Keeps the unlock for later runs: the reference's entry in the saved unlock list.</summary>
+    protected virtual void SaveUnlock()
+    {
         var list = GlobalVariables.unlockables;
         if (lockIndex < 0 || lockIndex >= list.Length)
         {

@@ -39,10 +39,13 @@ public class BloodPressureGenerator : Component
         upperPressure = Random.Range(100, 139);
         lowerPressure = Random.Range(65, 95);
         heartRate = Random.Range(55, 90);
-        if (bloodPressureText != null) bloodPressureText.Content = $"{upperPressure}\n{lowerPressure}\n{heartRate}";
+        if (bloodPressureText != null) bloodPressureText.Content = Reading();
         yield return Wait.Seconds(0.1f);
         StartSequence("ChangeValues");
     }
+
+    /// <summary>The read-out's three lines: upper pressure, lower pressure, pulse.</summary>
+    protected virtual string Reading() => $"{upperPressure}\n{lowerPressure}\n{heartRate}";
 
     public IEnumerator StopChangingValues()
     {

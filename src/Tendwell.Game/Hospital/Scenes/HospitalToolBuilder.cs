@@ -1,0 +1,163 @@
+using System.Numerics;
+using Tendwell.Engine;
+using Tendwell.Game;
+using Tendwell.Game.Treatment;
+
+namespace Hospital;
+
+/// <summary>
+/// Builds the hospital's tools on the kit's builders with the hospital's classes and look, and gives every tool its
+/// working picture, its sparkle while it works, its sound on the spot and the level's hint panel.
+/// </summary>
+public static partial class HospitalToolBuilder
+{
+    public const string IdleName = "InactiveGraphics", ActiveName = "ActiveGraphics";
+
+    /// <summary>A hold tool: the kit's treatment tool with the hospital's classes, dressed for work.</summary>
+    public static SceneObject Plain(ToolContext ctx, TrayTool toolEntry)
+    {
+        var tool = Dentist.ToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, toolEntry, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, HospitalLevelTools.Look);
+        Dress(ctx, tool, toolEntry);
+        return tool;
+    }
+
+    private static HoldItemOverItem Hold(SceneObject tool) => tool.GetComponent<HoldItemOverItem>()!;
+
+    /// <summary>The tool's rest and working pictures, its sparkle, its sound and its hint, on a built hold tool.</summary>
+    public static void Dress(ToolContext ctx, SceneObject tool, TrayTool toolEntry)
+    {
+        var res = ctx.Engine.Resources;
+        var hold = Hold(tool);
+        tool.GetComponent<SpriteRenderer>()!.Enabled = false;
+        var idle = tool.AddChild(IdleName);
+        SceneKit.Sprite(idle, res.LoadSprite(toolEntry.Art), 10);
+        var active = tool.AddChild(ActiveName);
+        SceneKit.Sprite(active, res.LoadSprite(HospitalLevelTools.Work[toolEntry.Name].Art), 10);
+        active.SetActive(false);
+        hold.anim = tool.GetComponent<Animator>();
+        hold.anim!.Controller = HospitalLevelAnimations.Tool(toolEntry.Name);
+        hold.swapItemGraphics = true;
+        hold.activeItemGraphicsHolder = active;
+        hold.inactiveItemGraphicsHoler = idle;
+        Sparkle(tool, "ParticleHolder", loop: true);
+        hold.itemParticlePlayWhenOverItem = true;
+        foreach (var spot in hold.allTargetItems) Sparkle(spot, "ParticleHolder", loop: false);
+        hold.playFinishedItemUsingParticle = true;
+        hold.soundNeedsToPlayWhenOnTarget = true;
+        hold.soundName = HospitalLevelTools.Work[toolEntry.Name].Sound;
+        var hint = HintPanel(ctx);
+        hold.tutorialObjectHolder = hint;
+        hold.tutorialImageHolder = hint.Find("ToolPicture")!.GetComponent<Image>();
+        hold.thisItemTutorialImage = res.LoadSprite(toolEntry.Art);
+        hold.tutorialCheckImageObjectHolder = hint.Find("CheckIconHolder");
+    }
+
+    /// <summary>A small burst of sparkles (looping while a tool works, once on a finished spot).</summary>
+    public static void Sparkle(SceneObject on, string name, bool loop)
+    {
+        on.AddChild(name).AddComponent<ParticleSystem>(ps =>
+        {
+            ps.PlayOnAwake = false; ps.Loop = loop; ps.Duration = loop ? 0.4f : 0.6f;
+            ps.RateOverTime = loop ? 24f : 0f;
+            if (!loop) ps.Bursts.Add(new ParticleBurst(0f, 18));
+            ps.StartLifetime = new FloatRange(0.3f, 0.7f); ps.StartSpeed = new FloatRange(1f, 2.6f); ps.StartSize = new FloatRange(0.07f, 0.16f);
+            ps.StartColor = Color.FromHex(loop ? "#b3e5fc" : "#fff59d"); ps.Shape = ParticleShape.Circle; ps.SortingOrder = 15;
+        });
+    }
+
+    /// <summary>"TapToolHint": the one hint panel of the level, the held tool's picture and its check icon (the tap tools find it by name).</summary>
+    public static SceneObject HintPanel(ToolContext ctx)
+    {
+        if (ctx.Canvas.Find("TapToolHint") is { } found) return found;
+        var res = ctx.Engine.Resources;
+        var panel = SceneKit.Place(ctx.Canvas.AddChild("TapToolHint", ui: true), new Vector2(0, 260), new Vector2(300, 110), new Vector2(0.5f, 0f));
+        panel.AddComponent<Image>(i => { i.Sprite = res.LoadSprite(HospitalLevelArt.Frame + "hint_panel.svg"); i.RaycastTarget = false; });
+        SceneKit.Picture(panel, "ToolPicture", res.LoadSprite(HospitalLevelArt.Sparkle), new Vector2(-55, 0), new Vector2(90, 90)).RaycastTarget = false;
+        var holder = SceneKit.Place(panel.AddChild("CheckIconHolder", ui: true), new Vector2(75, 0), new Vector2(70, 70));
+        var icon = SceneKit.Picture(holder, "CheckIcon", res.LoadSprite(HospitalLevelArt.DoneMark), Vector2.Zero, new Vector2(70, 70));
+        icon.RaycastTarget = false;
+        icon.SceneObject.AddComponent<Animator>(a => a.Controller = TapToolAnimations.CheckIcon());
+        panel.SetActive(false);
+        return panel;
+    }
+
+    public static SceneObject ClockTool(ToolContext ctx, TrayTool toolEntry)
+    {
+        var tool = Plain(ctx, toolEntry);
+        Hold(tool).needsToShowClockAnimation = true;
+        return tool;
+    }
+
+    public static SceneObject Prerequisite(ToolContext ctx, TrayTool toolEntry)
+    {
+        var tool = Plain(ctx, toolEntry);
+        Hold(tool).itemDependsOnThisItem = true;
+        return tool;
+    }
+
+    /// <summary>Works the tweezers' spots, each once the splinter there is out; built after the tweezers. It shrinks its spots without fading them.</summary>
+    public static SceneObject Dependent(ToolContext ctx, TrayTool toolEntry)
+    {
+        var tool = Plain(ctx, toolEntry);
+        var hold = Hold(tool);
+        var first = ctx.Tray.Find(HospitalLevelTools.Prerequisite)!.GetComponent<HoldItemOverItem>()!;
+        hold.itemNeedsToBeDoneBeforeThisOne = true;
+        hold.itemThatNeedToBeDone = first;
+        first.itemThatDependsOnThisItem = hold;
+        // The wound shows once the splinter over it is out.
+        foreach (var spot in hold.allTargetItems) spot.GetComponent<SpriteRenderer>()!.SortingOrder = 2;
+        return tool;
+    }
+
+    public static SceneObject Stethoscope(ToolContext ctx, TrayTool toolEntry) => Tap(ctx, toolEntry, TapToolBuilder.PolisherTaps,
+        TapToolBuilder.Build<TapingItem, ItemDragScript>(ctx, toolEntry, TapToolBuilder.PolisherTaps, HospitalLevelTools.Work[toolEntry.Name].Sound, HospitalLevelTools.Look));
+
+    /// <summary>The pressure cuff: pumped on each drawn arm while its read-out beside the patient runs.</summary>
+    public static SceneObject Pump(ToolContext ctx, TrayTool toolEntry) => Tap(ctx, toolEntry, TapToolBuilder.PumpTaps,
+        TapToolBuilder.Pump<TapingItem, ItemDragScript, BloodPressureGenerator>(ctx, toolEntry, HospitalLevelTools.Look,
+            new Vector2(-110, -300), new Vector2(1f, 1f), HospitalLevelArt.Frame + "panel.svg"));
+
+    /// <summary>A tap tool with the hospital's pictures: its working picture on the spot, its done mark.</summary>
+    private static SceneObject Tap(ToolContext ctx, TrayTool toolEntry, int taps, SceneObject tool)
+    {
+        var res = ctx.Engine.Resources;
+        var tap = tool.GetComponent<TapingItem>()!;
+        tap.tapsNeeded = taps;
+        tool.Children[1].GetComponent<SpriteRenderer>()!.Sprite = res.LoadSprite(HospitalLevelTools.Work[toolEntry.Name].Art);
+        tool.Children[1].Transform.LocalScale = Vector3.One;
+        tool.Find("DoneMark")!.GetComponent<SpriteRenderer>()!.Sprite = res.LoadSprite(HospitalLevelArt.DoneMark);
+        tool.Find("TapHint")!.GetComponent<SpriteRenderer>()!.Sprite = res.LoadSprite("art/Hospital/Wounds/tap_hint.svg");
+        tap.thisItemMakesCharacterSad = true;
+        return tool;
+    }
+
+    public static SceneObject Dressing(ToolContext ctx, TrayTool toolEntry)
+    {
+        var tool = DressingLightToolBuilder.Dressing<HoldItemOverItem, ItemDragScript, DressingItem>(ctx, toolEntry, HospitalLevelTools.Look, [],
+            new Vector3(HospitalLevelTools.SpotPlaces["C"], 0));
+        Dress(ctx, tool, toolEntry);
+        // The folded clothes the dressing tool shows; the level puts the patient's own on it.
+        var clothes = SceneKit.Child(tool, "Clothes", new Vector3(0.25f, 0.25f, 0));
+        clothes.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        SceneKit.Sprite(clothes, ctx.Engine.Resources.LoadSprite(HospitalPatients.Of(0).Dressing), 12);
+        return tool;
+    }
+
+    public static SceneObject LightGated(ToolContext ctx, TrayTool toolEntry)
+    {
+        var tool = DressingLightToolBuilder.LightGated<HoldItemOverItem, ItemDragScript, ThroatObject, BlacknesDragScript>(ctx, toolEntry,
+            HospitalLevelTools.Look, new Vector3(HospitalLevelTools.SpotPlaces["M"], 0), new Vector3(1.9f, HospitalLevelTools.SpotPlaces["M"].Y, -1f), 0.3f);
+        Dress(ctx, tool, toolEntry);
+        return tool;
+    }
+
+    /// <summary>The camera glides onto its spot by itself, takes a picture and opens a panel where two small tools clean what it found.</summary>
+    public static SceneObject TravellingCamera(ToolContext ctx, TrayTool toolEntry)
+    {
+        var tool = Plain(ctx, toolEntry);
+        return ModeToolBuilder.TravellingCamera<HoldItemOverItem, ItemDragScript>(ctx, tool, SubToolsLook);
+    }
+
+    public static readonly ModeToolBuilder.SubToolsLook SubToolsLook = new(HospitalLevelArt.Frame + "panel.svg", "art/Hospital/Panels/suture_skin.svg",
+        "art/Hospital/Wounds/dirt.svg", "art/Hospital/Wounds/hint_marker.svg", HospitalLevelArt.DoneMark);
+}

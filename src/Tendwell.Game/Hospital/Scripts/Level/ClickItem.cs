@@ -1,0 +1,16 @@
+using Tendwell.Engine;
+
+namespace Hospital;
+
+/// <summary>
+/// The hospital's potion launcher: the dentist's, pressable whenever its tray is not locked by another tool at work
+/// (its own drag stays off until its game is made, so the tray's other tools tell).
+/// </summary>
+public class ClickItem : Dentist.ClickItem
+{
+    protected override bool CanOpen()
+    {
+        var others = (SceneObject.Parent?.Children ?? []).Where(o => o != SceneObject && o.GetComponent<Dentist.ItemDragScript>() != null).ToList();
+        return others.Count == 0 || others.Any(o => o.GetComponent<Dentist.ItemDragScript>()!.Enabled);
+    }
+}

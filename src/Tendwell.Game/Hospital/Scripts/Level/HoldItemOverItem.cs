@@ -1,0 +1,45 @@
+using Tendwell.Engine;
+
+namespace Hospital;
+
+/// <summary>
+/// The hospital's treatment tool: the dentist's, with the level's hint panel showing the held tool's picture and
+/// its check icon (the level shows the panel while the button bar is away); grabbing it shows the patient calm
+/// ("CharacterIdle") and a rubbing tool works only while the finger moves right or up.
+/// </summary>
+public class HoldItemOverItem : Dentist.HoldItemOverItem
+{
+    public SceneObject? tutorialObjectHolder;
+    public Image? tutorialImageHolder;
+    public Sprite? thisItemTutorialImage;
+    public SceneObject? tutorialCheckImageObjectHolder;
+
+    protected override Dentist.LevelManager? Level => LevelManager.levelManager;
+
+    protected override string GrabFace => "CharacterIdle";
+
+    protected override bool RubbedThisFrame() => Input.GetAxis("Mouse X") > RubThreshold || Input.GetAxis("Mouse Y") > RubThreshold;
+
+    protected override void OnPress()
+    {
+        if (Drag is not { Enabled: true }) return;
+        base.OnPress();
+        if (tutorialImageHolder != null && thisItemTutorialImage != null) tutorialImageHolder.Sprite = thisItemTutorialImage;
+        tutorialObjectHolder?.SetActive(true);
+        PlayCheckIcon(CheckIfAllItemsAreFinished() ? "CheckIconVisible" : "CheckIconInvis");
+    }
+
+    public override void PlayDoneMark()
+    {
+        base.PlayDoneMark();
+        // A finished tool leaves no mark on the patient, also where a panel's tools did the work.
+        for (var i = 0; i < itemsDone.Count && i < fadeoutImages.Count; i++)
+            if (itemsDone[i]) fadeoutImages[i].Color = fadeoutImages[i].Color.WithAlpha(0f);
+        PlayCheckIcon("CheckIconFinished");
+    }
+
+    private void PlayCheckIcon(string state)
+    {
+        if (tutorialCheckImageObjectHolder is { Children.Count: > 0 } h) Dentist.LevelManager.PlayState(h.Children[0].GetComponent<Animator>(), state);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Collections;
+using Tendwell.Engine;
+using TolvaneSDK;
+
+namespace Hospital;
+
+public partial class LevelManager
+{
+    private readonly HashSet<int> _phasesEnded = new();
+
+    /// <summary>
+    /// The phase on screen has what it needs (counted once per finisher by the framework's count): the burst, and
+    /// the next-phase button unless it is the last phase; the last phase ends the patient.
+    /// </summary>
+    protected override void OnPhaseFinished(object finisher)
+    {
+        if (!_phasesEnded.Add(currentPhase)) return;
+        Dentist.LevelSounds.Play("BigParticle");
+        PlaySuccessParticle();
+        RefreshPhaseButtons();
+        if (currentPhase == LastPhase) StartSequence(PatientDoneSequence());
+    }
+
+    /// <summary>The phase buttons follow the state: next for a finished phase that is not the last, previous above phase 0.</summary>
+    public void RefreshPhaseButtons()
+    {
+        if (LevelDone) { nextPhaseButton?.SetActive(false); previousPhaseButton?.SetActive(false); return; }
+        nextPhaseButton?.SetActive(currentPhase < LastPhase && CheckIfPhaseIsFinished());
+        previousPhaseButton?.SetActive(currentPhase > 0);
+    }
+
+    public override void NextPhaseClicked()
+    {
+        if (LevelDone || currentPhase >= LastPhase || !CheckIfPhaseIsFinished()) { RefreshPhaseButtons(); return; }
+        PlayState(phasesAnimator, $"Phase{currentPhase + 1}To{currentPhase + 2}");
+        currentPhase++;
+        AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
+        HandMarksTo(currentPhase);
+        RefreshPhaseButtons();
+    }
+
+    public override void PreviousPhaseClicked()
+    {
+        if (LevelDone || currentPhase <= 0) return;
+        PlayState(phasesAnimator, $"Phase{currentPhase + 1}To{currentPhase}");
+        currentPhase--;
+        AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
+        HandMarksTo(currentPhase);
+        RefreshPhaseButtons();
+    }
+
+    /// <summary>The level's part of the next-patient press: the level end is logged; the menu moves on.</summary>
+    public override void NextPatientButtonClicked() => StatManager.Instance.LogFinishLevel(GameId, Patient, true);
+
+    /// <summary>The treated patient: the tray goes, a dressed patient stays dressed, others smile; then the next-patient button.</summary>
+    private IEnumerator PatientDoneSequence()
+    {
+        LevelDone = true;
+        RefreshPhaseButtons();
+        // Long enough for a tap tool's last spot to clear (1 s after its tap) before the tray and its tools go.
+        yield return Wait.Seconds(1.2f);
+        itemsHolder?.SetActive(false);
+        if (!allItemsDone) PlayCharacter("CharacterHappy");
+        allItemsDone = true;
+        yield return Wait.Seconds(0.7f);
+        successPopup?.SetActive(true);
+        successPopup?.GetComponent<Animator>()?.Play("PopupSuccess");
+        nextPatientButton?.SetActive(true);
+    }
+}
