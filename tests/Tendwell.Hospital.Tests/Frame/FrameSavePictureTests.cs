@@ -44,7 +44,7 @@ public class FrameSavePictureTests
     public static TheoryData<string, string> Refused => new()
     {
         { "..", "picture" }, { "Album/../..", "picture" }, { "Album", "../picture" }, { "Album", "a/b" }, { "Album", "a\\b" },
-        { "/tmp", "picture" }, { "", "picture" }, { "Album", "" },
+        { "/pictures", "picture" }, { "", "picture" }, { "Album", "" },
     };
 
     [Theory]
