@@ -68,7 +68,9 @@ public static class HospitalFrameKit
         Action<SceneObject>? popups = null) =>
         FrameKit.FinishMenuScene<Dentist.Menu>(canvas, engine, menu, screen, Look, slots, popUps =>
         {
-            VideoNotAvailablePopup(popUps, engine, menu);
+            var video = VideoNotAvailablePopup(popUps, engine, menu);
             popups?.Invoke(popUps);
+            // The note opens over a tray in the level, so it is drawn after every other pop-up.
+            video.SetAsLastSibling();
         });
 }

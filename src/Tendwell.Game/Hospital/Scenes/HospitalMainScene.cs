@@ -19,7 +19,7 @@ public static class HospitalMainScene
         title.RaycastTarget = false;
         title.SceneObject.AddComponent<Animator>().Controller = FrameKit.Bob("Title");
         // The name sits on the title's ribbon.
-        var name = SceneKit.Label(main, "TitleText", "Little Hospital", 60, new Vector2(0, 272), new Vector2(470, 80));
+        var name = SceneKit.Label(main, "TitleText", "Little Hospital", 60, new Vector2(0, 206), new Vector2(470, 80));
         name.Color = Color.White;
         name.RaycastTarget = false;
         WaitingPatient(main, res, "PatientLeft", 0, new Vector2(-190, 250));

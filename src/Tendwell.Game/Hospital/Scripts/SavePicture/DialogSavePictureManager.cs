@@ -27,11 +27,12 @@ public class DialogSavePictureManager : Component
 
     private FrameImage? _taken;
 
+    // The pop-up is switched off until shown, so it is looked up among inactive objects too.
     protected override void OnCreated()
     {
-        savePictureDialog = Engine.Find(DialogPath);
-        dialogContent = Engine.Find(ContentPath)?.GetComponent<RawImage>();
-        dialogTitle = Engine.Find(TitlePath)?.GetComponent<Text>();
+        savePictureDialog = Engine.FindIncludingInactive(DialogPath);
+        dialogContent = Engine.FindIncludingInactive(ContentPath)?.GetComponent<RawImage>();
+        dialogTitle = Engine.FindIncludingInactive(TitlePath)?.GetComponent<Text>();
         SceneObject.Name = ObjectName;
     }
 
