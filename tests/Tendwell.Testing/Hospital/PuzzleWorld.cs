@@ -33,6 +33,9 @@ internal sealed class PuzzleWorld
         }
         Tool = Hold(OpeningTool);
         Other = Hold(OtherTool);
+        // The reference level leaves the panels of tools it does not use on its canvas; the panel under test takes their names.
+        foreach (var old in Canvas.Children.Where(c => !c.ActiveSelf && c.Name.EndsWith("Panel", StringComparison.Ordinal)).ToList()) Engine.DestroyNow(old);
+        Play.Frame();
     }
 
     /// <summary>The world with the ad network, when asked for.</summary>
