@@ -17,10 +17,7 @@ public class MagicPotionPlayTests
         public Potion(bool ads = false)
         {
             W = new PuzzleWorld(ads);
-            var ctx = new Treatment.ToolContext(W.Engine, W.Engine.Scenes.Active!, W.Tool.SceneObject.Parent!, W.Engine.Find("CharacterHolder/Injuries")!,
-                W.Canvas, W.Tool.buttonsHolder!, W.Engine.Find("ItemsHolder")!, W.Engine.Find("CharacterHolder")!);
-            var entry = global::Dentist.DentistLevelTools.All[global::Dentist.DentistLevelTools.IndexOf(PuzzleWorld.OpeningTool)];
-            Panel = HospitalPuzzlePanels.MagicPotion<global::Hospital.ClickItem, global::Dentist.ItemGame>(ctx, entry, W.Tool.SceneObject);
+            Panel = W.BuildPanel("potion");
             Game = Panel.GetComponent<MagicPotionManager>()!;
             Launcher = W.Tool.GetComponent<global::Dentist.ClickItem>()!;
             W.Play.Advance(0.1f);

@@ -21,7 +21,7 @@ internal sealed class PuzzleWorld
         if (ads)
         {
             Ads = new PopupWorld().WithLevel([2, 1, 1], OpeningTool, OtherTool, "Item04", "Item06").Start();
-            (Engine, Play) = (Ads.Engine, Ads.Play);
+            (Engine, Play, Host) = (Ads.Engine, Ads.Play, Ads.Host);
         }
         else
         {
@@ -29,15 +29,19 @@ internal sealed class PuzzleWorld
                 .WithLevelFile("Dentist_Levelsv3", DentistLevelWorld.LevelFile("2,1,1", $"{i(OpeningTool)},{i(OtherTool)},{i("Item04")},{i("Item06")}"))
                 .Start(0);
             world.OpenMouth();
-            (Engine, Play) = (world.Engine, world.Play);
+            (Engine, Play, Host) = (world.Engine, world.Play, world.Host);
         }
         Tool = Hold(OpeningTool);
         Other = Hold(OtherTool);
+        // The reference level leaves the panels of tools it does not use on its canvas; the panel under test takes their names.
+        foreach (var old in Canvas.Children.Where(c => !c.ActiveSelf && c.Name.EndsWith("Panel", StringComparison.Ordinal)).ToList()) Engine.DestroyNow(old);
+        Play.Frame();
     }
 
     /// <summary>The world with the ad network, when asked for.</summary>
     public PopupWorld? Ads { get; }
     public GameEngine Engine { get; }
+    public HeadlessHost Host { get; }
     public PlayDriver Play { get; }
     public LevelManager Level => LevelManager.levelManager!;
     public SceneObject Canvas => Engine.Find("Canvas")!;
@@ -68,6 +72,31 @@ internal sealed class PuzzleWorld
         Play.Tap($"{PathOf(panel)}/CloseButton");
         Play.RunUntil(() => !panel.ActiveInHierarchy, 2f, $"{panel.Name} closes");
         Play.Advance(0.8f);
+    }
+
+    /// <summary>The four panel games, built on this level's canvas onto the opening tool.</summary>
+    public SceneObject BuildPanel(string game)
+    {
+        var canvas = Canvas;
+        switch (game)
+        {
+            case "bones": return global::Hospital.HospitalPuzzlePanels.BonePuzzle<ItemGame>(canvas, Engine, Tool);
+            case "suture": return global::Hospital.HospitalPuzzlePanels.Suture<ItemGame>(canvas, Engine, Tool);
+            case "bacteria": return global::Hospital.HospitalPuzzlePanels.MouthBacteria<ItemGame>(canvas, Engine, Tool);
+            default:
+                var ctx = new Treatment.ToolContext(Engine, Engine.Scenes.Active!, Tool.SceneObject.Parent!, Engine.Find("CharacterHolder/Injuries")!,
+                    canvas, Tool.buttonsHolder!, Engine.Find("ItemsHolder")!, Engine.Find("CharacterHolder")!);
+                return global::Hospital.HospitalPuzzlePanels.MagicPotion<global::Hospital.ClickItem, ItemGame>(ctx, DentistLevelTools.All[DentistLevelTools.IndexOf(OpeningTool)], Tool.SceneObject);
+        }
+    }
+
+    /// <summary>Opens a built panel as a child does: a tap on the potion launcher, else the tool dropped on its first spot.</summary>
+    public void Open(SceneObject panel)
+    {
+        if (Tool.GetComponent<ClickItem>() == null) { OpenOnSpot(panel, 0); return; }
+        Play.Tap(ToolPath(Tool));
+        Play.RunUntil(() => panel.ActiveInHierarchy, 2f, "the potion panel opens");
+        Play.Advance(1.3f);
     }
 
     /// <summary>Every tool of the first tray can be dragged, and the button bar shows.</summary>

@@ -30,6 +30,9 @@ public class Bacteria : Component, IPointerDownReceiver
     /// <summary>The state machine that plays the squash: the body's.</summary>
     protected virtual Animator? ExplosionAnimator => SceneObject.Children.Count > 0 ? SceneObject.Children[0].GetComponent<Animator>() : null;
 
+    /// <summary>The tapped bacterium's squash animation.</summary>
+    protected virtual void PlaySquash() => LevelManager.PlayState(ExplosionAnimator, "ExplosionAnimation");
+
     /// <summary>The squash: counts once per bacterium and only while the game still needs squashes.</summary>
     public void BacteriaClicked()
     {
@@ -37,7 +40,7 @@ public class Bacteria : Component, IPointerDownReceiver
         if (alreadySquashed || game == null || MouthBacteriaItemGameManager.points >= game.pointsForLevelComplete) return;
         alreadySquashed = true;
         MouthBacteriaItemGameManager.points++;
-        LevelManager.PlayState(ExplosionAnimator, "ExplosionAnimation");
+        PlaySquash();
         LevelSounds.Play("BoneMatchedSound");
         game.Squashed();
     }

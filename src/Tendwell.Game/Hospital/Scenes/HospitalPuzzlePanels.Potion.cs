@@ -8,6 +8,9 @@ namespace Hospital;
 
 public static partial class HospitalPuzzlePanels
 {
+    /// <summary>The middle of the potion panel's mission bar, in canvas units from the canvas's centre.</summary>
+    private const float MissionBarY = 312f;
+
     /// <summary>
     /// The potion launcher's game "MagicPotionPanel" (its bottles and blender on the world table "MagicPotionTable").
     /// The level tool passes its tool context, its table entry (whose picture the tool shows once the potion is made),
@@ -27,6 +30,13 @@ public static partial class HospitalPuzzlePanels
         var badge = Picture(maker, "PotionLockImage", res.LoadSprite("art/Hospital/Popups/video_badge.svg"), new Vector2(45, -45), new Vector2(70, 70));
         manager.potionLockImage = badge;
         manager.potionAutoUnlockedSprite = res.LoadSprite(Panels + "potion_auto_unlocked.svg");
+        // The mission row sits in the panel's mission bar, inside its frame.
+        foreach (var row in new[] { "MissionSlots", "MissionPotions" })
+        {
+            var o = panel.Find(row)!;
+            o.RectTransform!.AnchoredPosition = new Vector2(0, MissionBarY);
+            o.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        }
         LauncherToolBuilder.PotionLauncher<TClick>(ctx, entry, tool, panel, PuzzlePanelFrame.Art);
         // Before its game the tool is the potion button.
         tool.Find("MiniGameNotPlayedGraphics")!.GetComponent<SpriteRenderer>()!.Sprite = res.LoadSprite("art/Hospital/Tools/potion_button.svg");

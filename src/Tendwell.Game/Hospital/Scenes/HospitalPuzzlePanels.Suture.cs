@@ -9,7 +9,7 @@ public static partial class HospitalPuzzlePanels
 {
     public const string SutureName = "SuturePanel";
     /// <summary>Where the needle waits at each game start, in the panel's units from its centre.</summary>
-    public static readonly Vector3 NeedleStart = new(170, -230, 0);
+    public static readonly Vector3 NeedleStart = new(150, -170, 0);
     private static readonly float[] ThreadX = [-80f, 0f, 80f];
 
     /// <summary>

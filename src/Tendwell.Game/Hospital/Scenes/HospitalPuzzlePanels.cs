@@ -25,6 +25,7 @@ public static partial class HospitalPuzzlePanels
         ["bone_slot_2.svg"] = Panels + "bone_slot_2.svg",
         ["bone_slot_3.svg"] = Panels + "bone_slot_3.svg",
         ["bone_slot_4.svg"] = Panels + "bone_slot_4.svg",
+        ["suture_panel.svg"] = Panels + "suture_panel.svg",
         ["popup_tray.svg"] = "art/Hospital/Popups/popup_tray.svg",
         ["potion_panel.svg"] = Panels + "potion_panel.svg",
         ["potion_cauldron.svg"] = Panels + "blender.svg",
