@@ -32,12 +32,15 @@ public class NamesResolveTests
         foreach (var t in engine.Resources.Templates) AssertAnimatorsResolve(engine, t.Build(engine));
     }
 
-    /// <summary>The level scene of each level file, and how a test makes the game read that file.</summary>
-    private static readonly Dictionary<string, (string Scene, string? Flow)> LevelFiles = new()
+    private static void DentistPatient(int index) => global::Dentist.GlobalVariables.selectedCharacterIndex = index;
+
+    /// <summary>The level scene of each level file, how a test makes the game read that file, and how it picks a patient.</summary>
+    private static readonly Dictionary<string, (string Scene, string? Flow, Action<int> Choose)> LevelFiles = new()
     {
-        ["Dentist_Levelsv2"] = (global::Dentist.DentistLevelScene.Name, "v2"),
-        ["Dentist_Levelsv3"] = (global::Dentist.DentistLevelScene.Name, "v3"),
-        ["Ear_Levels"] = (global::Ear.EarLevelScene.Name, null),
+        ["Dentist_Levelsv2"] = (global::Dentist.DentistLevelScene.Name, "v2", DentistPatient),
+        ["Dentist_Levelsv3"] = (global::Dentist.DentistLevelScene.Name, "v3", DentistPatient),
+        ["Ear_Levels"] = (global::Ear.EarLevelScene.Name, null, DentistPatient),
+        ["Hospital_Levels"] = (global::Hospital.HospitalLevelScene.Name, null, i => global::Hospital.GlobalVariables.selectedCharacterIndex = i),
     };
 
     public static IEnumerable<object[]> LevelFileNames() =>
@@ -63,7 +66,7 @@ public class NamesResolveTests
             engine.Scenes.Register("Check_Start", (s, _) => s.AddRoot("GlobalVariables").AddComponent<global::Dentist.GlobalVariables>());
             engine.Scenes.LoadImmediately("Check_Start");
             play.Frame();
-            global::Dentist.GlobalVariables.selectedCharacterIndex = int.Parse(id, System.Globalization.CultureInfo.InvariantCulture) - 1;
+            how.Choose(int.Parse(id, System.Globalization.CultureInfo.InvariantCulture) - 1);
             engine.Scenes.Load(how.Scene);
             play.Advance(1.5f);
             Assert.True(engine.Scenes.ActiveName == how.Scene, $"{file} level {id} did not start: {engine.Scenes.ActiveName}");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Hospital;
 
@@ -12,20 +13,9 @@ public static class HospitalLevelPatients
     /// <summary>The mouth on the figure, in the figure's own units from its centre.</summary>
     private static readonly Vector3 MouthAt = new(0f, 1.5f, 0f);
 
-    public static void Register(GameEngine engine)
-    {
-        for (var i = 0; i < HospitalPatients.Count; i++)
-        {
-            var index = i;
-            if (engine.Resources.LoadTemplate(Path(i)) == null) engine.Resources.RegisterTemplate(new ObjectTemplate(Path(i), e => Build(e, index)));
-        }
-    }
+    public static void Register(GameEngine engine) => PatientTemplates.Register(engine, HospitalPatients.Count, Path, Build);
 
-    public static ObjectTemplate[] Templates(GameEngine engine)
-    {
-        Register(engine);
-        return Enumerable.Range(0, HospitalPatients.Count).Select(i => engine.Resources.LoadTemplate(Path(i))!).ToArray();
-    }
+    public static ObjectTemplate[] Templates(GameEngine engine) => PatientTemplates.Load(engine, HospitalPatients.Count, Path);
 
     private static SceneObject Build(GameEngine engine, int index)
     {
