@@ -68,6 +68,11 @@ public static class PatientCarousel
     public static AnimationClip SelectedClip() => AnimationClip.Create("CharacterSelected", 0.6f)
         .Scale("Character", (0f, 1f), (0.25f, 1.15f), (0.45f, 0.95f), (0.6f, 1.05f)).Build();
 
+    /// <summary>A locked card's shake: its lock picture swings and the patient wobbles behind it.</summary>
+    public static AnimationClip LockedClip(string lockPath) => AnimationClip.Create("CharacterLocked", 0.5f)
+        .RotationZ(lockPath, (0f, 0f), (0.1f, -12f), (0.2f, 12f), (0.3f, -8f), (0.4f, 5f), (0.5f, 0f))
+        .RotationZ("Character", (0f, 0f), (0.1f, -5f), (0.2f, 5f), (0.3f, -3f), (0.5f, 0f)).Build();
+
     /// <summary>A line of text on a pop-up: what it says, its size and its box.</summary>
     public sealed record Line(string Content, float FontSize, Vector2 At, Vector2 Size);
 

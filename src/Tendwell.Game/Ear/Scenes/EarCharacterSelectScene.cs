@@ -52,9 +52,7 @@ public static class EarCharacterSelectScene
     private static AnimatorController CardController()
     {
         var idle = AnimationClip.Create("Idle", 0.1f).Build();
-        var lockedClip = AnimationClip.Create("CharacterLocked", 0.5f)
-            .RotationZ("LockHolder", (0f, 0f), (0.1f, -12f), (0.2f, 12f), (0.3f, -8f), (0.4f, 5f), (0.5f, 0f))
-            .RotationZ("Character", (0f, 0f), (0.1f, -5f), (0.2f, 5f), (0.3f, -3f), (0.5f, 0f)).Build();
+        var lockedClip = PatientCarousel.LockedClip("LockHolder");
         var selected = PatientCarousel.SelectedClip();
         return AnimatorController.Create("EarPatientCard")
             .Layer("Base", l => l.State("Idle", idle).State("CharacterLocked", lockedClip).State("CharacterSelected", selected).DefaultState("Idle"))

@@ -67,9 +67,7 @@ public static class HospitalCharacterSelectScene
     private static AnimatorController CardController()
     {
         var idle = AnimationClip.Create("Idle", 0.1f).Build();
-        var lockedClip = AnimationClip.Create("CharacterLocked", 0.5f)
-            .RotationZ("LockImage", (0f, 0f), (0.1f, -12f), (0.2f, 12f), (0.3f, -8f), (0.4f, 5f), (0.5f, 0f))
-            .RotationZ("Character", (0f, 0f), (0.1f, -5f), (0.2f, 5f), (0.3f, -3f), (0.5f, 0f)).Build();
+        var lockedClip = PatientCarousel.LockedClip("LockImage");
         var unlocked = AnimationClip.Create("CharacterUnlocked", 0.8f)
             .Scale("LockImage", (0f, 1f), (0.3f, 1.3f), (0.8f, 0f))
             .Scale("Character", (0f, 1f), (0.5f, 1f), (0.65f, 1.12f), (0.8f, 1f)).Build();
