@@ -8,7 +8,7 @@ namespace Tendwell.Game.Tests.Dentist;
 public class MouthBacteriaPlayTests
 {
     private const string Panel = "Canvas/" + MouthBacteriaPanel.Name;
-    private const string Light = Panel + "/Darkness/" + Bacteria.LightName;
+    private const string Light = Panel + "/" + MouthBacteriaPanel.LightBoardName + "/Darkness/" + Bacteria.LightName;
 
     /// <summary>The level with its mouth open and the bacteria light, whose panel the level places, first in the first phase.</summary>
     private static (DentistLevelWorld W, SceneObject Panel, HoldItemOverItem Tool) Level()
@@ -65,9 +65,12 @@ public class MouthBacteriaPlayTests
         Assert.True(panel.Find("CloseButton/CloseButtonFinished")!.ActiveSelf, "the close button hints the way out");
         Assert.All(panel.Find("Bacterias")!.Children, b => Assert.True(b.Children[0].GetComponent<Animator>()!.GetCurrentState().IsName("MouthBacteriaSquashed")));
 
-        w.Play.Advance(0.7f);
-        Close(w, panel);
+        // The won game closes its own panel: the close button is not needed to go on.
+        w.Play.Advance(0.5f);
+        Assert.True(panel.ActiveInHierarchy, "the check mark shows before the panel leaves");
+        w.Play.RunUntil(() => !panel.ActiveInHierarchy, 2f, "the won panel closes by itself");
         Assert.True(tool.GetComponent<ItemDragScript>()!.Enabled, "the tray is usable again");
+        Assert.Equal(1, w.Level.phaseQuestsCompleted[0]);
     }
 
     [Fact]

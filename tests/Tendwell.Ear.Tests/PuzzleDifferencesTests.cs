@@ -58,6 +58,25 @@ public class PuzzleDifferencesTests
     }
 
     [Fact]
+    public void AnEarSlotHasNoPictureToShowButGlowsWhenItsPieceLands()
+    {
+        var w = World(EarLevelTools.BonePuzzleTool);
+        var tool = w.Tool(EarLevelTools.BonePuzzleTool);
+        var puzzle = tool.itemPanel!.GetComponent<BonePuzzleManager>()!;
+        EarPuzzlePlay.Open(w.Play, tool, puzzle.SceneObject);
+        var glow = puzzle.SceneObject.Find("XRayFrame/BoneSlot1")!.GetComponent<global::Tendwell.Engine.Image>()!;
+        Assert.NotNull(glow.Sprite);
+        Assert.Equal(0f, glow.Color.A, 3);
+
+        w.Play.Drag(BonePuzzleWorld.PiecePath(0), BonePuzzleWorld.SlotPath(0), 0.3f);
+        var brightest = 0f;
+        for (var i = 0; i < 30; i++) { w.Play.Frame(); brightest = MathF.Max(brightest, glow.Color.A); }
+        Assert.True(brightest > 0.9f, $"the slot glows as its piece lands (at most {brightest})");
+        w.Play.Advance(1f);
+        Assert.Equal(0f, glow.Color.A, 3);
+    }
+
+    [Fact]
     public void TheBacteriaWinMarksOnlyTheToolsFirstSpotAndShowsNoCounter()
     {
         var w = World(EarLevelTools.BacteriaTool);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ear;
 using Tendwell.Engine;
 using Tendwell.Game.Tests.Dentist;
@@ -41,6 +42,34 @@ public class PuzzlePlayTests
             Assert.True(w.Level.nextPhaseButton!.ActiveInHierarchy, "the next-phase button shows");
         }
         Assert.True(w.Level.allItems.Where(t => t.ActiveInHierarchy).All(t => t.GetComponent<global::Dentist.ItemDragScript>()!.Enabled), "the tray is usable");
+    }
+
+    /// <summary>The puzzles drawn on the level's canvas (the potion's table is drawn in the world).</summary>
+    public static TheoryData<string> CanvasPuzzles => new(EarLevelTools.BonePuzzleTool, EarLevelTools.BacteriaTool, EarLevelTools.FillingTool);
+
+    [Theory, MemberData(nameof(CanvasPuzzles))]
+    public void AnOpenPanelShadesTheLevelBehindItAndItsDoneMarkCoversTheCross(string name)
+    {
+        var w = World(name);
+        var tool = w.Tool(name);
+        var panel = PanelOf(tool);
+        var shade = panel.Parent!.Find(panel.Name + global::Tendwell.Game.Treatment.PuzzlePanelFrame.BackdropSuffix)!;
+        Assert.False(shade.ActiveSelf);
+        Assert.Equal(panel.SiblingIndex - 1, shade.SiblingIndex);
+        Assert.Equal((Vector2.Zero, Vector2.One, Vector2.Zero), (shade.RectTransform!.AnchorMin, shade.RectTransform.AnchorMax, shade.RectTransform.SizeDelta));
+        Assert.False(shade.GetComponent<Image>()!.RaycastTarget);
+
+        // The won panel's close button shows one thing: the done mark laid over the whole cross.
+        var closeButton = panel.Find("CloseButton")!;
+        var (close, mark) = (closeButton.RectTransform!, closeButton.Children[0].RectTransform!);
+        Assert.Equal(Vector2.Zero, mark.AnchoredPosition);
+        Assert.True(mark.SizeDelta.X >= close.SizeDelta.X && mark.SizeDelta.Y >= close.SizeDelta.Y, "the done mark covers the cross");
+
+        EarPuzzlePlay.Open(w.Play, tool, panel);
+        Assert.True(shade.ActiveInHierarchy, "the level behind the open panel is shaded");
+        global::Dentist.LevelMenu.ClosePopUpMenu(w.Engine, panel);
+        w.Play.RunUntil(() => !panel.ActiveInHierarchy, 2f, "the panel closes");
+        Assert.False(shade.ActiveInHierarchy, "the shade leaves with the panel");
     }
 
     [Theory, MemberData(nameof(Puzzles))]

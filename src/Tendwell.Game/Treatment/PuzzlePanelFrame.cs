@@ -21,13 +21,36 @@ public static class PuzzlePanelFrame
     public static SceneObject Panel<TGame>(SceneObject canvas, GameEngine engine, string name, Vector2 at, string art, PuzzleArt look)
         where TGame : ItemGame, new()
     {
+        var backdrop = Backdrop(canvas, name);
         var panel = SceneKit.Place(canvas.AddChild(name, ui: true), at, new Vector2(600, 700));
         panel.AddComponent<Image>(i => i.Sprite = engine.Resources.LoadSprite(look.Path(art)));
         panel.AddComponent<TGame>(g => g.partOfPhase = true);
+        // The level behind an open panel (tray, side tools, buttons) recedes under a shade that comes and goes with it.
+        panel.AddComponent<PanelCompanion>(c => c.companion = backdrop);
         return panel;
     }
 
-    /// <summary>"CloseButton" with its hint child, switched off until the game is won.</summary>
+    /// <summary>The shade over the whole screen, just under the panel; only a picture, so it takes no touch.</summary>
+    private static SceneObject Backdrop(SceneObject canvas, string panelName)
+    {
+        var shade = canvas.AddChild(panelName + BackdropSuffix, ui: true);
+        var rt = shade.RectTransform!;
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.SizeDelta = Vector2.Zero;
+        shade.AddComponent<Image>(i => { i.Color = BackdropColor; i.RaycastTarget = false; });
+        shade.SetActive(false);
+        return shade;
+    }
+
+    public const string BackdropSuffix = "Backdrop";
+    private static readonly Color BackdropColor = new(0.16f, 0.12f, 0.24f, 0.4f);
+
+    /// <summary>
+    /// "CloseButton" with its hint child, switched off until the game is won. The hint is the done mark laid over the
+    /// whole cross (centred, at least the button's size, <paramref name="hintAt"/> no longer moves it off the
+    /// centre), so a won game shows one state: the button that leads on.
+    /// </summary>
     public static (Button Button, SceneObject Hint) CloseButton(SceneObject panel, GameEngine engine, Vector2 at, Vector2 size, Vector2? anchor,
         string hintName, Vector2 hintAt, Vector2 hintSize, PuzzleArt? look = null)
     {
@@ -36,7 +59,8 @@ public static class PuzzlePanelFrame
         var close = SceneKit.Place(panel.AddChild("CloseButton"), at, size, anchor);
         close.AddComponent<Image>(i => i.Sprite = res.LoadSprite(look.Path("button_close.svg")));
         var button = close.AddComponent<Button>();
-        var hint = SceneKit.Picture(close, hintName, res.LoadSprite(look.Path("check_mark.svg")), hintAt, hintSize).SceneObject;
+        _ = hintAt;
+        var hint = SceneKit.Picture(close, hintName, res.LoadSprite(look.Path("check_mark.svg")), Vector2.Zero, Vector2.Max(size, hintSize)).SceneObject;
         hint.AddComponent<Animator>(a => a.Controller = PulseHint());
         hint.SetActive(false);
         return (button, hint);

@@ -50,10 +50,6 @@ internal static class KnownScreenDefects
     /// <summary>Animators whose curves reach nothing they animate (object path starts with) → where the fix goes.</summary>
     public static readonly Dictionary<string, string> UnresolvedCurves = new()
     {
-        ["Canvas/BonePuzzlePanel/XRayFrame/BoneSlot"] = "The ear puzzle's slots have no picture of their own (the panel's picture "
-            + "shows them), so their glow and pop animate nothing and are skipped: a child sees no sign that a piece landed. "
-            + "Fix in Dentist/BonePuzzleGame/BonePuzzlePanel.cs: a slot without its own art animates a glow picture of its own "
-            + "(or the piece that lands), not the bare slot.",
     };
 
     public static bool AllowsCovered(SceneObject target, SceneObject onTop) =>

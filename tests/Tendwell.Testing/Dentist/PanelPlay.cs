@@ -34,7 +34,7 @@ public static class PanelPlay
     public static void UseBacteriaLight(PlayDriver play, HoldItemOverItem tool, SceneObject panel, MouthBacteriaItemGameManager game)
     {
         Open(play, tool, panel);
-        var light = $"Canvas/{panel.Name}/Darkness/{Bacteria.LightName}";
+        var light = $"Canvas/{panel.Name}/{MouthBacteriaPanel.LightBoardName}/Darkness/{Bacteria.LightName}";
         foreach (var b in panel.Find("Bacterias")!.Children.ToArray())
         {
             var path = $"Canvas/{panel.Name}/Bacterias/{b.Name}";
@@ -43,8 +43,8 @@ public static class PanelPlay
             play.Advance(0.2f);
         }
         play.RunUntil(() => game.Completed, 2f, "every bacterium squashed");
-        play.Advance(0.8f);
-        Close(play, panel);
+        play.RunUntil(() => !panel.ActiveInHierarchy, 3f, $"{panel.Name} closes by itself");
+        play.Advance(0.3f);
     }
 
     public static void UseFillingTool(PlayDriver play, HoldItemOverItem tool, SceneObject panel, ToothFillingGame game)

@@ -85,13 +85,13 @@ public static class EarPuzzlePlay
         Open(play, hold, panel);
         SquashAll(play, panel);
         play.RunUntil(() => game.Completed, 2f, "every bacterium squashed");
+        play.RunUntil(() => !panel.ActiveInHierarchy, 3f, $"{panel.Name} closes by itself");
         play.Advance(0.8f);
-        Close(play, panel);
     }
 
     public static void SquashAll(PlayDriver play, SceneObject panel)
     {
-        var light = $"{PathOf(panel)}/Darkness/{(global::Dentist.Bacteria.LightName)}";
+        var light = $"{PathOf(panel)}/{(global::Dentist.MouthBacteriaPanel.LightBoardName)}/Darkness/{(global::Dentist.Bacteria.LightName)}";
         foreach (var b in panel.Find("Bacterias")!.Children.ToArray())
         {
             var path = $"{PathOf(panel)}/Bacterias/{b.Name}";

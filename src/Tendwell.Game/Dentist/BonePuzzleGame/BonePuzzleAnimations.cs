@@ -13,6 +13,15 @@ public static class BonePuzzleAnimations
             .DefaultState("BonesIdle"))
         .Build();
 
+    /// <summary>A slot without its own picture: its glow is unseen until its piece arrives, then flashes round it.</summary>
+    public static AnimatorController SlotGlow() => AnimatorController.Create("BoneSlotGlow")
+        .Layer("Base", l => l
+            .State("BonesIdle", AnimationClip.Create("BonesIdle", 0.1f).Alpha("", (0f, 0f)).Build())
+            .State("BonesSuccess", AnimationClip.Create("BonesSuccess", 0.7f).Scale("", (0f, 0.7f), (0.3f, 1.2f), (0.7f, 1f))
+                .Alpha("", (0f, 0f), (0.15f, 1f), (0.45f, 1f), (0.7f, 0f)).Build())
+            .DefaultState("BonesIdle"))
+        .Build();
+
     /// <summary>The broken tooth: the mended tooth fades in over the pieces.</summary>
     public static AnimatorController Tooth() => AnimatorController.Create("BrokenTooth")
         .Layer("Base", l => l

@@ -14,6 +14,10 @@ public static class BonePuzzlePanel
 {
     public const string Name = "BonePuzzlePanel";
 
+    /// <summary>The glow of a slot without its own picture, and how much larger than the piece it is.</summary>
+    private const string SlotGlowArt = "bone_slot_glow.svg";
+    private const float SlotGlowScale = 1.6f;
+
     /// <summary>A piece: its slot's centre on the 400 × 480 X-ray frame (y up), picture size, place in the tray (frame units), pictures.</summary>
     public sealed record Piece(Vector2 At, Vector2 Size, Vector2 Tray, string Art, string? SlotArt);
 
@@ -77,13 +81,13 @@ public static class BonePuzzlePanel
     private static SceneObject Slot<TPart>(SceneObject frame, GameEngine engine, int k, Piece part, PuzzleArt look) where TPart : BonePartScript, new()
     {
         var (at, size) = (part.At, part.Size);
-        var slot = SceneKit.Place(frame.AddChild($"BoneSlot{k + 1}"), at, size);
-        // A slot drawn on the panel's own picture needs none of its own.
-        if (part.SlotArt is { } slotArt)
-            slot.AddComponent<Image>(i => { i.Sprite = engine.Resources.LoadSprite(look.Path(slotArt)); i.RaycastTarget = false; });
+        // A slot drawn on the panel's own picture has a glow instead, round the piece, so a landing still shows.
+        var slot = SceneKit.Place(frame.AddChild($"BoneSlot{k + 1}"), at, part.SlotArt == null ? size * SlotGlowScale : size);
+        var art = part.SlotArt ?? SlotGlowArt;
+        slot.AddComponent<Image>(i => { i.Sprite = engine.Resources.LoadSprite(look.Path(art)); i.RaycastTarget = false; i.PreserveAspect = part.SlotArt == null; });
         // A small target: a piece snaps only once it is brought well onto its slot.
         slot.AddComponent<BoxCollider2D>(b => { b.Size = size * 0.3f; b.IsTrigger = true; });
-        slot.AddComponent<Animator>(a => a.Controller = BonePuzzleAnimations.Slot());
+        slot.AddComponent<Animator>(a => a.Controller = part.SlotArt == null ? BonePuzzleAnimations.SlotGlow() : BonePuzzleAnimations.Slot());
         slot.AddComponent<TPart>(b => { b.boneIndex = k; b.part = false; });
         return slot;
     }

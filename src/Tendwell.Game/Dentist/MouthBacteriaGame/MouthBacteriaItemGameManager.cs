@@ -39,6 +39,9 @@ public class MouthBacteriaItemGameManager : Component
     /// <summary>How long the close button stays off while the check mark plays.</summary>
     public float completionSeconds = 0.6f;
 
+    /// <summary>How long the won game stays in view after that before its panel closes by itself.</summary>
+    public float closeAfterWinSeconds = 0.8f;
+
     private bool _booked;
 
     public bool Completed => _booked;
@@ -106,10 +109,15 @@ public class MouthBacteriaItemGameManager : Component
         if (closeButton != null) closeButton.Interactable = false;
         SquashAll();
         Log.Info("Game finished!");
+        var wonNow = !_booked;
         BookOnce();
         PlayCheckMark();
         yield return Wait.Seconds(completionSeconds);
         if (closeButton != null) closeButton.Interactable = true;
+        // The win just booked leaves nothing to do: the panel leaves and the tray comes back, as after the other panel games.
+        if (!wonNow) yield break;
+        yield return Wait.Seconds(closeAfterWinSeconds);
+        LevelMenu.ClosePopUpMenu(Engine, SceneObject);
     }
 
     private void SquashAll()

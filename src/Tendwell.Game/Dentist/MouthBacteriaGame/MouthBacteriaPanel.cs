@@ -12,7 +12,10 @@ namespace Dentist;
 /// </summary>
 public static class MouthBacteriaPanel
 {
-    public const string Name = "MouthBacteriaPanel";
+    public const string Name = "MouthBacteriaPanel", LightBoardName = "LightBoard";
+
+    /// <summary>The part of the panel the light moves in: the board inside the frame, clear of its round corners.</summary>
+    public static readonly Vector2 LightBoardSize = new(504, 600);
 
     /// <summary>Where the bacteria hide in the 600 × 700 mouth, and which picture each one has.</summary>
     private static readonly (Vector2 At, string Art, Vector2 Size)[] Hiding =
@@ -41,8 +44,11 @@ public static class MouthBacteriaPanel
         var root = SceneKit.Place(panel.AddChild("Bacterias"), Vector2.Zero, new Vector2(600, 700));
         for (var k = 0; k < Hiding.Length; k++) Bacterium<TBacteria>(root, engine, $"Bacteria{k + 1}", Hiding[k].At, Hiding[k].Art, Hiding[k].Size, look);
 
-        // The darkness is drawn over the bacteria but never takes a touch: the panel below takes the drag.
-        var darkness = SceneKit.Picture(panel, "Darkness", res.LoadSprite(look.Path("light_overlay.svg")), new Vector2(0, -260), new Vector2(1600, 1600));
+        // The darkness is drawn over the bacteria but never takes a touch: the panel below takes the drag. It moves
+        // inside the board, whose mask keeps it (and its light) off the frame and its round corners.
+        var board = SceneKit.Place(panel.AddChild(LightBoardName), Vector2.Zero, LightBoardSize);
+        board.AddComponent<RectMask2D>();
+        var darkness = SceneKit.Picture(board, "Darkness", res.LoadSprite(look.Path("light_overlay.svg")), new Vector2(0, -260), new Vector2(1600, 1600));
         var light = SceneKit.Place(darkness.SceneObject.AddChild(Bacteria.LightName), Vector2.Zero, new Vector2(300, 300));
         light.AddComponent<CircleCollider2D>(c => { c.Radius = 150f; c.IsTrigger = true; });
         panel.AddComponent<MouthBacteriaLightDrag>(d => d.darkness = darkness.SceneObject);

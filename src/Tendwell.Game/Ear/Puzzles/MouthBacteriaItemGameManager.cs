@@ -14,6 +14,8 @@ public class MouthBacteriaItemGameManager : Dentist.MouthBacteriaItemGameManager
     {
         if (parentItem is not { } tool) return;
         if (tool.itemsDone.Count > 0) tool.itemsDone[0] = true;
+        // The win's burst and the patient's cheer, as after the other ear panel games; it counts only with the tool's last spot.
+        if (itemGame != null) EarPuzzleCount.FinishGame(itemGame, tool.CheckIfAllItemsAreFinished());
         if (!tool.CheckIfAllItemsAreFinished()) return;
         tool.PlayDoneMark();
         closeButtonFinishedAnimationHolder?.SetActive(true);
