@@ -16,7 +16,7 @@ public class MouthBacteriaPlayTests
 
         // In the dark a tap squashes nothing.
         var root = $"{PuzzleWorld.PathOf(panel)}/Bacterias";
-        var far = panel.Find("Bacterias")!.Children.OrderByDescending(b => (b.Transform.Position - panel.Find("Darkness/" + Bacteria.LightName)!.Transform.Position).Length()).First();
+        var far = panel.Find("Bacterias")!.Children.OrderByDescending(b => (b.Transform.Position - panel.Find(global::Dentist.MouthBacteriaPanel.LightBoardName + "/Darkness/" + Bacteria.LightName)!.Transform.Position).Length()).First();
         Assert.False(far.GetComponent<Bacteria>()!.visible);
         w.Play.Tap($"{root}/{far.Name}");
         Assert.Equal(0f, MouthBacteriaItemGameManager.points);
