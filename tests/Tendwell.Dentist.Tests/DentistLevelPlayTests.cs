@@ -59,7 +59,8 @@ public class DentistLevelPlayTests
 
     /// <summary>
     /// Every patient of both shipped files, with its own draw of spots, is treated to the end with every tool of
-    /// each tray; the patient is the card's, each mark shown is a spot of a level tool and none is left at the end.
+    /// each tray; the patient is the card's, each mark shown is a spot of a tool of the tray on screen, no stain is
+    /// drawn twice on one tooth, and none is left at the end.
     /// </summary>
     [Theory]
     [MemberData(nameof(EveryPatientOfBothFiles))]
@@ -71,7 +72,12 @@ public class DentistLevelPlayTests
         var level = w.Level;
         var name = $"{flow} patient {patient + 1}";
         LevelEndChecks.AssertPatientIs(level.characterHolder!, FrameArt.Patient(patient).Replace(".svg", "_level.svg"), IsPatientArt);
-        DentistToolPlay.PlayLevel(w.Play, level, () => LevelEndChecks.AssertMarksBelongToTools(level.injuriesHolder!, level.allItems, IsMarkArt, name));
+        DentistToolPlay.PlayLevel(w.Play, level, () =>
+        {
+            var tray = $"{name}, tray {level.currentPhase + 1}";
+            LevelEndChecks.AssertMarksBelongToTools(level.injuriesHolder!, DentistToolPlay.PhaseTools(level, level.currentPhase), IsMarkArt, tray);
+            LevelEndChecks.AssertSamePictureMarksApart(level.injuriesHolder!, IsMarkArt, DentistLevelTools.SpotsApart, tray);
+        });
         Assert.True(level.LevelDone);
         Assert.All(DentistToolPlay.PhaseTools(level, level.LastPhase()), t => Assert.True(DentistToolPlay.IsDone(level, t), $"{name}: {t.Name} of the last tray is done"));
         LevelEndChecks.AssertNoUntreatedMarks(level.injuriesHolder!, IsMarkArt, name);
