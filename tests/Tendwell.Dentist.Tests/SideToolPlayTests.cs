@@ -51,6 +51,22 @@ public class SideToolPlayTests
         Assert.True(water.anim!.GetCurrentState().IsName("WaterRemovalToolIdle"));
     }
 
+    /// <summary>With the next-phase button showing, both side tools and the button can be touched: nothing lies on another.</summary>
+    [Fact]
+    public void TheNextPhaseButtonLeavesBothSideToolsFreeToTouch()
+    {
+        var w = World();
+        w.OpenMouth();
+        w.UseTool(w.Level.allItems[0].GetComponent<HoldItemOverItem>()!);
+        TapPlay.TryUse(w.Play, w.Level, w.Level.allItems[Polisher]);
+        w.Play.RunUntil(() => w.Level.nextPhaseButton!.ActiveSelf, 3f, "the next-phase button");
+        w.Play.Tap("ItemsHolder/SideToolsHolder/WaterRemovalTool");
+        w.Play.Tap("ItemsHolder/SideToolsHolder/AirBlowerTool");
+        w.Play.Advance(0.3f);
+        w.Play.Tap("Canvas/NextPhaseButton");
+        Assert.Equal(1, w.Level.currentPhase);
+    }
+
     [Fact]
     public void ASideToolUnderAParentAwayFromTheOriginStillArrivesAndWorksAgainLater()
     {
