@@ -51,6 +51,19 @@ public class SideToolPlayTests
         Assert.True(water.anim!.GetCurrentState().IsName("WaterRemovalToolIdle"));
     }
 
+    [Fact]
+    public void TheAirBlowerBlowsPuffsWhileItWorksAndStopsWhenItGoesBack()
+    {
+        var w = World();
+        w.OpenMouth();
+        var blower = w.Level.sidetoolsHolder!.Find("AirBlowerTool")!.GetComponent<SideTool>()!;
+        Assert.EndsWith("air_puff.svg", blower.puffs!.Sprite!.Path);
+        Work(w, blower, "CharacterHolder/AirBlowerPlace");
+        w.Play.RunUntil(() => blower.doingWork && blower.puffs.ParticleCount > 0, 1.5f, "the blower blows");
+        w.Play.RunUntil(() => !blower.doingWork, 3f, "the blower is done");
+        Assert.False(blower.puffs.IsEmitting);
+    }
+
     /// <summary>With the next-phase button showing, both side tools and the button can be touched: nothing lies on another.</summary>
     [Fact]
     public void TheNextPhaseButtonLeavesBothSideToolsFreeToTouch()

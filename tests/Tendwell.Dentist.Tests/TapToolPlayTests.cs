@@ -12,9 +12,9 @@ public class TapToolPlayTests
         .WithLevelFile("Dentist_Levelsv3", DentistLevelWorld.LevelFile("1,2,4", $"{Polisher},0,{Pump},1,2,4,5,6"))
         .Start(0);
 
-    /// <summary>The tool settles on a far spot in a moment, and the very first tap there counts.</summary>
+    /// <summary>The tool settles on a far spot in a moment, the very first tap there counts, and it sparkles while it polishes.</summary>
     [Fact]
-    public void ATapRightAfterThePolisherLandsCounts()
+    public void ATapRightAfterThePolisherLandsCountsAndItSparklesWhileItPolishes()
     {
         var w = World();
         w.OpenMouth();
@@ -26,6 +26,8 @@ public class TapToolPlayTests
             w.Play.Tap(tap.SceneObject.Path);
             w.Play.Advance(0.75f);
             Assert.Equal(1, tap.tapsOnItem);
+            var sparkle = tap.SceneObject.Find($"WorkingGlow/{Tendwell.Game.Treatment.ToolEffects.TapSparkleName}")!.GetComponent<ParticleSystem>()!;
+            Assert.True(sparkle.ParticleCount > 0, "the polisher sparkles while it polishes");
             TapPlay.TapUntilDone(w.Play, tap, spot);
             TapPlay.WaitHome(w.Play, tap.SceneObject);
         }
