@@ -59,7 +59,8 @@ public class DentistLevelPlayTests
 
     /// <summary>
     /// Every patient of both shipped files, with its own draw of spots, is treated to the end with every tool of
-    /// each tray; the patient is the card's, each mark shown is a spot of a level tool and none is left at the end.
+    /// each tray; the patient is the card's, each mark shown is a spot of a tool of the tray on screen, no stain is
+    /// drawn twice on one tooth, and none is left at the end.
     /// </summary>
     [Theory]
     [MemberData(nameof(EveryPatientOfBothFiles))]
@@ -71,7 +72,12 @@ public class DentistLevelPlayTests
         var level = w.Level;
         var name = $"{flow} patient {patient + 1}";
         LevelEndChecks.AssertPatientIs(level.characterHolder!, FrameArt.Patient(patient).Replace(".svg", "_level.svg"), IsPatientArt);
-        DentistToolPlay.PlayLevel(w.Play, level, () => LevelEndChecks.AssertMarksBelongToTools(level.injuriesHolder!, level.allItems, IsMarkArt, name));
+        DentistToolPlay.PlayLevel(w.Play, level, () =>
+        {
+            var tray = $"{name}, tray {level.currentPhase + 1}";
+            LevelEndChecks.AssertMarksBelongToTools(level.injuriesHolder!, DentistToolPlay.PhaseTools(level, level.currentPhase), IsMarkArt, tray);
+            LevelEndChecks.AssertSamePictureMarksApart(level.injuriesHolder!, IsMarkArt, DentistLevelTools.SpotsApart, tray);
+        });
         Assert.True(level.LevelDone);
         Assert.All(DentistToolPlay.PhaseTools(level, level.LastPhase()), t => Assert.True(DentistToolPlay.IsDone(level, t), $"{name}: {t.Name} of the last tray is done"));
         LevelEndChecks.AssertNoUntreatedMarks(level.injuriesHolder!, IsMarkArt, name);
@@ -127,10 +133,10 @@ public class DentistLevelPlayTests
     }
 
     [Theory]
-    [InlineData("Item01", "foam_bubble.svg", "0,1,2,4,5,6,7,8")]
-    [InlineData("Item02", "water_drop.svg", "1,0,2,4,5,6,7,8")]
-    [InlineData("Item04", "germ_pop_1.svg", "4,0,2,1,5,6,7,8")]
-    public void AToolOverItsSpotShowsItsEffectAndAFinishedSpotTwinkles(string toolName, string effect, string items)
+    [InlineData("Item01", "foam_bubble.svg", "foam.svg", "0,1,2,4,5,6,7,8")]
+    [InlineData("Item02", "water_drop.svg", "water_splash.svg", "1,0,2,4,5,6,7,8")]
+    [InlineData("Item04", "germ_pop_1.svg", null, "4,0,2,1,5,6,7,8")]
+    public void AToolOverItsSpotShowsItsEffectAndAFinishedSpotTwinkles(string toolName, string effect, string? landing, string items)
     {
         var w = new DentistLevelWorld().WithLevelFile("Dentist_Levelsv3", DentistLevelWorld.LevelFile("2,2,4", items)).Start(0);
         w.OpenMouth();
@@ -147,6 +153,13 @@ public class DentistLevelPlayTests
         for (var i = 1; i <= 20; i++) { play.Host.PointerPosition = System.Numerics.Vector2.Lerp(from, to, i / 20f); play.Frame(); }
         for (var i = 0; i < 12; i++) { play.Host.PointerPosition += new System.Numerics.Vector2(i % 2 == 0 ? 6 : -6, 0); play.Frame(); }
         Assert.True(particles.ParticleCount > 0, $"{toolName} shows {effect} while it works");
+        var mark = tool.SceneObject.Find($"ParticleHolder/{Tendwell.Game.Treatment.ToolEffects.LandingName}")?.GetComponent<ParticleSystem>();
+        if (landing == null) Assert.Null(mark);
+        else
+        {
+            Assert.EndsWith(landing, mark!.Sprite!.Path);
+            Assert.True(mark.ParticleCount > 0, $"{toolName} leaves {landing} where it works");
+        }
         for (var i = 0; i < 200 && !tool.itemsDone[0]; i++) { play.Host.PointerPosition += new System.Numerics.Vector2(i % 2 == 0 ? 6 : -6, 0); play.Frame(); }
         Assert.True(tool.itemsDone[0]);
         play.Frame();

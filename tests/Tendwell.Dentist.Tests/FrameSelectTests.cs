@@ -76,6 +76,22 @@ public class FrameSelectTests
         Assert.True(world.Engine.Find("Canvas/PopUps/WatchVideoPopup") != null);
     }
 
+    /// <summary>Back from a patient with no unlock to show (through home, or a patient treated before), the list opens on that patient.</summary>
+    [Theory]
+    [MemberData(nameof(FrameGame.Both), MemberType = typeof(FrameGame))]
+    public void The_carousel_opens_on_the_patient_chosen_last(string gameName)
+    {
+        var game = FrameGame.Of(gameName);
+        var world = new FrameWorld(seed: p => p.SetString(game.PassedKey, "y,y,y,y,n,n,n")).At(game.SelectScene);
+        if (game == FrameGame.Ear) global::Ear.GlobalVariables.selectedCharacterIndex = 3;
+        else GlobalVariables.selectedCharacterIndex = 3;
+        world.At(game.SelectScene);
+        world.Play.Advance(1f);
+        var content = world.Engine.Find(Carousel)!.GetComponent<SnapScrollController>()!;
+        Assert.Equal(3, content.currentCharacter);
+        Assert.Equal(content.snapPositions[3], content.RectTransform.AnchoredPosition.X, 1);
+    }
+
     [Fact]
     public void Returning_after_a_first_treatment_plays_the_next_patients_unlock()
     {

@@ -52,6 +52,35 @@ public class SideToolPlayTests
     }
 
     [Fact]
+    public void TheAirBlowerBlowsPuffsWhileItWorksAndStopsWhenItGoesBack()
+    {
+        var w = World();
+        w.OpenMouth();
+        var blower = w.Level.sidetoolsHolder!.Find("AirBlowerTool")!.GetComponent<SideTool>()!;
+        Assert.EndsWith("air_puff.svg", blower.puffs!.Sprite!.Path);
+        Work(w, blower, "CharacterHolder/AirBlowerPlace");
+        w.Play.RunUntil(() => blower.doingWork && blower.puffs.ParticleCount > 0, 1.5f, "the blower blows");
+        w.Play.RunUntil(() => !blower.doingWork, 3f, "the blower is done");
+        Assert.False(blower.puffs.IsEmitting);
+    }
+
+    /// <summary>With the next-phase button showing, both side tools and the button can be touched: nothing lies on another.</summary>
+    [Fact]
+    public void TheNextPhaseButtonLeavesBothSideToolsFreeToTouch()
+    {
+        var w = World();
+        w.OpenMouth();
+        w.UseTool(w.Level.allItems[0].GetComponent<HoldItemOverItem>()!);
+        TapPlay.TryUse(w.Play, w.Level, w.Level.allItems[Polisher]);
+        w.Play.RunUntil(() => w.Level.nextPhaseButton!.ActiveSelf, 3f, "the next-phase button");
+        w.Play.Tap("ItemsHolder/SideToolsHolder/WaterRemovalTool");
+        w.Play.Tap("ItemsHolder/SideToolsHolder/AirBlowerTool");
+        w.Play.Advance(0.3f);
+        w.Play.Tap("Canvas/NextPhaseButton");
+        Assert.Equal(1, w.Level.currentPhase);
+    }
+
+    [Fact]
     public void ASideToolUnderAParentAwayFromTheOriginStillArrivesAndWorksAgainLater()
     {
         var w = World();

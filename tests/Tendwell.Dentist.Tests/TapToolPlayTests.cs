@@ -12,6 +12,28 @@ public class TapToolPlayTests
         .WithLevelFile("Dentist_Levelsv3", DentistLevelWorld.LevelFile("1,2,4", $"{Polisher},0,{Pump},1,2,4,5,6"))
         .Start(0);
 
+    /// <summary>The tool settles on a far spot in a moment, the very first tap there counts, and it sparkles while it polishes.</summary>
+    [Fact]
+    public void ATapRightAfterThePolisherLandsCountsAndItSparklesWhileItPolishes()
+    {
+        var w = World();
+        w.OpenMouth();
+        var tap = w.Level.allItems[Polisher].GetComponent<TapingItem>()!;
+        foreach (var spot in tap.targetItems.ToArray())
+        {
+            w.Play.Drag(tap.SceneObject.Path, spot.Path, 0.1f);
+            w.Play.RunUntil(() => tap.readyForTapping, 0.4f, $"the polisher lands on {spot.Name}");
+            w.Play.Tap(tap.SceneObject.Path);
+            w.Play.Advance(0.75f);
+            Assert.Equal(1, tap.tapsOnItem);
+            var sparkle = tap.SceneObject.Find($"WorkingGlow/{Tendwell.Game.Treatment.ToolEffects.TapSparkleName}")!.GetComponent<ParticleSystem>()!;
+            Assert.True(sparkle.ParticleCount > 0, "the polisher sparkles while it polishes");
+            TapPlay.TapUntilDone(w.Play, tap, spot);
+            TapPlay.WaitHome(w.Play, tap.SceneObject);
+        }
+        Assert.True(tap.CheckIfAllItemsAreFinished());
+    }
+
     [Fact]
     public void ThePolisherIsTakenToEachSpotAndTappedCountingOnceAndEndingItsPhase()
     {

@@ -82,12 +82,29 @@ public static class LevelEndChecks
         Assert.True(left.Count == 0, $"{level}: marks left untreated at the end: {Describe(left)}");
     }
 
-    /// <summary>Every untreated mark shown sits on a spot one of the given tools works on (its drawn "targetItems").</summary>
-    public static void AssertMarksBelongToTools(SceneObject spotsHolder, IEnumerable<SceneObject> tools, Func<string, bool> isMarkArt, string level)
+    /// <summary>
+    /// Every untreated mark shown sits on a spot one of the tools of the tray on screen works on (its drawn
+    /// "targetItems"): a mark of a later tray's tool would be one the child cannot treat yet.
+    /// </summary>
+    public static void AssertMarksBelongToTools(SceneObject spotsHolder, IEnumerable<SceneObject> trayOnScreen, Func<string, bool> isMarkArt, string level)
     {
-        var spots = tools.Where(t => t.IsAlive).SelectMany(TargetSpots).ToHashSet();
+        var spots = trayOnScreen.Where(t => t.IsAlive).SelectMany(TargetSpots).ToHashSet();
         var strays = ShownMarks(spotsHolder, isMarkArt).Where(m => !OnSpot(m, spotsHolder, spots)).ToList();
-        Assert.True(strays.Count == 0, $"{level}: marks no tool works on: {Describe(strays)}");
+        Assert.True(strays.Count == 0, $"{level}: marks no tool of the tray on screen works on: {Describe(strays)}");
+    }
+
+    /// <summary>No two shown marks of one picture sit on one place (closer than <paramref name="apart"/> in the holder's units): each stain is one tool's.</summary>
+    public static void AssertSamePictureMarksApart(SceneObject spotsHolder, Func<string, bool> isMarkArt, float apart, string level)
+    {
+        var marks = ShownMarks(spotsHolder, isMarkArt)
+            .Select(m => (Mark: m, Art: m.Components.OfType<IPaintable>().First(p => p.Sprite?.Path is { } a && isMarkArt(a)).Sprite!.Path,
+                At: spotsHolder.Transform.InverseTransformPoint(m.Transform.Position))).ToList();
+        var faults = new List<string>();
+        for (var i = 0; i < marks.Count; i++)
+            for (var j = i + 1; j < marks.Count; j++)
+                if (marks[i].Art == marks[j].Art && System.Numerics.Vector2.Distance(new(marks[i].At.X, marks[i].At.Y), new(marks[j].At.X, marks[j].At.Y)) < apart)
+                    faults.Add($"{Describe([marks[i].Mark])} and {Describe([marks[j].Mark])}");
+        Assert.True(faults.Count == 0, $"{level}: one stain drawn twice on a place: {string.Join("; ", faults)}");
     }
 
     /// <summary>The patient on screen is drawn with the chosen patient's picture, and no other patient is there.</summary>

@@ -23,6 +23,7 @@ public static class SideToolBuilder
         var side = blower.GetComponent<SideTool>()!;
         side.target = place;
         side.playTargetAnimation = true;
+        side.puffs = ToolEffects.Puffs(ctx.Engine, blower, new Vector3(0.6f, 0.1f, 0));
         Tool(ctx, holder, SideTool.WaterRemovalToolName, "art/Tools/01_Dentist/08_WaterRemoval.svg", new Vector3(280, -330, 0), "LiquidSuck");
         return holder;
     }

@@ -54,6 +54,8 @@ public static class TapToolBuilder
         var glow = tool.AddChild("WorkingGlow");
         SceneKit.Sprite(glow, res.LoadSprite("art/Dentist/spot_marker.svg"), 9);
         glow.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
+        // The tool sparkles while it is at work on its spot, as long as its glow shows.
+        ToolEffects.WhileShown(ctx.Engine, glow, ToolEffects.Sparkle);
         glow.SetActive(false);
         var mark = SceneKit.Child(tool, "DoneMark", new Vector3(0.55f, 0.55f, 0));
         SceneKit.Sprite(mark, res.LoadSprite("art/Dentist/done_mark.svg"), 11);

@@ -25,17 +25,20 @@ public static class TapPlay
     public static void BringToSpot(PlayDriver play, TapingItem tap, SceneObject spot)
     {
         play.Drag(tap.SceneObject.Path, spot.Path, 0.1f);
-        play.RunUntil(() => tap.readyForTapping, 3f, $"{tap.Name} settles on {spot.Name}");
+        play.RunUntil(() => tap.readyForTapping, 0.5f, $"{tap.Name} settles on {spot.Name}");
     }
 
     public static void TapUntilDone(PlayDriver play, TapingItem tap, SceneObject spot)
     {
+        // Every tap counts: the spot it settled on (one passed on the way is taken first) is done after exactly the taps it still needs.
+        if (tap.readyForTapping && tap.activeSceneObject is { } settled) spot = settled;
         var i = tap.targetItems.IndexOf(spot);
-        for (var n = 0; n < tap.tapsNeeded * 2 && !tap.itemsDone[i]; n++)
+        for (var n = tap.tapsOnItem; n < tap.tapsNeeded; n++)
         {
             play.Tap(tap.SceneObject.Path);
             play.Advance(0.75f);
         }
+        Assert.True(tap.itemsDone[i], $"{tap.Name} finished {spot.Name} after {tap.tapsNeeded} taps");
     }
 
     public static void WaitHome(PlayDriver play, SceneObject tool)

@@ -76,7 +76,7 @@ internal sealed class EarLevelWorld
             .Where(s => s.ActiveInHierarchy).ToList();
         foreach (var (a, i) in spots.Select((s, i) => (s, i)))
             foreach (var b in spots.Skip(i + 1))
-                Assert.True(System.Numerics.Vector3.Distance(a.Transform.LocalPosition, b.Transform.LocalPosition) >= SpotPlaces.Apart,
+                Assert.True(System.Numerics.Vector3.Distance(a.Transform.LocalPosition, b.Transform.LocalPosition) >= global::Ear.LevelManager.SpotsApart,
                     $"{context}: {a.Name} and {b.Name} are drawn on one place");
     }
 

@@ -37,6 +37,8 @@ public static class DentistLevelScene
 
         DentistSoundBoard.Ensure(scene, engine);
         var ui = LevelUi.Build(scene, engine, UiArt);
+        // Above the water-removal tool beside the tray, so both can be touched.
+        ui.NextPhaseButton.RectTransform!.AnchoredPosition = new Vector2(-100, 480);
         var menu = ui.Canvas.AddComponent<MenuManager>();
         var clock = SceneKit.Place(ui.Canvas.AddChild("ClockHolder"), new Vector2(-120, -300), new Vector2(180, 180), new Vector2(1f, 1f));
         SceneKit.Picture(clock, "SmallClock", res.LoadSprite("art/Tools/10_Foot/08_Watch.svg"), Vector2.Zero, new Vector2(180, 180))

@@ -13,6 +13,16 @@ public static partial class DentistLevelTools
     /// <summary>How the dentist's tools look and where their spots sit (after the places it reads).</summary>
     public static readonly ToolFactory.Look Look = new(SpotPlaces, 0.5f, "art/Dentist/done_mark.svg", "art/Dentist/spot_marker.svg");
 
+    /// <summary>Neighbouring teeth are 0.24 apart: two spots closer than this sit on one tooth.</summary>
+    public const float SpotsApart = 0.15f;
+
+    /// <summary>Where a spot on a taken place may move: a tooth to another tooth, a gum to another gum.</summary>
+    public static readonly IReadOnlyList<IReadOnlyList<Vector2>> SpotGroups =
+    [
+        SpotPlaces.Where(p => p.Key[0] != 'G').Select(p => p.Value).ToList(),
+        SpotPlaces.Where(p => p.Key[0] == 'G').Select(p => p.Value).ToList(),
+    ];
+
     private static Dictionary<string, Vector2> BuildPlaces()
     {
         var d = new Dictionary<string, Vector2>();

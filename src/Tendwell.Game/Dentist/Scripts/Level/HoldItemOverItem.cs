@@ -227,7 +227,12 @@ public partial class HoldItemOverItem : Component, ITreatmentTool
     {
         // The dependent tool may not be in this level (it was removed with its spots).
         if (!itemDependsOnThisItem || itemThatDependsOnThisItem is not { IsAlive: true } dep) return;
-        foreach (var k in targetIndices) dep.TakeCandidate(k);
+        for (var j = 0; j < targetIndices.Count; j++)
+        {
+            dep.TakeCandidate(targetIndices[j]);
+            // The prerequisite's spot may have moved off a taken tooth: the dependent's stays under it.
+            if (j < targetItems.Count) dep.targetItems[^1].Transform.LocalPosition = targetItems[j].Transform.LocalPosition;
+        }
         foreach (var spot in dep.allTargetItems) Destroy(spot);
     }
 

@@ -104,6 +104,7 @@ public partial class LevelManager
             phaseStartSent[currentPhase] = true;
         }
         nextPhaseButton?.SetActive(false);
+        ShowTrayMarks(currentPhase);
         // A phase that already has what it needs (a short last tray) ends as soon as it is on screen.
         if (CheckIfPhaseIsFinished()) PhaseCompleted();
     }
@@ -112,6 +113,7 @@ public partial class LevelManager
     {
         if (currentPhase <= 0) return;
         PlayState(phasesAnimator, $"Phase{currentPhase + 1}To{currentPhase}");
+        PutAwayTrayMarks(currentPhase);
         if (currentPhase == 1) previousPhaseButton?.SetActive(false);
         else
         {
@@ -146,6 +148,7 @@ public partial class LevelManager
         injuriesHolder?.SetActive(true);
         waterInMouth = Engine.Find("WaterRemovalPlace") ?? waterInMouth;
         OnMouthOpened();
+        PutAwayLaterTraysMarks();
         StatManager.Instance.LogStartPhase(Patient, 0);
         if (phaseStartSent.Count > 0) phaseStartSent[0] = true;
         // A first phase of tools still locked by a video has what it needs from the start.

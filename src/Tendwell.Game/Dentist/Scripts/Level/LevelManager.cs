@@ -142,6 +142,7 @@ public partial class LevelManager : Component
         var c = 0;
         for (var p = 0; p < numberOfPhases; p++)
         {
+            TraySpots?.Clear();
             Log.Info($"numberOfPhases is {numberOfPhases} tempItemsPlaced IS {c}");
             var m = phaseQuests[p];
             for (var i = 0; i < m; i++, c++)
@@ -161,17 +162,33 @@ public partial class LevelManager : Component
             // A tool that waits for another works on its own when the level leaves the other out.
             if (hold is { itemNeedsToBeDoneBeforeThisOne: true, itemThatNeedToBeDone: { } pre } && !UsesTool(pre.SceneObject))
                 hold.itemNeedsToBeDoneBeforeThisOne = false;
-            if (t.Name != RottenToothToolName) hold.SetItemAwake();
-            else hasRottenTooth = true;
+            if (t.Name != RottenToothToolName)
+            {
+                TraySpots?.LeaveTakenPlaces(hold);
+                hold.SetItemAwake();
+                TraySpots?.MoveOffTakenPlaces(hold.targetItems);
+            }
+            else
+            {
+                hasRottenTooth = true;
+                // The rotten teeth stay where their tooth pop-ups fit: the tray's other spots keep off them.
+                TraySpots?.TakePlaces(Enumerable.Range(1, 2).Select(k => Engine.Find($"RottenTooth{k}")).OfType<SceneObject>());
+            }
             t.GetComponent<ItemDragScript>()?.ItemDragAwake();
             if (t.GetComponent<IVideoLock>() is { } videoLock and not VideoItem) videoLock.UnlockVideoItem();
         }
         else if (t.GetComponent<ITargetedTool>() is { } other)
         {
             other.SetItemAwake();
+            if (other is TapingItem taping) TraySpots?.MoveOffTakenPlaces(taping.targetItems);
             t.GetComponent<ItemDragScript>()?.ItemDragAwake();
         }
     }
+
+    /// <summary>Keeps the spots of one tray's tools on different teeth; each tray starts on a free mouth. Null leaves them as drawn.</summary>
+    protected virtual SpotPlaces? TraySpots => _traySpots;
+
+    private readonly SpotPlaces _traySpots = SpotPlaces.AmongPlaces(DentistLevelTools.SpotsApart, DentistLevelTools.SpotGroups);
 
     private bool UsesTool(SceneObject tool) => thisCharacterItemsIndices.Contains(Array.IndexOf(allItems, tool));
 

@@ -73,9 +73,13 @@ public class LevelSelectManager : Component
     {
         FrameState.EnsureLoaded(Engine);
         CheckLevels();
-        if (FrameState.playCharacterUnlockAnimation) StartSequence(UnlockNewCharacter());
+        // The list opens on the patient just opened while its unlock plays, else on the one chosen last.
+        if (FrameState.playCharacterUnlockAnimation)
+        {
+            StartSequence(UnlockNewCharacter());
+            FrameState.selectedCharacterIndex = FrameState.lastUnlockedCharacterIndex;
+        }
         else LockOf(EntryAt(FrameState.lastUnlockedCharacterIndex))?.SetActive(false);
-        FrameState.selectedCharacterIndex = FrameState.lastUnlockedCharacterIndex;
         lsm = this;
     }
 

@@ -62,9 +62,9 @@ public partial class LevelManager : Dentist.LevelManager
         {
             if (!(count == 5 && slot == 2 && t.Name == "Item20"))
             {
-                SpotPlaces.LeaveTakenPlaces(hold, _takenPlaces);
+                _spotPlaces.LeaveTakenPlaces(hold);
                 hold.SetItemAwake();
-                SpotPlaces.MoveOffTakenPlaces(hold.targetItems, _takenPlaces);
+                _spotPlaces.MoveOffTakenPlaces(hold.targetItems);
             }
             t.GetComponent<Dentist.ItemDragScript>()?.ItemDragAwake();
             PlaceDoneMark(hold, phase, count, slot);
@@ -73,12 +73,18 @@ public partial class LevelManager : Dentist.LevelManager
         {
             tap!.SetItemAwake();
             t.GetComponent<Dentist.ItemDragScript>()?.ItemDragAwake();
-            if (tap is Dentist.TapingItem taping) SpotPlaces.MoveOffTakenPlaces(taping.targetItems, _takenPlaces);
+            if (tap is Dentist.TapingItem taping) _spotPlaces.MoveOffTakenPlaces(taping.targetItems);
         }
     }
 
-    /// <summary>Where the level's drawn spots sit on the ear so far, in the order the tools were set up.</summary>
-    private readonly List<Vector3> _takenPlaces = new();
+    /// <summary>Two spots closer than this (ear units) read as one mark.</summary>
+    public const float SpotsApart = 0.3f;
+
+    /// <summary>Where a spot that shares a place moves to, tried in turn, as offsets from that place.</summary>
+    private static readonly Vector3[] Beside = [new(0.32f, 0, 0), new(-0.32f, 0, 0), new(0, 0.34f, 0), new(0, -0.34f, 0), new(0.3f, 0.3f, 0), new(-0.3f, -0.3f, 0)];
+
+    /// <summary>Where the level's drawn spots sit on the ear: all of a level's marks show at once, so they are kept apart level-wide.</summary>
+    private readonly SpotPlaces _spotPlaces = SpotPlaces.ByOffsets(SpotsApart, Beside);
 
     /// <summary>Only five-tool trays release a lock saved as unlocked; a tool that stays locked gives its phase one completion.</summary>
     protected override void SetUpVideoLock(SceneObject t, int phase)

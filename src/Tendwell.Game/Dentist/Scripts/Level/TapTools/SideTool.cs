@@ -13,6 +13,8 @@ public class SideTool : Component, ITreatmentTool
     public const string WaterRemovalToolName = "WaterRemovalTool";
 
     public SceneObject? buttonsHolder;
+    /// <summary>What the tool gives off while it works at its target (a blower's air); optional.</summary>
+    public ParticleSystem? puffs;
     public Animator? anim;
     public float activeAnimationLength = 1.5f;
     public SceneObject? itemsHolder;
@@ -72,10 +74,12 @@ public class SideTool : Component, ITreatmentTool
         Transform.LocalPosition = goal;
         Level?.DeactivateInnerItemsMovement();
         LevelManager.PlayState(anim, Name + "Active");
+        puffs?.Play();
         if (playTargetAnimation && t.Children.Count > 0) LevelManager.PlayState(t.Children[0].GetComponent<Animator>(), t.Name + "Active");
         if (soundName.Length > 0) LevelSounds.Play(soundName);
         yield return Wait.Seconds(activeAnimationLength);
         LevelManager.PlayState(anim, Name + "Idle");
+        puffs?.Stop();
         if (drag != null) { drag.isHoldingItem = false; drag.returnToStartPosition = true; drag.returningToStartPosition = true; }
         buttonsHolder?.SetActive(true);
         OnWorkEnding();

@@ -18,7 +18,10 @@ public partial class TapingItem
         if (drag != null) { drag.returnToStartPosition = false; drag.isHoldingItem = true; }
         while (target.IsAlive && PlaneDistance(Transform.Position, target.Transform.Position) > ArriveDistance)
         {
-            Transform.Position = MathX.MoveTowards(Transform.Position, target.Transform.Position, ApproachStep);
+            // Across the mouth only: the tray's depth would eat the step and keep the tool from settling for a second.
+            var at = Transform.Position;
+            var goal = target.Transform.Position;
+            Transform.Position = MathX.MoveTowards(at, new Vector3(goal.X, goal.Y, at.Z), ApproachStep);
             yield return Wait.Seconds(0.02f);
         }
         if (!target.IsAlive) yield break;

@@ -1,20 +1,9 @@
 namespace Ear;
 
-/// <summary>The ear's side tool: the tray hides while it works and shows again once it has been sent back; its puffs show it working.</summary>
+/// <summary>The ear's side tool: the tray hides while it works and shows again once it has been sent back.</summary>
 public class SideTool : Dentist.SideTool
 {
-    /// <summary>What the tool gives off while it works (the dryer's air); optional.</summary>
-    public Tendwell.Engine.ParticleSystem? puffs;
+    protected override void OnWorkStarting() => itemsHolder?.SetActive(false);
 
-    protected override void OnWorkStarting()
-    {
-        itemsHolder?.SetActive(false);
-        puffs?.Play();
-    }
-
-    protected override void OnWorkEnding()
-    {
-        itemsHolder?.SetActive(true);
-        puffs?.Stop();
-    }
+    protected override void OnWorkEnding() => itemsHolder?.SetActive(true);
 }
