@@ -15,29 +15,8 @@ internal sealed class FrameWorld
 {
     public static readonly string[] Stubs = { "MultiGame_10games", "Dentist_Level", "Ear_Level", "ToolDraw", "Loading" };
 
-    public FrameWorld(string? dataFolder = null, Action<PreferenceStore>? seed = null)
-    {
-        Host = new HeadlessHost(dataFolder ?? Path.Combine(Path.GetTempPath(), "tendwell-dentframe-" + Guid.NewGuid().ToString("N")));
-        Directory.CreateDirectory(Host.DataFolder);
-        File.WriteAllText(Path.Combine(Host.DataFolder, LocalAdSettings.FileName), """{ "loadDelaySeconds": 0 }""");
-        Engine = Host.CreateEngine(clock: new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)));
-        Engine.Log.ThrowOnError = true;
-        Engine.Dispatcher.StrictNames = true;
-        GameContent.Register(Engine);
-        foreach (var stub in Stubs) Engine.Scenes.Register(stub, (_, _) => { });
-        Engine.Scenes.Register("Boot", (scene, engine) =>
-        {
-            ShellObjects.AddKeptObjects(scene, engine);
-            var root = scene.AddRoot("TolvaneSDK");
-            var sdk = root.AddComponent<TolvaneSDK.TolvaneSDK>();
-            sdk.statManager = root.AddComponent<StatManager>();
-            sdk.adsManager = root.AddComponent<AdsManager>();
-        });
-        seed?.Invoke(Engine.Prefs);
-        Engine.Scenes.LoadImmediately("Boot");
-        Play = new PlayDriver(Engine, Host);
-        Play.Advance(0.1f);
-    }
+    public FrameWorld(string? dataFolder = null, Action<PreferenceStore>? seed = null) =>
+        (Host, Engine, Play) = FrameBoot.Start(dataFolder ?? Path.Combine(Path.GetTempPath(), "tendwell-dentframe-" + Guid.NewGuid().ToString("N")), Stubs, seed);
 
     /// <summary>A level scene with just the frame's menu: a tool pop-up, a video pop-up and a nail panel.</summary>
     public FrameWorld WithLevelMenu()
@@ -71,23 +50,9 @@ internal sealed class FrameWorld
         return this;
     }
 
-    /// <summary>Starts the ad layer and waits (in real time, the network has its own thread) for its first ads.</summary>
-    public void AdsReady()
-    {
-        AdsManager.Instance.InitAfterATTrack();
-        Until(() => AdsManager.isInitialized() && AdsManager.Instance.IsRewardedAdReady(), "first ads loaded");
-    }
+    public void AdsReady() => FrameBoot.AdsReady(Play);
 
-    public void Until(Func<bool> done, string what)
-    {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (!done())
-        {
-            if (DateTime.UtcNow > end) throw new TimeoutException(what + " did not happen");
-            Play.Frame();
-            Thread.Sleep(1);
-        }
-    }
+    public void Until(Func<bool> done, string what) => Play.UntilInRealTime(done, what);
 
     public bool Logged(string line) => Engine.Log.Entries.Any(e => e.Message == line);
 

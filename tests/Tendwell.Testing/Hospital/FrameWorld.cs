@@ -19,29 +19,14 @@ internal sealed class FrameWorld
 
     public FrameWorld(Action<PreferenceStore>? seed = null, Dictionary<string, string>? remote = null, bool realLevel = false)
     {
-        Host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "tendwell-hosframe-" + Guid.NewGuid().ToString("N")));
-        Directory.CreateDirectory(Host.DataFolder);
-        File.WriteAllText(Path.Combine(Host.DataFolder, LocalAdSettings.FileName), """{ "loadDelaySeconds": 0 }""");
-        Engine = Host.CreateEngine(clock: new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)));
-        Engine.Log.ThrowOnError = true;
-        Engine.Dispatcher.StrictNames = true;
-        GameContent.Register(Engine);
-        Config = new FixedConfigClient(remote ?? new(), declaredDefaults: true);
-        StatManager.Client = Config;
-        foreach (var stub in Stubs) Engine.Scenes.Register(stub, (_, _) => { });
-        if (!realLevel || !Engine.Scenes.IsRegistered(HospitalScenes.Level)) Engine.Scenes.Register(HospitalScenes.Level, LevelMenu);
-        Engine.Scenes.Register("Boot", (scene, engine) =>
-        {
-            ShellObjects.AddKeptObjects(scene, engine);
-            var root = scene.AddRoot("TolvaneSDK");
-            var sdk = root.AddComponent<TolvaneSDK.TolvaneSDK>();
-            sdk.statManager = root.AddComponent<StatManager>();
-            sdk.adsManager = root.AddComponent<AdsManager>();
-        });
-        seed?.Invoke(Engine.Prefs);
-        Engine.Scenes.LoadImmediately("Boot");
-        Play = new PlayDriver(Engine, Host);
-        Play.Advance(0.1f);
+        var config = new FixedConfigClient(remote ?? new(), declaredDefaults: true);
+        Config = config;
+        (Host, Engine, Play) = FrameBoot.Start(Path.Combine(Path.GetTempPath(), "tendwell-hosframe-" + Guid.NewGuid().ToString("N")), Stubs, seed,
+            engine =>
+            {
+                StatManager.Client = config;
+                if (!realLevel || !engine.Scenes.IsRegistered(HospitalScenes.Level)) engine.Scenes.Register(HospitalScenes.Level, LevelMenu);
+            });
     }
 
     /// <summary>
@@ -82,23 +67,9 @@ internal sealed class FrameWorld
         return this;
     }
 
-    /// <summary>Starts the ad layer and waits (in real time, the network has its own thread) for its first ads.</summary>
-    public void AdsReady()
-    {
-        AdsManager.Instance.InitAfterATTrack();
-        Until(() => AdsManager.isInitialized() && AdsManager.Instance.IsRewardedAdReady(), "first ads loaded");
-    }
+    public void AdsReady() => FrameBoot.AdsReady(Play);
 
-    public void Until(Func<bool> done, string what)
-    {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (!done())
-        {
-            if (DateTime.UtcNow > end) throw new TimeoutException(what + " did not happen");
-            Play.Frame();
-            Thread.Sleep(1);
-        }
-    }
+    public void Until(Func<bool> done, string what) => Play.UntilInRealTime(done, what);
 
     public bool Logged(string line) => Engine.Log.Entries.Any(e => e.Message == line);
 

@@ -1,0 +1,58 @@
+using Tendwell.Engine;
+using Tendwell.Engine.Headless;
+using TolvaneSDK;
+
+namespace Tendwell.Game.Tests;
+
+/// <summary>
+/// A game's frame on a headless engine as the shell leaves it: a boot scene with the shell's kept objects and the
+/// services root, stub scenes for what the test does not play, and the local ad network answering at once.
+/// </summary>
+internal static class FrameBoot
+{
+    public static (HeadlessHost Host, GameEngine Engine, PlayDriver Play) Start(string dataFolder, IEnumerable<string> stubs,
+        Action<PreferenceStore>? seed = null, Action<GameEngine>? beforeBoot = null)
+    {
+        var host = new HeadlessHost(dataFolder);
+        Directory.CreateDirectory(host.DataFolder);
+        File.WriteAllText(Path.Combine(host.DataFolder, LocalAdSettings.FileName), """{ "loadDelaySeconds": 0 }""");
+        var engine = host.CreateEngine(clock: new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)));
+        engine.Log.ThrowOnError = true;
+        engine.Dispatcher.StrictNames = true;
+        GameContent.Register(engine);
+        beforeBoot?.Invoke(engine);
+        foreach (var stub in stubs) engine.Scenes.Register(stub, (_, _) => { });
+        engine.Scenes.Register("Boot", (scene, e) =>
+        {
+            ShellObjects.AddKeptObjects(scene, e);
+            var root = scene.AddRoot("TolvaneSDK");
+            var sdk = root.AddComponent<TolvaneSDK.TolvaneSDK>();
+            sdk.statManager = root.AddComponent<StatManager>();
+            sdk.adsManager = root.AddComponent<AdsManager>();
+        });
+        seed?.Invoke(engine.Prefs);
+        engine.Scenes.LoadImmediately("Boot");
+        var play = new PlayDriver(engine, host);
+        play.Advance(0.1f);
+        return (host, engine, play);
+    }
+
+    /// <summary>Plays frames until the condition holds, in real time: the ad network has its own thread.</summary>
+    public static void UntilInRealTime(this PlayDriver play, Func<bool> done, string what)
+    {
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (!done())
+        {
+            if (DateTime.UtcNow > end) throw new TimeoutException(what + " did not happen");
+            play.Frame();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Starts the ad layer and waits for its first ads.</summary>
+    public static void AdsReady(PlayDriver play)
+    {
+        AdsManager.Instance.InitAfterATTrack();
+        play.UntilInRealTime(() => AdsManager.isInitialized() && AdsManager.Instance.IsRewardedAdReady(), "first ads loaded");
+    }
+}
