@@ -16,7 +16,7 @@ public class LevelRulesTests
             + $"<itemDependsOnThisItemList>{none}</itemDependsOnThisItemList><itemThatNeedsToBeDoneBeforeThisOne>{none}</itemThatNeedsToBeDoneBeforeThisOne></level>")) + "</xml>";
     }
 
-    /// <summary>The shipped file: nine levels that read, one to four phases, the four-phase shape, and together every way of working.</summary>
+    /// <summary>The shipped file: nine levels that read, one to four phases, the four-phase shape, and together every way of working and every panel game.</summary>
     [Fact]
     public void TheShippedFileHoldsNinePlayableLevelsThatUseEveryMode()
     {
@@ -28,6 +28,9 @@ public class LevelRulesTests
             Assert.False(w.Level.LevelFailed, $"level {patient + 1} reads");
             phases.Add(w.Level.numberOfPhases);
             foreach (var i in w.Level.thisCharacterItemsIndices) used.Add(HospitalLevelTools.All[i].Name);
+            // The suture's skin takes the patient's own colour.
+            if (w.Level.sewingWoundImageHolder is { IsAlive: true } skin) Assert.Equal(HospitalPatients.Of(patient).WoundTint, skin.Color);
+            else Assert.DoesNotContain(HospitalLevelTools.IndexOf(HospitalLevelTools.SutureTool), w.Level.thisCharacterItemsIndices);
         }
         Assert.Contains(4, phases);
         Assert.All(phases, p => Assert.InRange(p, 1, LevelManager.MaxPhases));
@@ -37,7 +40,8 @@ public class LevelRulesTests
         Assert.Contains(modes, t => t.Use == ToolUse.TimedDrop && t.Builder == null);
         foreach (var name in new[] { "Item7", HospitalLevelTools.PlasterTool, HospitalLevelTools.ThermometerTool, HospitalLevelTools.HammerTool,
             "Item13", HospitalLevelTools.PumpTool, HospitalLevelTools.LightTool, HospitalLevelTools.CameraTool, LevelManager.DressingToolName,
-            HospitalLevelTools.Prerequisite, HospitalLevelTools.Dependent, HospitalLevelTools.XRayTool, HospitalLevelTools.PotionTool })
+            HospitalLevelTools.Prerequisite, HospitalLevelTools.Dependent, HospitalLevelTools.XRayTool, HospitalLevelTools.PotionTool,
+            HospitalLevelTools.SutureTool, HospitalLevelTools.BacteriaTool })
             Assert.Contains(name, used);
     }
 

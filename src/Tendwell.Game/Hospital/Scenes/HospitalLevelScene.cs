@@ -70,6 +70,7 @@ public static class HospitalLevelScene
             m.previousPhaseButton = previous;
             m.menuManager = menu;
             m.tutorialHolder = hint;
+            m.sewingWoundImageHolder = ui.Canvas.Find(HospitalPuzzlePanels.SutureName)?.Find("Skin")?.GetComponent<Image>();
             m.sewingWoundColours = HospitalPatients.All.Select(p => p.WoundTint).ToArray();
             m.dressingSprites = HospitalPatients.All.Select(p => (Sprite?)res.LoadSprite(p.Dressing)).ToArray();
         });
