@@ -119,7 +119,7 @@ public class LevelRulesTests
     }
 
     /// <summary>
-    /// In the level itself, a pop-up tray or panel game closed unfinished, by its button or the back key, closes
+    /// In the level itself, every button of a pop-up tray or panel game is on the screen; closed unfinished, by its button or the back key, it closes
     /// (the back key leaves the level only after), gives the button bar and the tray back, and opens again.
     /// </summary>
     [Theory]
@@ -131,6 +131,11 @@ public class LevelRulesTests
         var tool = w.Tool(toolName);
         var hold = tool.GetComponent<HoldItemOverItem>()!;
         var panel = Open(w, tool);
+        foreach (var button in panel.GetComponentsInChildren<Button>().Where(b => b.SceneObject.ActiveInHierarchy))
+        {
+            var at = w.Play.ScreenPoint(button.SceneObject);
+            Assert.True(at.X > 0 && at.X < w.Engine.Screen.Width && at.Y > 0 && at.Y < w.Engine.Screen.Height, $"{button.SceneObject.Path} is off the screen at {at}");
+        }
         if (byButton) w.Play.Tap($"{LauncherPlay.PathOf(panel)}/CloseButton");
         else w.Host.PressBack();
         w.Play.RunUntil(() => !panel.ActiveInHierarchy, 3f, $"{panel.Name} closes");
