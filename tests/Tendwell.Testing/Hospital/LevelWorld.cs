@@ -185,18 +185,7 @@ internal static class HospitalPanelPlay
         return false;
     }
 
-    /// <summary>Drops the tool on its next open spot and waits for its panel.</summary>
-    public static void Open(PlayDriver play, HoldItemOverItem tool, SceneObject panel)
-    {
-        play.Drag(LevelWorld.ToolPath(tool.SceneObject), LevelWorld.SpotPath(tool.targetItems[tool.itemsDone.IndexOf(false)]), 0.1f);
-        play.RunUntil(() => panel.ActiveInHierarchy, 2f, $"{panel.Name} opens");
-        play.Advance(1.3f);
-    }
+    private static void Open(PlayDriver play, HoldItemOverItem tool, SceneObject panel) => PanelPlay.Open(play, tool, panel);
 
-    public static void Close(PlayDriver play, SceneObject panel)
-    {
-        play.Tap($"{LauncherPlay.PathOf(panel)}/CloseButton");
-        play.RunUntil(() => !panel.ActiveInHierarchy, 2f, $"{panel.Name} closes");
-        play.Advance(0.8f);
-    }
+    private static void Close(PlayDriver play, SceneObject panel) => PanelPlay.Close(play, panel, 0.8f);
 }
