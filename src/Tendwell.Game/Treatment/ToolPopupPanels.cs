@@ -77,12 +77,24 @@ public static class ToolPopupPanels
         return panel;
     }
 
-    private static Vector2 SlotAt(int k, int count) => new((k - (count - 1) / 2f) * 140f, -10f);
+    private const float SlotStep = 140f, ScreenWidth = 720f;
+
+    /// <summary>Choices in one row while the tray fits the screen's width, else in two, so every choice and the close button can be reached.</summary>
+    private static int PerRow(int count) => count * SlotStep + 80 <= ScreenWidth ? count : (count + 1) / 2;
+
+    private static Vector2 SlotAt(int k, int count)
+    {
+        var perRow = PerRow(count);
+        if (perRow == count) return new((k - (count - 1) / 2f) * SlotStep, -10f);
+        var (row, col) = (k / perRow, k % perRow);
+        var inRow = Math.Min(perRow, count - row * perRow);
+        return new((col - (inRow - 1) / 2f) * SlotStep, row == 0 ? 55f : -90f);
+    }
 
     private static (SceneObject Panel, SceneObject Row) Panel(ToolContext ctx, string name, int count, PanelArt art)
     {
         var res = ctx.Engine.Resources;
-        var width = Math.Max(600, count * 140 + 80);
+        var width = Math.Max(600, PerRow(count) * SlotStep + 80);
         var panel = SceneKit.Place(ctx.Canvas.AddChild(name, ui: true), new Vector2(0, 150), new Vector2(width, 400));
         panel.AddComponent<Image>(i => i.Sprite = res.LoadSprite(art.Tray));
         var row = SceneKit.Place(panel.AddChild("Choices", ui: true), Vector2.Zero, new Vector2(width, 200));

@@ -11,9 +11,11 @@ public class FrameSavePictureTests
     [Fact]
     public void The_camera_button_takes_the_picture_and_save_writes_a_png_that_opens()
     {
-        var world = new FrameWorld().At(HospitalScenes.Level);
+        // In the level itself, with the patient on screen.
+        var world = new FrameWorld(realLevel: true).At(HospitalScenes.Select);
         GlobalVariables.selectedCharacterIndex = 2;
-        world.Play.Tap("Canvas/LevelMenu/CameraButton");
+        world.At(HospitalScenes.Level, settle: 1f);
+        world.Play.Tap("Canvas/ButtonsHolder/CameraButton");
         world.Play.WaitFor("Canvas/PopUps/PopUpDialogSavePicture", 0.5f);
         var manager = world.Engine.Find(DialogSavePictureManager.ObjectName)!.GetComponent<DialogSavePictureManager>()!;
         Assert.True(manager.dialogState);

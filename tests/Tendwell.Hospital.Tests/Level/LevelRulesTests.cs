@@ -1,6 +1,7 @@
 using Hospital;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
+using Tendwell.Game.Tests.Dentist;
 using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.HospitalPlay;
@@ -16,7 +17,7 @@ public class LevelRulesTests
             + $"<itemDependsOnThisItemList>{none}</itemDependsOnThisItemList><itemThatNeedsToBeDoneBeforeThisOne>{none}</itemThatNeedsToBeDoneBeforeThisOne></level>")) + "</xml>";
     }
 
-    /// <summary>The shipped file: nine levels that read, one to four phases, the four-phase shape, and together every way of working.</summary>
+    /// <summary>The shipped file: nine levels that read, one to four phases, the four-phase shape, and together every way of working and every panel game.</summary>
     [Fact]
     public void TheShippedFileHoldsNinePlayableLevelsThatUseEveryMode()
     {
@@ -28,6 +29,9 @@ public class LevelRulesTests
             Assert.False(w.Level.LevelFailed, $"level {patient + 1} reads");
             phases.Add(w.Level.numberOfPhases);
             foreach (var i in w.Level.thisCharacterItemsIndices) used.Add(HospitalLevelTools.All[i].Name);
+            // The suture's skin takes the patient's own colour.
+            if (w.Level.sewingWoundImageHolder is { IsAlive: true } skin) Assert.Equal(HospitalPatients.Of(patient).WoundTint, skin.Color);
+            else Assert.DoesNotContain(HospitalLevelTools.IndexOf(HospitalLevelTools.SutureTool), w.Level.thisCharacterItemsIndices);
         }
         Assert.Contains(4, phases);
         Assert.All(phases, p => Assert.InRange(p, 1, LevelManager.MaxPhases));
@@ -37,7 +41,8 @@ public class LevelRulesTests
         Assert.Contains(modes, t => t.Use == ToolUse.TimedDrop && t.Builder == null);
         foreach (var name in new[] { "Item7", HospitalLevelTools.PlasterTool, HospitalLevelTools.ThermometerTool, HospitalLevelTools.HammerTool,
             "Item13", HospitalLevelTools.PumpTool, HospitalLevelTools.LightTool, HospitalLevelTools.CameraTool, LevelManager.DressingToolName,
-            HospitalLevelTools.Prerequisite, HospitalLevelTools.Dependent, HospitalLevelTools.XRayTool, HospitalLevelTools.PotionTool })
+            HospitalLevelTools.Prerequisite, HospitalLevelTools.Dependent, HospitalLevelTools.XRayTool, HospitalLevelTools.PotionTool,
+            HospitalLevelTools.SutureTool, HospitalLevelTools.BacteriaTool })
             Assert.Contains(name, used);
     }
 
@@ -103,29 +108,56 @@ public class LevelRulesTests
 
     private static string State(SceneObject mark) => mark.GetComponent<Animator>()!.GetCurrentState().Name;
 
-    /// <summary>A pop-up tray closed without a choice, by its button or the back key, gives the button bar and the tray back; the spot stays to do.</summary>
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ClosingATrayUnchosenGivesTheTrayBack(bool byButton)
+    public static TheoryData<string, bool> TraysAndPanels()
     {
-        var w = new LevelWorld().Start(0);
-        foreach (var tool in w.PhaseTools(0)) w.Use(tool);
-        w.Play.Tap("Canvas/" + w.Level.nextPhaseButton!.Name);
-        w.Play.Advance(0.8f);
-        var plasters = w.Hold(HospitalLevelTools.PlasterTool);
-        var popup = plasters.itemPopup!;
-        w.Play.Drag(LevelWorld.ToolPath(plasters.SceneObject), LevelWorld.SpotPath(plasters.targetItems[0]), 0.1f);
-        w.Play.RunUntil(() => popup.ActiveInHierarchy, 3f, "the plaster tray opens");
-        w.Play.Advance(1.3f);
-        if (byButton) w.Play.Tap($"Canvas/{popup.Name}/CloseButton");
+        var rows = new TheoryData<string, bool>();
+        foreach (var tool in new[] { HospitalLevelTools.PlasterTool, HospitalLevelTools.ThermometerTool, HospitalLevelTools.HammerTool,
+            HospitalLevelTools.XRayTool, HospitalLevelTools.SutureTool, HospitalLevelTools.PotionTool, HospitalLevelTools.BacteriaTool })
+            foreach (var byButton in new[] { true, false })
+                rows.Add(tool, byButton);
+        return rows;
+    }
+
+    /// <summary>
+    /// In the level itself, every button of a pop-up tray or panel game is on the screen; closed unfinished, by its button or the back key, it closes
+    /// (the back key leaves the level only after), gives the button bar and the tray back, and opens again.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TraysAndPanels))]
+    public void ClosingATrayOrPanelUnfinishedGivesTheTrayBack(string toolName, bool byButton)
+    {
+        var i = HospitalLevelTools.IndexOf;
+        var w = new LevelWorld().WithLevelFile(File("2", $"{i(toolName)},{i("Item1")}", 1)).Start(0);
+        var tool = w.Tool(toolName);
+        var hold = tool.GetComponent<HoldItemOverItem>()!;
+        var panel = Open(w, tool);
+        foreach (var button in panel.GetComponentsInChildren<Button>().Where(b => b.SceneObject.ActiveInHierarchy))
+        {
+            var at = w.Play.ScreenPoint(button.SceneObject);
+            Assert.True(at.X > 0 && at.X < w.Engine.Screen.Width && at.Y > 0 && at.Y < w.Engine.Screen.Height, $"{button.SceneObject.Path} is off the screen at {at}");
+        }
+        if (byButton) w.Play.Tap($"{LauncherPlay.PathOf(panel)}/CloseButton");
         else w.Host.PressBack();
-        w.Play.RunUntil(() => !popup.ActiveInHierarchy, 3f, "the plaster tray closes");
-        w.Play.Advance(0.3f);
-        Assert.True(plasters.buttonsHolder!.ActiveSelf, "the button bar is back");
-        Assert.All(w.PhaseTools(1), t => Assert.True(t.GetComponent<global::Dentist.ItemDragScript>()!.Enabled, $"{t.Name} can be taken"));
-        Assert.False(plasters.itemsDone[0]);
-        w.Use(plasters.SceneObject);
+        w.Play.RunUntil(() => !panel.ActiveInHierarchy, 3f, $"{panel.Name} closes");
+        w.Play.Advance(1.3f);
+        Assert.Equal(HospitalLevelScene.Name, w.Engine.Scenes.ActiveName);
+        Assert.True(hold.buttonsHolder!.ActiveSelf, "the button bar is back");
+        Assert.All(w.PhaseTools(0), t => Assert.True(t.GetComponent<global::Dentist.ItemDragScript>()!.Enabled, $"{t.Name} can be taken"));
+        Assert.False(LevelManager.IsFinished(tool));
+        Open(w, tool);
+    }
+
+    /// <summary>Opens the tool's tray or panel as a child does: the potion button tapped, any other dropped on its next spot.</summary>
+    private static SceneObject Open(LevelWorld w, SceneObject tool)
+    {
+        var hold = tool.GetComponent<HoldItemOverItem>()!;
+        var launcher = tool.GetComponent<global::Dentist.ClickItem>();
+        var panel = launcher?.miniGamePanel ?? (hold.opensPopup ? hold.itemPopup : hold.itemPanel)!;
+        if (launcher != null) w.Play.Tap(LevelWorld.ToolPath(tool));
+        else w.Play.Drag(LevelWorld.ToolPath(tool), LevelWorld.SpotPath(hold.targetItems[hold.itemsDone.IndexOf(false)]), 0.1f);
+        w.Play.RunUntil(() => panel.ActiveInHierarchy, 3f, $"{panel.Name} opens");
+        w.Play.Advance(1.3f);
+        return panel;
     }
 
     [Fact]

@@ -16,19 +16,21 @@ public static class PanelPlay
         return false;
     }
 
-    private static void Open(PlayDriver play, HoldItemOverItem tool, SceneObject panel)
+    /// <summary>Drops the tool on its next open spot, in any tray game, and waits for its panel to open and settle.</summary>
+    public static void Open(PlayDriver play, HoldItemOverItem tool, SceneObject panel, float settle = 1.3f)
     {
         var spot = tool.targetItems[tool.itemsDone.IndexOf(false)];
-        play.Drag(DentistLevelWorld.ToolPath(tool.SceneObject), DentistLevelWorld.SpotPath(spot), 0.1f);
+        play.Drag(LauncherPlay.PathOf(tool.SceneObject), LauncherPlay.PathOf(spot), 0.1f);
         play.RunUntil(() => panel.ActiveInHierarchy, 2f, $"{panel.Name} opens");
-        play.Advance(1.3f);
+        play.Advance(settle);
     }
 
-    private static void Close(PlayDriver play, SceneObject panel)
+    /// <summary>Taps the panel's close button (at <paramref name="button"/> under the panel) and waits for it to close.</summary>
+    public static void Close(PlayDriver play, SceneObject panel, float settle = 0.3f, string button = "CloseButton")
     {
-        play.Tap($"Canvas/{panel.Name}/CloseButton");
+        play.Tap($"{LauncherPlay.PathOf(panel)}/{button}");
         play.RunUntil(() => !panel.ActiveInHierarchy, 2f, $"{panel.Name} closes");
-        play.Advance(0.3f);
+        play.Advance(settle);
     }
 
     public static void UseBacteriaLight(PlayDriver play, HoldItemOverItem tool, SceneObject panel, MouthBacteriaItemGameManager game)

@@ -31,20 +31,9 @@ public static class EarMiniPlay
         return false;
     }
 
-    public static void Open(PlayDriver play, HoldItemOverItem tool, SceneObject panel)
-    {
-        var spot = tool.targetItems[tool.itemsDone.IndexOf(false)];
-        play.Drag(EarLevelWorld.ToolPath(tool.SceneObject), EarLevelWorld.SpotPath(spot), 0.1f);
-        play.RunUntil(() => panel.ActiveInHierarchy, 2f, $"{panel.Name} opens");
-        play.Advance(0.4f);
-    }
+    public static void Open(PlayDriver play, HoldItemOverItem tool, SceneObject panel) => Dentist.PanelPlay.Open(play, tool, panel, 0.4f);
 
-    public static void Close(PlayDriver play, SceneObject panel)
-    {
-        play.Tap($"Canvas/{panel.Name}/AnimationHolder/Body/CloseButton");
-        play.RunUntil(() => !panel.ActiveInHierarchy, 2f, $"{panel.Name} closes");
-        play.Advance(0.3f);
-    }
+    public static void Close(PlayDriver play, SceneObject panel) => Dentist.PanelPlay.Close(play, panel, button: "AnimationHolder/Body/CloseButton");
 
     /// <summary>The instrument whose sound is playing, as the child hears it; -1 while none plays.</summary>
     public static int Heard(SceneObject panel)

@@ -22,19 +22,9 @@ public static class EarPuzzlePlay
     public static string PathOf(SceneObject o) => LauncherPlay.PathOf(o);
 
     /// <summary>Drops the tool on its next open spot and waits for its panel.</summary>
-    public static void Open(PlayDriver play, global::Dentist.HoldItemOverItem tool, SceneObject panel)
-    {
-        play.Drag(EarLevelWorld.ToolPath(tool.SceneObject), EarLevelWorld.SpotPath(tool.targetItems[tool.itemsDone.IndexOf(false)]), 0.1f);
-        play.RunUntil(() => panel.ActiveInHierarchy, 2f, $"{panel.Name} opens");
-        play.Advance(1.3f);
-    }
+    public static void Open(PlayDriver play, global::Dentist.HoldItemOverItem tool, SceneObject panel) => PanelPlay.Open(play, tool, panel);
 
-    public static void Close(PlayDriver play, SceneObject panel)
-    {
-        play.Tap($"{PathOf(panel)}/CloseButton");
-        play.RunUntil(() => !panel.ActiveInHierarchy, 2f, $"{panel.Name} closes");
-        play.Advance(0.8f);
-    }
+    public static void Close(PlayDriver play, SceneObject panel) => PanelPlay.Close(play, panel, 0.8f);
 
     public static void UsePotionLauncher(PlayDriver play, global::Dentist.ClickItem launcher, global::Dentist.HoldItemOverItem hold)
     {

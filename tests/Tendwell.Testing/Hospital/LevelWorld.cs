@@ -71,7 +71,7 @@ internal sealed class LevelWorld
         // A timed use with the clock keeps the tray locked a while after the last tool.
         if (tool.GetComponent<global::Dentist.ClickItem>() == null && tool.GetComponent<global::Dentist.ItemDragScript>() is { } drag)
             Play.RunUntil(() => drag.Enabled, 8f, $"{tool.Name} can be taken");
-        if (!HospitalPopupPlay.TryUse(Play, tool) && !ModePlay.TryUse(Play, Level, tool) && !TapPlay.TryUse(Play, Level, tool)
+        if (!HospitalPopupPlay.TryUse(Play, tool) && !HospitalPanelPlay.TryUse(Play, tool) && !ModePlay.TryUse(Play, Level, tool) && !TapPlay.TryUse(Play, Level, tool)
             && !LauncherPlay.TryUse(Play, Level, tool))
         {
             var hold = tool.GetComponent<global::Dentist.HoldItemOverItem>() ?? throw new InvalidOperationException($"no player knows the tool {tool.Name}");
@@ -124,8 +124,8 @@ internal sealed class LevelWorld
         return null;
     }
 
-    /// <summary>A plaster a pop-up choice put on a cut: the healed look, not a mark.</summary>
-    public static bool IsPlaster(SpriteRenderer r) => r.Name == "Plaster";
+    /// <summary>A plaster a pop-up choice put on a cut, or a sewn wound: the healed look, not a mark.</summary>
+    public static bool IsPlaster(SpriteRenderer r) => r.Name == "Plaster" || r.Sprite?.Path == HospitalLevelTools.SewnWoundArt;
 }
 
 /// <summary>Plays a hospital pop-up tray tool: onto each spot it has left, then the first open choice of its tray.</summary>
@@ -153,4 +153,39 @@ internal static class HospitalPopupPlay
         var choice = popup.GetComponentsInChildren<PopupItem>().First(c => !c.locked).SceneObject;
         play.Tap(LauncherPlay.PathOf(choice));
     }
+}
+
+/// <summary>Plays the hospital tools that open a panel game on a spot (the suture, the mouth bacteria) as a child does.</summary>
+internal static class HospitalPanelPlay
+{
+    public static bool TryUse(PlayDriver play, SceneObject tool)
+    {
+        if (tool.GetComponent<HoldItemOverItem>() is not { opensPanel: true, itemPanel: { } panel } hold) return false;
+        if (panel.GetComponent<NeedleControls>() is { } sewing)
+        {
+            while (hold.itemsDone.Contains(false))
+            {
+                var spot = hold.itemsDone.IndexOf(false);
+                Open(play, hold, panel);
+                Ear.EarMiniPlay.SewAll(play, sewing);
+                play.RunUntil(() => hold.itemsDone[spot] && sewing.closeButton!.Interactable, 4f, "the wound is sewn");
+                Close(play, panel);
+            }
+            return true;
+        }
+        if (panel.GetComponent<MouthBacteriaItemGameManager>() is { } bacteria)
+        {
+            Open(play, hold, panel);
+            Ear.EarPuzzlePlay.SquashAll(play, panel);
+            play.RunUntil(() => bacteria.Completed, 2f, "every bacterium squashed");
+            play.Advance(0.8f);
+            Close(play, panel);
+            return true;
+        }
+        return false;
+    }
+
+    private static void Open(PlayDriver play, HoldItemOverItem tool, SceneObject panel) => PanelPlay.Open(play, tool, panel);
+
+    private static void Close(PlayDriver play, SceneObject panel) => PanelPlay.Close(play, panel, 0.8f);
 }

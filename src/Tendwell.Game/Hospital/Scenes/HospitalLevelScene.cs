@@ -7,7 +7,8 @@ namespace Hospital;
 
 /// <summary>
 /// The hospital treatment level "Hospital_Level": the chosen patient in the middle with the spots on it, the phase
-/// trays below, the phase buttons, the hint panel, the tool pop-up trays and the success step with the next-patient button.
+/// trays below, the phase buttons, the hint panel, the tool pop-up trays, the camera with its save-picture dialog and
+/// the success step with the next-patient button.
 /// </summary>
 public static class HospitalLevelScene
 {
@@ -70,6 +71,7 @@ public static class HospitalLevelScene
             m.previousPhaseButton = previous;
             m.menuManager = menu;
             m.tutorialHolder = hint;
+            m.sewingWoundImageHolder = ui.Canvas.Find(HospitalPuzzlePanels.SutureName)?.Find("Skin")?.GetComponent<Image>();
             m.sewingWoundColours = HospitalPatients.All.Select(p => p.WoundTint).ToArray();
             m.dressingSprites = HospitalPatients.All.Select(p => (Sprite?)res.LoadSprite(p.Dressing)).ToArray();
         });
@@ -81,11 +83,12 @@ public static class HospitalLevelScene
         menu.plastersPopup = ui.Canvas.Find(HospitalToolBuilder.PlastersPopup);
         menu.thermometersPopup = ui.Canvas.Find(HospitalToolBuilder.ThermometersPopup);
         menu.hammersPopup = ui.Canvas.Find(HospitalToolBuilder.HammerPopup);
-        var popUps = SceneKit.Place(ui.Canvas.AddChild("PopUps", ui: true), Vector2.Zero, Vector2.Zero);
-        popUps.RectTransform!.StretchToParent();
+        // The message pop-up tells a picture that could not be saved; the video note opens over a tray, so it comes last.
+        var popUps = FrameKit.MessagePopup<Dentist.Menu>(ui.Canvas, engine, menu, HospitalFrameArt.Panel);
+        HospitalSavePicture.Add(scene, popUps, engine, menu, ui.ButtonsHolder, new Vector2(-90, -90), new Vector2(1f, 1f));
         HospitalFrameKit.VideoNotAvailablePopup(popUps, engine, menu);
         // Last, so the curtain covers the whole level while it moves.
-        menu.loadingHolder = FrameKit.Curtain(ui.Canvas, engine);
+        menu.loadingHolder = FrameKit.Curtain(ui.Canvas, engine, HospitalFrameKit.Look.Emblem, HospitalFrameKit.Look.Curtain);
     }
 
     /// <summary>One of the level's done marks, in the tray; the tools of the phase on screen take them.</summary>

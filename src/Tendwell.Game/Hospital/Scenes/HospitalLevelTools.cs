@@ -54,7 +54,7 @@ public static partial class HospitalLevelTools
         ["Item14"] = new(Tools + "pressure_pump.svg", "PressurePumpSound"),
         ["Item15"] = new(Tools + "mask_on.svg", "DryerSound"),
         ["Item16"] = new(Tools + "syrup_spoon.svg", "SyrupSound"),
-        ["Item17"] = new(Tools + "tongue_depressor_work.svg", "SpongeSound"),
+        ["Item17"] = new(Tools + "torch_on.svg", "SpongeSound"),
         ["Item18"] = new(Tools + "camera_flash.svg", "CameraSound"),
         [LevelManager.DressingToolName] = new(Tools + "bandage_unroll.svg", "DressingSound"),
         ["Item19"] = new(Tools + "blanket_spread.svg", "BlanketSound"),
@@ -65,6 +65,8 @@ public static partial class HospitalLevelTools
         ["Item24"] = new(Tools + "dryer_on.svg", "DryerSound"),
         [XRayTool] = new(Tools + "xray_on.svg", "RendgenSound"),
         [PotionTool] = new(Tools + "potion_flask_pour.svg", "SyrupSound"),
+        [SutureTool] = new(Tools + "needle_work.svg", "WoundStichedSound"),
+        [BacteriaTool] = new(Tools + "tongue_depressor_work.svg", "SpongeSound"),
     };
 
     public static readonly TrayTool[] All =
@@ -86,7 +88,7 @@ public static partial class HospitalLevelTools
         new(PumpTool, Tools + "pressure.svg", ToolUse.Hold, Wounds + "hint_marker.svg", ["AL", "AR"], 2, 2) { Builder = HospitalToolBuilder.Pump },
         new("Item15", Tools + "mask.svg", ToolUse.Hold, Wounds + "spot_breath.svg", ["M"], 1, 1),
         new("Item16", Tools + "syrup.svg", ToolUse.TimedDrop, Wounds + "sore_throat.svg", ["M"], 1, 1),
-        new(LightTool, Tools + "tongue_depressor.svg", ToolUse.Hold, Wounds + "sore_throat.svg", [], 1, 1) { Builder = HospitalToolBuilder.LightGated },
+        new(LightTool, Tools + "torch.svg", ToolUse.Hold, Wounds + "sore_throat.svg", [], 1, 1) { Builder = HospitalToolBuilder.LightGated },
         new(CameraTool, Tools + "camera.svg", ToolUse.Hold, Wounds + "dirt.svg", ["C", "B"], 1, 1) { Builder = HospitalToolBuilder.TravellingCamera },
         new(LevelManager.DressingToolName, Tools + "bandage.svg", ToolUse.Hold, Wounds + "hint_marker.svg", [], 1, 1) { Builder = HospitalToolBuilder.Dressing },
         new("Item19", Tools + "blanket.svg", ToolUse.Hold, Wounds + "snow.svg", ["C", "B"], 1, 1, ProgressTime: 0.8f),

@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game;
 using Tendwell.Game.Treatment;
 
 namespace Hospital;
@@ -11,6 +12,37 @@ public static partial class HospitalToolBuilder
         var tool = Plain(ctx, toolEntry);
         var panel = HospitalPuzzlePanels.BonePuzzle<ItemGame>(ctx.Canvas, ctx.Engine, Hold(tool));
         LauncherToolBuilder.XRayFilm<Rendgen>(panel, ctx.Engine, "art/Hospital/Panels/xray_bones.svg");
+        return tool;
+    }
+
+    public const string WoundName = "Wound", OpenWoundName = "Open", SewnWoundName = "Sewn";
+
+    /// <summary>
+    /// The needle: dropped on an open wound it opens the suture game. Each spot holds its open wound and, hidden
+    /// until the game is won there, the sewn one (the game swaps them on its first child).
+    /// </summary>
+    public static SceneObject Suture(ToolContext ctx, TrayTool toolEntry)
+    {
+        var tool = Plain(ctx, toolEntry);
+        var res = ctx.Engine.Resources;
+        foreach (var spot in Hold(tool).allTargetItems)
+        {
+            var own = spot.GetComponent<SpriteRenderer>()!;
+            own.Enabled = false;
+            var wound = spot.AddChild(WoundName);
+            wound.SetAsFirstSibling();
+            SceneKit.Sprite(wound.AddChild(OpenWoundName), res.LoadSprite(toolEntry.SpotArt), own.SortingOrder);
+            SceneKit.Sprite(wound.AddChild(SewnWoundName), res.LoadSprite(HospitalLevelTools.SewnWoundArt), own.SortingOrder).Enabled = false;
+        }
+        HospitalPuzzlePanels.Suture<ItemGame>(ctx.Canvas, ctx.Engine, Hold(tool));
+        return tool;
+    }
+
+    /// <summary>The tongue depressor: dropped on the mouth it opens the mouth bacteria game, whose win finishes it.</summary>
+    public static SceneObject MouthBacteria(ToolContext ctx, TrayTool toolEntry)
+    {
+        var tool = Plain(ctx, toolEntry);
+        HospitalPuzzlePanels.MouthBacteria<ItemGame>(ctx.Canvas, ctx.Engine, Hold(tool));
         return tool;
     }
 
