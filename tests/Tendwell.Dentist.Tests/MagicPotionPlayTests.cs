@@ -64,7 +64,7 @@ public class MagicPotionPlayTests
         t.W.Play.Tap($"Canvas/{MagicPotionPanel.Name}/CloseButton");
         t.W.Play.Advance(1f);
         Assert.False(t.Panel.ActiveInHierarchy);
-        Assert.False(t.Game.potionTable!.ActiveSelf);
+        Assert.False(t.Game.blender!.ActiveInHierarchy);
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public class MagicPotionPlayTests
         t.Open();
         var mission = t.Mission;
         var wrong = Enumerable.Range(0, MagicPotionManager.Kinds).First(k => !mission.Contains(k));
-        t.W.Play.Drag($"{MagicPotionPanel.TableName}/PotionBottle{wrong + 1}", $"{MagicPotionPanel.TableName}/{PotionScript.BlenderName}", 0.2f);
+        t.W.Play.Drag(LauncherPlay.BottlePath(t.Game, wrong), LauncherPlay.PathOf(t.Game.blender!), 0.2f);
         t.W.Play.RunUntil(() => t.Game.makingPotionAutomatically, 4f, "the failed mission's restart");
         Assert.False(t.CloseInteractable);
         t.W.Play.RunUntil(() => !t.Game.makingPotionAutomatically, 3f, "the new mission");
@@ -127,7 +127,7 @@ public class MagicPotionPlayTests
         t.Open();
         var mission = t.Mission;
         t.Pour(mission[0]);
-        t.W.Play.Drag($"{MagicPotionPanel.TableName}/PotionBottle{mission[1] + 1}", $"{MagicPotionPanel.TableName}/{PotionScript.BlenderName}", 0.1f);
+        t.W.Play.Drag(LauncherPlay.BottlePath(t.Game, mission[1]), LauncherPlay.PathOf(t.Game.blender!), 0.1f);
         Assert.True(t.Game.pouringSequenceStarted);
         t.Panel.SetActive(false); // the back key or the menu closing it
         t.W.Play.Advance(0.5f);

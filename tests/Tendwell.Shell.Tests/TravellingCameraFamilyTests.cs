@@ -48,7 +48,7 @@ public class TravellingCameraFamilyTests
         play.Advance(0.3f);
         Assert.True(System.Numerics.Vector2.Distance(play.ScreenPoint(camera.SceneObject), play.ScreenPoint(spot)) < 20f, "the camera sits on its spot");
         play.RunUntil(() => panel.ActiveInHierarchy, 3f, "the panel opens after filming");
-        var subs = play.Engine.Find("SubToolsTable/SubTools")!.Children;
+        var subs = panel.Find("SubTools")!.Children;
         Assert.NotEmpty(subs);
         Assert.All(subs, s => Assert.IsType(row.SubTool, s.GetComponent<DentistHold>()));
 

@@ -42,7 +42,7 @@ public static class LauncherToolBuilder
             c.miniGameNotPlayedGraphics = box;
             c.miniGamePanel = panel;
         });
-        tool.AddComponent<DestroysWithTool>(d => d.parts = [panel, game.potionTable!]);
+        tool.AddComponent<DestroysWithTool>(d => d.parts = [panel]);
         return tool;
     }
 

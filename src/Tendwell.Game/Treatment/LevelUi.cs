@@ -15,6 +15,8 @@ public sealed record LevelUi(SceneObject Canvas, SceneObject OpenMouthButton, Sc
     {
         var res = engine.Resources;
         var canvas = SceneKit.Canvas(scene);
+        // A press on a panel or button never also reaches a tool drawn under it.
+        canvas.GetComponent<GraphicRaycaster>()!.BlocksWorldPresses = true;
         SceneKit.Place(canvas.AddChild("TopLimit"), new Vector2(0, -190), new Vector2(10, 10), new Vector2(0.5f, 1f));
 
         var open = Button(canvas, "OpenMouthButton", res.LoadSprite(art.OpenMouth), new Vector2(0, 420), new Vector2(220, 220), new Vector2(0.5f, 0f));

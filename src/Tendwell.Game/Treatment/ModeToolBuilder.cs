@@ -9,7 +9,6 @@ namespace Tendwell.Game.Treatment;
 public static class ModeToolBuilder
 {
     public const string SubToolsPanelName = "SubToolsPanel";
-    private const string SubToolsTableName = "SubToolsTable";
 
     private static HoldItemOverItem Treatment(ToolContext ctx, TrayTool toolEntry, out SceneObject tool)
     {
@@ -76,50 +75,40 @@ public static class ModeToolBuilder
         panel.RectTransform!.StretchToParent();
         // Takes the touches meant for the level's buttons under the panel.
         panel.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0f));
+
+        // Canvas units from the canvas's centre; the sub-tools are dragged and meet their spots in the panel's space.
+        SceneKit.Picture(panel, "Backdrop", res.LoadSprite(look.Board), new Vector2(0, 80), new Vector2(600, 700));
+        SceneKit.Picture(panel, "BigTooth", res.LoadSprite(look.Picture), new Vector2(0, 170), new Vector2(300, 330));
+        // Beside the close button, not under it.
+        var done = SceneKit.Place(panel.AddChild("Button"), new Vector2(160, 330), new Vector2(80, 80));
+        SceneKit.Picture(done, "Done", res.LoadSprite(look.Check), Vector2.Zero, new Vector2(80, 80)).SceneObject.SetActive(false);
         var (close, _) = PuzzlePanelFrame.CloseButton(panel, ctx.Engine, new Vector2(250, 330), new Vector2(100, 100), null,
             "FinishedHint", new Vector2(-40, -40), new Vector2(60, 60));
         close.OnClick.Bind(() => LevelMenu.ClosePopUpMenu(ctx.Engine, panel));
 
-        // The tools and the tooth are world objects: tools are dragged and touch their spots in the world.
-        var table = ctx.Scene.AddRoot(SubToolsTableName);
-        table.SetActive(false);
-        table.Transform.Position = new Vector3(0, 0.5f, -20f);
-        panel.AddComponent<PanelCompanion>(c => c.companion = table);
-        var back = SceneKit.Child(table, "Backdrop", new Vector3(0, 0.3f, 0));
-        back.Transform.LocalScale = new Vector3(6f, 7f, 1);
-        SceneKit.Sprite(back, res.LoadSprite(look.Board), 30);
-        // Presses on the panel stop here instead of reaching the tray below it.
-        back.AddComponent<BoxCollider2D>(b => b.Size = Vector2.One);
-        var tooth = SceneKit.Child(table, "BigTooth", new Vector3(0, 1.2f, 0));
-        tooth.Transform.LocalScale = new Vector3(3f, 3.3f, 1);
-        SceneKit.Sprite(tooth, res.LoadSprite(look.Picture), 31);
-        var done = SceneKit.Child(table, "Button", new Vector3(2.1f, 3.1f, 0));
-        var check = SceneKit.Child(done, "Done", Vector3.Zero);
-        SceneKit.Sprite(check, res.LoadSprite(look.Check), 34);
-        check.SetActive(false);
-
-        var tools = SceneKit.Child(table, "SubTools", Vector3.Zero);
-        SubTool<THold, TDrag>(ctx, tools, table, parentTool, look, "SubBrush", look.BrushArt, new Vector3(-1.4f, -1.9f, 0), new Vector3(-0.5f, 1.6f, 0), rub: true);
-        SubTool<THold, TDrag>(ctx, tools, table, parentTool, look, "SubSpray", look.SprayArt, new Vector3(1.4f, -1.9f, 0), new Vector3(0.5f, 0.8f, 0), rub: false);
+        // A spot touched comes last among the spots, still under the tools.
+        var spots = SceneKit.Place(panel.AddChild("Spots"), Vector2.Zero, Vector2.Zero);
+        var tools = SceneKit.Place(panel.AddChild("SubTools"), Vector2.Zero, Vector2.Zero);
+        SubTool<THold, TDrag>(ctx, tools, spots, parentTool, look, "SubBrush", look.BrushArt, new Vector2(-140, -140), new Vector2(-50, 210), rub: true);
+        SubTool<THold, TDrag>(ctx, tools, spots, parentTool, look, "SubSpray", look.SprayArt, new Vector2(140, -140), new Vector2(50, 130), rub: false);
         return panel;
     }
 
-    private static void SubTool<THold, TDrag>(ToolContext ctx, SceneObject tools, SceneObject table, SceneObject parentTool, SubToolsLook look,
-        string name, string art, Vector3 home, Vector3 spotAt, bool rub)
+    private static void SubTool<THold, TDrag>(ToolContext ctx, SceneObject tools, SceneObject spots, SceneObject parentTool, SubToolsLook look,
+        string name, string art, Vector2 home, Vector2 spotAt, bool rub)
         where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new()
     {
         var res = ctx.Engine.Resources;
-        var spot = SceneKit.Child(table, name + "Spot", spotAt);
+        var spot = SceneKit.Place(spots.AddChild(name + "Spot"), spotAt, new Vector2(60, 60));
         spot.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
-        var dirt = SceneKit.Sprite(spot, res.LoadSprite(look.Dirt), 32);
-        spot.AddComponent<CircleCollider2D>(c => { c.Radius = 0.35f; c.IsTrigger = true; });
-        var marker = spot.AddChild("Marker");
-        SceneKit.Sprite(marker, res.LoadSprite(look.Marker), 33);
+        var dirt = spot.AddComponent<Image>(i => { i.Sprite = res.LoadSprite(look.Dirt); i.RaycastTarget = false; });
+        spot.AddComponent<CircleCollider2D>(c => { c.Radius = 35f; c.IsTrigger = true; });
+        var marker = SceneKit.Picture(spot, "Marker", res.LoadSprite(look.Marker), Vector2.Zero, new Vector2(90, 90)).SceneObject;
 
-        var tool = SceneKit.Child(tools, name, home);
+        var tool = SceneKit.Place(tools.AddChild(name), home, new Vector2(100, 100));
         tool.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
-        SceneKit.Sprite(tool, res.LoadSprite(art), 35);
-        tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.1f, 1.1f); b.IsTrigger = true; });
+        tool.AddComponent<Image>(i => { i.Sprite = res.LoadSprite(art); i.RaycastTarget = false; });
+        tool.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(110, 110); b.IsTrigger = true; });
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         var anim = tool.AddComponent<Animator>(a => a.Controller = TrayAnimations.Tool(name));
         tool.AddComponent<TDrag>(d => d.draggingSpeed = 20f);

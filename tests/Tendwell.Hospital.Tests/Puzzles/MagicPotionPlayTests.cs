@@ -23,8 +23,6 @@ public class MagicPotionPlayTests
             W.Play.Advance(0.1f);
         }
 
-        private const string Table = global::Dentist.MagicPotionPanel.TableName, Blender = global::Dentist.PotionScript.BlenderName;
-
         public bool MakerOffered => Game.makePotionAutomaticallyButton!.ActiveInHierarchy;
         public string MakerPath => PuzzleWorld.PathOf(Game.makePotionAutomaticallyButton!);
         public int[] Missing => Game.missionItems.Select(i => i.GetComponent<PotionScript>()!).Where(p => !p.potionUsed).Select(p => p.potionIndex).ToArray();
@@ -39,7 +37,7 @@ public class MagicPotionPlayTests
         /// <summary>The child drags the bottle of the kind into the blender; the pour starts.</summary>
         public void StartPour(int kind)
         {
-            W.Play.Drag($"{Table}/PotionBottle{kind + 1}", $"{Table}/{Blender}", 0.2f);
+            W.Play.Drag(LauncherPlay.BottlePath(Game, kind), PuzzleWorld.PathOf(Game.blender!), 0.2f);
             W.Play.RunUntil(() => Game.pouringSequenceStarted, 1f, "the pour starts");
         }
     }

@@ -14,7 +14,7 @@ public static class LauncherPlay
     /// <summary>The child drags a bottle of the kind onto the blender and waits for the pour to be judged.</summary>
     public static void Pour(PlayDriver play, MagicPotionManager game, int kind)
     {
-        play.Drag($"{MagicPotionPanel.TableName}/PotionBottle{kind + 1}", $"{MagicPotionPanel.TableName}/{PotionScript.BlenderName}", 0.2f);
+        play.Drag(BottlePath(game, kind), PathOf(game.blender!), 0.2f);
         play.RunUntil(() => !game.pouringSequenceStarted, 4f, $"the pour of kind {kind} is judged");
         play.Advance(0.8f);
     }
@@ -28,6 +28,8 @@ public static class LauncherPlay
         if (tool.GetComponent<LightOverlayPhase>() is { overlay: { } overlay }) return UseLightGated(play, hold, overlay);
         return false;
     }
+
+    public static string BottlePath(MagicPotionManager game, int kind) => PathOf(game.potionObjects[kind]);
 
     public static string PathOf(SceneObject o) => o.Parent == null ? o.Name : $"{PathOf(o.Parent)}/{o.Name}";
 

@@ -7,8 +7,6 @@ namespace Tendwell.Game.Tests.Dentist;
 /// <summary>Plays the travelling camera: dropped on its spot it glides there, films, and its panel's two sub-tools clean the tooth.</summary>
 public static class ModePlay
 {
-    private const string Table = "SubToolsTable";
-
     public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
     {
         if (tool.GetComponent<HoldItemOverItem>() is not { goesToAppropriatePositionAndAnimate: true, itemPopup: { } panel } hold) return false;
@@ -18,12 +16,12 @@ public static class ModePlay
             play.Drag(DentistLevelWorld.ToolPath(tool), DentistLevelWorld.SpotPath(spot), 0.1f);
             play.RunUntil(() => panel.ActiveInHierarchy, 4f, "the camera's panel opens");
             play.Advance(1.3f);
-            foreach (var sub in play.Engine.Find($"{Table}/SubTools")!.Children.ToArray())
+            foreach (var sub in panel.Find("SubTools")!.Children.ToArray())
             {
                 var h = sub.GetComponent<HoldItemOverItem>()!;
                 if (h.CheckIfAllItemsAreFinished()) continue;
-                var path = $"{Table}/SubTools/{sub.Name}";
-                var spotPath = $"{Table}/{h.targetItems[0].Name}";
+                var path = LauncherPlay.PathOf(sub);
+                var spotPath = LauncherPlay.PathOf(h.targetItems[0]);
                 if (h.rub) play.Rub(path, spotPath, h.progressTime + 0.6f);
                 else play.Drag(path, spotPath, h.progressTime + 0.5f);
                 play.Advance(0.5f);

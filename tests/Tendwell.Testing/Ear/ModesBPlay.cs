@@ -7,8 +7,6 @@ namespace Tendwell.Game.Tests.Ear;
 /// <summary>Plays the ear's clock tool, travelling camera and paint pen the way a child does.</summary>
 public static class ModesBPlay
 {
-    public const string Table = "SubToolsTable";
-
     public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
     {
         if (tool.GetComponent<global::Dentist.StickerTool>() is { isStickerTool: false } paint) return UsePaint(play, tool, paint, 0);
@@ -41,11 +39,11 @@ public static class ModesBPlay
             play.Drag(EarLevelWorld.ToolPath(hold.SceneObject), EarLevelWorld.SpotPath(spot), 0.1f);
             play.RunUntil(() => panel.ActiveInHierarchy, 4f, "the camera's panel opens");
             play.Advance(1.3f);
-            foreach (var sub in play.Engine.Find($"{Table}/SubTools")!.Children.ToArray())
+            foreach (var sub in panel.Find("SubTools")!.Children.ToArray())
             {
                 var h = sub.GetComponent<global::Dentist.HoldItemOverItem>()!;
                 if (h.CheckIfAllItemsAreFinished()) continue;
-                string path = $"{Table}/SubTools/{sub.Name}", spotPath = $"{Table}/{h.targetItems[0].Name}";
+                string path = EarPuzzlePlay.PathOf(sub), spotPath = EarPuzzlePlay.PathOf(h.targetItems[0]);
                 if (h.rub) play.Rub(path, spotPath, h.progressTime + 0.6f);
                 else play.Drag(path, spotPath, h.progressTime + 0.5f);
                 play.Advance(0.5f);

@@ -35,9 +35,6 @@ public partial class MagicPotionManager : Component
     public bool gameFinished;
     public SceneObject? makePotionAutomaticallyButton;
 
-    /// <summary>The world-side part (bottles, blender): the overlay canvas cannot hold pressable colliders.</summary>
-    public SceneObject? potionTable;
-
     /// <summary>The completion has been booked; a second win must not count or close anything again.</summary>
     public bool completionBooked;
 
@@ -46,7 +43,6 @@ public partial class MagicPotionManager : Component
 
     protected override void OnSwitchedOn()
     {
-        potionTable?.SetActive(true);
         if (!gameStarted)
         {
             indices = Enumerable.Range(0, Kinds).ToList();
@@ -59,7 +55,6 @@ public partial class MagicPotionManager : Component
 
     protected override void OnSwitchedOff()
     {
-        potionTable?.SetActive(false);
         // Closing ends the running sequences: a pour, restart or automatic maker cut off half-way must not leave
         // the game locked when the panel is opened again.
         if (_restartPending) { DrawMission(); _restartPending = false; }

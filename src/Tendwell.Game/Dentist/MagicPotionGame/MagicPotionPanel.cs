@@ -6,21 +6,18 @@ using Tendwell.Game.Treatment;
 namespace Dentist;
 
 /// <summary>
-/// Builds the magic potion panel for the level's canvas, switched off. The UI half (mission icons, liquid, close and
-/// maker buttons) sits on the canvas; the bottles and the blender are world objects on a table that the panel
-/// switches with itself, since presses and contacts work on world colliders only.
+/// Builds the magic potion panel for the level's canvas, switched off: the backdrop, the blender with its liquid and
+/// particles, the bottles on their shelf, the mission icons and the close and maker buttons. Bottles and blender carry
+/// colliders in canvas units: presses reach them by screen point, and a held bottle meets the blender in the same space.
 /// </summary>
 public static class MagicPotionPanel
 {
     public const string Name = "MagicPotionPanel";
-    public const string TableName = "MagicPotionTable";
-    /// <summary>Canvas units per world unit at the reference screen (1280 high, camera size 6.4).</summary>
-    private const float UnitsPerWorld = 100f;
-    private const float TableDepth = -20f;
 
     private static readonly string[] BottleNames = ["red", "orange", "yellow", "green", "blue", "purple", "pink", "teal"];
     private static readonly string[] BottleColors = ["#ff5a5f", "#ff9f43", "#ffd93d", "#6bcb77", "#4d96ff", "#9b5de5", "#ff7eb6", "#2ec4b6"];
-    private static readonly Vector2 Blender = new(0.8f, 1.5f), PourPoint = new(0.75f, 2.7f);
+    /// <summary>Canvas units from the canvas's centre.</summary>
+    private static readonly Vector2 Blender = new(80, 150), PourPoint = new(75, 270);
 
     public static SceneObject Build(SceneObject canvas, GameEngine engine) =>
         Build<MagicPotionManager, PotionScript, ItemGame>(canvas, engine, PuzzleArt.Dentist);
@@ -40,26 +37,20 @@ public static class MagicPotionPanel
         // Takes the touches meant for the level's buttons under the panel.
         panel.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0f));
 
-        var table = canvas.Scene!.AddRoot(TableName);
-        table.SetActive(false);
-        table.Transform.Position = new Vector3(0, 0, TableDepth);
-        var back = SceneKit.Child(table, "PotionPanelImage", new Vector3(0, 0.5f, 15f));
-        SceneKit.Sprite(back, res.LoadSprite(look.Path("potion_panel.svg")), 30);
-        // Presses on the panel stop here instead of reaching the tray below it.
-        back.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(6f, 7f));
-        var blender = SceneKit.Child(table, PotionScript.BlenderName, new Vector3(Blender, 12f));
-        SceneKit.Sprite(blender, res.LoadSprite(look.Path("potion_cauldron.svg")), 31);
-        blender.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(2.6f, 2.2f));
-        var pour = SceneKit.Child(table, "PotionPouringPosition", new Vector3(PourPoint, 0f));
-        var liquidParticle = Particles(SceneKit.Child(table, "LiquidParticle", new Vector3(Blender.X, Blender.Y + 0.8f, 0)), 6, 36, false);
-        var puff = Particles(SceneKit.Child(table, "PuffParticle", new Vector3(Blender.X, Blender.Y + 0.6f, 0)), 30, 37, false);
-
-        var sprites = BottleNames.Select(n => res.LoadSprite(look.Path($"potion_bottle_{n}.svg"))).ToArray();
-        var bottles = BottleNames.Select((n, k) => Bottle<TPotion>(table, k, sprites[k], Color.FromHex(BottleColors[k]))).ToArray();
+        SceneKit.Picture(panel, "PotionPanelImage", res.LoadSprite(look.Path("potion_panel.svg")), new Vector2(0, 50), new Vector2(600, 700));
+        var blender = SceneKit.Picture(panel, PotionScript.BlenderName, res.LoadSprite(look.Path("potion_cauldron.svg")), Blender, new Vector2(300, 280)).SceneObject;
+        blender.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(260, 220));
+        var pour = SceneKit.Place(panel.AddChild("PotionPouringPosition"), PourPoint, Vector2.Zero);
 
         var liquids = Enumerable.Range(0, 3).Select(i => SceneKit.Picture(panel, $"Liquid{i + 1}", res.LoadSprite(look.Path("potion_liquid.svg")),
-            ToCanvas(Blender) + new Vector2(0, 55 - 10 * i), new Vector2(200 - 20 * i, 70))).ToArray();
+            Blender + new Vector2(0, 55 - 10 * i), new Vector2(200 - 20 * i, 70))).ToArray();
         foreach (var l in liquids) l.Color = Color.FromHex("#b8e6ff");
+        // After the liquid, so the bursts show above it.
+        var liquidParticle = Particles(SceneKit.Place(panel.AddChild("LiquidParticle"), Blender + new Vector2(0, 80), Vector2.Zero), 6, false);
+        var puff = Particles(SceneKit.Place(panel.AddChild("PuffParticle"), Blender + new Vector2(0, 60), Vector2.Zero), 30, false);
+
+        var sprites = BottleNames.Select(n => res.LoadSprite(look.Path($"potion_bottle_{n}.svg"))).ToArray();
+        var bottles = BottleNames.Select((n, k) => Bottle<TPotion>(panel, k, sprites[k], Color.FromHex(BottleColors[k]))).ToArray();
 
         var slots = SceneKit.Place(panel.AddChild("MissionSlots"), new Vector2(0, 335), new Vector2(600, 140));
         var row = SceneKit.Place(panel.AddChild("MissionPotions"), new Vector2(0, 335), new Vector2(600, 140));
@@ -109,7 +100,6 @@ public static class MagicPotionPanel
             m.blender = blender;
             m.closeButtonFinishedAnimationHolder = hint;
             m.makePotionAutomaticallyButton = maker;
-            m.potionTable = table;
         });
         closeButton.OnClick.Bind(manager, nameof(MagicPotionManager.ClosePanel));
         maker.GetComponent<Button>()!.OnClick.Bind(manager, makerAction);
@@ -117,16 +107,16 @@ public static class MagicPotionPanel
     }
 
     /// <summary>Bottles stand in two rows of four on the shelf, ordered by kind.</summary>
-    private static SceneObject Bottle<TPotion>(SceneObject table, int kind, Sprite sprite, Color color) where TPotion : PotionScript, new()
+    private static SceneObject Bottle<TPotion>(SceneObject panel, int kind, Sprite sprite, Color color) where TPotion : PotionScript, new()
     {
-        var at = new Vector3(-2.1f + 1.4f * (kind % 4), kind < 4 ? -0.7f : -2.1f, 10f);
-        var bottle = SceneKit.Child(table, $"PotionBottle{kind + 1}", at);
+        var at = new Vector2(-210 + 140 * (kind % 4), kind < 4 ? -70 : -210);
+        var bottle = SceneKit.Place(panel.AddChild($"PotionBottle{kind + 1}"), at, sprite.Size);
         bottle.Transform.LocalScale = new Vector3(MagicPotionAnimations.BottleScale);
-        Particles(bottle.AddChild("PourStream"), 0, 33, true, color).Transform.LocalPosition = new Vector3(-0.7f, 0.9f, 0);
-        SceneKit.Sprite(bottle, sprite, 34);
+        Particles(SceneKit.Place(bottle.AddChild("PourStream"), new Vector2(-70, 90), Vector2.Zero), 0, true, color);
+        bottle.AddComponent<Image>(i => { i.Sprite = sprite; i.RaycastTarget = false; });
         // The press shape takes the finger; the box trigger is the one that meets the blender, only while held.
-        bottle.AddComponent<CircleCollider2D>(c => c.Radius = 0.85f);
-        bottle.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(1.4f, 1.8f); b.IsTrigger = true; b.Enabled = false; });
+        bottle.AddComponent<CircleCollider2D>(c => c.Radius = 85f);
+        bottle.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(140, 180); b.IsTrigger = true; b.Enabled = false; });
         bottle.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         bottle.AddComponent<Animator>(a => a.Controller = MagicPotionAnimations.Bottle());
         bottle.AddComponent<ItemDragScript>(d => d.draggingSpeed = 20f);
@@ -134,7 +124,8 @@ public static class MagicPotionPanel
         return bottle;
     }
 
-    private static SceneObject Particles(SceneObject o, int burst, int order, bool stream, Color? color = null)
+    /// <summary>Particle numbers are world units wherever the system lives; under the panel it draws in the panel's order.</summary>
+    private static SceneObject Particles(SceneObject o, int burst, bool stream, Color? color = null)
     {
         o.AddComponent<ParticleSystem>(p =>
         {
@@ -143,12 +134,10 @@ public static class MagicPotionPanel
             if (burst > 0) p.Bursts.Add(new ParticleBurst(0f, burst));
             p.StartLifetime = new FloatRange(0.4f, 0.8f); p.StartSpeed = stream ? new FloatRange(1f, 2f) : new FloatRange(1.5f, 3f);
             p.StartSize = new FloatRange(0.12f, 0.25f); p.StartColor = color ?? Color.White;
-            p.Shape = stream ? ParticleShape.Cone : ParticleShape.Circle; p.GravityModifier = stream ? 1f : 0.2f; p.SortingOrder = order;
+            p.Shape = stream ? ParticleShape.Cone : ParticleShape.Circle; p.GravityModifier = stream ? 1f : 0.2f;
         });
         return o;
     }
-
-    private static Vector2 ToCanvas(Vector2 world) => world * UnitsPerWorld;
 
     private static SceneObject Button(SceneObject parent, string name, Sprite sprite, Vector2 at, Vector2 size)
     {

@@ -16,6 +16,7 @@ public class PotionScript : Component, ITreatmentTool
     public int potionIndex;
     public bool potion;
     public bool potionUsed;
+    /// <summary>The world point the bottle stands over on its shelf.</summary>
     public Vector3 startPosition;
     public bool holdingThisPotion;
     public float startSpeed;
@@ -35,12 +36,12 @@ public class PotionScript : Component, ITreatmentTool
         if (!_activated)
         {
             _activated = true;
-            startPosition = Transform.Position;
+            startPosition = Engine.Spaces.WorldPointOf(SceneObject);
             if (Drag is { } d) startSpeed = d.draggingSpeed;
             pouring = false;
         }
         if (Manager is not { firstTimeStarted: true }) return;
-        Transform.Position = startPosition;
+        Engine.Spaces.PlaceAtWorld(SceneObject, Flat(startPosition));
         if (!potion && potionUsed) GetComponent<Animator>()?.Play("MissionPotionUsed", 0, 1f);
     }
 
@@ -104,13 +105,17 @@ public class PotionScript : Component, ITreatmentTool
         if (m != null) m.pouringSequenceStarted = true;
         var drag = Drag;
         if (drag != null) { drag.draggingSpeed = 0f; drag.isHoldingItem = false; }
-        var p = m?.potionPouringPosition?.Transform.Position ?? Transform.Position;
-        var goal = new Vector3(p.X, p.Y, PourDepth);
-        while (PlaneDistance(Transform.Position, p) >= 0.05f)
+        // The glide's threshold is world units, wherever the panel puts the bottle.
+        var spaces = Engine.Spaces;
+        var p = Flat(m?.potionPouringPosition is { } at ? spaces.WorldPointOf(at) : spaces.WorldPointOf(SceneObject));
+        while (Vector2.Distance(Here, p) >= 0.05f)
         {
-            Transform.Position = Vector3.Lerp(Transform.Position, goal, MathX.Clamp01(Time.DeltaTime * 7f));
+            var t = MathX.Clamp01(Time.DeltaTime * 7f);
+            var pos = Transform.Position;
+            Transform.Position = pos with { Z = pos.Z + (PourDepth - pos.Z) * t };
+            spaces.PlaceAtWorld(SceneObject, Vector2.Lerp(Here, p, t));
             yield return Wait.Seconds(0.01f);
-            if (PlaneDistance(Transform.Position, p) <= 0.05f) Transform.Position = goal;
+            if (Vector2.Distance(Here, p) <= 0.05f) spaces.PlaceAtWorld(SceneObject, p);
         }
         LevelManager.PlayState(GetComponent<Animator>(), "PotionPour");
         yield return Wait.Seconds(0.34f);
@@ -135,12 +140,13 @@ public class PotionScript : Component, ITreatmentTool
     public IEnumerator ReturnToStartPositionSequence()
     {
         var step = (Manager?.potionsReturningSpeed ?? 20f) * 0.01f;
-        while (Vector3.Distance(Transform.Position, startPosition) > step)
+        var home = Flat(startPosition);
+        while (Vector2.Distance(Here, home) > step)
         {
-            Transform.Position += Vector3.Normalize(startPosition - Transform.Position) * step;
+            Engine.Spaces.PlaceAtWorld(SceneObject, Here + Vector2.Normalize(home - Here) * step);
             yield return Wait.Seconds(0.01f);
         }
-        Transform.Position = startPosition;
+        Engine.Spaces.PlaceAtWorld(SceneObject, home);
     }
 
     /// <summary>The panel was closed mid-pour: the bottle is free again and goes home when the panel reopens.</summary>
@@ -158,5 +164,8 @@ public class PotionScript : Component, ITreatmentTool
         if (Box is { } b) b.Enabled = on;
     }
 
-    private static float PlaneDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+    /// <summary>The world point the bottle shows over.</summary>
+    private Vector2 Here => Flat(Engine.Spaces.WorldPointOf(SceneObject));
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }

@@ -83,19 +83,8 @@ public partial class ToothFillingGame : Component
         c.Enabled = true;
     }
 
-    /// <summary>The panel lies on the screen canvas, whose world space is the screen: a UI glow goes to the pointer there.</summary>
-    private void FollowPointer()
-    {
-        var screen = Input.Position;
-        if (SceneObject.RectTransform is { } rt && SceneObject.Parent?.RectTransform is { } parent)
-        {
-            if (Engine.Ui.ScreenPointToLocalPointInRectangle(parent, screen, out var local)) rt.AnchoredPosition = local;
-            return;
-        }
-        if (Engine.Rendering.MainCamera is not { } cam) return;
-        var world = cam.ScreenToWorld(new Vector3(screen, 0));
-        Transform.Position = new Vector3(world.X, world.Y, Transform.Position.Z);
-    }
+    /// <summary>The glow goes to the pointer, on a panel or in the world alike.</summary>
+    private void FollowPointer() => Engine.Spaces.PlaceAtScreen(SceneObject, Input.Position);
 
     private void ResetAttempt()
     {

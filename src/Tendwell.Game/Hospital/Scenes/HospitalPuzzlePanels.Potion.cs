@@ -12,7 +12,7 @@ public static partial class HospitalPuzzlePanels
     private const float MissionBarY = 312f;
 
     /// <summary>
-    /// The potion launcher's game "MagicPotionPanel" (its bottles and blender on the world table "MagicPotionTable").
+    /// The potion launcher's game "MagicPotionPanel".
     /// The level tool passes its tool context, its table entry (whose picture the tool shows once the potion is made),
     /// the built tool, its launcher class (<typeparamref name="TClick"/>, pressed to open the panel) and its
     /// <c>ItemGame</c> class. Until the potion is made the tool shows the potion button and opens the panel when

@@ -8,13 +8,12 @@ internal static class FingerFollow
 {
     public static void Step(Component held, Vector3 offset, float topLimitY, float speed)
     {
-        var cam = held.Engine.Rendering.MainCamera;
-        if (cam == null) return;
+        var spaces = held.Engine.Spaces;
         var p = held.Input.Position;
-        var goal = cam.ScreenToWorld(new Vector3(p.X + offset.X, MathF.Min(p.Y + offset.Y, topLimitY), 0));
+        var goal = spaces.ScreenToWorld(new Vector2(p.X + offset.X, MathF.Min(p.Y + offset.Y, topLimitY)));
+        var at = spaces.WorldPointOf(held.SceneObject);
         var t = MathX.Clamp01(speed * held.Time.DeltaTime);
-        var pos = held.Transform.Position;
         // Only the plane matters to 2D contacts; the object keeps its depth so presses keep finding it.
-        held.Transform.Position = new Vector3(pos.X + (goal.X - pos.X) * t, pos.Y + (goal.Y - pos.Y) * t, pos.Z);
+        spaces.PlaceAtWorld(held.SceneObject, new Vector2(at.X + (goal.X - at.X) * t, at.Y + (goal.Y - at.Y) * t));
     }
 }

@@ -40,10 +40,7 @@ public class ItemDragScript : Component
         var limit = Engine.Find("Canvas/TopLimit");
         var cam = Engine.Rendering.MainCamera;
         if (limit == null || cam == null) return new Vector3(0, float.MaxValue, 0);
-        // An overlay canvas's world space is screen pixels; a world object goes through the camera.
-        Vector3 screen = limit.RectTransform is { } rt
-            ? new Vector3(Engine.Ui.ScreenCenter(rt), 0)
-            : cam.WorldToScreen(limit.Transform.Position);
+        var screen = new Vector3(Engine.Spaces.ScreenPointOf(limit), 0);
         return screen - new Vector3(0, TopLimitDropWorld * cam.PixelsPerUnit, 0);
     }
 

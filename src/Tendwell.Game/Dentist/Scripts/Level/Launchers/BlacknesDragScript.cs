@@ -22,11 +22,8 @@ public class BlacknesDragScript : Component
 
     protected override void OnStart()
     {
-        var limit = Engine.Find("Canvas/TopLimit");
-        var cam = Engine.Rendering.MainCamera;
-        if (limit == null || cam == null) return;
-        // An overlay canvas's world space is screen pixels; a world object goes through the camera.
-        topLimit = limit.RectTransform is { } rt ? new Vector3(Engine.Ui.ScreenCenter(rt), 0) : cam.WorldToScreen(limit.Transform.Position);
+        if (Engine.Find("Canvas/TopLimit") is not { } limit || Engine.Rendering.MainCamera == null) return;
+        topLimit = new Vector3(Engine.Spaces.ScreenPointOf(limit), 0);
     }
 
     public void ItemDragAwake()
