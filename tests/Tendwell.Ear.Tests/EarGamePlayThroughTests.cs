@@ -1,5 +1,6 @@
 using Ear;
 using Tendwell.Engine;
+using Tendwell.Engine.Headless;
 
 namespace Tendwell.Game.Tests.Ear;
 
@@ -9,12 +10,11 @@ namespace Tendwell.Game.Tests.Ear;
 /// </summary>
 public class EarGamePlayThroughTests
 {
-    [Fact]
-    public void FromHubTileThreeThroughPatientOneAndTheDrawToPatientTwoOpen()
+    /// <summary>From the hub's ear tile (opened) through the title and the patients into patient 1's level, its tray open.</summary>
+    private static (GameEngine Engine, PlayDriver Play) IntoPatientOne()
     {
         var (engine, play) = GameTile.StartAtHub("ear", 5,
             e => { for (var tool = 0; tool < ToolboxData.TOOL_TO_UNLOCK_GAME; tool++) e.Prefs.SetInt(ToolboxData.UnlockKey(3, tool), 1); }); // the ear tile is open
-
         play.Tap("Game_3");
         play.RunUntilScene(EarMainScene.Name, 5f);
         play.Advance(1.5f);
@@ -26,6 +26,13 @@ public class EarGamePlayThroughTests
         play.Advance(0.5f);
         GameTile.CloseAd(play);
         play.RunUntil(() => engine.Find("ItemsCoverImage") == null, 4f, "the tray is open");
+        return (engine, play);
+    }
+
+    [Fact]
+    public void FromHubTileThreeThroughPatientOneAndTheDrawToPatientTwoOpen()
+    {
+        var (engine, play) = IntoPatientOne();
 
         var level = LevelManager.levelManager!;
         EarToolPlay.PlayLevel(play, level);
@@ -45,19 +52,7 @@ public class EarGamePlayThroughTests
     [Fact]
     public void FromALevelHomeLeadsToThePatientsAndFromThereHomeOrTheBackKeyToTheTitle()
     {
-        var (engine, play) = GameTile.StartAtHub("ear", 5,
-            e => { for (var tool = 0; tool < ToolboxData.TOOL_TO_UNLOCK_GAME; tool++) e.Prefs.SetInt(ToolboxData.UnlockKey(3, tool), 1); });
-        play.Tap("Game_3");
-        play.RunUntilScene(EarMainScene.Name, 5f);
-        play.Advance(1.5f);
-        play.Tap("Canvas/MainMenu/PlayButton");
-        play.RunUntilScene(EarCharacterSelectScene.Name, 4f);
-        play.Advance(1.5f);
-        play.Tap(FrameGame.Carousel + "/Patient1/Character");
-        play.RunUntilScene(EarScenes.Level, 4f);
-        play.Advance(0.5f);
-        GameTile.CloseAd(play);
-        play.RunUntil(() => engine.Find("ItemsCoverImage") == null, 4f, "the tray is open");
+        var (engine, play) = IntoPatientOne();
 
         play.Tap("Canvas/ButtonsHolder/HomeButton");
         play.Advance(0.5f);
