@@ -1,0 +1,6 @@
+namespace Cat;
+
+/// <summary>The cat game's animated panel.</summary>
+public class Menu : Hospital.Menu
+{
+}
