@@ -8,7 +8,8 @@ namespace Cat;
 public static class WhackAMoleScene
 {
     public const string Name = "WhackAMole";
-    private const float Up = 0.95f, Down = -0.6f;
+    // The creature rises half a unit behind the front rim, fading in, so its feet never show below the rim.
+    private const float Up = 0.95f, Down = 0.45f;
 
     public static void Build(Scene scene, GameEngine engine)
     {
@@ -46,12 +47,12 @@ public static class WhackAMoleScene
         var idle = AnimationClip.Create("Idle", 0.1f).PositionY("Mole", (0f, Down)).Alpha("Mole", (0f, 0f)).Build();
         var active = AnimationClip.Create(MoleScript.MoleActive, 1f)
             .PositionY("Mole", (0f, Down), (0.2f, Up), (0.8f, Up), (1f, Down))
-            .Alpha("Mole", (0f, 0f), (0.05f, 1f), (0.95f, 1f), (1f, 0f)).Build();
+            .Alpha("Mole", (0f, 0f), (0.2f, 1f), (0.8f, 1f), (1f, 0f)).Build();
         AnimationClip Whacked(string name, Sprite picture) => AnimationClip.Create(name, 0.6f)
             .Sprite("Mole", (0f, picture))
             .Scale("Mole", (0f, 1f), (0.1f, 0.85f), (0.3f, 1f))
             .PositionY("Mole", (0f, Up), (0.3f, Up), (0.6f, Down))
-            .Alpha("Mole", (0f, 1f), (0.5f, 1f), (0.6f, 0f)).Build();
+            .Alpha("Mole", (0f, 1f), (0.3f, 1f), (0.6f, 0f)).Build();
         return AnimatorController.Create("Hole")
             .Layer("Base", l => l.State("Idle", idle).State(MoleScript.MoleActive, active)
                 .State(MoleScript.MoleWhacked, Whacked(MoleScript.MoleWhacked, hitWhacked))
