@@ -15,8 +15,6 @@ public sealed class ArcadeWorld
         Engine.Log.ThrowOnError = true;
         Engine.Dispatcher.StrictNames = true;
         GameContent.Register(Engine);
-        if (!Engine.Scenes.IsRegistered(scene)) global::Cat.CatArcadeContent.Register(Engine);
-        if (!Engine.Scenes.IsRegistered(Select)) Engine.Scenes.Register(Select, (_, _) => { });
         Engine.Scenes.LoadImmediately(scene);
         Play = new PlayDriver(Engine, Host);
         Play.Frame();

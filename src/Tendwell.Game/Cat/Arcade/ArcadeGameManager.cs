@@ -5,12 +5,10 @@ namespace Cat;
 
 /// <summary>
 /// The start and pause protocol the four arcade managers share: standing for 2 s after the scene opens, a pause
-/// through the pop-up of the menu on "Canvas", a resume after a delay, and the back key out to the mini-game selection.
+/// through the pop-up of the menu on "Canvas", and a resume after a delay.
 /// </summary>
 public abstract class ArcadeGameManager : Component
 {
-    public const string MiniGameSelect = "MiniGameSelect";
-
     public SceneObject? pausePopupPanel;
     /// <summary>The veil over the board while the game stands at its start; lifted when the game starts.</summary>
     public SceneObject? startVeil;
@@ -80,13 +78,4 @@ public abstract class ArcadeGameManager : Component
     /// <summary>Whether the game takes input now: neither it nor the clock stands.</summary>
     protected bool Running => !Paused && Timer.instance is { gamePaused: false };
 
-    /// <summary>Plays the game again from its start: the scene is built anew, manager and clock with it.</summary>
-    public void RestartGame() => Scenes.Load(Scenes.ActiveName);
-
-    public void BackToMiniGameSelect() => Scenes.Load(MiniGameSelect);
-
-    protected override void OnFrame()
-    {
-        if (Input.BackPressed) BackToMiniGameSelect();
-    }
 }

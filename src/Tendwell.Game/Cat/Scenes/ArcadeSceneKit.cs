@@ -38,6 +38,7 @@ public static class ArcadeSceneKit
     {
         var canvas = SceneKit.Canvas(scene);
         var menu = canvas.AddComponent<MenuManager>();
+        var nav = canvas.AddComponent<NavigationButtons>();
         var top = new Vector2(0.5f, 1f);
 
         var clockBack = SceneKit.Picture(canvas, "Clock", Art(engine, Arcade + "countdown_clock.svg"), new Vector2(-100, -90), new Vector2(240, 104), top);
@@ -54,8 +55,10 @@ public static class ArcadeSceneKit
         Label(veil, "Text", "Get ready!", 72, new Vector2(0, 80), new Vector2(600, 120)).Color = Color.White;
         manager.startVeil = veil;
 
-        FrameKit.Button(canvas, "HomeButton", engine, Frame + "button_back.svg", new Vector2(-290, -90), 120, manager,
-            nameof(ArcadeGameManager.BackToMiniGameSelect), anchor: top);
+        // The way back (and the back key) leads to the mini-game selection.
+        var back = FrameKit.Button(canvas, "HomeButton", engine, Frame + "button_back.svg", new Vector2(-290, -90), 120, nav,
+            nameof(NavigationButtons.GoBackToMiniGameSelect), anchor: top);
+        menu.backKeyButton = back.GetComponent<Button>();
 
         var popUps = canvas.AddChild("PopUps", ui: true);
         popUps.RectTransform!.StretchToParent();
@@ -64,19 +67,19 @@ public static class ArcadeSceneKit
         var resume = FrameKit.Button(body, "ResumeButton", engine, Frame + "button_play.svg", new Vector2(-170, -220), 130, menu,
             nameof(MenuManager.ClosePopUpMenu), pause);
         resume.GetComponent<Button>()!.OnClick.Bind(manager, nameof(ArcadeGameManager.UnpauseGame), ResumeDelay);
-        PopupWays(body, engine, manager, new Vector2(0, -220), new Vector2(170, -220));
+        PopupWays(body, engine, nav, new Vector2(0, -220), new Vector2(170, -220));
         var over = Popup(popUps, GameOverPopup, engine, "popup_game_over.svg", "Time's up!");
-        PopupWays(over.Find("AnimationHolder/Body")!, engine, manager, new Vector2(-100, -220), new Vector2(100, -220));
+        PopupWays(over.Find("AnimationHolder/Body")!, engine, nav, new Vector2(-100, -220), new Vector2(100, -220));
         manager.pausePopupPanel = pause;
         timer.gameOverPanel = over;
         menu.disabledObjects = [pause, over];
         return new Parts(canvas, menu, timer, score, pause, over);
     }
 
-    private static void PopupWays(SceneObject body, GameEngine engine, ArcadeGameManager manager, Vector2 restart, Vector2 back)
+    private static void PopupWays(SceneObject body, GameEngine engine, NavigationButtons nav, Vector2 restart, Vector2 back)
     {
-        FrameKit.Button(body, "RestartButton", engine, Frame + "button_restart.svg", restart, 130, manager, nameof(ArcadeGameManager.RestartGame));
-        FrameKit.Button(body, "BackButton", engine, Frame + "button_back.svg", back, 130, manager, nameof(ArcadeGameManager.BackToMiniGameSelect));
+        FrameKit.Button(body, "RestartButton", engine, Frame + "button_restart.svg", restart, 130, nav, nameof(NavigationButtons.RestartLevel));
+        FrameKit.Button(body, "BackButton", engine, Frame + "button_back.svg", back, 130, nav, nameof(NavigationButtons.GoBackToMiniGameSelect));
     }
 
     /// <summary>A full-screen pop-up (a <see cref="Menu"/>) whose "AnimationHolder/Body" pops in and out by "IsOpen".</summary>
