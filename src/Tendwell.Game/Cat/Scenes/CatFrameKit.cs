@@ -15,6 +15,7 @@ public static class CatFrameKit
     public const string Sky = "#eef8e1";
     public const float TopButtonSize = 130f;
     public const string CurtainHidden = "Hidden";
+    public const string CurtainCovering = "Covering";
 
     /// <summary>
     /// "Canvas" with the cat menu over a background, and the main camera carrying the scene's navigation; the kept
@@ -131,13 +132,15 @@ public static class CatFrameKit
         curtain.AddComponent<SceneObjectEvents>();
         const float off = 1400f;
         var hidden = AnimationClip.Create(CurtainHidden, 0.1f).PositionY("", (0f, off)).Build();
+        var covering = AnimationClip.Create(CurtainCovering, 0.1f).PositionY("", (0f, 0f)).Build();
         var appear = AnimationClip.Create(MenuManager.LoadingAppear, 0.6f).PositionY("", (0f, off), (0.5f, -30f), (0.6f, 0f))
             .Event(0f, nameof(SceneObjectEvents.PlayLoadingSwooshSound)).Build();
         var depart = AnimationClip.Create(MenuManager.LoadingDepart, 0.8f).PositionY("", (0f, 0f), (0.3f, 0f), (0.8f, -off))
             .Event(0.3f, nameof(SceneObjectEvents.PlayLoadingSwooshSound)).Build();
         curtain.AddComponent<Animator>().Controller = AnimatorController.Create("Curtain")
-            .Layer("Base", l => l.State(CurtainHidden, hidden).State(MenuManager.LoadingAppear, appear).State(MenuManager.LoadingDepart, depart)
-                .DefaultState(CurtainHidden))
+            .Layer("Base", l => l.State(CurtainHidden, hidden).State(CurtainCovering, covering).State(MenuManager.LoadingAppear, appear).State(MenuManager.LoadingDepart, depart)
+                // A scene arriving by a move starts covered, so its first frame never shows before the curtain opens.
+                .DefaultState(GlobalVariables.Instance != null && GlobalVariables.lastLoadedLevel.Length > 0 ? CurtainCovering : CurtainHidden))
             .Build();
         holder.SetAsLastSibling();
         return holder;

@@ -35,7 +35,8 @@ public static class MiniGameSelectScene
         var (canvas, menu) = CatFrameKit.MenuCanvas(scene, engine, CatFrameArt.MiniGameSelectBackground);
         var screen = CatFrameKit.Screen(canvas, "MiniGameSelect");
         var play = screen.AddComponent<PlayMiniGame>();
-        var holder = SceneKit.Place(screen.AddChild(TilesHolder, ui: true), new Vector2(0, -40), new Vector2(680, 780));
+        SceneKit.Label(screen, "TitleText", "Play a game", 54, new Vector2(0, -250), new Vector2(600, 90), new Vector2(0.5f, 1));
+        var holder = SceneKit.Place(screen.AddChild(TilesHolder, ui: true), new Vector2(0, -80), new Vector2(680, 780));
         // A game not built yet gets no tile, so no tile leads nowhere.
         var games = CatScenes.Arcade.Where(engine.Scenes.IsRegistered).ToList();
         for (var i = 0; i < games.Count; i++)

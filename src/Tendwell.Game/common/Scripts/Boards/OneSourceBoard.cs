@@ -50,8 +50,20 @@ public abstract class OneSourceBoard<TBoard> : Component where TBoard : OneSourc
     {
         instance = (TBoard)this;
         soundOn = MusicManager.soundOn;
-        if (soundOn == 1) { TurnOnSound(); TurnOnMusic(); }
+        if (soundOn == 1)
+        {
+            TurnOnSound();
+            TurnOnMusic();
+            // The sources come on with the board's object, after it: the music starts once they are on.
+            if (GameplayMusic is { IsPlaying: false }) StartSequence(PlayMusicWhenSourcesAreOn());
+        }
         else { TurnOffMusic(); TurnOffSound(); }
+    }
+
+    private IEnumerator PlayMusicWhenSourcesAreOn()
+    {
+        yield return null;
+        Play_GameplayMusic();
     }
 
     protected override void OnDestroyed()
