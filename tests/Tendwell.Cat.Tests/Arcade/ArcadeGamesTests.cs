@@ -1,9 +1,9 @@
 using System.Numerics;
 using Cat;
 using Tendwell.Engine;
-using Tendwell.Game.Tests.Cat;
+using Tendwell.Game.Tests.CatArcade;
 
-namespace Tendwell.Cat.Tests.Arcade;
+namespace Tendwell.Game.Tests.CatArcade;
 
 /// <summary>Each arcade game played as a child plays it: a board cleared (or creatures hit) and what it brings.</summary>
 public class ArcadeGamesTests

@@ -1,7 +1,7 @@
 using Cat;
-using Tendwell.Game.Tests.Cat;
+using Tendwell.Game.Tests.CatArcade;
 
-namespace Tendwell.Cat.Tests.Arcade;
+namespace Tendwell.Game.Tests.CatArcade;
 
 /// <summary>What every arcade scene shares: the start, the pause, the time-out and the ways out of it.</summary>
 public class ArcadePopupTests

@@ -1,7 +1,7 @@
 using Cat;
-using Tendwell.Game.Tests.Cat;
+using Tendwell.Game.Tests.CatArcade;
 
-namespace Tendwell.Cat.Tests.Arcade;
+namespace Tendwell.Game.Tests.CatArcade;
 
 /// <summary>The countdown clock shows whole seconds and hundredths, never a negative time, and "0:00" at the end.</summary>
 public class ClockTests

@@ -1,7 +1,7 @@
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
 
-namespace Tendwell.Game.Tests.Cat;
+namespace Tendwell.Game.Tests.CatArcade;
 
 /// <summary>An arcade scene on a headless engine with the whole game registered, played at 1/60 s.</summary>
 public sealed class ArcadeWorld

@@ -12,7 +12,7 @@ internal sealed class FrameWorld
 {
     public const string StubLevelMark = "StubClinic";
 
-    public FrameWorld(string firstScene = Cat.CatScenes.Main, Action<PreferenceStore>? seed = null)
+    public FrameWorld(string firstScene = global::Cat.CatScenes.Main, Action<PreferenceStore>? seed = null)
     {
         Host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "tendwell-catframe-" + Guid.NewGuid().ToString("N")));
         Directory.CreateDirectory(Host.DataFolder);
@@ -21,13 +21,13 @@ internal sealed class FrameWorld
         Engine.Dispatcher.StrictNames = true;
         GameContent.Register(Engine);
         StatManager.Client = new FixedConfigClient(new(), declaredDefaults: true);
-        Engine.Scenes.Register(Cat.CatScenes.Hub, (_, _) => { });
-        if (!Engine.Scenes.IsRegistered(Cat.CatScenes.Level))
-            Engine.Scenes.Register(Cat.CatScenes.Level, (scene, engine) =>
+        Engine.Scenes.Register(global::Cat.CatScenes.Hub, (_, _) => { });
+        if (!Engine.Scenes.IsRegistered(global::Cat.CatScenes.Level))
+            Engine.Scenes.Register(global::Cat.CatScenes.Level, (scene, engine) =>
             {
-                var (canvas, menu) = Cat.CatFrameKit.MenuCanvas(scene, engine, Cat.CatFrameArt.LoadingBackground);
+                var (canvas, menu) = global::Cat.CatFrameKit.MenuCanvas(scene, engine, global::Cat.CatFrameArt.LoadingBackground);
                 canvas.AddChild(StubLevelMark, ui: true);
-                Cat.CatFrameKit.Finish(canvas, engine, menu, null);
+                global::Cat.CatFrameKit.Finish(canvas, engine, menu, null);
             });
         Engine.Scenes.Register("Boot", (scene, engine) =>
         {
@@ -50,8 +50,8 @@ internal sealed class FrameWorld
     public PlayDriver Play { get; }
     public string Active => Engine.Scenes.ActiveName;
 
-    public Cat.MenuManager Menu => Engine.Find("Canvas")!.GetComponent<Cat.MenuManager>()!;
-    public Cat.SoundManager Board => Engine.FindIncludingInactive("CatSoundManager")!.GetComponent<Cat.SoundManager>()!;
+    public global::Cat.MenuManager Menu => Engine.Find("Canvas")!.GetComponent<global::Cat.MenuManager>()!;
+    public global::Cat.SoundManager Board => Engine.FindIncludingInactive("CatSoundManager")!.GetComponent<global::Cat.SoundManager>()!;
     public AudioSource Source(string name) => Engine.FindIncludingInactive("CatSoundManager")!.Descendants().First(o => o.Name == name).GetComponent<AudioSource>()!;
 
     /// <summary>The "sound is off" mark over the scene's sound button.</summary>
