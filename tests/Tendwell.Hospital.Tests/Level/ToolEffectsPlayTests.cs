@@ -12,6 +12,7 @@ public class ToolEffectsPlayTests
         { "Item1", ToolEffects.Foam, ToolEffects.Sparkle }, // the sponge, held
         { "Item2", ToolEffects.Water, ToolEffects.Sparkle }, // the wet cotton, rubbed
         { "Item6", ToolEffects.GermPop, ToolEffects.GermPopLate }, // the laser, held on germs
+        { "Item9", ToolEffects.Sparkle, ToolEffects.Sparkle }, // the ice pack, dropped
         { "Item24", ToolEffects.Air, ToolEffects.Sparkle }, // the dryer, rubbed
     };
 

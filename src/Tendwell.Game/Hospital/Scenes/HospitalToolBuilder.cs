@@ -37,6 +37,8 @@ public static partial class HospitalToolBuilder
         hold.anim = tool.GetComponent<Animator>();
         hold.anim!.Controller = HospitalLevelAnimations.Tool(toolEntry.Name);
         hold.swapItemGraphics = true;
+        // A dropped tool works on its spot for its whole timed use, then goes back.
+        hold.animateWhenJustDragIsTrue = hold.needsWaitTime;
         hold.activeItemGraphicsHolder = active;
         hold.inactiveItemGraphicsHoler = idle;
         HospitalToolEffects.Working(ctx.Engine, tool, hold);
