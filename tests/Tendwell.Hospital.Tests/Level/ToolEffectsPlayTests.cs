@@ -36,14 +36,14 @@ public class ToolEffectsPlayTests
         Assert.True(twinkle.Time > 0f, "the finished spot twinkled");
     }
 
-    /// <summary>No tool or spot of any patient's level gives off a particle without a picture (a flat square in the window).</summary>
+    /// <summary>No tool or spot of any patient's level, nor a finished phase's burst, gives off a particle without a picture (a flat square in the window).</summary>
     [Fact]
-    public void EveryParticleOfTheToolsAndSpotsHasAPicture()
+    public void EveryParticleOfTheToolsSpotsAndPhaseBurstHasAPicture()
     {
         for (var patient = 0; patient < HospitalPatients.Count; patient++)
         {
             var w = new LevelWorld().Start(patient);
-            var systems = new[] { "ItemsHolder", "CharacterHolder" }
+            var systems = new[] { "ItemsHolder", "CharacterHolder", "SuccessParticle" }
                 .SelectMany(p => w.Engine.Find(p)!.GetComponentsInChildren<ParticleSystem>(includeInactive: true)).ToList();
             Assert.NotEmpty(systems);
             var flat = systems.Where(s => s.Sprite == null).Select(s => s.SceneObject.Path).ToList();

@@ -59,7 +59,7 @@ public static class EarLevelScene
         tray.Items.SetActive(false);
         TrayLevelScene.Cover(scene, engine, TrayArt);
 
-        var particle = TrayLevelScene.SuccessParticle(scene, new Vector3(-0.35f, 0.6f, -1), 46, new FloatRange(0.6f, 1.2f), new FloatRange(0.15f, 0.32f), "#b39ddb");
+        var particle = TrayLevelScene.SuccessParticle(scene, new Vector3(-0.35f, 0.6f, -1), 46, new FloatRange(0.6f, 1.2f), new FloatRange(0.15f, 0.32f));
         var parts = new TrayLevelScene.Parts(tray, holder, injuries, EarPatients.Templates(engine), tools, ui, particle, clock);
         var manager = TrayLevelScene.Manager<LevelManager>(scene, parts, m =>
         {
