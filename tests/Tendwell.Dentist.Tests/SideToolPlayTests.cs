@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dentist;
 using Tendwell.Engine;
+using EarSideTools = global::Ear.EarModesATools;
 
 namespace Tendwell.Game.Tests.Dentist;
 
@@ -64,20 +65,46 @@ public class SideToolPlayTests
         Assert.False(blower.puffs.IsEmitting);
     }
 
-    /// <summary>With the next-phase button showing, both side tools and the button can be touched: nothing lies on another.</summary>
-    [Fact]
-    public void TheNextPhaseButtonLeavesBothSideToolsFreeToTouch()
+    /// <summary>With the next-phase button showing, every side tool beside the tray and the button can be touched: nothing lies on another.</summary>
+    [Theory]
+    [InlineData("Dentist")]
+    [InlineData("Ear")]
+    public void TheNextPhaseButtonLeavesBothSideToolsFreeToTouch(string game)
     {
-        var w = World();
-        w.OpenMouth();
-        w.UseTool(w.Level.allItems[0].GetComponent<HoldItemOverItem>()!);
-        TapPlay.TryUse(w.Play, w.Level, w.Level.allItems[Polisher]);
-        w.Play.RunUntil(() => w.Level.nextPhaseButton!.ActiveSelf, 3f, "the next-phase button");
-        w.Play.Tap("ItemsHolder/SideToolsHolder/WaterRemovalTool");
-        w.Play.Tap("ItemsHolder/SideToolsHolder/AirBlowerTool");
-        w.Play.Advance(0.3f);
-        w.Play.Tap("Canvas/NextPhaseButton");
-        Assert.Equal(1, w.Level.currentPhase);
+        var (play, level, sideTools) = FinishedFirstPhase(game);
+        play.RunUntil(() => level.nextPhaseButton!.ActiveSelf, 3f, "the next-phase button");
+        var engine = level.Engine;
+        var button = level.nextPhaseButton!.RectTransform!.ScreenRect;
+        foreach (var side in sideTools)
+        {
+            var b = engine.Find(side)!.GetComponent<Collider2D>()!.Bounds;
+            var lo = engine.Spaces.WorldToScreen(new Vector3(b.X, b.Y, 0));
+            var hi = engine.Spaces.WorldToScreen(new Vector3(b.XMax, b.YMax, 0));
+            var tool = new Rect(MathF.Min(lo.X, hi.X), MathF.Min(lo.Y, hi.Y), MathF.Abs(hi.X - lo.X), MathF.Abs(hi.Y - lo.Y));
+            Assert.False(tool.Overlaps(button), $"{side} {tool} lies under the next-phase button {button}");
+        }
+        foreach (var side in sideTools) play.Tap(side);
+        play.Advance(0.3f);
+        play.Tap("Canvas/NextPhaseButton");
+        play.RunUntil(() => level.currentPhase == 1, 1f, "the next phase");
+    }
+
+    /// <summary>A level of the game with its first phase played to its end, and the paths of its side tools.</summary>
+    private static (Tendwell.Engine.Headless.PlayDriver Play, LevelManager Level, string[] SideTools) FinishedFirstPhase(string game)
+    {
+        if (game == "Dentist")
+        {
+            var w = World();
+            w.OpenMouth();
+            w.UseTool(w.Level.allItems[0].GetComponent<HoldItemOverItem>()!);
+            TapPlay.TryUse(w.Play, w.Level, w.Level.allItems[Polisher]);
+            return (w.Play, w.Level, ["ItemsHolder/SideToolsHolder/WaterRemovalTool", "ItemsHolder/SideToolsHolder/AirBlowerTool"]);
+        }
+        // The ear's tap tool leaves the move on to the button (a hold tool would move on by itself).
+        var powder = global::Ear.EarLevelTools.IndexOf(global::Ear.EarLevelTools.TapTool);
+        var e = new Ear.EarLevelWorld().WithLevelFile(Ear.EarLevelWorld.LevelFile("1,1", $"{powder},0", phases: 2)).Start(0);
+        TapPlay.TryUse(e.Play, e.Level, e.Level.allItems[powder]);
+        return (e.Play, e.Level, [$"ItemsHolder/{EarSideTools.SideToolsName}/{EarSideTools.DryerName}"]);
     }
 
     [Fact]

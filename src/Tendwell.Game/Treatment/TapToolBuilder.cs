@@ -114,13 +114,7 @@ public static class TapToolBuilder
         picture.AddComponent<Animator>(a => a.Controller = TapToolAnimations.Spot(name));
         var marker = spot.AddChild("Marker");
         SceneKit.Sprite(marker, res.LoadSprite(look.MarkerArt), 4);
-        spot.AddChild("ParticleHolder").AddComponent<ParticleSystem>(ps =>
-        {
-            ps.PlayOnAwake = false; ps.Loop = false; ps.Duration = 0.6f; ps.RateOverTime = 0f;
-            ps.Bursts.Add(new ParticleBurst(0f, 18));
-            ps.StartLifetime = new FloatRange(0.4f, 0.8f); ps.StartSpeed = new FloatRange(1.5f, 3f); ps.StartSize = new FloatRange(0.08f, 0.18f);
-            ps.StartColor = Color.FromHex("#fff59d"); ps.Shape = ParticleShape.Circle; ps.SortingOrder = 15;
-        });
+        ToolEffects.Twinkle(ctx.Engine, spot, ToolEffects.Sparkle);
         return spot;
     }
 

@@ -45,8 +45,8 @@ public static class TrayLevelScene
         cover.Transform.Position = new Vector3(0, -5.1f, 0);
     }
 
-    /// <summary>"SuccessParticle": the burst of a finished phase.</summary>
-    public static SceneObject SuccessParticle(Scene scene, Vector3 at, int count, FloatRange lifetime, FloatRange size, string colourHex)
+    /// <summary>"SuccessParticle": the burst of a finished phase, of the game's picture (sparkles unless it names another).</summary>
+    public static SceneObject SuccessParticle(Scene scene, Vector3 at, int count, FloatRange lifetime, FloatRange size, string art = ToolEffects.Sparkle)
     {
         var particle = scene.AddRoot("SuccessParticle");
         particle.Transform.Position = at;
@@ -55,7 +55,7 @@ public static class TrayLevelScene
             p.PlayOnAwake = false; p.Loop = false; p.Duration = 1f; p.RateOverTime = 0f;
             p.Bursts.Add(new ParticleBurst(0f, count));
             p.StartLifetime = lifetime; p.StartSpeed = new FloatRange(3f, 6f); p.StartSize = size;
-            p.StartColor = Color.FromHex(colourHex); p.Shape = ParticleShape.Circle; p.GravityModifier = 0.6f; p.SortingOrder = 20;
+            p.Sprite = scene.Engine.Resources.LoadSprite(art); p.Shape = ParticleShape.Circle; p.GravityModifier = 0.6f; p.SortingOrder = 20;
         });
         return particle;
     }

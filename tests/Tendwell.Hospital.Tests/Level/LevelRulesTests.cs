@@ -9,13 +9,7 @@ namespace Tendwell.Game.Tests.HospitalPlay;
 /// <summary>The hospital level's own rules: its shipped file, broken files, the phase buttons and done marks, and trays closed unchosen.</summary>
 public class LevelRulesTests
 {
-    private static string File(string counts, string items, int phases, int levels = 9)
-    {
-        var none = string.Join(",", items.Split(',').Select(_ => "-1"));
-        return "<xml>" + string.Concat(Enumerable.Range(1, levels).Select(id =>
-            $"<level id=\"{id}\"><numberOfPhases>{phases}</numberOfPhases><itemsPerPhase>{counts}</itemsPerPhase><itemsList>{items}</itemsList>"
-            + $"<itemDependsOnThisItemList>{none}</itemDependsOnThisItemList><itemThatNeedsToBeDoneBeforeThisOne>{none}</itemThatNeedsToBeDoneBeforeThisOne></level>")) + "</xml>";
-    }
+    private static string File(string counts, string items, int phases, int levels = 9) => LevelWorld.LevelFile(counts, items, phases, levels);
 
     /// <summary>The shipped file: nine levels that read, one to four phases, the four-phase shape, and together every way of working and every panel game.</summary>
     [Fact]

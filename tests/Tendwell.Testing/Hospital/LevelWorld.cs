@@ -31,6 +31,15 @@ internal sealed class LevelWorld
     public PlayDriver Play { get; }
     public LevelManager Level => LevelManager.levelManager!;
 
+    /// <summary>A level file of <paramref name="levels"/> alike levels: the phases' tool counts and the tools' indices, no prerequisites.</summary>
+    public static string LevelFile(string counts, string items, int phases, int levels = 9)
+    {
+        var none = string.Join(",", items.Split(',').Select(_ => "-1"));
+        return "<xml>" + string.Concat(Enumerable.Range(1, levels).Select(id =>
+            $"<level id=\"{id}\"><numberOfPhases>{phases}</numberOfPhases><itemsPerPhase>{counts}</itemsPerPhase><itemsList>{items}</itemsList>"
+            + $"<itemDependsOnThisItemList>{none}</itemDependsOnThisItemList><itemThatNeedsToBeDoneBeforeThisOne>{none}</itemThatNeedsToBeDoneBeforeThisOne></level>")) + "</xml>";
+    }
+
     public LevelWorld WithLevelFile(string? text)
     {
         _assets.Override($"Resources/{LevelFileName}.xml", text);

@@ -50,7 +50,7 @@ public static class DentistLevelScene
         tray.Items.SetActive(false);
         TrayLevelScene.Cover(scene, engine, TrayArt);
 
-        var particle = TrayLevelScene.SuccessParticle(scene, new Vector3(0, 1.2f, -1), 40, new FloatRange(0.6f, 1.1f), new FloatRange(0.15f, 0.3f), "#ffd54f");
+        var particle = TrayLevelScene.SuccessParticle(scene, new Vector3(0, 1.2f, -1), 40, new FloatRange(0.6f, 1.1f), new FloatRange(0.15f, 0.3f));
         var parts = new TrayLevelScene.Parts(tray, holder, injuries, DentistPatients.Templates(engine), tools, ui, particle, clock);
         var manager = TrayLevelScene.Manager<LevelManager>(scene, parts, m => m.waterInMouth = water);
         manager.sidetoolsHolder = SideToolBuilder.Build(context);

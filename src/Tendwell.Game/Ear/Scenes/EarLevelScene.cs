@@ -45,6 +45,8 @@ public static class EarLevelScene
         var ui = LevelUi.Build(scene, engine, Art);
         // The ear opens by itself; the shared bar's open button has no use here.
         ui.OpenMouthButton.SetActive(false);
+        // Above the dryer beside the tray, so both can be touched, and clear of the ear's lens.
+        ui.NextPhaseButton.RectTransform!.AnchoredPosition = new Vector2(-90, 520);
         var menu = ui.Canvas.AddComponent<MenuManager>();
         var clock = EarModeTools.ClockHolder(ui.Canvas, engine);
         var previous = LevelUi.Button(ui.Canvas, "PreviousPhaseButton", res.LoadSprite(Art.Next), new Vector2(100, 330), new Vector2(150, 150), Vector2.Zero);
@@ -59,7 +61,7 @@ public static class EarLevelScene
         tray.Items.SetActive(false);
         TrayLevelScene.Cover(scene, engine, TrayArt);
 
-        var particle = TrayLevelScene.SuccessParticle(scene, new Vector3(-0.35f, 0.6f, -1), 46, new FloatRange(0.6f, 1.2f), new FloatRange(0.15f, 0.32f), "#b39ddb");
+        var particle = TrayLevelScene.SuccessParticle(scene, new Vector3(-0.35f, 0.6f, -1), 46, new FloatRange(0.6f, 1.2f), new FloatRange(0.15f, 0.32f));
         var parts = new TrayLevelScene.Parts(tray, holder, injuries, EarPatients.Templates(engine), tools, ui, particle, clock);
         var manager = TrayLevelScene.Manager<LevelManager>(scene, parts, m =>
         {

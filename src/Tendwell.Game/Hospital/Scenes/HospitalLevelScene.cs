@@ -62,7 +62,7 @@ public static class HospitalLevelScene
         tray.Items.SetActive(false);
         TrayLevelScene.Cover(scene, engine, HospitalLevelArt.PhaseTrays[0]);
 
-        var particle = TrayLevelScene.SuccessParticle(scene, new Vector3(0, 1.2f, -1), 46, new FloatRange(0.6f, 1.2f), new FloatRange(0.15f, 0.32f), "#81d4fa");
+        var particle = TrayLevelScene.SuccessParticle(scene, new Vector3(0, 1.2f, -1), 46, new FloatRange(0.6f, 1.2f), new FloatRange(0.15f, 0.32f));
         var parts = new TrayLevelScene.Parts(tray, holder, injuries, HospitalLevelPatients.Templates(engine), tools, ui, particle, clock);
         var manager = TrayLevelScene.Manager<LevelManager>(scene, parts, m =>
         {

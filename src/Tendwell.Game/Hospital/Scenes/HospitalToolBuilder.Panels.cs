@@ -56,8 +56,7 @@ public static partial class HospitalToolBuilder
         hold.tutorialImageHolder = hint.Find("ToolPicture")!.GetComponent<Image>();
         hold.thisItemTutorialImage = ctx.Engine.Resources.LoadSprite(toolEntry.Art);
         hold.tutorialCheckImageObjectHolder = hint.Find("CheckIconHolder");
-        Sparkle(tool, "ParticleHolder", loop: true);
-        hold.itemParticlePlayWhenOverItem = true;
+        HospitalToolEffects.Working(ctx.Engine, tool, hold);
         hold.soundNeedsToPlayWhenOnTarget = true;
         hold.soundName = "SyrupSound";
         HospitalPuzzlePanels.MagicPotion<ClickItem, ItemGame>(ctx, toolEntry, tool);

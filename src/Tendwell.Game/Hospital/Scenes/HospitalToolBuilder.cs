@@ -7,7 +7,7 @@ namespace Hospital;
 
 /// <summary>
 /// Builds the hospital's tools on the kit's builders with the hospital's classes and look, and gives every tool its
-/// working picture, its sparkle while it works, its sound on the spot and the level's hint panel.
+/// working picture, what it gives off while it works, its sound on the spot and the level's hint panel.
 /// </summary>
 public static partial class HospitalToolBuilder
 {
@@ -23,7 +23,7 @@ public static partial class HospitalToolBuilder
 
     private static HoldItemOverItem Hold(SceneObject tool) => tool.GetComponent<HoldItemOverItem>()!;
 
-    /// <summary>The tool's rest and working pictures, its sparkle, its sound and its hint, on a built hold tool.</summary>
+    /// <summary>The tool's rest and working pictures, its effects, its sound and its hint, on a built hold tool.</summary>
     public static void Dress(ToolContext ctx, SceneObject tool, TrayTool toolEntry)
     {
         var res = ctx.Engine.Resources;
@@ -37,12 +37,12 @@ public static partial class HospitalToolBuilder
         hold.anim = tool.GetComponent<Animator>();
         hold.anim!.Controller = HospitalLevelAnimations.Tool(toolEntry.Name);
         hold.swapItemGraphics = true;
+        // A dropped tool works on its spot for its whole timed use, then goes back.
+        hold.animateWhenJustDragIsTrue = hold.needsWaitTime;
         hold.activeItemGraphicsHolder = active;
         hold.inactiveItemGraphicsHoler = idle;
-        Sparkle(tool, "ParticleHolder", loop: true);
-        hold.itemParticlePlayWhenOverItem = true;
-        foreach (var spot in hold.allTargetItems) Sparkle(spot, "ParticleHolder", loop: false);
-        hold.playFinishedItemUsingParticle = true;
+        HospitalToolEffects.Working(ctx.Engine, tool, hold);
+        HospitalToolEffects.Finished(ctx.Engine, hold);
         hold.soundNeedsToPlayWhenOnTarget = true;
         hold.soundName = HospitalLevelTools.Work[toolEntry.Name].Sound;
         var hint = HintPanel(ctx);
@@ -50,19 +50,6 @@ public static partial class HospitalToolBuilder
         hold.tutorialImageHolder = hint.Find("ToolPicture")!.GetComponent<Image>();
         hold.thisItemTutorialImage = res.LoadSprite(toolEntry.Art);
         hold.tutorialCheckImageObjectHolder = hint.Find("CheckIconHolder");
-    }
-
-    /// <summary>A small burst of sparkles (looping while a tool works, once on a finished spot).</summary>
-    public static void Sparkle(SceneObject on, string name, bool loop)
-    {
-        on.AddChild(name).AddComponent<ParticleSystem>(ps =>
-        {
-            ps.PlayOnAwake = false; ps.Loop = loop; ps.Duration = loop ? 0.4f : 0.6f;
-            ps.RateOverTime = loop ? 24f : 0f;
-            if (!loop) ps.Bursts.Add(new ParticleBurst(0f, 18));
-            ps.StartLifetime = new FloatRange(0.3f, 0.7f); ps.StartSpeed = new FloatRange(1f, 2.6f); ps.StartSize = new FloatRange(0.07f, 0.16f);
-            ps.StartColor = Color.FromHex(loop ? "#b3e5fc" : "#fff59d"); ps.Shape = ParticleShape.Circle; ps.SortingOrder = 15;
-        });
     }
 
     /// <summary>"TapToolHint": the one hint panel of the level, the held tool's picture and its check icon (the tap tools find it by name).</summary>

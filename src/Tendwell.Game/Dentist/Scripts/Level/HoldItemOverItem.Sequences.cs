@@ -33,6 +33,8 @@ public partial class HoldItemOverItem
         {
             if (i >= 0) itemsDone[i] = true;
             alreadyWaiting = false;
+            // A tool that stayed on its spot gave off its effect there until now.
+            if (itemParticlePlayWhenOverItem) ToolParticle()?.Stop();
             if (needsToShowClockAnimation && Level != null)
             {
                 Level.PlayClockAnimation();
@@ -59,7 +61,42 @@ public partial class HoldItemOverItem
         if (allDone && !graphicsDissappearWhenTargetReached) yield return Wait.Seconds(0.7f);
         if (thisItemMakesCharacterSad && !LevelManager.allItemsDone) Level?.PlayCharacter("CharacterIdle");
         buttonsHolder?.SetActive(true);
+        // The use is over: a tool that stayed on its spot goes home with the others' dragging.
+        _staysOnSpot = false;
         EnableMovementForAllItems();
+    }
+
+    /// <summary>
+    /// A timed drop that keeps the tool on its spot: it stops following the finger and settles over the spot for
+    /// the whole use, whether the finger stays down or not (the tray's dragging is frozen meanwhile, so a finger
+    /// lifted then is never heard by the drag).
+    /// </summary>
+    private void StayOnSpot()
+    {
+        Drag!.isHoldingItem = false;
+        Drag.returningToStartPosition = false;
+        _staysOnSpot = true;
+        if (activeSceneObject is { } spot) StartSequence(SettleOver(spot));
+    }
+
+    private bool _staysOnSpot;
+
+    /// <summary>While it stays on its spot a release leaves the tool there.</summary>
+    public virtual bool KeepsPlaceOnRelease => _staysOnSpot;
+
+    private IEnumerator SettleOver(SceneObject spot)
+    {
+        const float settle = 0.2f;
+        var from = Transform.LocalPosition;
+        var goal = TravelGoal(spot);
+        var to = new Vector3(goal.X, goal.Y, from.Z);
+        for (var t = 0f; t < settle; t += Time.DeltaTime)
+        {
+            if (!_staysOnSpot) yield break;
+            Transform.LocalPosition = Vector3.Lerp(from, to, t / settle);
+            yield return null;
+        }
+        if (_staysOnSpot) Transform.LocalPosition = to;
     }
 
     private void PlayHolderState(string suffix)

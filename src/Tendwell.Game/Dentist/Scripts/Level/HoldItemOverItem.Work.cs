@@ -67,7 +67,11 @@ public partial class HoldItemOverItem
 
     private void StartTimedUse()
     {
-        if (animateWhenJustDragIsTrue) LevelManager.PlayState(anim, "JustDragIsTrueAnimation");
+        if (animateWhenJustDragIsTrue)
+        {
+            LevelManager.PlayState(anim, "JustDragIsTrueAnimation");
+            StayOnSpot();
+        }
         else
         {
             Drag!.ReleaseItem();

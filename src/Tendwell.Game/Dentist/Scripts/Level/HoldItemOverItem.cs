@@ -175,7 +175,7 @@ public partial class HoldItemOverItem : Component, ITreatmentTool
 
     public void StopHoldingItem()
     {
-        if (DragOff) return;
+        if (DragOff || _staysOnSpot) return;
         Drag!.ReleaseItem();
         foreach (var m in indicatorImagesObjects) m.SetActive(false);
         if (ButtonsComeBack()) buttonsHolder?.SetActive(true);

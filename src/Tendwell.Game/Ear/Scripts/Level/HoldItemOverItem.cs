@@ -8,7 +8,7 @@ namespace Ear;
 /// "Item2" zooms in on the ear while it works, "Item14" stays where it was dropped while its pop-up is open, and the
 /// patient never looks sad at a tool.
 /// </summary>
-public class HoldItemOverItem : Dentist.HoldItemOverItem, Dentist.ITreatmentTool
+public class HoldItemOverItem : Dentist.HoldItemOverItem
 {
     public const string EarZoomTool = "Item2", SharedSpotsTool = "Item11", StaysOnDropTool = "Item14";
 
@@ -28,7 +28,7 @@ public class HoldItemOverItem : Dentist.HoldItemOverItem, Dentist.ITreatmentTool
     protected override bool RestsOnLeave => !playAnimationWhenGrabbed;
 
     /// <summary>While its pop-up is open "Item14" stays on the spot; a finger lifted then does not send it home.</summary>
-    bool Dentist.ITreatmentTool.KeepsPlaceOnRelease => _staysOnSpot;
+    public override bool KeepsPlaceOnRelease => _staysOnSpot || base.KeepsPlaceOnRelease;
 
     private bool _staysOnSpot;
 
