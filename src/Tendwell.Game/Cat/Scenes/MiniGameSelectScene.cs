@@ -45,8 +45,8 @@ public static class MiniGameSelectScene
             var tile = CatFrameKit.Button(holder, games[i] + "Tile", engine, CatFrameArt.Tile(TileArt[games[i]]), at, 1f, play,
                 nameof(PlayMiniGame.ActivateMiniGame), games[i]);
             tile.RectTransform!.SizeDelta = TileSize;
-            // The name goes on the tile's banner (30, 262)–(270, 320).
-            SceneKit.Label(tile, "Name", TileNames[games[i]], 36, new Vector2(0, -111), new Vector2(240, 58)).Color = Color.White;
+            // The name goes on the tile's white banner (30, 262)–(270, 320), in the outline colour.
+            SceneKit.Label(tile, "Name", TileNames[games[i]], 36, new Vector2(0, -111), new Vector2(240, 58)).Color = Color.FromHex("#3a2f4f");
         }
         CatFrameKit.HomeButton(screen, engine, menu);
         CatFrameKit.BackButton(screen, engine, menu, nameof(NavigationButtons.GoToMainScene));
