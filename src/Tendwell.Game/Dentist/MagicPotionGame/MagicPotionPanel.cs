@@ -19,6 +19,9 @@ public static class MagicPotionPanel
     /// <summary>Canvas units from the canvas's centre.</summary>
     private static readonly Vector2 Blender = new(80, 150), PourPoint = new(75, 270);
 
+    // The pour's drops and the finished potion's sparkle, shared with the tools' effects.
+    private const string Drop = "art/Dentist/Effects/water_drop.svg", Sparkle = "art/Dentist/Effects/sparkle.svg";
+
     public static SceneObject Build(SceneObject canvas, GameEngine engine) =>
         Build<MagicPotionManager, PotionScript, ItemGame>(canvas, engine, PuzzleArt.Dentist);
 
@@ -46,11 +49,12 @@ public static class MagicPotionPanel
             Blender + new Vector2(0, 55 - 10 * i), new Vector2(200 - 20 * i, 70))).ToArray();
         foreach (var l in liquids) l.Color = Color.FromHex("#b8e6ff");
         // After the liquid, so the bursts show above it.
-        var liquidParticle = Particles(SceneKit.Place(panel.AddChild("LiquidParticle"), Blender + new Vector2(0, 80), Vector2.Zero), 6, false);
-        var puff = Particles(SceneKit.Place(panel.AddChild("PuffParticle"), Blender + new Vector2(0, 60), Vector2.Zero), 30, false);
+        var liquidParticle = Particles(SceneKit.Place(panel.AddChild("LiquidParticle"), Blender + new Vector2(0, 80), Vector2.Zero), 6, false, engine.Resources.LoadSprite(Drop));
+        var puff = Particles(SceneKit.Place(panel.AddChild("PuffParticle"), Blender + new Vector2(0, 60), Vector2.Zero), 30, false, engine.Resources.LoadSprite(Sparkle));
 
         var sprites = BottleNames.Select(n => res.LoadSprite(look.Path($"potion_bottle_{n}.svg"))).ToArray();
-        var bottles = BottleNames.Select((n, k) => Bottle<TPotion>(panel, k, sprites[k], Color.FromHex(BottleColors[k]))).ToArray();
+        var drop = engine.Resources.LoadSprite(Drop);
+        var bottles = BottleNames.Select((n, k) => Bottle<TPotion>(panel, k, sprites[k], Color.FromHex(BottleColors[k]), drop)).ToArray();
 
         var slots = SceneKit.Place(panel.AddChild("MissionSlots"), new Vector2(0, 335), new Vector2(600, 140));
         var row = SceneKit.Place(panel.AddChild("MissionPotions"), new Vector2(0, 335), new Vector2(600, 140));
@@ -107,12 +111,12 @@ public static class MagicPotionPanel
     }
 
     /// <summary>Bottles stand in two rows of four on the shelf, ordered by kind.</summary>
-    private static SceneObject Bottle<TPotion>(SceneObject panel, int kind, Sprite sprite, Color color) where TPotion : PotionScript, new()
+    private static SceneObject Bottle<TPotion>(SceneObject panel, int kind, Sprite sprite, Color color, Sprite drop) where TPotion : PotionScript, new()
     {
         var at = new Vector2(-210 + 140 * (kind % 4), kind < 4 ? -70 : -210);
         var bottle = SceneKit.Place(panel.AddChild($"PotionBottle{kind + 1}"), at, sprite.Size);
         bottle.Transform.LocalScale = new Vector3(MagicPotionAnimations.BottleScale);
-        Particles(SceneKit.Place(bottle.AddChild("PourStream"), new Vector2(-70, 90), Vector2.Zero), 0, true, color);
+        Particles(SceneKit.Place(bottle.AddChild("PourStream"), new Vector2(-70, 90), Vector2.Zero), 0, true, drop, color);
         bottle.AddComponent<Image>(i => { i.Sprite = sprite; i.RaycastTarget = false; });
         // The press shape takes the finger; the box trigger is the one that meets the blender, only while held.
         bottle.AddComponent<CircleCollider2D>(c => c.Radius = 85f);
@@ -125,10 +129,11 @@ public static class MagicPotionPanel
     }
 
     /// <summary>Particle numbers are world units wherever the system lives; under the panel it draws in the panel's order.</summary>
-    private static SceneObject Particles(SceneObject o, int burst, bool stream, Color? color = null)
+    private static SceneObject Particles(SceneObject o, int burst, bool stream, Sprite picture, Color? color = null)
     {
         o.AddComponent<ParticleSystem>(p =>
         {
+            p.Sprite = picture;
             p.PlayOnAwake = false; p.Loop = stream; p.Duration = stream ? 0.5f : 1f;
             p.RateOverTime = stream ? 40f : 0f;
             if (burst > 0) p.Bursts.Add(new ParticleBurst(0f, burst));
