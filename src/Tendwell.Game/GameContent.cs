@@ -17,7 +17,7 @@ public static class GameContent
         Dentist.DentistContent.Register(engine);
         Ear.EarContent.Register(engine);
         Hospital.HospitalContent.Register(engine);
-        Cat.CatLevelScene.RegisterTemplates(engine);
+        Cat.CatContent.Register(engine);
         // Kept for the window smoke test and the bench: it exercises every engine part at once.
         engine.Scenes.Register(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
         // The engine's canvas parts in one small scene, for the tests and `--scene CanvasShowcase` only: no road leads here.

@@ -1,7 +1,7 @@
 using Cat;
 using Tendwell.Game.Tests.CatPlay;
 
-namespace Tendwell.Cat.Tests.Clinic;
+namespace Tendwell.Game.Tests.CatClinic;
 
 /// <summary>The clinic played with the real tools: treatments to the high five, and the next cat walking in.</summary>
 public class ClinicPlayTests

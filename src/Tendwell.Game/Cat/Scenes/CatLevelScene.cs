@@ -29,16 +29,15 @@ public static class CatLevelScene
     {
         var res = engine.Resources;
         Sprite S(string file) => res.LoadSprite(Art + file);
-        SceneKit.MainCamera(scene, "#eef8e1");
-        var canvas = SceneKit.Canvas(scene);
+        var (canvas, menu) = CatFrameKit.MenuCanvas(scene, engine, CatFrameArt.MainBackground);
         var c = canvas.GetComponent<Canvas>()!;
+        // In front of the camera, so the tools' and the cat's colliders meet in the world.
         c.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
         c.PlaneDistance = 10f;
         canvas.GetComponent<GraphicRaycaster>()!.BlocksWorldPresses = true;
-        var menu = canvas.AddComponent<MenuManager>();
 
         // Reception.
-        var reception = Panel(canvas, "PatientMenu");
+        var reception = CatFrameKit.Screen(canvas, "PatientMenu");
         var receptionBackgrounds = Enumerable.Range(1, 8).Select(n => Full(reception, $"ReceptionBackground{n}", S($"Rooms/reception_{n}.svg"))).ToArray();
         SceneKit.Picture(reception, "Bell", S("Rooms/bell.svg"), new Vector2(520 + 70 - 360, 640 - 310 - 60), new Vector2(140, 120));
         var patients = SceneKit.Place(reception.AddChild("PatientsHolder", ui: true), Vector2.Zero, new Vector2(720, 1280));
@@ -49,7 +48,7 @@ public static class CatLevelScene
         var playButton = play.AddComponent<Button>();
 
         // Treatment room.
-        var doctor = Panel(canvas, "DoctorMenu");
+        var doctor = CatFrameKit.Screen(canvas, "DoctorMenu");
         var hospitalBackgrounds = Enumerable.Range(1, 8).Select(n => Full(doctor, $"HospitalBackground{n}", S($"Rooms/treatment_{n}.svg"))).ToArray();
         SceneKit.Picture(doctor, "DoctorPanel", S("Frame/doctor_panel.svg"), new Vector2(0, -500), new Vector2(720, 280));
         var patientHolder = SceneKit.Place(doctor.AddChild("PatientHolder", ui: true), new Vector2(0, 120), new Vector2(480, 640));
@@ -74,7 +73,9 @@ public static class CatLevelScene
         var badge = SceneKit.Place(canvas.AddChild("NewHospitalUnlocked", ui: true), Vector2.Zero, Vector2.Zero);
         SceneKit.Place(badge.AddChild("Badge", ui: true), Vector2.Zero, Vector2.Zero).AddComponent<Animator>(a => a.Controller = CatLevelAnimations.NewHospital());
 
-        menu.currentMenu = reception;
+        // One home and one sound button over both rooms, so the back key always has its way out.
+        CatFrameKit.HomeButton(canvas, engine, menu);
+        var sound = CatFrameKit.SoundButton(canvas, engine, menu);
         var manager = canvas.AddComponent<LevelManager>(m =>
         {
             m.deceasedCharacters = Enumerable.Range(1, CatLevelPatients.Count).Select(n => res.LoadTemplate($"Prefabs/Cat/Patient{n}")!).ToArray();
@@ -96,15 +97,10 @@ public static class CatLevelScene
             m.sparcleParticle = sparkle;
             m.playPatientButton1 = playButton;
             m.newHospitalUnlockedAnimationHolder = badge;
+            m.soundButton = sound;
         });
         playButton.OnClick.Bind(manager, nameof(LevelManager.SetCurrentLevel));
-    }
-
-    private static SceneObject Panel(SceneObject canvas, string name)
-    {
-        var panel = canvas.AddChild(name, ui: true);
-        panel.RectTransform!.StretchToParent();
-        return panel;
+        CatFrameKit.Finish(canvas, engine, menu, reception);
     }
 
     private static SceneObject Full(SceneObject parent, string name, Sprite sprite)

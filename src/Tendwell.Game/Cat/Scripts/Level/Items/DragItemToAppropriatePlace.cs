@@ -51,7 +51,7 @@ public class DragItemToAppropriatePlace : Component
         {
             if (other.Name != "ShawingWound" || GetComponent<ItemDragScritp>() is not { isHoldingItem: true } held) return;
             other.SceneObject.Name = "ShawedWound";
-            Sounds?.PlayCharacterKuka();
+            Sounds?.characterKuka?.Play();
             if (Level != null) Level.woundForSewing = other.SceneObject;
             Level?.FinishedUsingItem();
             held.isHoldingItem = false;

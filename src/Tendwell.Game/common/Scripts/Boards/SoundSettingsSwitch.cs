@@ -1,0 +1,41 @@
+using Tendwell.Engine;
+
+namespace Tendwell.Game.Boards;
+
+/// <summary>
+/// A game's own sound button for its one-source board. It flips the app-wide switch (so the music manager, the
+/// saved "SoundOn"/"MusicOn" and the board always agree), then the board and the "SoundOnOff" mark.
+/// </summary>
+public abstract class SoundSettingsSwitch<TBoard> : Component where TBoard : OneSourceBoard<TBoard>
+{
+    protected override void OnStart() => InitialiseSoundSettings();
+
+    /// <summary>With sound off at start the board is silenced and the mark shown; with sound on the scene stays as authored.</summary>
+    public void InitialiseSoundSettings()
+    {
+        if (OneSourceBoard<TBoard>.soundOn != 0) return;
+        var board = OneSourceBoard<TBoard>.Instance;
+        board?.TurnOffSound();
+        board?.TurnOffMusic();
+        AppSoundSwitch.ShowOffMark(Engine, true);
+    }
+
+    public void SoundOnOff()
+    {
+        var on = AppSoundSwitch.Toggle(Engine);
+        OneSourceBoard<TBoard>.soundOn = on;
+        var board = OneSourceBoard<TBoard>.Instance;
+        if (on == 1)
+        {
+            board?.TurnOnSound();
+            board?.TurnOnMusic();
+            board?.Play_ButtonClick();
+        }
+        else
+        {
+            board?.TurnOffMusic();
+            board?.TurnOffSound();
+        }
+        AppSoundSwitch.ShowOffMark(Engine, on == 0);
+    }
+}
