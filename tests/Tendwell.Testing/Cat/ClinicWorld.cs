@@ -18,6 +18,14 @@ internal sealed class ClinicWorld
         Play = new PlayDriver(Engine, Host);
     }
 
+    /// <summary>Hands for a clinic reached another way (from the hub): the engine and driver of that play.</summary>
+    public ClinicWorld(GameEngine engine, PlayDriver play)
+    {
+        Engine = engine;
+        Play = play;
+        Host = play.Host;
+    }
+
     public HeadlessHost Host { get; }
     public GameEngine Engine { get; }
     public PlayDriver Play { get; }
@@ -37,6 +45,7 @@ internal sealed class ClinicWorld
         Play.Tap("Canvas/PatientMenu/PlayPatientButton");
         Play.RunUntil(() => Engine.Find("Canvas/DoctorMenu")?.ActiveInHierarchy == true, 2f, "the treatment room");
         Play.Advance(0.8f);
+        GameTile.CloseAd(Play);
         return Level.CurrentPatient!;
     }
 
@@ -49,6 +58,7 @@ internal sealed class ClinicWorld
         var item = Level.missionItems[index];
         var p = Level.CurrentPatient!;
         Play.Advance(0.8f);
+        GameTile.CloseAd(Play);
         switch (item.Name)
         {
             case "ThermometerItem" or "Spoon":
