@@ -52,7 +52,9 @@ public static class CatLevelScene
         var hospitalBackgrounds = Enumerable.Range(1, 8).Select(n => Full(doctor, $"HospitalBackground{n}", S($"Rooms/treatment_{n}.svg"))).ToArray();
         SceneKit.Picture(doctor, "DoctorPanel", S("Frame/doctor_panel.svg"), new Vector2(0, -500), new Vector2(720, 280));
         var patientHolder = SceneKit.Place(doctor.AddChild("PatientHolder", ui: true), new Vector2(0, 120), new Vector2(480, 640));
-        var bar = SceneKit.Picture(doctor, "ItemsProgressBar", S("Frame/progress_bar_frame.svg"), new Vector2(0, 560), new Vector2(520, 90)).SceneObject;
+        // Narrowed to fit between the home and sound buttons.
+        var bar = SceneKit.Picture(doctor, "ItemsProgressBar", S("Frame/progress_bar_frame.svg"), new Vector2(0, 540), new Vector2(520, 90)).SceneObject;
+        bar.Transform.LocalScale = new Vector3(0.68f, 0.68f, 1);
         var barFill = SceneKit.Picture(bar, "Fill", S("Frame/progress_bar_fill.svg"), new Vector2(0, 2), new Vector2(476, 46));
         barFill.Type = ImageType.Filled;
         barFill.FillMethod = FillMethod.Horizontal;

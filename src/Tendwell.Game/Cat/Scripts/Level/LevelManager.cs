@@ -264,9 +264,12 @@ public partial class LevelManager : Component
         var image = thermometerProgressBar?.GetComponent<Image>();
         if (image == null) yield break;
         var start = image.FillAmount;
+        // The hot forehead fades with the fever: the three cooling tools lower it by 0.6 in all.
+        var forehead = CurrentPatient?.forhead?.GetComponent<Image>();
         while (image.FillAmount > start - amount && image.FillAmount > 0f)
         {
             image.FillAmount -= 0.02f;
+            if (forehead != null) forehead.Color = forehead.Color with { A = Math.Max(0f, forehead.Color.A - 0.02f / 0.6f) };
             yield return Wait.Seconds(0.02f);
         }
     }
