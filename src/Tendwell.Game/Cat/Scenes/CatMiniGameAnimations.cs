@@ -33,6 +33,16 @@ public static class CatMiniGameAnimations
             .DefaultState(CraneGameManager.CandyIdle))
         .Build();
 
+    /// <summary>An ear bacterium wobbles while it drifts; killed, it shows its end picture and fades.</summary>
+    public static AnimatorController EarBacteria() => AnimatorController.Create("EarBacteria")
+        .Layer("Base", l => l
+            .State(SeekAndDestroyBacteriaGameManager.Idle, AnimationClip.Create(SeekAndDestroyBacteriaGameManager.Idle, 1f).Loop()
+                .Active("Killed", (0f, false)).Alpha("", (0f, 1f)).Scale("", (0f, 1f), (0.5f, 1.08f), (1f, 1f)).Build())
+            .State(SeekAndDestroyBacteriaGameManager.Killed, AnimationClip.Create(SeekAndDestroyBacteriaGameManager.Killed, 0.5f)
+                .Active("Killed", (0f, true)).Alpha("", (0f, 1f), (0.5f, 0f)).Build())
+            .DefaultState(SeekAndDestroyBacteriaGameManager.Idle))
+        .Build();
+
     /// <summary>The full-screen wipe the clinic plays between panels (also the stand-in clinic's).</summary>
     public static AnimatorController Transition() => AnimatorController.Create("Transition")
         .Layer("Base", l => l
