@@ -43,6 +43,14 @@ public static class CatMiniGameAnimations
             .DefaultState(SeekAndDestroyBacteriaGameManager.Idle))
         .Build();
 
+    /// <summary>The filling's paste swells as it is pressed into the tooth.</summary>
+    public static AnimatorController Paste() => AnimatorController.Create("TeethPaste")
+        .Layer("Base", l => l
+            .State(TeethManager.PasteIdle, AnimationClip.Create(TeethManager.PasteIdle, 0.6f).Loop()
+                .Scale("Paste", (0f, 1f), (0.3f, 1.15f), (0.6f, 1f)).Build())
+            .DefaultState(TeethManager.PasteIdle))
+        .Build();
+
     /// <summary>The full-screen wipe the clinic plays between panels (also the stand-in clinic's).</summary>
     public static AnimatorController Transition() => AnimatorController.Create("Transition")
         .Layer("Base", l => l
