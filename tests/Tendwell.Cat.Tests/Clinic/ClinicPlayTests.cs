@@ -26,12 +26,35 @@ public class ClinicPlayTests
         Assert.NotEqual(waiting, world.Level.nextPatient);
     }
 
+    [Fact]
+    public void ThirtyCatsInARowAreTreatedWithoutAStall()
+    {
+        var world = new ClinicWorld(21).Start();
+        var seen = new HashSet<int>();
+        for (var n = 0; n < 30; n++)
+        {
+            var waiting = world.Level.nextPatient!;
+            var cat = world.TakeIn();
+            seen.Add(cat.listInjury);
+            world.TreatToHighFive();
+            world.Play.Advance(1.5f);
+            AssertNoMarkLeft(world, cat);
+            world.Play.Tap(cat.HighFiveButton!.SceneObject.Path);
+            world.Play.RunUntil(() => world.Level.patient == waiting && !cat.SceneObject.IsAlive, 8f, $"cat {n + 2} walks in");
+        }
+        Assert.True(seen.Count >= 3, "every buildable list came up");
+    }
+
     /// <summary>At the high five every mark of the cat's injury is treated or gone.</summary>
     private static void AssertNoMarkLeft(ClinicWorld world, Patient cat)
     {
         var shown = cat.SceneObject.Descendants().Where(o => o.ActiveInHierarchy && o.GetComponent<Tendwell.Engine.Image>() is { Enabled: true } i && i.Color.A > 0.01f)
             .Select(o => o.Name).ToList();
-        if (cat.listInjury == 0)
+        if (cat.listInjury == 8)
+        {
+            Assert.All(TeethManager.teethManager!.selectedTeeth, t => Assert.Equal(TeethManager.CleanTooth, t.Name));
+        }
+        else if (cat.listInjury == 0)
         {
             Assert.DoesNotContain("Forhead", shown);
             Assert.DoesNotContain("Runny", shown);
@@ -57,8 +80,10 @@ public class ToolProgressTests
     [InlineData(new[] { 0.25f, 0.25f, 0.25f, 0.25f, 0.25f }, true)]
     public void OverlappingFillsAndRepeatedFinishesEndTheCurrentToolExactlyOnce(float[] fills, bool alsoFinishTwice)
     {
-        var world = new ClinicWorld(3).Start();
-        var cat = world.TakeIn();
+        // The first seed whose front cat has a list long enough to show a skip.
+        ClinicWorld world;
+        var seed = 0;
+        do { world = new ClinicWorld(seed++).Start(); world.TakeIn(); } while (world.Level.missionItems.Count < 3 && seed < 40);
         var level = world.Level;
         Assert.True(level.missionItems.Count >= 3, "a list long enough to see a skip");
         var first = level.missionItems[0];
@@ -71,6 +96,5 @@ public class ToolProgressTests
         Assert.False(first.ActiveSelf && first.Name != "CottonPiece");
         Assert.True(level.missionItems[1].ActiveSelf, "the second tool is on, not skipped");
         Assert.Equal(0f, level.ItemProgress);
-        _ = cat;
     }
 }

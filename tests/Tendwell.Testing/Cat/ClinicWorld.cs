@@ -93,6 +93,20 @@ internal sealed class ClinicWorld
                     if (!hold.IsDone(k)) Play.Drag(item.Path, Play.ScreenPoint(hold.wounds[k]), 1f);
                 }
                 break;
+            case "TeethGame":
+                var teeth = TeethManager.teethManager!;
+                Play.Advance(0.5f);
+                foreach (var tool in new[] { teeth.drill!, teeth.fixMaterial!, teeth.polisher! })
+                {
+                    Play.RunUntil(() => tool.ActiveInHierarchy, 3f, $"{tool.Name} shows");
+                    foreach (var tooth in teeth.selectedTeeth.ToArray())
+                    {
+                        Play.Drag(tool.Path, Play.ScreenPoint(tooth), 0.8f);
+                        Play.Advance(0.3f);
+                    }
+                }
+                Play.RunUntil(() => Level.currentMissionItemIndex != index || p.highfiveHand?.ActiveSelf == true, 6f, "the teeth game hands back");
+                return;
             default:
                 throw new InvalidOperationException($"no hands for {item.Name}");
         }

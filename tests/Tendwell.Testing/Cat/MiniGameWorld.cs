@@ -3,7 +3,7 @@ using Cat;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
 
-namespace Tendwell.Game.Tests.Cat;
+namespace Tendwell.Game.Tests.CatMiniGames;
 
 /// <summary>
 /// A small clinic room for the mini-game panels: a camera, the canvas, a doctor panel, the clinic's success burst,

@@ -1,7 +1,7 @@
 using Cat;
 using Tendwell.Engine;
 
-namespace Tendwell.Game.Tests.Cat;
+namespace Tendwell.Game.Tests.CatMiniGames;
 
 /// <summary>
 /// The clinic as the mini-games see it, until the clinic scene exists: it shows a panel, starts its game, and on the

@@ -62,6 +62,17 @@ public static class CatLevelScene
         bar.SetActive(false);
         doctor.SetActive(false);
 
+        // The mini-game panels take the doctor panel's place; each is started by its object's name.
+        var (crane, craneGame) = CatMiniGamePanels.Crane(canvas, engine);
+        var (earBacteria, earGame) = CatMiniGamePanels.EarBacteria(canvas, engine);
+        var (teeth, teethGame) = CatMiniGamePanels.Teeth(canvas, engine);
+        var starts = new Dictionary<string, Action>
+        {
+            [crane.Name] = craneGame.StartGame,
+            [earBacteria.Name] = earGame.StartGame,
+            [teeth.Name] = teethGame.StartTeethGame,
+        };
+
         var sparkle = Effect(canvas, "SparkleParticle", S("Effects/sparkle.svg"), 14, 0.35f);
         var success = Effect(canvas, "SuccessParticle", S("Effects/success_burst.svg"), 24, 0.8f);
         var stars = Effect(canvas, "StarParticles", S("Effects/star_particle.svg"), 30, 0.5f);
@@ -100,6 +111,11 @@ public static class CatLevelScene
             m.playPatientButton1 = playButton;
             m.newHospitalUnlockedAnimationHolder = badge;
             m.soundButton = sound;
+            m.craneGame = crane;
+            m.seekAndDestroyBacteriasGame = earBacteria;
+            m.teethGame = teeth;
+            m.MiniGameStarter = panel => { if (starts.TryGetValue(panel.Name, out var start)) start(); };
+            m.CanStart = panel => starts.ContainsKey(panel.Name);
         });
         playButton.OnClick.Bind(manager, nameof(LevelManager.SetCurrentLevel));
         CatFrameKit.Finish(canvas, engine, menu, reception);

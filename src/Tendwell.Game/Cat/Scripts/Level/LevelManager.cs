@@ -9,7 +9,7 @@ namespace Cat;
 /// The endless clinic: two cats wait in the reception, the front one is treated with the ordered tool list of its
 /// drawn injury, high-fives, walks out, and the waiting one walks in while a new one is made behind it.
 /// </summary>
-public partial class LevelManager : Component
+public partial class LevelManager : Component, IMiniGameClinic
 {
     public static readonly string[] MiniGames =
         ["CraneGame", "MouthMiniGame", "BonesPuzzleGame", "MagicPotionGame", "SeekAndDestroyBacterias", "SewingWound", "TeethGame"];
@@ -73,7 +73,18 @@ public partial class LevelManager : Component
         bonusPopupActive = false;
         rewardPlayerWithOneStar = false;
         levelManager = this;
+        MiniGameClinic.Current = this;
     }
+
+    // What the mini-game panels read and call back.
+    SceneObject? IMiniGameClinic.SuccessParticle => successParticle?.SceneObject;
+    SceneObject? IMiniGameClinic.TransitionAnimationHolder => transitionAnimationHolder;
+    SceneObject? IMiniGameClinic.PotionPouringPosition => potionPouringPosition;
+    SceneObject? IMiniGameClinic.WoundForSewing => woundForSewing;
+    SceneObject? IMiniGameClinic.ItemsProgressbar => itemsProgressbar;
+    SceneObject? IMiniGameClinic.EarLampHolder => CurrentPatient?.earLampHolder;
+    bool IMiniGameClinic.PopupOpened => menuManager is { popupOpened: true };
+    void IMiniGameClinic.ShowDoctorMenu() => menuManager?.ShowMenu(doctorMenu);
 
     protected override void OnDestroyed()
     {

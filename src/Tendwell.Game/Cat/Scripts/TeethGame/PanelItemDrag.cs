@@ -32,7 +32,9 @@ public class PanelItemDrag : Component, IPointerDownReceiver, IPointerUpReceiver
         {
             var t = MathX.Clamp01(draggingSpeed * Time.DeltaTime);
             var p = Transform.Position;
-            Transform.Position = new Vector3(p.X + (Input.Position.X - p.X) * t, p.Y + (Input.Position.Y - p.Y) * t, p.Z);
+            // On a camera-space canvas (the clinic's) the finger's world point is the camera's, not the pixel.
+            var f = Canvas.Of(SceneObject) is { IsCameraSpace: true } ? Engine.Spaces.ScreenToWorld(Input.Position) : new Vector3(Input.Position, 0f);
+            Transform.Position = new Vector3(p.X + (f.X - p.X) * t, p.Y + (f.Y - p.Y) * t, p.Z);
         }
         else if (returnToStartPosition)
         {
