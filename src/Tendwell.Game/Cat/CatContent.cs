@@ -12,6 +12,7 @@ public static class CatContent
         (CatHospitalSelectScene.Name, CatHospitalSelectScene.Build),
         (CatLoadingScene.Name, CatLoadingScene.Build),
         (MiniGameSelectScene.Name, MiniGameSelectScene.Build),
+        (CatLevelScene.Name, CatLevelScene.Build),
     };
 
     public static void Register(GameEngine engine)
@@ -19,5 +20,7 @@ public static class CatContent
         CatSounds.Register(engine.Audio.Clips);
         foreach (var (name, build) in Scenes) engine.Scenes.Register(name, build);
         CatArcadeContent.Register(engine);
+        // The cats the clinic copies onto its stage.
+        CatLevelScene.RegisterTemplates(engine);
     }
 }

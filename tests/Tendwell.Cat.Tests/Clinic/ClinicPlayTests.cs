@@ -1,0 +1,100 @@
+using Cat;
+using Tendwell.Game.Tests.CatPlay;
+
+namespace Tendwell.Game.Tests.CatClinic;
+
+/// <summary>The clinic played with the real tools: treatments to the high five, and the next cat walking in.</summary>
+public class ClinicPlayTests
+{
+    [Theory]
+    [InlineData(3)]
+    [InlineData(11)]
+    public void ACatIsTreatedHighFivesAndTheNextOneWalksIn(int seed)
+    {
+        var world = new ClinicWorld(seed).Start();
+        var waiting = world.Level.nextPatient!;
+        var cat = world.TakeIn();
+        Assert.Equal(cat.listInjury, cat.injury == 9 ? cat.listInjury : cat.injury);
+        world.TreatToHighFive();
+        world.Play.Advance(1.5f);
+        AssertNoMarkLeft(world, cat);
+        var done = GlobalVariables.patientsDone;
+        world.Play.Tap(cat.HighFiveButton!.SceneObject.Path);
+        world.Play.RunUntil(() => world.Level.patient == waiting && waiting.Name == "Patient" && !cat.SceneObject.IsAlive, 8f, "the waiting cat walks in and the treated one has left");
+        Assert.Equal(done + 1, GlobalVariables.patientsDone);
+        Assert.NotNull(world.Level.nextPatient);
+        Assert.NotEqual(waiting, world.Level.nextPatient);
+    }
+
+    [Fact]
+    public void ThirtyCatsInARowAreTreatedWithoutAStall()
+    {
+        var world = new ClinicWorld(21).Start();
+        var seen = new HashSet<int>();
+        for (var n = 0; n < 30; n++)
+        {
+            var waiting = world.Level.nextPatient!;
+            var cat = world.TakeIn();
+            seen.Add(cat.listInjury);
+            world.TreatToHighFive();
+            world.Play.Advance(1.5f);
+            AssertNoMarkLeft(world, cat);
+            world.Play.Tap(cat.HighFiveButton!.SceneObject.Path);
+            world.Play.RunUntil(() => world.Level.patient == waiting && !cat.SceneObject.IsAlive, 8f, $"cat {n + 2} walks in");
+        }
+        Assert.True(seen.Count >= 3, "every buildable list came up");
+    }
+
+    /// <summary>At the high five every mark of the cat's injury is treated or gone.</summary>
+    private static void AssertNoMarkLeft(ClinicWorld world, Patient cat)
+    {
+        var shown = cat.SceneObject.Descendants().Where(o => o.ActiveInHierarchy && o.GetComponent<Tendwell.Engine.Image>() is { Enabled: true } i && i.Color.A > 0.01f)
+            .Select(o => o.Name).ToList();
+        if (cat.listInjury == 8)
+        {
+            Assert.All(TeethManager.teethManager!.selectedTeeth, t => Assert.Equal(TeethManager.CleanTooth, t.Name));
+        }
+        else if (cat.listInjury == 0)
+        {
+            Assert.DoesNotContain("Forhead", shown);
+            Assert.DoesNotContain("Runny", shown);
+        }
+        else
+        {
+            Assert.DoesNotContain("Tick", shown);
+            Assert.DoesNotContain("Thorn", shown);
+            var woundsLeft = cat.SceneObject.Descendants().Where(o => o.Name is "ThornWound" or "SmallWound")
+                .Count(o => o.GetComponent<Tendwell.Engine.Image>()!.Sprite != world.Level.fixedThornAndWoundSprite);
+            Assert.Equal(0, woundsLeft);
+        }
+    }
+}
+
+/// <summary>A tool's progress is summed and capped, so fills that overlap or repeat finish it once and skip nothing.</summary>
+public class ToolProgressTests
+{
+    [Theory]
+    [InlineData(new[] { 0.5f, 0.5f, 0.5f }, false)]
+    [InlineData(new[] { 0.2f, 0.2f, 0.2f, 0.2f, 0.2f, 0.2f }, false)]
+    [InlineData(new[] { 1f }, true)]
+    [InlineData(new[] { 0.25f, 0.25f, 0.25f, 0.25f, 0.25f }, true)]
+    public void OverlappingFillsAndRepeatedFinishesEndTheCurrentToolExactlyOnce(float[] fills, bool alsoFinishTwice)
+    {
+        // The first seed whose front cat has a list long enough to show a skip.
+        ClinicWorld world;
+        var seed = 0;
+        do { world = new ClinicWorld(seed++).Start(); world.TakeIn(); } while (world.Level.missionItems.Count < 3 && seed < 40);
+        var level = world.Level;
+        Assert.True(level.missionItems.Count >= 3, "a list long enough to see a skip");
+        var first = level.missionItems[0];
+        foreach (var f in fills) level.FillProgressBar(f);
+        if (alsoFinishTwice) { level.FinishedUsingItem(); level.FinishedUsingItem(); }
+        Assert.Equal(1f, level.ItemProgress, 3);
+        world.Play.RunUntil(() => level.currentMissionItemIndex != 0, 5f, "the first tool finishes");
+        world.Play.Advance(3f);
+        Assert.Equal(1, level.currentMissionItemIndex);
+        Assert.False(first.ActiveSelf && first.Name != "CottonPiece");
+        Assert.True(level.missionItems[1].ActiveSelf, "the second tool is on, not skipped");
+        Assert.Equal(0f, level.ItemProgress);
+    }
+}

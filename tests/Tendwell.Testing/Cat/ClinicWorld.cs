@@ -1,0 +1,154 @@
+using Cat;
+using Tendwell.Engine;
+using Tendwell.Engine.Headless;
+
+namespace Tendwell.Game.Tests.CatPlay;
+
+/// <summary>A headless engine on the cat clinic, and a child's hands for every clinic tool.</summary>
+internal sealed class ClinicWorld
+{
+    public ClinicWorld(int seed = 7)
+    {
+        Host = new HeadlessHost();
+        Engine = Host.CreateEngine(clock: new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)), seed: seed);
+        Engine.Log.ThrowOnError = true;
+        Engine.Dispatcher.StrictNames = true;
+        GameContent.Register(Engine);
+        if (!Engine.Scenes.RegisteredNames.Contains(CatLevelScene.Name)) CatLevelScene.Register(Engine);
+        Play = new PlayDriver(Engine, Host);
+    }
+
+    /// <summary>Hands for a clinic reached another way (from the hub): the engine and driver of that play.</summary>
+    public ClinicWorld(GameEngine engine, PlayDriver play)
+    {
+        Engine = engine;
+        Play = play;
+        Host = play.Host;
+    }
+
+    public HeadlessHost Host { get; }
+    public GameEngine Engine { get; }
+    public PlayDriver Play { get; }
+    public LevelManager Level => LevelManager.levelManager!;
+
+    public ClinicWorld Start()
+    {
+        GlobalVariables.selectedHospital = 8;
+        Engine.Scenes.LoadImmediately(CatLevelScene.Name);
+        Play.Advance(0.5f);
+        return this;
+    }
+
+    /// <summary>Takes the front cat into the treatment room.</summary>
+    public Patient TakeIn()
+    {
+        Play.Tap("Canvas/PatientMenu/PlayPatientButton");
+        Play.RunUntil(() => Engine.Find("Canvas/DoctorMenu")?.ActiveInHierarchy == true, 2f, "the treatment room");
+        Play.Advance(0.8f);
+        GameTile.CloseAd(Play);
+        return Level.CurrentPatient!;
+    }
+
+    public static string PathOf(SceneObject o) => o.Path;
+
+    /// <summary>Uses the current tool as a child does, until the clinic moves on.</summary>
+    public void UseCurrent()
+    {
+        var index = Level.currentMissionItemIndex;
+        var item = Level.missionItems[index];
+        var p = Level.CurrentPatient!;
+        Play.Advance(0.8f);
+        GameTile.CloseAd(Play);
+        switch (item.Name)
+        {
+            case "ThermometerItem" or "Spoon":
+                Play.Drag(item.Path, p.mouth!.Path, 0.3f);
+                break;
+            case "IceBag":
+                Play.Drag(item.Path, item.GetComponent<DragItemToAppropriatePlace>()!.placesToDragItem[0].Path, 0.3f);
+                break;
+            case "NoseDropsBottle":
+                Play.Drag(item.Path, p.nose!.Path, 2.5f);
+                break;
+            case "PincetteItem":
+                var pincette = item.GetComponent<PincetteItem>()!;
+                for (var tries = 0; tries < 8 && pincette.thorns.Any(t => !t.thornRemoved); tries++)
+                    {
+                    var tray = Play.ScreenPoint(p.removedThorns!);
+                    DragThrough(item.Path, [tray, Play.ScreenPoint(pincette.thorns.First(t => !t.thornRemoved).SceneObject), tray]);
+                }
+                break;
+            case "TickRemovalBottle":
+                for (var tries = 0; tries < 10 && Ticks(p).FirstOrDefault() is { } tick; tries++)
+                {
+                    Play.Advance(1f);
+                    Play.Drag(item.Path, Play.ScreenPoint(tick), 0.8f);
+                }
+                break;
+            case "Creme" or "CottonStickItem":
+                var hold = item.GetComponent<HoldingItemOverItem>()!;
+                for (var k = 0; k < hold.wounds.Length; k++)
+                {
+                    Play.Advance(1f);
+                    if (!hold.IsDone(k)) Play.Drag(item.Path, Play.ScreenPoint(hold.wounds[k]), 1f);
+                }
+                break;
+            case "TeethGame":
+                var teeth = TeethManager.teethManager!;
+                Play.Advance(0.5f);
+                foreach (var tool in new[] { teeth.drill!, teeth.fixMaterial!, teeth.polisher! })
+                {
+                    Play.RunUntil(() => tool.ActiveInHierarchy, 3f, $"{tool.Name} shows");
+                    foreach (var tooth in teeth.selectedTeeth.ToArray())
+                    {
+                        Play.Drag(tool.Path, Play.ScreenPoint(tooth), 0.8f);
+                        Play.Advance(0.3f);
+                    }
+                }
+                Play.RunUntil(() => Level.currentMissionItemIndex != index || p.highfiveHand?.ActiveSelf == true, 6f, "the teeth game hands back");
+                return;
+            default:
+                throw new InvalidOperationException($"no hands for {item.Name}");
+        }
+        Play.RunUntil(() => Level.currentMissionItemIndex != index || Level.CurrentPatient?.highfiveHand?.ActiveSelf == true, 6f, $"{item.Name} is done (progress {Level.ItemProgress:0.00}{Detail(item)})");
+    }
+
+    private static IEnumerable<SceneObject> Ticks(Patient p) =>
+        p.SceneObject.Descendants().Where(o => o.Name == "Tick" && o.ActiveInHierarchy && o.GetComponent<ShawingWound>() is { percentageShawed: < 1f });
+
+    private static string Detail(SceneObject item) => item.GetComponent<HoldingItemOverItem>() is { } h
+        ? $", times {h.holdingTimeItemOne:0.00} {h.holdingTimeItemTwo:0.00} {h.holdingTimeItemThree:0.00} {h.holdingTimeItemFour:0.00} {h.holdingTimeItemFive:0.00} speed {h.progressBarFillingSpeed}"
+        : item.GetComponent<PincetteItem>() is { } p
+        ? $", at {p.SceneObject.Engine!.Spaces.WorldPointOf(p.SceneObject)} first thorn {p.SceneObject.Engine!.Spaces.WorldPointOf(p.thorns[0].SceneObject)} parent {p.SceneObject.Parent?.Name} drag {p.SceneObject.GetComponent<ItemDragScritp>()!.Enabled}, log {string.Join("/", p.SceneObject.Engine!.Log.Entries.Where(e => e.Message.Contains("pincette")).Select(e => e.Message))}, removed {p.thornsRemoved}, holding {p.holdingThorn}, thorns at {string.Join(" ", p.thorns.Select(t => t.SceneObject.Parent?.Name))}" : "";
+
+    // Marks share their names ("Thorn", "Tick", "ThornWound"), so the hands aim at their places on screen.
+    /// <summary>One press that carries the object past each stop in turn (the pincette: a thorn, then the tray).</summary>
+    public void DragThrough(string path, IReadOnlyList<System.Numerics.Vector2> stops)
+    {
+        // A child waits for the tool to settle back in its slot before taking it again.
+        Play.Advance(1f);
+        var at = Play.Reachable(path, "drag");
+        var points = stops.ToList();
+        Play.Host.PointerPosition = at;
+        Play.Frame();
+        Play.Host.PointerHeld = true;
+        Play.Frame();
+        Play.Frame();
+        foreach (var to in points)
+        {
+            for (var i = 1; i <= 20; i++) { Play.Host.PointerPosition = System.Numerics.Vector2.Lerp(at, to, i / 20f); Play.Frame(); }
+            Play.Advance(0.3f);
+            at = to;
+        }
+        Play.Host.PointerHeld = false;
+        Play.Frame();
+    }
+
+    /// <summary>Treats the cat in the room to its high five.</summary>
+    public void TreatToHighFive()
+    {
+        var p = Level.CurrentPatient!;
+        for (var i = 0; i < 12 && p.highfiveHand?.ActiveSelf != true; i++) UseCurrent();
+        Assert.True(p.highfiveHand?.ActiveSelf == true, "the paw is up");
+    }
+}
