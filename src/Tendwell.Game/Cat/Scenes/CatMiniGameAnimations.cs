@@ -59,4 +59,16 @@ public static class CatMiniGameAnimations
             .DefaultState("TransitionIdle"))
         .Build();
 
+    /// <summary>The cut on the sewing panel: one picture for each stitch made ("Empty" to "ThirdStich").</summary>
+    public static AnimatorController SewingWound(Sprite[] stages) => AnimatorController.Create("SewingWound")
+        .Layer("Base", l => l
+            .State(NeedleControls.Empty, AnimationClip.Create(NeedleControls.Empty, 0.1f).Sprite("", (0f, stages[0])).Build())
+            .State("FirstStich", Stitch("FirstStich", stages[1]))
+            .State("SecondStich", Stitch("SecondStich", stages[2]))
+            .State("ThirdStich", Stitch("ThirdStich", stages[3]))
+            .DefaultState(NeedleControls.Empty))
+        .Build();
+
+    private static AnimationClip Stitch(string name, Sprite picture) => AnimationClip.Create(name, 0.4f)
+        .Sprite("", (0f, picture)).Scale("", (0f, 1f), (0.2f, 1.06f), (0.4f, 1f)).Build();
 }

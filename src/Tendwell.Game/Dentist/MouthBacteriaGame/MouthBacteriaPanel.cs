@@ -124,7 +124,8 @@ public static class MouthBacteriaPanel
         SceneKit.Place(body.AddChild("SquashedRest"), new Vector2(0, -size.Y * 0.25f), Vector2.Zero);
     }
 
-    private static AnimatorController Body(Sprite alive, Sprite squashed) => AnimatorController.Create("MouthBacteria")
+    /// <summary>A bacterium's body: it jumps, bursts when tapped, and lies squashed; the cat's copy uses it too.</summary>
+    public static AnimatorController Body(Sprite alive, Sprite squashed) => AnimatorController.Create("MouthBacteria")
         .Layer("Base", l => l
             .State("MouthBacteriaJump", AnimationClip.Create("MouthBacteriaJump", 1.2f).Loop()
                 .Sprite("", (0f, alive)).Scale("", (0f, 1f), (0.3f, 1.08f), (0.6f, 0.95f), (1.2f, 1f))

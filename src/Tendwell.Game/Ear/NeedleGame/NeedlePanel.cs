@@ -80,7 +80,8 @@ public static class NeedlePanel
         hole.SceneObject.AddComponent<CircleCollider2D>(c => { c.Radius = 24f; c.IsTrigger = true; });
     }
 
-    private static AnimatorController ThreadController() => AnimatorController.Create("Thread")
+    /// <summary>A thread: its "Sewn" stitch shows with "Stiched"; the cat's sewing game uses it too.</summary>
+    public static AnimatorController ThreadController() => AnimatorController.Create("Thread")
         .Layer("Base", l => l
             .State("Empty", AnimationClip.Create("Empty", 0.1f).Enabled("Sewn", "Image", (0f, false)).Scale("Sewn", (0f, 1f)).Build())
             .State("Stiched", AnimationClip.Create("Stiched", 0.4f).Enabled("Sewn", "Image", (0f, true))

@@ -1,0 +1,100 @@
+using System.Collections;
+using System.Numerics;
+using Tendwell.Engine;
+
+namespace Cat;
+
+/// <summary>
+/// The cat's wound sewing game: the needle trails the finger, <see cref="NeedleScript"/> sews the threads, and the
+/// last thread ends the game once, sews the patient's wound and hands the turn back to the clinic. The game measures
+/// in its panel's units, as the ear's does: the needle sews only within reach of the finger.
+/// </summary>
+public class NeedleControls : ClinicMiniGame
+{
+    public const string Empty = "Empty", Stitched = "Stiched";
+
+    public float needleMovementSpeed = 12f;
+    public bool holdingMouseDown;
+    public SceneObject[] threads = [];
+    public int threadsPatched;
+    public SceneObject? needle;
+    public Vector3 needleStartPosition;
+    public SceneObject? woundAnimationHolder;
+    public static NeedleControls? needleControls;
+
+    /// <summary>The needle's place is kept in the panel's units, so it holds before the panel is first laid out.</summary>
+    protected override void OnCreated()
+    {
+        holdingMouseDown = false;
+        if (needle?.RectTransform is { } rt) needleStartPosition = new Vector3(rt.AnchoredPosition, 0f);
+        needleControls = this;
+    }
+
+    protected override void OnSwitchedOff() => holdingMouseDown = false;
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(needleControls, this)) needleControls = null;
+    }
+
+    public void StartGame()
+    {
+        needleControls = this;
+        StartSequence(StartGameSequence());
+    }
+
+    public void MouseDown() => holdingMouseDown = true;
+
+    public void MouseUp() => holdingMouseDown = false;
+
+    private IEnumerator StartGameSequence()
+    {
+        ResetCompletion();
+        if (needle?.RectTransform is { } rt) rt.AnchoredPosition = new Vector2(needleStartPosition.X, needleStartPosition.Y);
+        if (needle?.GetComponent<NeedleScript>() is { } script) script.lastColliderName = "";
+        yield return Wait.Seconds(0.2f);
+        threadsPatched = 0;
+        foreach (var t in threads) t.GetComponent<Animator>()?.Play(Empty, 0, 0f);
+        woundAnimationHolder?.GetComponent<Animator>()?.Play(Empty, 0, 0f);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!holdingMouseDown || needle?.RectTransform is not { } rt || needle.Parent?.RectTransform is not { } area) return;
+        if (!Engine.Ui.ScreenPointToLocalPointInRectangle(area, Input.Position, out var finger)) return;
+        var t = Math.Clamp(needleMovementSpeed * Time.DeltaTime, 0f, 1f);
+        rt.AnchoredPosition += (finger - rt.AnchoredPosition) * t;
+        // A needle that lags far behind the finger sews nothing.
+        if (needle.GetComponent<Collider2D>() is { } c) c.Enabled = Vector2.Distance(rt.AnchoredPosition, finger) <= Ear.NeedleControls.Reach;
+    }
+
+    public void GameCompleted()
+    {
+        if (BeginCompletion()) StartSequence(GameCompletedSequence());
+    }
+
+    private IEnumerator GameCompletedSequence()
+    {
+        holdingMouseDown = false;
+        CatMiniGameSounds.SuccessParticle();
+        PlayClinicSuccess();
+        yield return Wait.Seconds(1.5f);
+        PlayClinicTransition();
+        yield return Wait.Seconds(0.45f);
+        SewPatientsWound();
+        Log.Info("Game finished!");
+        HandBackToClinic();
+    }
+
+    /// <summary>The patient's cut the needle reached shows sewn: its open picture goes, its sewn picture comes.</summary>
+    private void SewPatientsWound()
+    {
+        if (Clinic?.WoundForSewing is not { } wound)
+        {
+            Log.Warn($"{SceneObject.Path}: no wound chosen for sewing; the patient's cut is left as it is");
+            return;
+        }
+        if (wound.Children.Count > 0) wound.Children[0].SetActive(false);
+        if (wound.Children.Count > 1 && wound.Children[1].GetComponent<Image>() is { } sewn) sewn.Enabled = true;
+    }
+}
