@@ -1,9 +1,9 @@
 using System.Numerics;
 using Cat;
 using Tendwell.Engine;
-using Tendwell.Game.Tests.Cat;
+using Tendwell.Game.Tests.CatMiniGames;
 
-namespace Tendwell.Cat.Tests.MiniGames;
+namespace Tendwell.Game.Tests.CatMiniGamePlay;
 
 public class MagicPotionPlayTests
 {

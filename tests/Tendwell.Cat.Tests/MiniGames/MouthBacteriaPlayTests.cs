@@ -1,8 +1,8 @@
 using Cat;
 using Tendwell.Engine;
-using Tendwell.Game.Tests.Cat;
+using Tendwell.Game.Tests.CatMiniGames;
 
-namespace Tendwell.Cat.Tests.MiniGames;
+namespace Tendwell.Game.Tests.CatMiniGamePlay;
 
 public class MouthBacteriaPlayTests
 {
