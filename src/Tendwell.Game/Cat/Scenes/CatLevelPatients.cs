@@ -40,7 +40,7 @@ public static class CatLevelPatients
         var root = new SceneObject($"Cat{n}", ui: true);
         root.RectTransform!.SizeDelta = new Vector2(480, 640);
         root.SetActive(false);
-        var patient = root.AddComponent<Patient>();
+        var patient = root.AddComponent<Patient>(p => p.fur = Color.FromHex(FurTints[(n - 1) % FurTints.Length]));
         root.AddComponent<SwapPatientsControl>();
 
         var tail = Pic(root, "Tail", S(pd + "tail.svg"), TopLeft(320, 330, 170, 280), new Vector2(170, 280));

@@ -66,11 +66,31 @@ public static class CatLevelScene
         var (crane, craneGame) = CatMiniGamePanels.Crane(canvas, engine);
         var (earBacteria, earGame) = CatMiniGamePanels.EarBacteria(canvas, engine);
         var (teeth, teethGame) = CatMiniGamePanels.Teeth(canvas, engine);
+        var (bones, bonesGame) = CatMiniGamePanels.BonePuzzle(canvas, engine);
+        var (sewing, needle) = CatMiniGamePanels.Sewing(canvas, engine);
+        var (potion, potionGame) = CatMiniGamePanels.MagicPotion(canvas, engine);
+        var (mouthBacteria, mouthGame) = CatMiniGamePanels.MouthBacteria(canvas, engine);
+        // Just above the cauldron, in the potion panel's own place.
+        var pour = SceneKit.Place(canvas.AddChild("PotionPouringPosition", ui: true), CatMiniGamePanels.FromTopLeft(360, 520), new Vector2(10, 10));
+        LevelManager? level = null;
         var starts = new Dictionary<string, Action>
         {
             [crane.Name] = craneGame.StartGame,
             [earBacteria.Name] = earGame.StartGame,
             [teeth.Name] = teethGame.StartTeethGame,
+            [bones.Name] = bonesGame.StartGame,
+            [sewing.Name] = () =>
+            {
+                // One panel serves every cat: its skin takes the fur of the cat on the table.
+                if (needle.SceneObject.Find("Skin")?.GetComponent<Image>() is { } skin) skin.Color = level?.CurrentPatient?.fur ?? Color.White;
+                needle.StartGame();
+            },
+            [potion.Name] = () =>
+            {
+                potionGame.StartGame();
+                potionGame.firstTimeStarted = false;
+            },
+            [mouthBacteria.Name] = mouthGame.StartGame,
         };
 
         var sparkle = Effect(canvas, "SparkleParticle", S("Effects/sparkle.svg"), 14, 0.35f);
@@ -114,9 +134,15 @@ public static class CatLevelScene
             m.craneGame = crane;
             m.seekAndDestroyBacteriasGame = earBacteria;
             m.teethGame = teeth;
+            m.bonesPuzzleGame = bones;
+            m.sewingWoundGame = sewing;
+            m.magicPotionGame = potion;
+            m.mouthBacteriaGame = mouthBacteria;
+            m.potionPouringPosition = pour;
             m.MiniGameStarter = panel => { if (starts.TryGetValue(panel.Name, out var start)) start(); };
             m.CanStart = panel => starts.ContainsKey(panel.Name);
         });
+        level = manager;
         playButton.OnClick.Bind(manager, nameof(LevelManager.SetCurrentLevel));
         CatFrameKit.Finish(canvas, engine, menu, reception);
     }

@@ -31,6 +31,9 @@ public class Patient : Component
     /// <summary>The marks this cat shows for its injury, grouped by the injury they belong to (switched per draw).</summary>
     public SceneObject?[][] injuryMarks = [];
 
+    /// <summary>The colour of this cat's fur, so the sewing game shows the skin of the cat it treats.</summary>
+    public Color fur = Color.White;
+
     public SceneObject?[] Holders =>
     [
         shawingHolder, pinceteThornsHolder, eyeDropsHolder, cottonHolder, thermometerHolder, noseDropsHolder, sirupHolder,
