@@ -5,54 +5,14 @@ using Dentist;
 
 namespace Tendwell.Game.Treatment;
 
-/// <summary>Builds the tools of the other ways of working: the clock tool, the prerequisite pair and the travelling camera with its sub-tools.</summary>
+/// <summary>Builds the travelling camera with its sub-tools, with a game's own classes and look.</summary>
 public static class ModeToolBuilder
 {
     public const string SubToolsPanelName = "SubToolsPanel";
 
-    private static HoldItemOverItem Treatment(ToolContext ctx, TrayTool toolEntry, out SceneObject tool)
-    {
-        tool = DentistLevelTools.TreatmentTool(ctx, toolEntry);
-        return tool.GetComponent<HoldItemOverItem>()!;
-    }
-
-    public static SceneObject ClockTool(ToolContext ctx, TrayTool toolEntry)
-    {
-        Treatment(ctx, toolEntry, out var tool).needsToShowClockAnimation = true;
-        return tool;
-    }
-
-    public static SceneObject Numbing(ToolContext ctx, TrayTool toolEntry)
-    {
-        Treatment(ctx, toolEntry, out var tool).itemDependsOnThisItem = true;
-        return tool;
-    }
-
-    /// <summary>Works the numbing drops' spots, each only once the drops have finished it; built after the drops.</summary>
-    public static SceneObject AfterNumbing(ToolContext ctx, TrayTool toolEntry)
-    {
-        var hold = Treatment(ctx, toolEntry, out var tool);
-        var first = ctx.Tray.Find("Item12")!.GetComponent<HoldItemOverItem>()!;
-        hold.itemNeedsToBeDoneBeforeThisOne = true;
-        hold.itemThatNeedToBeDone = first;
-        first.itemThatDependsOnThisItem = hold;
-        return tool;
-    }
-
-    /// <summary>The camera glides onto its spot by itself, films, and opens a panel where two small tools clean the tooth it found.</summary>
     /// <summary>What a game's sub-tools panel shows: the board, the big picture the sub-tools clean and the dirt on it.</summary>
     public sealed record SubToolsLook(string Board, string Picture, string Dirt, string Marker, string Check,
         string BrushArt = "art/Tools/03_Animal/04_Brush.svg", string SprayArt = "art/Tools/09_CatDoctor/01_Spray.svg");
-
-    public static readonly SubToolsLook DentistSubTools = new("art/Dentist/panel.svg", PuzzlePanelFrame.Art + "filling_tooth.svg",
-        "art/Dentist/spot_dirt.svg", "art/Dentist/spot_marker.svg", PuzzlePanelFrame.Art + "check_mark.svg",
-        "art/Tools/01_Dentist/04_ToothBrush.svg", "art/Tools/01_Dentist/02_MouthSpray.svg");
-
-    public static SceneObject TravellingCamera(ToolContext ctx, TrayTool toolEntry)
-    {
-        Treatment(ctx, toolEntry, out var tool);
-        return TravellingCamera<HoldItemOverItem, ItemDragScript>(ctx, tool, DentistSubTools);
-    }
 
     /// <summary>Makes a built tool a travelling camera whose sub-tools are of a game's own classes.</summary>
     public static SceneObject TravellingCamera<THold, TDrag>(ToolContext ctx, SceneObject tool, SubToolsLook look)

@@ -6,20 +6,6 @@ namespace Tendwell.Game.Treatment;
 /// <summary>Builds the tray tools that open a mini-game panel on their spot, with the panel on the level's canvas.</summary>
 public static class PanelToolBuilder
 {
-    public static SceneObject BacteriaLight(ToolContext ctx, TrayTool toolEntry)
-    {
-        var tool = DentistLevelTools.TreatmentTool(ctx, toolEntry);
-        MouthBacteriaPanel.AttachTo(MouthBacteriaPanel.Build(ctx.Canvas, ctx.Engine), tool.GetComponent<HoldItemOverItem>()!);
-        return tool;
-    }
-
-    public static SceneObject FillingTool(ToolContext ctx, TrayTool toolEntry)
-    {
-        var tool = DentistLevelTools.TreatmentTool(ctx, toolEntry);
-        AttachFilling(tool, ToothFillingPanel.Build(ctx.Canvas, ctx.Engine));
-        return tool;
-    }
-
     /// <summary>Makes a built tool the filling tool of a built filling panel.</summary>
     public static void AttachFilling(SceneObject tool, SceneObject panel)
     {

@@ -5,32 +5,9 @@ using Dentist;
 
 namespace Tendwell.Game.Treatment;
 
-/// <summary>
-/// The level's side tools beside the tray: child 0 the air blower (it dries the open mouth), child 1 the
-/// water-removal tool, which the level points at the water in the mouth when the mouth opens.
-/// </summary>
+/// <summary>Builds the side tools beside the tray and the places they work on, with a game's own classes.</summary>
 public static class SideToolBuilder
 {
-    public const string HolderName = "SideToolsHolder", AirBlowerName = "AirBlowerTool", AirBlowerPlaceName = "AirBlowerPlace";
-    private const float HolderScale = 0.01f;
-
-    public static SceneObject Build(ToolContext ctx)
-    {
-        var holder = SceneKit.Child(ctx.ItemsHolder, HolderName, new Vector3(0, 0.5f, 0));
-        holder.Transform.LocalScale = new Vector3(HolderScale, HolderScale, 1);
-        var blower = Tool(ctx, holder, AirBlowerName, "art/Tools/03_Animal/05_Dryer.svg", new Vector3(-280, -330, 0), "BlanketSound");
-        var place = AirBlowerPlace(ctx);
-        var side = blower.GetComponent<SideTool>()!;
-        side.target = place;
-        side.playTargetAnimation = true;
-        side.puffs = ToolEffects.Puffs(ctx.Engine, blower, new Vector3(0.6f, 0.1f, 0));
-        Tool(ctx, holder, SideTool.WaterRemovalToolName, "art/Tools/01_Dentist/08_WaterRemoval.svg", new Vector3(280, -330, 0), "LiquidSuck");
-        return holder;
-    }
-
-    public static SceneObject Tool(ToolContext ctx, SceneObject holder, string name, string art, Vector3 at, string sound) =>
-        Tool<SideTool, ItemDragScript>(ctx, holder, name, art, at, sound);
-
     /// <summary>A side tool with another game's side and drag classes.</summary>
     public static SceneObject Tool<TSide, TDrag>(ToolContext ctx, SceneObject holder, string name, string art, Vector3 at, string sound)
         where TSide : SideTool, new() where TDrag : ItemDragScript, new()
@@ -62,10 +39,6 @@ public static class SideToolBuilder
         });
         return tool;
     }
-
-    /// <summary>Where the air blower works: the open mouth, with a puff that swells while it blows.</summary>
-    private static SceneObject AirBlowerPlace(ToolContext ctx) =>
-        BlowPlace(ctx, ctx.CharacterHolder, AirBlowerPlaceName, new Vector3(0, -0.45f, 0), new Vector2(1.6f, 0.8f));
 
     /// <summary>A side tool's target under a parent of the game's choosing, with the puff its first child plays.</summary>
     public static SceneObject BlowPlace(ToolContext ctx, SceneObject parent, string name, Vector3 at, Vector2 size)

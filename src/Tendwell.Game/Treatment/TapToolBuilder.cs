@@ -10,21 +10,6 @@ public static class TapToolBuilder
 {
     public const int PolisherTaps = 3, PumpTaps = 4;
 
-    /// <summary>Spot places beyond the mouth's, in the patient's unzoomed space.</summary>
-    private static readonly Dictionary<string, Vector2> ExtraPlaces = new() { ["Cheek"] = new(0.75f, -0.15f) };
-
-    /// <summary>The tooth polisher: tapped three times on each of its drawn teeth.</summary>
-    public static SceneObject Polisher(ToolContext ctx, TrayTool toolEntry)
-    {
-        var tool = Build(ctx, toolEntry, PolisherTaps, "ButtonClick");
-        tool.GetComponent<TapingItem>()!.thisItemMakesCharacterSad = true;
-        return tool;
-    }
-
-    /// <summary>The blood pressure pump: pumped on the patient's cheek while its read-out changes.</summary>
-    public static SceneObject Pump(ToolContext ctx, TrayTool toolEntry) =>
-        Pump<TapingItem, ItemDragScript, BloodPressureGenerator>(ctx, toolEntry, DentistLevelTools.Look, new Vector2(-115, -185), new Vector2(1f, 1f), "art/Dentist/panel.svg");
-
     /// <summary>A pump with another game's tap, drag and read-out classes, its look and its read-out's place (anchored on the canvas).</summary>
     public static SceneObject Pump<TTap, TDrag, TReadout>(ToolContext ctx, TrayTool toolEntry, ToolFactory.Look look,
         Vector2 readoutAt, Vector2 readoutAnchor, string panelArt)
@@ -39,9 +24,6 @@ public static class TapToolBuilder
         });
         return tool;
     }
-
-    public static SceneObject Build(ToolContext ctx, TrayTool toolEntry, int taps, string sound) =>
-        Build<TapingItem, ItemDragScript>(ctx, toolEntry, taps, sound, DentistLevelTools.Look);
 
     /// <summary>A tap tool with another game's tap and drag classes and look.</summary>
     public static SceneObject Build<TTap, TDrag>(ToolContext ctx, TrayTool toolEntry, int taps, string sound, ToolFactory.Look look)
@@ -104,7 +86,7 @@ public static class TapToolBuilder
     private static SceneObject Spot(ToolContext ctx, TrayTool toolEntry, string place, ToolFactory.Look look)
     {
         var res = ctx.Engine.Resources;
-        var at = ExtraPlaces.TryGetValue(place, out var p) ? p : look.SpotPlaces[place];
+        var at = look.SpotPlaces[place];
         var name = $"{toolEntry.Name}Spot{place}";
         var spot = SceneKit.Child(ctx.Injuries, name, new Vector3(at, 0));
         spot.Transform.LocalScale = new Vector3(look.SpotScale, look.SpotScale, 1);

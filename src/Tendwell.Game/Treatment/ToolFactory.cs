@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
-using Tendwell.Game.Treatment;
+using Dentist;
 
-namespace Dentist;
+namespace Tendwell.Game.Treatment;
 
 /// <summary>Builds a tray tool with its drag component, behaviour, done mark and candidate spots on the patient.</summary>
 public static class ToolFactory

@@ -53,7 +53,7 @@ public static class DentistLevelScene
         var particle = TrayLevelScene.SuccessParticle(scene, new Vector3(0, 1.2f, -1), 40, new FloatRange(0.6f, 1.1f), new FloatRange(0.15f, 0.3f));
         var parts = new TrayLevelScene.Parts(tray, holder, injuries, DentistPatients.Templates(engine), tools, ui, particle, clock);
         var manager = TrayLevelScene.Manager<LevelManager>(scene, parts, m => m.waterInMouth = water);
-        manager.sidetoolsHolder = SideToolBuilder.Build(context);
+        manager.sidetoolsHolder = DentistToolBuilders.SideTools(context);
         ui.Bind(manager, menu);
         // Last, so the curtain covers the whole level while it moves.
         menu.loadingHolder = FrameKit.Curtain(ui.Canvas, engine);

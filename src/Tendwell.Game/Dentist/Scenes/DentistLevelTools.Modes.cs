@@ -10,9 +10,9 @@ public static partial class DentistLevelTools
     /// </summary>
     private static TrayTool[] ModeTools =>
     [
-        new("Item11", "art/Tools/02_Hospital/04_Bottle.svg", ToolUse.TimedDrop, "art/Dentist/spot_plaque.svg", ["L1", "U3"], 1, 2) { Builder = ModeToolBuilder.ClockTool },
-        new("Item12", "art/Dentist/Tools/gum_drops.svg", ToolUse.TimedDrop, "art/Dentist/spot_gum.svg", ["U0", "L5", "U4"], 1, 3) { Builder = ModeToolBuilder.Numbing },
-        new("Item13", "art/Dentist/Tools/dental_laser.svg", ToolUse.Hold, "art/Dentist/spot_caries.svg", ["U0", "L5", "U4"], 1, 3) { Builder = ModeToolBuilder.AfterNumbing },
-        new("Item14", "art/Dentist/Tools/mouth_camera.svg", ToolUse.Hold, "art/Dentist/spot_dirt.svg", ["L2", "U2"], 1, 1) { Builder = ModeToolBuilder.TravellingCamera },
+        new("Item11", "art/Tools/02_Hospital/04_Bottle.svg", ToolUse.TimedDrop, "art/Dentist/spot_plaque.svg", ["L1", "U3"], 1, 2) { Builder = DentistToolBuilders.ClockTool },
+        new("Item12", "art/Dentist/Tools/gum_drops.svg", ToolUse.TimedDrop, "art/Dentist/spot_gum.svg", ["U0", "L5", "U4"], 1, 3) { Builder = DentistToolBuilders.Numbing },
+        new("Item13", "art/Dentist/Tools/dental_laser.svg", ToolUse.Hold, "art/Dentist/spot_caries.svg", ["U0", "L5", "U4"], 1, 3) { Builder = DentistToolBuilders.AfterNumbing },
+        new("Item14", "art/Dentist/Tools/mouth_camera.svg", ToolUse.Hold, "art/Dentist/spot_dirt.svg", ["L2", "U2"], 1, 1) { Builder = DentistToolBuilders.TravellingCamera },
     ];
 }

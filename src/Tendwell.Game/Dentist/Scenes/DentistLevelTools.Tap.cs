@@ -8,8 +8,8 @@ public static partial class DentistLevelTools
     private static TrayTool[] TapTools =>
     [
         new("ItemPolisher", "art/Dentist/Tools/polisher.svg", ToolUse.Hold, "art/Dentist/spot_plaque.svg", ["U1", "U4", "L2"], 2, 4)
-            { Builder = TapToolBuilder.Polisher },
+            { Builder = DentistToolBuilders.Polisher },
         new("ItemPump", "art/Tools/02_Hospital/01_Pressure.svg", ToolUse.Hold, "art/Dentist/spot_marker.svg", ["Cheek"], 1, 1)
-            { Builder = TapToolBuilder.Pump },
+            { Builder = DentistToolBuilders.Pump },
     ];
 }

@@ -57,7 +57,7 @@ public static partial class DentistLevelTools
         new("Item01", "art/Tools/01_Dentist/04_ToothBrush.svg", ToolUse.Rub, "art/Dentist/spot_dirt.svg", ["U0", "U3", "L1"], 2, 4),
         new("Item02", "art/Tools/01_Dentist/02_MouthSpray.svg", ToolUse.Hold, "art/Dentist/spot_plaque.svg", ["U1", "L3", "L5"], 2, 2),
         new("Item03", "art/Tools/01_Dentist/03_ToothBend.svg", ToolUse.Hold, "art/Dentist/spot_plaque.svg", ["U4", "L0"], 1, 3, Fade: false, Scale: true),
-        new("Item20", "art/Tools/01_Dentist/06_ToothForcept.svg", ToolUse.Hold, "art/Dentist/spot_caries.svg", [], 0, 0) { Builder = PopupToolBuilder.Clamp },
+        new("Item20", "art/Tools/01_Dentist/06_ToothForcept.svg", ToolUse.Hold, "art/Dentist/spot_caries.svg", [], 0, 0) { Builder = DentistToolBuilders.Clamp },
         new("Item04", "art/Tools/01_Dentist/05_ToothDrill.svg", ToolUse.Hold, "art/Dentist/spot_caries.svg", ["U2", "U5", "L4"], 1, 3),
         new("Item05", "art/Dentist/tool_gumgel.svg", ToolUse.TimedDrop, "art/Dentist/spot_gum.svg", ["GU0", "GL1"], 1, 3),
         new("Item06", "art/Tools/01_Dentist/01_MouthMirror.svg", ToolUse.Hold, "art/Dentist/spot_dirt.svg", ["L2"], 1, 1, ProgressTime: 0.6f),

@@ -31,7 +31,7 @@ public static partial class HospitalLevelTools
 
     public static Vector2 ToStage(Vector2 px) => new((px.X - PictureWidth / 2) / 100f * PatientScale, (PictureHeight / 2 - px.Y) / 100f * PatientScale);
 
-    public static readonly Dentist.ToolFactory.Look Look = new(SpotPlaces, 0.55f, HospitalLevelArt.DoneMark, Wounds + "hint_marker.svg", SpotRadius: 0.38f);
+    public static readonly ToolFactory.Look Look = new(SpotPlaces, 0.55f, HospitalLevelArt.DoneMark, Wounds + "hint_marker.svg", SpotRadius: 0.38f);
 
     /// <summary>A tool's picture while it works and its sound; every tool has both.</summary>
     public sealed record Working(string Art, string Sound);

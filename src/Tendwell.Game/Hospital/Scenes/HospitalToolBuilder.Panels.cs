@@ -49,7 +49,7 @@ public static partial class HospitalToolBuilder
     /// <summary>The potion launcher: a button until its potion is made, then a treatment tool with its own picture and spots.</summary>
     public static SceneObject Potion(ToolContext ctx, TrayTool toolEntry)
     {
-        var tool = Dentist.ToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, toolEntry, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, HospitalLevelTools.Look);
+        var tool = ToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, toolEntry, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, HospitalLevelTools.Look);
         var hold = Hold(tool);
         var hint = HintPanel(ctx);
         hold.tutorialObjectHolder = hint;

@@ -16,7 +16,7 @@ public static partial class HospitalToolBuilder
     /// <summary>A hold tool: the kit's treatment tool with the hospital's classes, dressed for work.</summary>
     public static SceneObject Plain(ToolContext ctx, TrayTool toolEntry)
     {
-        var tool = Dentist.ToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, toolEntry, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, HospitalLevelTools.Look);
+        var tool = ToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, toolEntry, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, HospitalLevelTools.Look);
         Dress(ctx, tool, toolEntry);
         return tool;
     }
