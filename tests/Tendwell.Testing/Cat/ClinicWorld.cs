@@ -94,10 +94,10 @@ internal sealed class ClinicWorld
                 }
                 break;
             case "EarLamp":
-                Play.Drag(item.Path, p.ear!.Path, 2.5f);
+                Play.Drag(item.Path, Play.ScreenPoint(p.ear!), 2.5f);
                 break;
             case "MouthSpray":
-                Play.Drag(item.Path, p.mouth!.Path, 2.5f);
+                Play.Drag(item.Path, Play.ScreenPoint(p.mouth!), 2.5f);
                 break;
             case "CottonPiece":
                 Play.Drag(item.Path, p.ear!.Path, 0.3f);
