@@ -26,6 +26,26 @@ public class ClinicPlayTests
         Assert.NotEqual(waiting, world.Level.nextPatient);
     }
 
+    /// <summary>The first seed whose front cat runs the given list is treated with that list to the end.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void EachNewListIsTreatedToTheEndWithNoMarkLeft(int list)
+    {
+        ClinicWorld world;
+        var seed = 0;
+        do world = new ClinicWorld(seed++).Start(); while (world.Level.patient!.GetComponent<Patient>()!.listInjury != list && seed < 200);
+        var cat = world.TakeIn();
+        Assert.Equal(list, cat.listInjury);
+        world.TreatToHighFive();
+        world.Play.Advance(1.5f);
+        AssertNoMarkLeft(world, cat);
+        world.Play.Tap(cat.HighFiveButton!.SceneObject.Path);
+        world.Play.Advance(2.6f);
+        if (list == 2) Assert.True(cat.cottonPieceItem!.ActiveInHierarchy, "the cotton stays in the ear after the high five");
+    }
+
     [Fact]
     public void ThirtyCatsInARowAreTreatedWithoutAStall()
     {
@@ -58,6 +78,28 @@ public class ClinicPlayTests
         {
             Assert.DoesNotContain("Forhead", shown);
             Assert.DoesNotContain("Runny", shown);
+        }
+        else if (cat.listInjury == 2)
+        {
+            var cotton = cat.cottonPieceItem!;
+            Assert.True(cotton.ActiveInHierarchy, "the cotton piece stays");
+            Assert.Same(cat.ear, cotton.Parent);
+            Assert.Same(cotton.GetComponent<DragItemToAppropriatePlace>()!.treatedPlaceSprite, cat.ear!.GetComponent<Tendwell.Engine.Image>()!.Sprite);
+            Assert.False(cat.ear.Children[0].GetComponent<Tendwell.Engine.Image>()!.Enabled, "the cotton hint is hidden");
+            Assert.False(cat.earLamp!.ActiveSelf);
+        }
+        else if (cat.listInjury == 3)
+        {
+            Assert.DoesNotContain("Germs", shown);
+            Assert.False(cat.mouthSpray!.ActiveSelf);
+        }
+        else if (cat.listInjury == 7)
+        {
+            // The bandage is wrapped over the crack and its hint is gone.
+            Assert.Equal(System.Numerics.Vector3.One, cat.bandageImageHolder!.Transform.LocalScale);
+            Assert.True(cat.bandageImageHolder.ActiveInHierarchy);
+            Assert.DoesNotContain("BandagePlace", shown);
+            Assert.False(world.Level.rendgenItem!.ActiveSelf, "the X-ray plate is put away");
         }
         else
         {

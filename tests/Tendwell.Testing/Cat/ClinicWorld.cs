@@ -93,6 +93,39 @@ internal sealed class ClinicWorld
                     if (!hold.IsDone(k)) Play.Drag(item.Path, Play.ScreenPoint(hold.wounds[k]), 1f);
                 }
                 break;
+            case "EarLamp":
+                Play.Drag(item.Path, Play.ScreenPoint(p.ear!), 2.5f);
+                break;
+            case "MouthSpray":
+                Play.Drag(item.Path, Play.ScreenPoint(p.mouth!), 2.5f);
+                break;
+            case "CottonPiece":
+                Play.Drag(item.Path, p.ear!.Path, 0.3f);
+                break;
+            case "BandageItem":
+                Play.Drag(item.Path, p.bandagePlace!.Path, 0.3f);
+                break;
+            case "Rendgen":
+                var bones = item.GetComponent<Rendgen>()!.bonesImage!.Descendants().First(o => o.Name == "BonesImage");
+                Play.Drag(item.Path, Play.ScreenPoint(bones), 0.5f);
+                break;
+            case "SeekAndDestroyBacterias":
+                Play.Advance(0.3f);
+                foreach (var b in Manager<SeekAndDestroyBacteriaGameManager>(item).earBacterias) Play.Tap($"{item.Path}/Bacterias/{b.Name}");
+                break;
+            case "MouthMiniGame":
+                var mouthGame = Manager<MouthBacteriaItemGameManager>(item);
+                for (var taps = 0; MouthBacteriaItemGameManager.points < mouthGame.pointsForLevelComplete && taps < 40; taps++)
+                {
+                    Play.RunUntil(() => FreshGerm(mouthGame) != null, 3f, "a germ to tap");
+                    Play.TapAt(Play.ScreenPoint(FreshGerm(mouthGame)!.Children[0]));
+                    Play.Advance(0.1f);
+                }
+                break;
+            case "BonesPuzzleGame":
+                Play.Advance(0.1f);
+                for (var k = 1; k <= 3; k++) Play.Drag($"{item.Path}/BonePiece{k}", $"{item.Path}/BoneSlot{k}", 0.4f);
+                break;
             case "TeethGame":
                 var teeth = TeethManager.teethManager!;
                 Play.Advance(0.5f);
@@ -112,6 +145,12 @@ internal sealed class ClinicWorld
         }
         Play.RunUntil(() => Level.currentMissionItemIndex != index || Level.CurrentPatient?.highfiveHand?.ActiveSelf == true, 6f, $"{item.Name} is done (progress {Level.ItemProgress:0.00}{Detail(item)})");
     }
+
+    private static T Manager<T>(SceneObject panel) where T : Component =>
+        panel.GetComponent<T>() ?? panel.Descendants().Select(o => o.GetComponent<T>()).First(m => m != null)!;
+
+    private static SceneObject? FreshGerm(MouthBacteriaItemGameManager game) =>
+        game.rootObjectsForBacterias!.Children.FirstOrDefault(g => g.GetComponent<Bacteria>() is { alreadySquashed: false });
 
     private static IEnumerable<SceneObject> Ticks(Patient p) =>
         p.SceneObject.Descendants().Where(o => o.Name == "Tick" && o.ActiveInHierarchy && o.GetComponent<ShawingWound>() is { percentageShawed: < 1f });

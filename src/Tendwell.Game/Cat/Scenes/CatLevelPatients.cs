@@ -8,7 +8,7 @@ namespace Cat;
 /// The six cat patients as templates: body parts, face, the marks of every injury, the tools with their tray slots,
 /// the fever bar, the thought bubble and the high-five paw. Places are given on the 480 × 640 patient canvas.
 /// </summary>
-public static class CatLevelPatients
+public static partial class CatLevelPatients
 {
     public const string Art = "art/Cat/";
     public const int Count = 6;
@@ -100,6 +100,7 @@ public static class CatLevelPatients
         patient.thermometerHolder = Slot(tray, res, 0);
         patient.noseDropsHolder = Slot(tray, res, 2);
         patient.sirupHolder = Slot(tray, res, 3);
+        EarMouthAndBone(engine, root, tray, patient, marks, armRight.SceneObject);
 
         // Thorns and ticks: four thorns to pick over their wounds, five ticks, then creme and cotton stick.
         var thornCentres = new[] { C(163, 530), C(317, 530), C(170, 600), C(310, 600) };

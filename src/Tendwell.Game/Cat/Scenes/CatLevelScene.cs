@@ -138,6 +138,7 @@ public static class CatLevelScene
             m.sewingWoundGame = sewing;
             m.magicPotionGame = potion;
             m.mouthBacteriaGame = mouthBacteria;
+            m.rendgenItem = CatLevelXray.Plate(doctor, patientHolder, engine);
             m.potionPouringPosition = pour;
             m.MiniGameStarter = panel => { if (starts.TryGetValue(panel.Name, out var start)) start(); };
             m.CanStart = panel => starts.ContainsKey(panel.Name);

@@ -11,6 +11,9 @@ public class DragItemToAppropriatePlace : Component
     public SceneObject[] placesToDragItem = [];
     public bool justDropItem;
 
+    /// <summary>The place's picture once the tool has landed on it (the ear shows clean under the cotton); null keeps it.</summary>
+    public Sprite? treatedPlaceSprite;
+
     private static readonly string[] WithoutBar = ["CottonPiece", "Vakcine", "Spoon", "IceBag", "BandageItem"];
     private bool _dropped;
 
@@ -75,6 +78,7 @@ public class DragItemToAppropriatePlace : Component
                 Sounds?.PlayBandageSound();
                 Level?.CurrentPatient?.bandageImageHolder?.GetComponent<Animator>()?.Play("BandageImageShow");
                 ItemHints.SetImage(Level?.CurrentPatient?.bandagePlace, false);
+                GetComponent<Animator>()?.Play("BandageUnroll");
                 CallLater(nameof(StopBandage), 0.7f);
                 break;
             case "IceBag":
@@ -84,8 +88,12 @@ public class DragItemToAppropriatePlace : Component
             case "CottonPiece":
                 ItemHints.SetFirstChildImage(placesToDragItem[0], false);
                 SceneObject.SetParent(placesToDragItem[0], true);
+                GetComponent<Animator>()?.Play("CottonPieceInEar");
+                // The piece left in the ear is smaller than the one in the tray.
+                if (SceneObject.RectTransform is { } rt) rt.SizeDelta = new Vector2(90, 80);
                 break;
         }
+        if (treatedPlaceSprite != null && place.GetComponent<Image>() is { } placeImage) placeImage.Sprite = treatedPlaceSprite;
         other.Enabled = false;
     }
 

@@ -107,6 +107,7 @@ public class HoldingItemOverItem : Component
                     droppingStarted = true;
                     Level?.CurrentPatient?.mouth?.GetComponent<Animator>()?.Play("MouthOpen");
                     FirstChildParticles()?.Play();
+                    GetComponent<Animator>()?.Play("MouthSprayOn");
                 }
                 ShowBar(holdingTimeItemOne);
                 if (holdingTimeItemOne >= 1f)
@@ -114,6 +115,9 @@ public class HoldingItemOverItem : Component
                     item1Done = true;
                     Sounds?.StopSpraySound();
                     FirstChildParticles()?.Stop();
+                    GetComponent<Animator>()?.Play("MouthSprayIdle");
+                    // The germs round the mouth are gone once the spray is done.
+                    ItemHints.SetFirstChildImage(Level?.CurrentPatient?.mouth, false);
                     c.Enabled = false;
                     Report(false);
                 }
@@ -121,7 +125,7 @@ public class HoldingItemOverItem : Component
             case "EarLamp" when target == "Ear" && !item1Done:
                 holdingTimeItemOne += d;
                 ShowBar(holdingTimeItemOne);
-                ItemHints.SetFirstChildImage(SceneObject, true);
+                LampLight(true);
                 if (holdingTimeItemOne >= 1f)
                 {
                     item1Done = true;
@@ -222,7 +226,7 @@ public class HoldingItemOverItem : Component
                 Sounds?.StopNoseDropsSound(); droppingStarted = false; GetComponent<Animator>()?.Play("NoseDropsInactive");
                 break;
             case "EarLamp" when other.Name == "Ear":
-                Sounds?.PlayTurnOnLampSound(); ItemHints.SetFirstChildImage(SceneObject, false);
+                Sounds?.PlayTurnOnLampSound(); LampLight(false);
                 break;
             case "MouthSpray" when other.Name == "Mouth":
                 StopSpray();
@@ -239,9 +243,17 @@ public class HoldingItemOverItem : Component
         }
     }
 
+    /// <summary>The lamp's light (its first child) and its lit picture.</summary>
+    private void LampLight(bool on)
+    {
+        ItemHints.SetFirstChildImage(SceneObject, on);
+        GetComponent<Animator>()?.Play(on ? "EarLampOn" : "EarLampOff");
+    }
+
     private void StopSpray()
     {
         Sounds?.StopSpraySound();
+        GetComponent<Animator>()?.Play("MouthSprayIdle");
         droppingStarted = false;
         FirstChildParticles()?.Stop();
         Level?.CurrentPatient?.mouth?.GetComponent<Animator>()?.Play("MouthClosed");
@@ -259,7 +271,7 @@ public class HoldingItemOverItem : Component
                 Sounds?.StopCremeSound(); GetComponent<Animator>()?.Play("CremeIdle"); droppingStarted = false;
                 break;
             case "EarLamp":
-                ItemHints.SetFirstChildImage(SceneObject, false);
+                LampLight(false);
                 break;
             case "MouthSpray":
                 StopSpray();
