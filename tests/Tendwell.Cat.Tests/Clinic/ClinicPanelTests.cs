@@ -62,7 +62,7 @@ public class ClinicPanelTests
             drawn.Add(cat.listInjury);
             Assert.All(cat.characterMissionItems, o => Assert.NotNull(o));
         }
-        // The other lists still wait on cat tools (mouth spray, clamp, shaver, X-ray plate and the rest).
-        Assert.Equal(new[] { 0, 1, 8 }, drawn.Order());
+        // The other lists still wait on cat tools (mouth spray, shaver, X-ray plate and the rest).
+        Assert.Equal(new[] { 0, 1, 4, 8 }, drawn.Order());
     }
 }
