@@ -46,6 +46,22 @@ public class ClinicPlayTests
         if (list == 2) Assert.True(cat.cottonPieceItem!.ActiveInHierarchy, "the cotton stays in the ear after the high five");
     }
 
+    /// <summary>The front cat is drawn again until it has the wanted list, then treated to the high five.</summary>
+    [Theory]
+    [InlineData(4, 5)]
+    public void EachInjuryIsTreatedToTheHighFiveWithNoMarkLeft(int injury, int seed)
+    {
+        var world = new ClinicWorld(seed).Start();
+        var front = world.Level.patient!;
+        for (var n = 0; n < 60 && front.GetComponent<Patient>()!.listInjury != injury; n++) world.Level.SetCharactersMissions(front);
+        var cat = world.TakeIn();
+        Assert.Equal(injury, cat.listInjury);
+        Assert.Equal(world.Level.ListOf(injury, cat)!, world.Level.missionItems);
+        world.TreatToHighFive();
+        world.Play.Advance(1.5f);
+        AssertNoMarkLeft(world, cat);
+    }
+
     [Fact]
     public void ThirtyCatsInARowAreTreatedWithoutAStall()
     {
@@ -100,6 +116,13 @@ public class ClinicPlayTests
             Assert.True(cat.bandageImageHolder.ActiveInHierarchy);
             Assert.DoesNotContain("BandagePlace", shown);
             Assert.False(world.Level.rendgenItem!.ActiveSelf, "the X-ray plate is put away");
+        }
+        else if (cat.listInjury == 4)
+        {
+            Assert.DoesNotContain("Creature", shown);
+            Assert.DoesNotContain("RemovedCreatures", shown);
+            Assert.DoesNotContain("VaccinePlace", shown);
+            Assert.All(cat.clampItem!.GetComponent<PincetteItem>()!.thorns, t => Assert.True(t.thornRemoved));
         }
         else
         {

@@ -78,6 +78,21 @@ internal sealed class ClinicWorld
                     DragThrough(item.Path, [tray, Play.ScreenPoint(pincette.thorns.First(t => !t.thornRemoved).SceneObject), tray]);
                 }
                 break;
+            case "ClampItem":
+                var clamp = item.GetComponent<PincetteItem>()!;
+                for (var tries = 0; tries < 8 && clamp.thorns.Any(t => !t.thornRemoved); tries++)
+                {
+                    var jar = Play.ScreenPoint(p.removedCreatures!);
+                    DragThrough(item.Path, [jar, Play.ScreenPoint(clamp.thorns.First(t => !t.thornRemoved).SceneObject), jar]);
+                }
+                break;
+            case "Vakcine":
+                Play.Drag(item.Path, item.GetComponent<DragItemToAppropriatePlace>()!.placesToDragItem[0].Path, 0.3f);
+                break;
+            case "MagicPotionGame":
+                PourMission(item.GetComponent<MagicPotionManager>()!);
+                Play.RunUntil(() => Level.currentMissionItemIndex != index, 8f, "the potion game hands back");
+                return;
             case "TickRemovalBottle":
                 for (var tries = 0; tries < 10 && Ticks(p).FirstOrDefault() is { } tick; tries++)
                 {
@@ -151,6 +166,26 @@ internal sealed class ClinicWorld
 
     private static SceneObject? FreshGerm(MouthBacteriaItemGameManager game) =>
         game.rootObjectsForBacterias!.Children.FirstOrDefault(g => g.GetComponent<Bacteria>() is { alreadySquashed: false });
+
+    /// <summary>The bottles share the name "Potion", so the finger carries each mission bottle over the cauldron.</summary>
+    private void PourMission(MagicPotionManager game)
+    {
+        Play.Advance(0.5f);
+        foreach (var kind in game.missionItems.Select(i => i.GetComponent<PotionScript>()!.potionIndex).ToArray())
+        {
+            var bottle = game.SceneObject.Children.Select(c => c.GetComponent<PotionScript>()).First(b => b is { potion: true } && b.potionIndex == kind)!;
+            var from = Play.ScreenPoint(bottle.SceneObject);
+            var to = Play.ScreenPoint(game.SceneObject.Find("CauldronImage/Cauldron")!);
+            Host.PointerPosition = from;
+            Host.PointerHeld = true;
+            Play.Frame();
+            for (var f = 1; f <= 30; f++) { Host.PointerPosition = System.Numerics.Vector2.Lerp(from, to, f / 30f); Play.Frame(); }
+            for (var f = 0; f < 20; f++) Play.Frame();
+            Host.PointerHeld = false;
+            Play.Frame();
+            Play.RunUntil(() => !game.pouringSequenceStarted, 3f, "the pour ends");
+        }
+    }
 
     private static IEnumerable<SceneObject> Ticks(Patient p) =>
         p.SceneObject.Descendants().Where(o => o.Name == "Tick" && o.ActiveInHierarchy && o.GetComponent<ShawingWound>() is { percentageShawed: < 1f });

@@ -158,10 +158,26 @@ public static partial class CatLevelPatients
         patient.cremeHolder = Slot(tray, res, 2);
         patient.cottonStickHolder = Slot(tray, res, 3);
 
-        // Creatures: the vaccine goes onto its place on the arm after the creatures are gone.
+        // Creatures: the clamp picks the four into their jar, then the vaccine goes onto its place on the arm.
         var vaccinePlace = Place(root, "VaccinePlace", C(163, 420), new Vector2(90, 90), S("Injuries/vaccine_place.svg"));
         ItemHints.SetImage(vaccinePlace, false);
-        marks[4] = [vaccinePlace];
+        var creatureMarks = new List<SceneObject?> { vaccinePlace };
+        var creatures = new List<ThornScrpt>();
+        foreach (var (at, k) in new[] { C(240, 400), C(200, 520), C(290, 500), C(330, 440) }.Select((p, k) => (p, k)))
+        {
+            var spot = SceneKit.Place(root.AddChild($"CreatureSpot{k + 1}", ui: true), at, new Vector2(80, 80));
+            var creature = Place(spot, "Creature", Vector2.Zero, new Vector2(80, 80), S($"Injuries/creature_{k + 1}.svg"));
+            creatures.Add(creature.AddComponent<ThornScrpt>());
+            creatureMarks.Add(spot);
+        }
+        var jar = Place(root, "RemovedCreatures", TopLeft(-110, 420, 200, 200), new Vector2(200, 200), S("Injuries/removed_creatures_jar.svg"));
+        var jarSlots = new[] { (75f, 110f), (125f, 110f), (75f, 155f), (125f, 155f) }
+            .Select((q, k) => SceneKit.Place(jar.AddChild($"Slot{k + 1}", ui: true), new Vector2(q.Item1 - 100, 100 - q.Item2), Vector2.One)).ToArray();
+        jar.SetActive(false);
+        patient.removedCreatures = jar;
+        marks[4] = creatureMarks.ToArray();
+        patient.clampItem = Pincette(engine, tray, "ClampItem", "clamp", "clamp_grab", 0, jarSlots, creatures.ToArray());
+        patient.removeCreaturesHolder = Slot(tray, res, 0);
         patient.vakcineItem = Tool(engine, tray, "Vakcine", "vaccine", "vaccine_shot", 2, t =>
         {
             t.AddComponent<DragItemToAppropriatePlace>(d => { d.placesToDragItem = [vaccinePlace]; d.justDropItem = true; });
