@@ -49,6 +49,7 @@ public class ClinicPlayTests
     /// <summary>The front cat is drawn again until it has the wanted list, then treated to the high five.</summary>
     [Theory]
     [InlineData(4, 5)]
+    [InlineData(6, 5)]
     public void EachInjuryIsTreatedToTheHighFiveWithNoMarkLeft(int injury, int seed)
     {
         var world = new ClinicWorld(seed).Start();
@@ -123,6 +124,12 @@ public class ClinicPlayTests
             Assert.DoesNotContain("RemovedCreatures", shown);
             Assert.DoesNotContain("VaccinePlace", shown);
             Assert.All(cat.clampItem!.GetComponent<PincetteItem>()!.thorns, t => Assert.True(t.thornRemoved));
+        }
+        else if (cat.listInjury == 6)
+        {
+            Assert.DoesNotContain("StomackPlace", shown);
+            Assert.Contains(cat.SceneObject.Descendants(), o => o.GetComponent<StomachAche>() is { } a && a.GetComponent<Tendwell.Engine.Image>()!.Sprite == a.calm);
+            Assert.DoesNotContain(world.Level.doctorMenu!.Descendants(), o => o.ActiveInHierarchy && o.Name is "FoodPiece" or "FoodPlate");
         }
         else
         {

@@ -89,6 +89,19 @@ internal sealed class ClinicWorld
             case "Vakcine":
                 Play.Drag(item.Path, item.GetComponent<DragItemToAppropriatePlace>()!.placesToDragItem[0].Path, 0.3f);
                 break;
+            case "UltraSound":
+                Play.Drag(item.Path, p.stomackPlace!.Path, 2.5f);
+                break;
+            case "CraneGame":
+                var crane = item.GetComponent<CraneGameManager>()!;
+                Play.Advance(1.2f);
+                for (var tries = 0; tries < 12 && CraneGameManager.points < crane.maxPoints; tries++) CatchOne(crane, item.Path);
+                Play.RunUntil(() => Level.currentMissionItemIndex != index, 8f, "the crane game hands back");
+                return;
+            case "FoodScrollRect":
+                var pictures = item.Descendants().Where(o => o.Name.StartsWith("Food") && o.GetComponent<Plaster>() is { createdPlaster: false }).ToList();
+                for (var k = 0; k < 4 && Level.ItemProgress < 0.999f; k++) Feed(pictures[k], p.mouth!);
+                break;
             case "MagicPotionGame":
                 PourMission(item.GetComponent<MagicPotionManager>()!);
                 Play.RunUntil(() => Level.currentMissionItemIndex != index, 8f, "the potion game hands back");
@@ -166,6 +179,41 @@ internal sealed class ClinicWorld
 
     private static SceneObject? FreshGerm(MouthBacteriaItemGameManager game) =>
         game.rootObjectsForBacterias!.Children.FirstOrDefault(g => g.GetComponent<Bacteria>() is { alreadySquashed: false });
+
+    /// <summary>A child waits until the claw is over a candy and taps the panel, then waits for the claw to come back.</summary>
+    private void CatchOne(CraneGameManager game, string panel)
+    {
+        static float Signed(float z) { z = ((z % 360f) + 360f) % 360f; return z > 180f ? z - 360f : z; }
+        float AngleTo(SceneObject candy)
+        {
+            var pivot = game.craneObject!.Transform.LocalPosition;
+            var c = candy.Transform.LocalPosition;
+            return MathF.Atan2(c.X - pivot.X, pivot.Y - c.Y) * 180f / MathF.PI;
+        }
+        var candies = game.SceneObject.Children.Where(c => c.Tag == CraneGameManager.CandyTag).ToList();
+        var before = CraneGameManager.points;
+        Play.RunUntil(() => game.Arm!.canGrab && candies.Any(c => MathF.Abs(Signed(game.craneObject!.Transform.LocalEulerAngles.Z) - AngleTo(c)) < 1.6f), 10f, "the claw is over a candy");
+        Play.Tap(panel);
+        Play.RunUntil(() => CraneGameManager.points > before, 3f, "the caught candy counts");
+        Play.RunUntil(() => game.Arm!.canGrab || game.gameFinished, 2f, "the crane swings again");
+    }
+
+    /// <summary>A press on a tray picture makes a piece under the finger, carried to the mouth.</summary>
+    private void Feed(SceneObject picture, SceneObject mouth)
+    {
+        Play.Advance(0.5f);
+        var from = Play.Reachable(picture.Path, "press");
+        var to = Play.ScreenPoint(mouth);
+        Host.PointerPosition = from;
+        Play.Frame();
+        Host.PointerHeld = true;
+        Play.Frame();
+        for (var f = 1; f <= 30; f++) { Host.PointerPosition = System.Numerics.Vector2.Lerp(from, to, f / 30f); Play.Frame(); }
+        for (var f = 0; f < 20; f++) Play.Frame();
+        Host.PointerHeld = false;
+        Play.Frame();
+        Play.Advance(0.8f);
+    }
 
     /// <summary>The bottles share the name "Potion", so the finger carries each mission bottle over the cauldron.</summary>
     private void PourMission(MagicPotionManager game)

@@ -185,6 +185,20 @@ public static partial class CatLevelPatients
         });
         patient.vakcineHolder = Slot(tray, res, 2);
 
+        // Stomach ache: the probe is held on the tummy; the ache calms once the cat has eaten.
+        var ache = Pic(root, "StomachAche", S("Injuries/stomach_ache.svg"), C(240, 480), new Vector2(140, 120)).SceneObject;
+        ache.AddComponent<StomachAche>(a => a.calm = S("Injuries/stomach_calm.svg"));
+        var stomach = Place(root, "StomackPlace", C(240, 480), new Vector2(160, 140), S("Injuries/stomach_place.svg"));
+        ItemHints.SetImage(stomach, false);
+        patient.stomackPlace = stomach;
+        marks[6] = [ache, stomach];
+        patient.ultraSoundItem = Tool(engine, tray, "UltraSound", "ultrasound", "ultrasound_on", 1, t =>
+        {
+            t.AddComponent<HoldingItemOverItem>(h => h.neededTime = 2f);
+            Work(t, res, "UltraSoundIdle", "ultrasound", "UltraSoundOn", "ultrasound_on");
+        });
+        patient.ultrasoundHolder = Slot(tray, res, 1);
+
         // The other injuries' marks are drawn but no tools of this build treat them yet: they stay off.
         patient.injuryMarks = marks;
 

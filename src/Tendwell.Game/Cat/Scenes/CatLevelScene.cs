@@ -60,6 +60,7 @@ public static class CatLevelScene
         barFill.FillMethod = FillMethod.Horizontal;
         barFill.FillAmount = 0f;
         bar.SetActive(false);
+        var (foodTray, foodPlate, foodPiece) = CatLevelTrays.Food(doctor, engine);
         doctor.SetActive(false);
 
         // The mini-game panels take the doctor panel's place; each is started by its object's name.
@@ -140,6 +141,7 @@ public static class CatLevelScene
             m.mouthBacteriaGame = mouthBacteria;
             m.rendgenItem = CatLevelXray.Plate(doctor, patientHolder, engine);
             m.potionPouringPosition = pour;
+            (m.foodScrollRect, m.foodPlateHolder, m.food) = (foodTray, foodPlate, foodPiece);
             m.MiniGameStarter = panel => { if (starts.TryGetValue(panel.Name, out var start)) start(); };
             m.CanStart = panel => starts.ContainsKey(panel.Name);
         });

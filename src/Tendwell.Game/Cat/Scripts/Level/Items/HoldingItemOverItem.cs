@@ -213,7 +213,7 @@ public class HoldingItemOverItem : Component
     protected override void OnTriggerEnter(Collider2D other)
     {
         if (!_touching.Contains(other)) _touching.Add(other);
-        if (Name == "UltraSound" && other.Name == "StomackPlace") { Sounds?.PlayUltrasoundSound(); ItemHints.SetImage(other.SceneObject, false); }
+        if (Name == "UltraSound" && other.Name == "StomackPlace") { Sounds?.PlayUltrasoundSound(); ItemHints.SetImage(other.SceneObject, false); GetComponent<Animator>()?.Play("UltraSoundOn"); }
         if (Name == "EarLamp" && other.Name == "Ear") Sounds?.PlayTurnOnLampSound();
     }
 
@@ -232,7 +232,7 @@ public class HoldingItemOverItem : Component
                 StopSpray();
                 break;
             case "UltraSound" when other.Name == "StomackPlace":
-                Sounds?.StopUltrasoundSound(); if (!item1Done) ItemHints.SetImage(other.SceneObject, true);
+                Sounds?.StopUltrasoundSound(); GetComponent<Animator>()?.Play("UltraSoundIdle"); if (!item1Done) ItemHints.SetImage(other.SceneObject, true);
                 break;
             case "AlcoholCoton" or "CottonStickItem":
                 droppingStarted = false; Sounds?.StopRubbingSound();

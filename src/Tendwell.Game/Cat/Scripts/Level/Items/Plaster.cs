@@ -70,6 +70,8 @@ public class Plaster : Component, IPointerDownReceiver
         else if (other.Name == "Mouth" && Name.Contains("Food") && Level.ItemProgress < 0.999f)
         {
             Level.FillProgressBar(0.25f);
+            if (Level.CurrentItemDone)
+                foreach (var ache in Level.CurrentPatient?.SceneObject.Descendants().Select(o => o.GetComponent<StomachAche>()).OfType<StomachAche>() ?? []) ache.Calm();
             other.GetComponent<Animator>()?.Play("MouthChew");
             eating = true;
             SoundManager.Instance?.PlayChewingSound();
