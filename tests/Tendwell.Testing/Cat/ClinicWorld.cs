@@ -64,30 +64,21 @@ internal sealed class ClinicWorld
             case "ThermometerItem" or "Spoon":
                 Play.Drag(item.Path, p.mouth!.Path, 0.3f);
                 break;
-            case "IceBag":
+            case "IceBag" or "Vakcine":
                 Play.Drag(item.Path, item.GetComponent<DragItemToAppropriatePlace>()!.placesToDragItem[0].Path, 0.3f);
                 break;
             case "NoseDropsBottle":
                 Play.Drag(item.Path, p.nose!.Path, 2.5f);
                 break;
-            case "PincetteItem":
-                var pincette = item.GetComponent<PincetteItem>()!;
-                for (var tries = 0; tries < 8 && pincette.thorns.Any(t => !t.thornRemoved); tries++)
-                    {
-                    var tray = Play.ScreenPoint(p.removedThorns!);
-                    DragThrough(item.Path, [tray, Play.ScreenPoint(pincette.thorns.First(t => !t.thornRemoved).SceneObject), tray]);
-                }
-                break;
-            case "ClampItem":
-                var clamp = item.GetComponent<PincetteItem>()!;
-                for (var tries = 0; tries < 8 && clamp.thorns.Any(t => !t.thornRemoved); tries++)
+            case "PincetteItem" or "ClampItem":
+                var picker = item.GetComponent<PincetteItem>()!;
+                // The thorns go to their tray and the creatures to their jar.
+                var dropAt = item.Name == "ClampItem" ? p.removedCreatures! : p.removedThorns!;
+                for (var tries = 0; tries < 8 && picker.thorns.Any(t => !t.thornRemoved); tries++)
                 {
-                    var jar = Play.ScreenPoint(p.removedCreatures!);
-                    DragThrough(item.Path, [jar, Play.ScreenPoint(clamp.thorns.First(t => !t.thornRemoved).SceneObject), jar]);
+                    var tray = Play.ScreenPoint(dropAt);
+                    DragThrough(item.Path, [tray, Play.ScreenPoint(picker.thorns.First(t => !t.thornRemoved).SceneObject), tray]);
                 }
-                break;
-            case "Vakcine":
-                Play.Drag(item.Path, item.GetComponent<DragItemToAppropriatePlace>()!.placesToDragItem[0].Path, 0.3f);
                 break;
             case "UltraSound":
                 Play.Drag(item.Path, p.stomackPlace!.Path, 2.5f);
