@@ -63,6 +63,6 @@ public class ClinicPanelTests
             Assert.All(cat.characterMissionItems, o => Assert.NotNull(o));
         }
         // The other lists still wait on cat tools (mouth spray, shaver, X-ray plate and the rest).
-        Assert.Equal(new[] { 0, 1, 4, 6, 8 }, drawn.Order());
+        Assert.Equal(new[] { 0, 1, 4, 5, 6, 8 }, drawn.Order());
     }
 }

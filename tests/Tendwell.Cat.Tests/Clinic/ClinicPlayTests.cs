@@ -30,6 +30,7 @@ public class ClinicPlayTests
     [Theory]
     [InlineData(4, 5)]
     [InlineData(6, 5)]
+    [InlineData(5, 5)]
     public void EachInjuryIsTreatedToTheHighFiveWithNoMarkLeft(int injury, int seed)
     {
         var world = new ClinicWorld(seed).Start();
@@ -82,6 +83,17 @@ public class ClinicPlayTests
             Assert.DoesNotContain("RemovedCreatures", shown);
             Assert.DoesNotContain("VaccinePlace", shown);
             Assert.All(cat.clampItem!.GetComponent<PincetteItem>()!.thorns, t => Assert.True(t.thornRemoved));
+        }
+        else if (cat.listInjury == 5)
+        {
+            Assert.DoesNotContain("Wound", shown);
+            Assert.DoesNotContain("Open", shown);
+            var cuts = cat.SceneObject.Descendants().Where(o => o.Name is "WoundFixed" or "ShawedWound" or "ShawingWound").ToList();
+            Assert.Equal(2, cuts.Count);
+            Assert.All(cuts, c => Assert.Equal("WoundFixed", c.Name));
+            Assert.All(cuts, c => Assert.True(c.Children[1].GetComponent<Tendwell.Engine.Image>()!.Enabled, "the cut is sewn"));
+            Assert.All(cuts, c => Assert.Contains(c.Children, k => k.GetComponent<Plaster>() != null));
+            Assert.All(cat.SceneObject.Descendants().Where(o => o.Name == "ShavedSkin"), s => Assert.Equal(1f, s.GetComponent<Tendwell.Engine.Image>()!.Color.A, 2));
         }
         else if (cat.listInjury == 6)
         {
