@@ -140,3 +140,68 @@ public class ToolProgressTests
         Assert.Equal(0f, level.ItemProgress);
     }
 }
+
+/// <summary>Tools that report in parts (two fur patches, food pieces) finish once, however many parts come in.</summary>
+public class PartReportTests
+{
+    private static (ClinicWorld World, Patient Cat) CatWith(int injury)
+    {
+        var world = new ClinicWorld(5).Start();
+        var front = world.Level.patient!;
+        for (var n = 0; n < 60 && front.GetComponent<Patient>()!.listInjury != injury; n++) world.Level.SetCharactersMissions(front);
+        var cat = world.TakeIn();
+        Assert.Equal(injury, cat.listInjury);
+        return (world, cat);
+    }
+
+    [Fact]
+    public void TheTwoFurPatchesShavedInOneStrokeFinishTheShaverOnce()
+    {
+        var (world, cat) = CatWith(5);
+        var level = world.Level;
+        world.Play.Advance(1.3f);
+        var shaver = level.missionItems[0];
+        var patches = cat.SceneObject.Descendants().Where(o => o.Name == "Wound" && o.GetComponent<ShawingWound>() != null).ToArray();
+        Assert.Equal(2, patches.Length);
+        // The patches overlap, so one stroke between them shaves both and both report their half.
+        var between = (world.Play.ScreenPoint(patches[0]) + world.Play.ScreenPoint(patches[1])) / 2;
+        world.Play.Drag(shaver.Path, between, 2f);
+        Assert.All(patches, p => Assert.Equal(1f, p.GetComponent<ShawingWound>()!.percentageShawed, 1));
+        Assert.All(patches, p => Assert.False(p.GetComponent<Tendwell.Engine.Image>()!.Enabled, "the fur is shaved away"));
+        Assert.All(patches, p => Assert.Equal(1f, p.Parent!.GetComponent<Tendwell.Engine.Image>()!.Color.A, 2));
+        Assert.Equal(1f, level.ItemProgress, 3);
+        world.Play.RunUntil(() => level.currentMissionItemIndex != 0, 5f, "the shaver finishes");
+        world.Play.Advance(3f);
+        Assert.Equal(1, level.currentMissionItemIndex);
+        Assert.Equal("AlcoholCoton", level.CurrentItemName);
+        Assert.True(level.missionItems[1].ActiveSelf);
+        Assert.False(shaver.ActiveSelf);
+    }
+
+    [Fact]
+    public void AFifthFoodPieceAfterTheFourthIsNotEatenAndTheFoodStepEndsOnce()
+    {
+        var (world, cat) = CatWith(6);
+        var level = world.Level;
+        world.UseCurrent();
+        world.UseCurrent();
+        Assert.Equal("FoodScrollRect", level.CurrentItemName);
+        world.Play.Advance(0.8f);
+        var pictures = level.foodScrollRect!.Descendants().Where(o => o.Name.StartsWith("Food") && o.GetComponent<Plaster>() is { createdPlaster: false }).ToList();
+        Assert.Equal(6, pictures.Count);
+        for (var k = 0; k < 4; k++)
+        {
+            Assert.False(level.CurrentItemDone);
+            world.Feed(pictures[k], cat.mouth!);
+            Assert.Equal(0.25f * (k + 1), level.ItemProgress, 3);
+        }
+        Assert.True(level.CurrentItemDone);
+        var before = level.missionItems.Count;
+        world.Feed(pictures[0], cat.mouth!);
+        Assert.Equal(1f, level.ItemProgress, 3);
+        world.Play.Advance(3f);
+        Assert.Equal(before - 1, level.currentMissionItemIndex);
+        Assert.True(cat.highfiveHand!.ActiveSelf, "the paw is up");
+        Assert.DoesNotContain(level.doctorMenu!.Children, o => o.Name.Contains("FoodPiece"));
+    }
+}

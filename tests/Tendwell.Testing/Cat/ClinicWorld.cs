@@ -214,7 +214,7 @@ internal sealed class ClinicWorld
     }
 
     /// <summary>A press on a tray picture makes a piece under the finger, carried to the mouth.</summary>
-    private void Feed(SceneObject picture, SceneObject mouth)
+    public void Feed(SceneObject picture, SceneObject mouth)
     {
         Play.Advance(0.5f);
         var from = Play.Reachable(picture.Path, "press");
