@@ -62,7 +62,7 @@ public class ClinicPanelTests
             drawn.Add(cat.listInjury);
             Assert.All(cat.characterMissionItems, o => Assert.NotNull(o));
         }
-        // The cut cats still wait on their tools (shaver, alcohol cotton, needle, plasters).
-        Assert.Equal(new[] { 0, 1, 2, 3, 4, 6, 7, 8 }, drawn.Order());
+        // Every list has its tools now.
+        Assert.Equal(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8 }, drawn.Order());
     }
 }

@@ -50,6 +50,7 @@ public class ClinicPlayTests
     [Theory]
     [InlineData(4, 5)]
     [InlineData(6, 5)]
+    [InlineData(5, 5)]
     public void EachInjuryIsTreatedToTheHighFiveWithNoMarkLeft(int injury, int seed)
     {
         var world = new ClinicWorld(seed).Start();
@@ -125,6 +126,17 @@ public class ClinicPlayTests
             Assert.DoesNotContain("VaccinePlace", shown);
             Assert.All(cat.clampItem!.GetComponent<PincetteItem>()!.thorns, t => Assert.True(t.thornRemoved));
         }
+        else if (cat.listInjury == 5)
+        {
+            Assert.DoesNotContain("Wound", shown);
+            Assert.DoesNotContain("Open", shown);
+            var cuts = cat.SceneObject.Descendants().Where(o => o.Name is "WoundFixed" or "ShawedWound" or "ShawingWound").ToList();
+            Assert.Equal(2, cuts.Count);
+            Assert.All(cuts, c => Assert.Equal("WoundFixed", c.Name));
+            Assert.All(cuts, c => Assert.True(c.Children[1].GetComponent<Tendwell.Engine.Image>()!.Enabled, "the cut is sewn"));
+            Assert.All(cuts, c => Assert.Contains(c.Children, k => k.GetComponent<Plaster>() != null));
+            Assert.All(cat.SceneObject.Descendants().Where(o => o.Name == "ShavedSkin"), s => Assert.Equal(1f, s.GetComponent<Tendwell.Engine.Image>()!.Color.A, 2));
+        }
         else if (cat.listInjury == 6)
         {
             Assert.DoesNotContain("StomackPlace", shown);
@@ -168,5 +180,70 @@ public class ToolProgressTests
         Assert.False(first.ActiveSelf && first.Name != "CottonPiece");
         Assert.True(level.missionItems[1].ActiveSelf, "the second tool is on, not skipped");
         Assert.Equal(0f, level.ItemProgress);
+    }
+}
+
+/// <summary>Tools that report in parts (two fur patches, food pieces) finish once, however many parts come in.</summary>
+public class PartReportTests
+{
+    private static (ClinicWorld World, Patient Cat) CatWith(int injury)
+    {
+        var world = new ClinicWorld(5).Start();
+        var front = world.Level.patient!;
+        for (var n = 0; n < 60 && front.GetComponent<Patient>()!.listInjury != injury; n++) world.Level.SetCharactersMissions(front);
+        var cat = world.TakeIn();
+        Assert.Equal(injury, cat.listInjury);
+        return (world, cat);
+    }
+
+    [Fact]
+    public void TheTwoFurPatchesShavedInOneStrokeFinishTheShaverOnce()
+    {
+        var (world, cat) = CatWith(5);
+        var level = world.Level;
+        world.Play.Advance(1.3f);
+        var shaver = level.missionItems[0];
+        var patches = cat.SceneObject.Descendants().Where(o => o.Name == "Wound" && o.GetComponent<ShawingWound>() != null).ToArray();
+        Assert.Equal(2, patches.Length);
+        // The patches overlap, so one stroke between them shaves both and both report their half.
+        var between = (world.Play.ScreenPoint(patches[0]) + world.Play.ScreenPoint(patches[1])) / 2;
+        world.Play.Drag(shaver.Path, between, 2f);
+        Assert.All(patches, p => Assert.Equal(1f, p.GetComponent<ShawingWound>()!.percentageShawed, 1));
+        Assert.All(patches, p => Assert.False(p.GetComponent<Tendwell.Engine.Image>()!.Enabled, "the fur is shaved away"));
+        Assert.All(patches, p => Assert.Equal(1f, p.Parent!.GetComponent<Tendwell.Engine.Image>()!.Color.A, 2));
+        Assert.Equal(1f, level.ItemProgress, 3);
+        world.Play.RunUntil(() => level.currentMissionItemIndex != 0, 5f, "the shaver finishes");
+        world.Play.Advance(3f);
+        Assert.Equal(1, level.currentMissionItemIndex);
+        Assert.Equal("AlcoholCoton", level.CurrentItemName);
+        Assert.True(level.missionItems[1].ActiveSelf);
+        Assert.False(shaver.ActiveSelf);
+    }
+
+    [Fact]
+    public void AFifthFoodPieceAfterTheFourthIsNotEatenAndTheFoodStepEndsOnce()
+    {
+        var (world, cat) = CatWith(6);
+        var level = world.Level;
+        world.UseCurrent();
+        world.UseCurrent();
+        Assert.Equal("FoodScrollRect", level.CurrentItemName);
+        world.Play.Advance(0.8f);
+        var pictures = level.foodScrollRect!.Descendants().Where(o => o.Name.StartsWith("Food") && o.GetComponent<Plaster>() is { createdPlaster: false }).ToList();
+        Assert.Equal(6, pictures.Count);
+        for (var k = 0; k < 4; k++)
+        {
+            Assert.False(level.CurrentItemDone);
+            world.Feed(pictures[k], cat.mouth!);
+            Assert.Equal(0.25f * (k + 1), level.ItemProgress, 3);
+        }
+        Assert.True(level.CurrentItemDone);
+        var before = level.missionItems.Count;
+        world.Feed(pictures[0], cat.mouth!);
+        Assert.Equal(1f, level.ItemProgress, 3);
+        world.Play.Advance(3f);
+        Assert.Equal(before - 1, level.currentMissionItemIndex);
+        Assert.True(cat.highfiveHand!.ActiveSelf, "the paw is up");
+        Assert.DoesNotContain(level.doctorMenu!.Children, o => o.Name.Contains("FoodPiece"));
     }
 }

@@ -80,6 +80,34 @@ internal sealed class ClinicWorld
                     DragThrough(item.Path, [tray, Play.ScreenPoint(picker.thorns.First(t => !t.thornRemoved).SceneObject), tray]);
                 }
                 break;
+            case "ShawingItem":
+                foreach (var patch in p.SceneObject.Descendants().Where(o => o.GetComponent<ShawingWound>() is { } w && w.Name == "Wound").ToArray())
+                {
+                    Play.Advance(0.5f);
+                    Play.Drag(item.Path, Play.ScreenPoint(patch), 1.5f);
+                }
+                break;
+            case "AlcoholCoton":
+                var cotton = item.GetComponent<HoldingItemOverItem>()!;
+                for (var k = 0; k < cotton.wounds.Length; k++)
+                {
+                    Play.Advance(1f);
+                    if (!cotton.IsDone(k)) Play.Drag(item.Path, Play.ScreenPoint(cotton.wounds[k]), 1.5f);
+                }
+                break;
+            case "Needle":
+                var cut = p.SceneObject.Descendants().First(o => o.Name == "ShawingWound");
+                Play.Drag(item.Path, Play.ScreenPoint(cut), 0.5f);
+                break;
+            case "SewingWound":
+                Sew(item);
+                Play.RunUntil(() => Level.currentMissionItemIndex != index, 8f, "the sewing game hands back");
+                return;
+            case "PlastersScrollRect":
+                var plasters = item.Descendants().Where(o => o.Name.StartsWith("Plaster") && o.GetComponent<Plaster>() is { createdPlaster: false }).ToList();
+                for (var k = 0; k < 4 && p.SceneObject.Descendants().FirstOrDefault(o => o.Name == "ShawedWound") is { } sewn; k++)
+                    Feed(plasters[k], sewn);
+                break;
             case "UltraSound":
                 Play.Drag(item.Path, p.stomackPlace!.Path, 2.5f);
                 break;
@@ -189,8 +217,34 @@ internal sealed class ClinicWorld
         Play.RunUntil(() => game.Arm!.canGrab || game.gameFinished, 2f, "the crane swings again");
     }
 
+    /// <summary>Each thread: the needle from above its start, through the start, to its end.</summary>
+    private void Sew(SceneObject panel)
+    {
+        var game = panel.Find(CatMiniGamePanels.NeedleControlerName)!.GetComponent<NeedleControls>()!;
+        Play.Advance(0.5f);
+        var needle = $"{panel.Path}/{CatMiniGamePanels.NeedleControlerName}/Needle";
+        for (var k = 0; k < game.threads.Length; k++)
+        {
+            var start = Play.ScreenPoint(game.threads[k].Find(NeedleScript.Start)!);
+            var end = Play.ScreenPoint(game.threads[k].Find(NeedleScript.End)!);
+            var at = Play.Reachable(needle, "draw");
+            Host.PointerPosition = at;
+            Host.PointerHeld = true;
+            Play.Frame();
+            foreach (var to in new[] { start + new System.Numerics.Vector2(0, 110), start, end })
+            {
+                var from = at;
+                for (var f = 1; f <= 30; f++) { Host.PointerPosition = System.Numerics.Vector2.Lerp(from, to, f / 30f); Play.Frame(); }
+                for (var f = 0; f < 20; f++) Play.Frame();
+                at = to;
+            }
+            Host.PointerHeld = false;
+            Play.Frame();
+        }
+    }
+
     /// <summary>A press on a tray picture makes a piece under the finger, carried to the mouth.</summary>
-    private void Feed(SceneObject picture, SceneObject mouth)
+    public void Feed(SceneObject picture, SceneObject mouth)
     {
         Play.Advance(0.5f);
         var from = Play.Reachable(picture.Path, "press");

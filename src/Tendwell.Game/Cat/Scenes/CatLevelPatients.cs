@@ -185,6 +185,45 @@ public static partial class CatLevelPatients
         });
         patient.vakcineHolder = Slot(tray, res, 2);
 
+        // Cuts: shave the fur off each, clean both with alcohol, sew each, then a plaster on each.
+        var cuts = new List<SceneObject>();
+        var cutMarks = new List<SceneObject?>();
+        foreach (var at in new[] { C(163, 440), C(240, 470) })
+        {
+            var skin = Pic(root, "ShavedSkin", S("Injuries/shaved_skin.svg"), at, new Vector2(120, 110));
+            skin.Color = skin.Color with { A = 0f };
+            var fur = Place(skin.SceneObject, "Wound", Vector2.Zero, new Vector2(120, 110), S("Injuries/fur_patch.svg"));
+            fur.GetComponent<Image>()!.Color = patient.fur;
+            fur.AddComponent<ShawingWound>();
+            // Its first child is the open cut, its second the sewn one (on after sewing).
+            var cut = Place(root, "ShawingWound", at, new Vector2(110, 60));
+            Pic(cut, "Open", S("Injuries/cut_open.svg"), Vector2.Zero, new Vector2(110, 60));
+            Pic(cut, "Sewn", S("Injuries/cut_sewn.svg"), Vector2.Zero, new Vector2(110, 60)).Enabled = false;
+            cuts.Add(cut);
+            cutMarks.Add(skin.SceneObject);
+            cutMarks.Add(cut);
+        }
+        marks[5] = cutMarks.ToArray();
+        patient.shawingItem = Tool(engine, tray, "ShawingItem", "shaver", "shaver_on", 0, t =>
+        {
+            t.AddComponent<ShawingItem>();
+            Work(t, res, "ShaverIdle", "shaver", "ShaverOn", "shaver_on");
+            Mist(t, res, "Effects/fur_bit.svg");
+        });
+        patient.alcoholCotonItem = Tool(engine, tray, "AlcoholCoton", "alcohol_cotton", "alcohol_cotton_wet", 1, t =>
+        {
+            t.AddComponent<HoldingItemOverItem>(h => { h.wounds = cuts.ToArray(); h.neededTime = 2f; });
+            Work(t, res, "AlcoholCotonIdle", "alcohol_cotton", "AlcoholCotonWet", "alcohol_cotton_wet");
+        });
+        patient.needleItem = Tool(engine, tray, "Needle", "needle", "needle_work", 2, t =>
+        {
+            t.AddComponent<DragItemToAppropriatePlace>();
+            Work(t, res, "NeedleIdle", "needle", "NeedleWork", "needle_work");
+        });
+        patient.shawingHolder = Slot(tray, res, 0);
+        patient.alcoholCottonHolder = Slot(tray, res, 1);
+        patient.needleHolder = Slot(tray, res, 2);
+
         // Stomach ache: the probe is held on the tummy; the ache calms once the cat has eaten.
         var ache = Pic(root, "StomachAche", S("Injuries/stomach_ache.svg"), C(240, 480), new Vector2(140, 120)).SceneObject;
         ache.AddComponent<StomachAche>(a => a.calm = S("Injuries/stomach_calm.svg"));

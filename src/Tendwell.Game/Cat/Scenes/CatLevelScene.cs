@@ -61,6 +61,7 @@ public static class CatLevelScene
         barFill.FillAmount = 0f;
         bar.SetActive(false);
         var (foodTray, foodPlate, foodPiece) = CatLevelTrays.Food(doctor, engine);
+        var (plasterTray, plasterPlate, plasterPiece) = CatLevelTrays.Plaster(doctor, engine);
         doctor.SetActive(false);
 
         // The mini-game panels take the doctor panel's place; each is started by its object's name.
@@ -142,6 +143,7 @@ public static class CatLevelScene
             m.rendgenItem = CatLevelXray.Plate(doctor, patientHolder, engine);
             m.potionPouringPosition = pour;
             (m.foodScrollRect, m.foodPlateHolder, m.food) = (foodTray, foodPlate, foodPiece);
+            (m.plastersScrollRect, m.plastersPlateHolder, m.plaster) = (plasterTray, plasterPlate, plasterPiece);
             m.MiniGameStarter = panel => { if (starts.TryGetValue(panel.Name, out var start)) start(); };
             m.CanStart = panel => starts.ContainsKey(panel.Name);
         });

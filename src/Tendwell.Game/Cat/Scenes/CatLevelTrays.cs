@@ -23,10 +23,28 @@ public static class CatLevelTrays
             o.AddComponent<Image>(i => { i.Sprite = e.Resources.LoadSprite(CatLevelPatients.Art + "Tray/food_fish.svg"); i.RaycastTarget = false; });
             o.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(100, 100); b.IsTrigger = true; });
             o.AddComponent<Animator>(a => a.Controller = CatLevelAnimations.Food(e.Resources.LoadSprite(CatLevelPatients.Art + "Tray/food_crumbs.svg")));
-            o.AddComponent<Plaster>(p => p.createdPlaster = true);
+            o.AddComponent<Cat.Plaster>(p => p.createdPlaster = true);
             return o;
         });
         _ = res;
+        return (scroll, plate, piece);
+    }
+
+    public static readonly string[] Plasters = ["plaster_plain", "plaster_dots", "plaster_stars", "plaster_hearts", "plaster_fish", "plaster_paws"];
+
+    /// <summary>The plaster tray: a pressed picture makes a plaster that sticks onto a sewn cut.</summary>
+    public static (SceneObject Scroll, SceneObject Plate, ObjectTemplate Piece) Plaster(SceneObject doctor, GameEngine engine)
+    {
+        var (scroll, plate) = Tray(doctor, engine, "PlastersScrollRect", "PlastersPlate", "Tray/plasters_plate.svg", Plasters.Select(f => ("Plaster", $"Tray/{f}.svg", new Vector2(180, 90))).ToArray());
+        var piece = new ObjectTemplate("Prefabs/Cat/PlasterPiece", e =>
+        {
+            var o = new SceneObject("PlasterPiece", ui: true);
+            o.RectTransform!.SizeDelta = new Vector2(180, 90);
+            o.AddComponent<Image>(i => { i.Sprite = e.Resources.LoadSprite(CatLevelPatients.Art + "Tray/plaster_plain.svg"); i.RaycastTarget = false; });
+            o.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(120, 60); b.IsTrigger = true; });
+            o.AddComponent<Cat.Plaster>(p => p.createdPlaster = true);
+            return o;
+        });
         return (scroll, plate, piece);
     }
 
@@ -50,7 +68,7 @@ public static class CatLevelTrays
             var scale = Math.Min(130f / pictures[k].Size.X, 130f / pictures[k].Size.Y);
             var pic = SceneKit.Picture(content, $"{pictures[k].Name}{k + 1}", res.LoadSprite(CatLevelPatients.Art + pictures[k].File), at, pictures[k].Size * scale);
             pic.RaycastTarget = true;
-            pic.SceneObject.AddComponent<Plaster>();
+            pic.SceneObject.AddComponent<Cat.Plaster>();
         }
         scroll.AddComponent<ScrollRect>(s =>
         {

@@ -27,6 +27,9 @@ public class ItemDragScritp : Component
 
     public void SetStartPosition() => SetStartPosition(force: HomeFromCreation.Contains(Name));
 
+    /// <summary>True once the tool has taken its home in the tray.</summary>
+    public bool HasHome => _homeTaken;
+
     private void SetStartPosition(bool force)
     {
         if (!force) return;

@@ -37,7 +37,8 @@ public class DragItemToAppropriatePlace : Component
             bar.SetActive(shows);
             if (shows && bar.GetComponent<Image>() is { } own) own.FillAmount = 0f;
         }
-        if (Name == "Needle" && GetComponent<ItemDragScritp>() is { } drag)
+        // Before the drag has taken its home (the first switch-on) the needle already stands in its slot.
+        if (Name == "Needle" && GetComponent<ItemDragScritp>() is { HasHome: true } drag)
             Engine.Spaces.PlaceAtWorld(SceneObject, new Vector2(drag.startPosition.X, drag.startPosition.Y));
         yield return Wait.Seconds(0.2f);
         objectsSuccessfullyDragged = 0;

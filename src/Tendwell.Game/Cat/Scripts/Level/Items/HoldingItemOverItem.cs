@@ -154,6 +154,7 @@ public class HoldingItemOverItem : Component
                 droppingStarted = true;
                 if (Name == "Creme") { Sounds?.PlayCremeSound(); GetComponent<Animator>()?.Play("CremeActive"); }
                 else Sounds?.PlayRubbingSound();
+                if (Name == "AlcoholCoton") GetComponent<Animator>()?.Play("AlcoholCotonWet");
             }
             ShowBar(Name == "AlcoholCoton" ? holdingTimeItemOne + holdingTimeItemTwo : SumOfTimes);
         }
