@@ -54,6 +54,21 @@ internal static class GameTile
     }
 
     /// <summary>From the success pop-up's next-patient button through the chest's draw, on to the next scene.</summary>
+    /// <summary>A tile below the fold: the child scrolls the hub up until it shows, then taps it.</summary>
+    public static void TapTile(GameEngine engine, PlayDriver play, int game)
+    {
+        var tile = "Game_" + game;
+        for (var i = 0; i < 10 && play.ScreenPoint(play.Object(tile)).Y < 300; i++)
+        {
+            var handle = Enumerable.Range(0, 10).Select(n => "Game_" + n)
+                .First(n => engine.Find(n) != null && play.ScreenPoint(play.Object(n)).Y is > 300 and < 900);
+            var start = play.ScreenPoint(play.Object(handle));
+            play.Drag(handle, start with { Y = start.Y + 250 }, 0.2f);
+            play.Advance(1f);
+        }
+        play.Tap(tile);
+    }
+
     public static void NextPatientThroughTheDraw(PlayDriver play)
     {
         var engine = play.Engine;
