@@ -72,12 +72,17 @@ public class BonePuzzleManager : Component
                 drag.draggingSpeed = bonePartsDraggingSpeed;
             }
         }
+        OnBoardSetUp();
     }
+
+    /// <summary>A copy's extra set-up once the pieces are back (a progress bar, say).</summary>
+    protected virtual void OnBoardSetUp() { }
 
     /// <summary>A copy's extra setting of a piece's drag for a fresh game.</summary>
     protected virtual void PreparePieceDrag(ItemDragScript drag) { }
 
-    public void UpdateProgressBar()
+    /// <summary>A piece was captured; a copy with a progress bar shows it its own way.</summary>
+    public virtual void UpdateProgressBar()
     {
         points++;
         StartSequence(FillProgressBar());
@@ -154,8 +159,8 @@ public class BonePuzzleManager : Component
         if (closeButton != null) closeButton.Interactable = true;
     }
 
-    /// <summary>The close button's action; it waits while the win is being shown.</summary>
-    public void ClosePanel()
+    /// <summary>The close button's action; it waits while the win is being shown (a copy may close at any time).</summary>
+    public virtual void ClosePanel()
     {
         if (Completing) return;
         LevelMenu.ClosePopUpMenu(Engine, SceneObject);

@@ -22,7 +22,14 @@ public static class BonePuzzlePanel
     public sealed record Piece(Vector2 At, Vector2 Size, Vector2 Tray, string Art, string? SlotArt);
 
     /// <summary>A puzzle's pieces, their size in the tray, and whether a whole tooth (outline, mended picture) goes with them.</summary>
-    public sealed record Layout(Piece[] Pieces, float RestScale, bool WholeTooth);
+    public sealed record Layout(Piece[] Pieces, float RestScale, bool WholeTooth)
+    {
+        /// <summary>The X-ray frame's centre on the panel.</summary>
+        public Vector2 FrameAt { get; init; } = new(0, 45);
+
+        /// <summary>The pieces wait in a tray below the panel; without it they wait on the panel itself.</summary>
+        public bool PiecesTray { get; init; } = true;
+    }
 
     public static readonly Layout Tooth = new(
     [
@@ -42,9 +49,9 @@ public static class BonePuzzlePanel
         var parts = layout.Pieces;
         var res = engine.Resources;
         var panel = PuzzlePanelFrame.Panel<TGame>(canvas, engine, Name, new Vector2(0, 120), "bone_panel.svg", look);
-        SceneKit.Picture(panel, "PiecesTray", res.LoadSprite(look.Path("popup_tray.svg")), new Vector2(0, -520), new Vector2(640, 260));
+        if (layout.PiecesTray) SceneKit.Picture(panel, "PiecesTray", res.LoadSprite(look.Path("popup_tray.svg")), new Vector2(0, -520), new Vector2(640, 260));
 
-        var frame = SceneKit.Place(panel.AddChild("XRayFrame"), new Vector2(0, 45), new Vector2(400, 480));
+        var frame = SceneKit.Place(panel.AddChild("XRayFrame"), layout.FrameAt, new Vector2(400, 480));
         if (layout.WholeTooth) SceneKit.Picture(frame, "Silhouette", res.LoadSprite(look.Path("bone_silhouette.svg")), Vector2.Zero, new Vector2(400, 480));
 
         for (var k = 0; k < parts.Length; k++) Slot<TPart>(frame, engine, k, parts[k], look);

@@ -42,7 +42,7 @@ public partial class NeedleControls
     /// </summary>
     private void FinishItemGame()
     {
-        if (GetComponent<ItemGame>() is not { } game) return;
+        if (MiniGameEnd is not { } game) return;
         var partOfPhase = game.partOfPhase;
         game.partOfPhase &= needleItem == null || MiniGameBooking.IsLastOpenSpot(needleItem, SpotIndex());
         try { game.GameFinished(); }
@@ -91,6 +91,9 @@ public partial class NeedleControls
 
     /// <summary>The running level's controller; a copy names its own game's.</summary>
     protected virtual Dentist.LevelManager? Level => LevelManager.levelManager;
+
+    /// <summary>The panel's mini-game end; a copy names its own game's class.</summary>
+    protected virtual Dentist.ItemGame? MiniGameEnd => GetComponent<ItemGame>();
 
     /// <summary>The win's first step, before the mini-game end runs.</summary>
     protected virtual void OnWinStarting() { }

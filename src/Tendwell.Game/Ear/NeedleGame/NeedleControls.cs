@@ -33,8 +33,12 @@ public partial class NeedleControls : Component
     /// <summary>The range the wound angles are drawn from, the upper bound left out.</summary>
     protected virtual (int Min, int Max) WoundAngleRange => (-30, 30);
 
+    /// <summary>Whether the wound (and the needle) lean by the drawn angles on target spots 0 and 1.</summary>
+    protected virtual bool TurnsWound => true;
+
     protected override void OnCreated()
     {
+        if (!TurnsWound) return;
         var (min, max) = WoundAngleRange;
         woundAngle1 = Engine.Random.Range(min, max);
         woundAngle2 = Engine.Random.Range(min, max);
@@ -73,7 +77,7 @@ public partial class NeedleControls : Component
         // The panel keeps the spot it opened on: the tool forgets it as it glides home.
         _spot = needleItem?.activeSceneObject;
         var index = SpotIndex();
-        if (woundAnimationHolder?.Parent is { } tilt && index is 0 or 1)
+        if (TurnsWound && woundAnimationHolder?.Parent is { } tilt && index is 0 or 1)
             tilt.Transform.LocalEulerAngles = new Vector3(0, 0, index == 0 ? woundAngle1 : woundAngle2);
         closeButtonFinishedAnimationHolder?.SetActive(false);
         yield return Wait.Seconds(0.2f);

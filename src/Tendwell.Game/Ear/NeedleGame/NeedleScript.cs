@@ -17,6 +17,9 @@ public class NeedleScript : Component, IPointerDownReceiver, IPointerUpReceiver
 
     public string lastColliderName = "";
 
+    /// <summary>The sound of a stitch made.</summary>
+    protected virtual string StitchSound => "WoundStichedSound";
+
     protected override void OnSwitchedOn() => lastColliderName = "";
 
     public void OnPointerDown(PointerEvent e) => NeedleControls.needleControls?.MouseDown();
@@ -35,7 +38,7 @@ public class NeedleScript : Component, IPointerDownReceiver, IPointerUpReceiver
         if (thread.Children.Count > 1 && thread.Children[1].GetComponent<Image>() is { Enabled: true }) return;
         if (game.threadsPatched < WoundStates.Length)
             Dentist.LevelManager.PlayState(game.woundAnimationHolder?.GetComponent<Animator>(), WoundStates[game.threadsPatched]);
-        Dentist.LevelSounds.Play("WoundStichedSound");
+        Dentist.LevelSounds.Play(StitchSound);
         Dentist.LevelManager.PlayState(thread.GetComponent<Animator>(), "Stiched");
         game.threadsPatched++;
         if (game.threadsPatched == game.threads.Length) game.StartCompletion();

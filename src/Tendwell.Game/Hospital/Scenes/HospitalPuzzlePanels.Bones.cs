@@ -25,13 +25,19 @@ public static partial class HospitalPuzzlePanels
     /// tool when the level does not use it.
     /// </summary>
     public static SceneObject BonePuzzle<TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem xRayTool)
-        where TGame : Dentist.ItemGame, new()
+        where TGame : Dentist.ItemGame, new() =>
+        BonePuzzle<BonePuzzleManager, BonePartScript, TGame>(canvas, engine, xRayTool, Look, Arm);
+
+    /// <summary>The same puzzle with a game's own manager, piece and mini-game end classes, pictures and pieces.</summary>
+    public static SceneObject BonePuzzle<TManager, TPart, TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem xRayTool,
+        Tendwell.Game.Treatment.PuzzleArt look, BonePuzzlePanel.Layout layout)
+        where TManager : BonePuzzleManager, new() where TPart : BonePartScript, new() where TGame : Dentist.ItemGame, new()
     {
-        var panel = BonePuzzlePanel.Build<BonePuzzleManager, BonePartScript, TGame>(canvas, engine, Look, Arm);
+        var panel = BonePuzzlePanel.Build<TManager, TPart, TGame>(canvas, engine, look, layout);
         panel.AddComponent<PuzzlePanelMenu>();
         var manager = panel.GetComponent<BonePuzzleManager>()!;
         var frame = panel.Find("XRayFrame")!;
-        foreach (var piece in manager.boneParts) piece.GetComponent<BonePartScript>()!.restScale = Arm.RestScale;
+        foreach (var piece in manager.boneParts) piece.GetComponent<BonePartScript>()!.restScale = layout.RestScale;
         manager.slotAnimators = frame.Children.Where(c => c.GetComponent<BonePartScript>() is { part: false })
             .Select(c => c.GetComponent<Animator>()!).ToArray();
         AttachBonePuzzle(panel, xRayTool);
