@@ -85,7 +85,6 @@ public class BonePuzzleManager : ClinicMiniGame
 
     private IEnumerator GameCompletedSequence()
     {
-        CatMiniGameSounds.SuccessParticle();
         PlayClinicSuccess();
         yield return Wait.Seconds(1.5f);
         PlayClinicTransition();

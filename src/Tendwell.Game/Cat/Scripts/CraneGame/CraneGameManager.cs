@@ -69,7 +69,6 @@ public class CraneGameManager : ClinicMiniGame
     {
         if (!BeginCompletion()) yield break;
         gameFinished = true;
-        CatMiniGameSounds.SuccessParticle();
         PlayClinicSuccess();
         yield return Wait.Seconds(1.5f);
         PlayClinicTransition();

@@ -101,7 +101,6 @@ public class SeekAndDestroyBacteriaGameManager : ClinicMiniGame
     {
         // Several fills may end with the last kill; the game ends once.
         if (!BeginCompletion()) yield break;
-        CatMiniGameSounds.SuccessParticle();
         PlayClinicSuccess();
         yield return Wait.Seconds(1.5f);
         PlayClinicTransition();

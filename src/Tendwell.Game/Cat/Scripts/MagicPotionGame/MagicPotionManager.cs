@@ -57,7 +57,7 @@ public class MagicPotionManager : ClinicMiniGame
             if (icon.GetComponent<PotionScript>() is not { } p || p.potionIndex != index || p.potionUsed) continue;
             p.potionUsed = true;
             icon.GetComponent<Animator>()?.Play("MissionPotionUsed", 0, 0f);
-            CatMiniGameSounds.BacteriaKill();
+            SoundManager.Instance?.PlayBacteriaKillSound();
             CheckIfGameIsFinished();
             pouringSequenceStarted = false;
             return;
@@ -85,7 +85,7 @@ public class MagicPotionManager : ClinicMiniGame
         // A wrong pour: the bottles stay out of reach (the pour's flag is still set) until the new mission shows.
         yield return Wait.Seconds(0.7f);
         puffParticleHolder?.GetComponent<ParticleSystem>()?.Play();
-        CatMiniGameSounds.WrongLiquid();
+        SoundManager.Instance?.PlayWrongLiquidSound();
         yield return Wait.Seconds(1.2f);
         if (missionItems.Length > 0) missionItems[0].Parent?.GetComponent<Animator>()?.Play("SwapMissionPotions", 0, 0f);
         yield return Wait.Seconds(0.34f);
@@ -135,7 +135,6 @@ public class MagicPotionManager : ClinicMiniGame
 
     private IEnumerator GameCompletedSequence()
     {
-        CatMiniGameSounds.SuccessParticle();
         PlayClinicSuccess();
         yield return Wait.Seconds(1.5f);
         PlayClinicTransition();

@@ -88,7 +88,7 @@ public class PotionScript : Component, IPointerDownReceiver, IPointerUpReceiver
         Transform.Position = new Vector3(p.X, p.Y, PourDepth);
         GetComponent<Animator>()?.Play("PotionPour", 0, 0f);
         yield return Wait.Seconds(0.34f);
-        CatMiniGameSounds.LiquidPour();
+        SoundManager.Instance?.PlayLiquidPourSound();
         var stream = SceneObject.Children.Count > 0 ? SceneObject.Children[0].GetComponent<ParticleSystem>() : null;
         stream?.Play();
         if (m != null && stream != null) m.ChangeLiquidColor(stream.StartColor);

@@ -58,8 +58,10 @@ public abstract class ClinicMiniGame : Component
         }
     }
 
+    /// <summary>The success sound and the clinic's burst that open every game's end.</summary>
     protected static void PlayClinicSuccess()
     {
+        SoundManager.Instance?.PlaySuccessParticleSound();
         Clinic?.SuccessParticle?.GetComponent<ParticleSystem>()?.Play();
     }
 

@@ -94,7 +94,6 @@ public class MouthBacteriaItemGameManager : ClinicMiniGame
         Log.Info("Game finished!");
         // No germ may appear after the winning tap.
         CancelSpawns();
-        CatMiniGameSounds.SuccessParticle();
         PlayClinicSuccess();
         yield return Wait.Seconds(1.5f);
         PlayClinicTransition();

@@ -76,7 +76,6 @@ public class NeedleControls : ClinicMiniGame
     private IEnumerator GameCompletedSequence()
     {
         holdingMouseDown = false;
-        CatMiniGameSounds.SuccessParticle();
         PlayClinicSuccess();
         yield return Wait.Seconds(1.5f);
         PlayClinicTransition();

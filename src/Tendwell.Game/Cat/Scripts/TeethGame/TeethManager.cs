@@ -98,7 +98,6 @@ public class TeethManager : ClinicMiniGame
     private IEnumerator FinishedPlayingTeethGame()
     {
         if (!BeginCompletion()) yield break;
-        CatMiniGameSounds.SuccessParticle();
         PlayClinicSuccess();
         yield return Wait.Seconds(1.5f);
         teethGameStarted = false;
