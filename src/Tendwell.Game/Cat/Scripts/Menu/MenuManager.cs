@@ -152,21 +152,5 @@ public class MenuManager : Component
     // ---- sound ----
 
     /// <summary>The app-wide sound switch: the music manager flips and saves, the cat board and the off mark follow.</summary>
-    public void SoundOnOff()
-    {
-        var on = AppSoundSwitch.Toggle(Engine);
-        SoundManager.soundOn = on;
-        var board = SoundManager.Instance;
-        if (on == 1)
-        {
-            board?.TurnOnSound();
-            board?.TurnOnMusic();
-        }
-        else
-        {
-            board?.TurnOffMusic();
-            board?.TurnOffSound();
-        }
-        AppSoundSwitch.ShowOffMark(Engine, on == 0);
-    }
+    public void SoundOnOff() => SoundSettings.FlipAppWide(Engine, confirmWithClick: false);
 }
