@@ -28,6 +28,15 @@ public class MiniGameSoundTests
             w.Play.Advance(0.3f);
             return w;
         },
+        ["mouth germ jumps"] = () =>
+        {
+            var (w, game) = MouthBacteriaPlayTests.Mouth();
+            w.Start(game.StartGame);
+            w.Play.RunUntil(() => MouthBacteriaPlayTests.Germs(game).Count > 0, 1.3f, "a germ appears");
+            w.SoundsHeard();
+            w.Play.Advance(0.5f);
+            return w;
+        },
         ["bone piece"] = () =>
         {
             var (w, game) = BonePuzzlePlayTests.Bones();
@@ -91,6 +100,7 @@ public class MiniGameSoundTests
     [Theory]
     [InlineData("crane catch", new[] { "crane", "bacteriaKill" })]
     [InlineData("mouth germ tap", new[] { "bacteriaKill" })]
+    [InlineData("mouth germ jumps", new[] { "mouthBacteriaJump" })]
     [InlineData("bone piece", new[] { "boneMatched" })]
     [InlineData("sewing stitch", new[] { "woundPatched" })]
     [InlineData("ear germ tap", new[] { "bacteriaKill" })]
