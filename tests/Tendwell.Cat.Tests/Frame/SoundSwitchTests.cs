@@ -10,7 +10,7 @@ namespace Tendwell.Game.Tests.CatFrame;
 public class SoundSwitchTests
 {
     public static IEnumerable<object[]> ScenesAndSwitches() =>
-        new[] { CatScenes.Main, CatScenes.HospitalSelect, CatScenes.MiniGameSelect }
+        new[] { CatScenes.Main, CatScenes.HospitalSelect, CatScenes.MiniGameSelect, CatScenes.Level }
             .SelectMany(s => new[] { new object[] { s, "menu" }, new object[] { s, "settings" } });
 
     [Theory]

@@ -6,7 +6,7 @@ namespace Tendwell.Game.Tests.CatMiniGamePlay;
 
 public class BonePuzzlePlayTests
 {
-    private static (MiniGameWorld W, BonePuzzleManager Game) Bones()
+    internal static (MiniGameWorld W, BonePuzzleManager Game) Bones()
     {
         BonePuzzleManager? game = null;
         var w = new MiniGameWorld((canvas, engine) =>
@@ -18,7 +18,7 @@ public class BonePuzzlePlayTests
         return (w, game!);
     }
 
-    private static void PutIn(MiniGameWorld w, int k, float hold = 0.4f) =>
+    internal static void PutIn(MiniGameWorld w, int k, float hold = 0.4f) =>
         w.Play.Drag($"{w.PanelPath}/BonePiece{k}", $"{w.PanelPath}/BoneSlot{k}", hold);
 
     [Fact]

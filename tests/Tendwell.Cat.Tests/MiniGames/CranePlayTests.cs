@@ -6,7 +6,7 @@ namespace Tendwell.Game.Tests.CatMiniGamePlay;
 
 public class CranePlayTests
 {
-    private static (MiniGameWorld W, CraneGameManager Game) Crane(int seed = 7)
+    internal static (MiniGameWorld W, CraneGameManager Game) Crane(int seed = 7)
     {
         CraneGameManager? game = null;
         var w = new MiniGameWorld((canvas, engine) =>
@@ -35,7 +35,7 @@ public class CranePlayTests
     }
 
     /// <summary>A child waits until the claw is over a candy and taps; then waits for the claw to come back.</summary>
-    private static void CatchOne(MiniGameWorld w, CraneGameManager game)
+    internal static void CatchOne(MiniGameWorld w, CraneGameManager game)
     {
         var candies = game.SceneObject.Children.Where(c => c.Tag == CraneGameManager.CandyTag).ToList();
         var before = CraneGameManager.points;

@@ -6,7 +6,7 @@ namespace Tendwell.Game.Tests.CatMiniGamePlay;
 
 public class EarBacteriaPlayTests
 {
-    private static (MiniGameWorld W, SeekAndDestroyBacteriaGameManager Game, SceneObject Lamps) Ear()
+    internal static (MiniGameWorld W, SeekAndDestroyBacteriaGameManager Game, SceneObject Lamps) Ear()
     {
         SeekAndDestroyBacteriaGameManager? game = null;
         var w = new MiniGameWorld((canvas, engine) =>

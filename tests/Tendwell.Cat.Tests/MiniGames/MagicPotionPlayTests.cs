@@ -7,7 +7,7 @@ namespace Tendwell.Game.Tests.CatMiniGamePlay;
 
 public class MagicPotionPlayTests
 {
-    private static (MiniGameWorld W, MagicPotionManager Game) Potion()
+    internal static (MiniGameWorld W, MagicPotionManager Game) Potion()
     {
         MagicPotionManager? game = null;
         var w = new MiniGameWorld((canvas, engine) =>
@@ -20,7 +20,7 @@ public class MagicPotionPlayTests
     }
 
     /// <summary>The clinic's start of the potion: the game starts, then its first-time flag is cleared.</summary>
-    private static void Start(MiniGameWorld w, MagicPotionManager game)
+    internal static void Start(MiniGameWorld w, MagicPotionManager game)
     {
         w.Start(() => { game.StartGame(); game.firstTimeStarted = false; });
         w.Play.Advance(0.2f);
@@ -29,10 +29,10 @@ public class MagicPotionPlayTests
     private static PotionScript Bottle(MagicPotionManager game, int kind) =>
         game.SceneObject.Children.Select(c => c.GetComponent<PotionScript>()).First(p => p is { potion: true } && p.potionIndex == kind)!;
 
-    private static int[] Mission(MagicPotionManager game) => game.missionItems.Select(i => i.GetComponent<PotionScript>()!.potionIndex).ToArray();
+    internal static int[] Mission(MagicPotionManager game) => game.missionItems.Select(i => i.GetComponent<PotionScript>()!.potionIndex).ToArray();
 
     /// <summary>The bottles share the name "Potion", so the finger goes to this one and carries it over the cauldron.</summary>
-    private static void PourInto(MiniGameWorld w, MagicPotionManager game, int kind)
+    internal static void PourInto(MiniGameWorld w, MagicPotionManager game, int kind)
     {
         var bottle = Bottle(game, kind).SceneObject;
         var from = w.Play.ScreenPoint(bottle);

@@ -6,7 +6,7 @@ namespace Tendwell.Game.Tests.CatMiniGamePlay;
 
 public class MouthBacteriaPlayTests
 {
-    private static (MiniGameWorld W, MouthBacteriaItemGameManager Game) Mouth()
+    internal static (MiniGameWorld W, MouthBacteriaItemGameManager Game) Mouth()
     {
         MouthBacteriaItemGameManager? game = null;
         var w = new MiniGameWorld((canvas, engine) =>
@@ -18,13 +18,13 @@ public class MouthBacteriaPlayTests
         return (w, game!);
     }
 
-    private static List<SceneObject> Germs(MouthBacteriaItemGameManager game) => game.rootObjectsForBacterias!.Children.ToList();
+    internal static List<SceneObject> Germs(MouthBacteriaItemGameManager game) => game.rootObjectsForBacterias!.Children.ToList();
 
-    private static SceneObject? Fresh(MouthBacteriaItemGameManager game) =>
+    internal static SceneObject? Fresh(MouthBacteriaItemGameManager game) =>
         Germs(game).FirstOrDefault(g => g.GetComponent<Bacteria>() is { alreadySquashed: false });
 
     /// <summary>Germs share their names, so the finger goes to this one's body.</summary>
-    private static void TapGerm(MiniGameWorld w, SceneObject germ) => w.Play.TapAt(w.Play.ScreenPoint(germ.Children[0]));
+    internal static void TapGerm(MiniGameWorld w, SceneObject germ) => w.Play.TapAt(w.Play.ScreenPoint(germ.Children[0]));
 
     [Fact]
     public void AChildTapsTheGermsAwayForTwoCatsAndEachGameHandsBackOnce()

@@ -7,7 +7,7 @@ namespace Tendwell.Game.Tests.CatMiniGamePlay;
 
 public class SewingPlayTests
 {
-    private static (MiniGameWorld W, NeedleControls Game) Sewing()
+    internal static (MiniGameWorld W, NeedleControls Game) Sewing()
     {
         NeedleControls? game = null;
         var w = new MiniGameWorld((canvas, engine) =>
@@ -22,7 +22,7 @@ public class SewingPlayTests
     private static string NeedlePath(MiniGameWorld w) => $"{w.PanelPath}/{CatMiniGamePanels.NeedleControlerName}/Needle";
 
     /// <summary>The finger presses the needle and draws it through the given points, lingering at each, then lets go.</summary>
-    private static void DrawNeedle(MiniGameWorld w, params Vector2[] through)
+    internal static void DrawNeedle(MiniGameWorld w, params Vector2[] through)
     {
         var at = w.Play.Reachable(NeedlePath(w), "draw");
         w.Host.PointerPosition = at;
@@ -40,11 +40,11 @@ public class SewingPlayTests
     }
 
     /// <summary>Clear of the thread, above its start (the screen's y points up).</summary>
-    private static Vector2 Above(MiniGameWorld w, NeedleControls game, int thread) => Point(w, game, thread, NeedleScript.Start) + new Vector2(0, 110);
+    internal static Vector2 Above(MiniGameWorld w, NeedleControls game, int thread) => Point(w, game, thread, NeedleScript.Start) + new Vector2(0, 110);
 
     private static Vector2 Below(MiniGameWorld w, NeedleControls game, int thread) => Point(w, game, thread, NeedleScript.End) - new Vector2(0, 120);
 
-    private static Vector2 Point(MiniGameWorld w, NeedleControls game, int thread, string collider) =>
+    internal static Vector2 Point(MiniGameWorld w, NeedleControls game, int thread, string collider) =>
         w.Play.ScreenPoint(game.threads[thread].Find(collider)!);
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Tendwell.Game.Tests.CatMiniGamePlay;
 
 public class TeethPlayTests
 {
-    private static (MiniGameWorld W, TeethManager Game) Teeth()
+    internal static (MiniGameWorld W, TeethManager Game) Teeth()
     {
         TeethManager? game = null;
         var w = new MiniGameWorld((canvas, engine) =>
@@ -21,7 +21,7 @@ public class TeethPlayTests
     private static Sprite? Picture(SceneObject tooth) => tooth.GetComponent<Image>()!.Sprite;
 
     /// <summary>The child holds the step's tool on each selected tooth until the tooth changes.</summary>
-    private static void WorkAll(MiniGameWorld w, TeethManager game, SceneObject tool, string doneName)
+    internal static void WorkAll(MiniGameWorld w, TeethManager game, SceneObject tool, string doneName)
     {
         Assert.True(tool.ActiveSelf, $"{tool.Name} shows for its step");
         foreach (var tooth in game.selectedTeeth)

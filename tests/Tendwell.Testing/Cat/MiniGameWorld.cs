@@ -2,12 +2,13 @@ using System.Numerics;
 using Cat;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
+using Tendwell.Game.Boards;
 
 namespace Tendwell.Game.Tests.CatMiniGames;
 
 /// <summary>
 /// A small clinic room for the mini-game panels: a camera, the canvas, a doctor panel, the clinic's success burst,
-/// transition and pouring point, and the stand-in clinic; a panel builder puts its panel on the canvas.
+/// transition and pouring point, the stand-in clinic and the cat sound board; a panel builder puts its panel on the canvas.
 /// </summary>
 internal sealed class MiniGameWorld
 {
@@ -19,6 +20,8 @@ internal sealed class MiniGameWorld
         Engine = Host.CreateEngine(null, new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)), seed: seed);
         Engine.Log.ThrowOnError = true;
         Engine.Dispatcher.StrictNames = true;
+        // The game's content, its clips among them, and the engine the board is found on.
+        GameContent.Register(Engine);
         Engine.Scenes.Register(SceneName, (scene, engine) =>
         {
             SceneKit.MainCamera(scene, "#eef8e1");
@@ -31,6 +34,7 @@ internal sealed class MiniGameWorld
             var pour = SceneKit.Place(canvas.AddChild("PotionPouringPosition", ui: true), CatMiniGamePanels.FromTopLeft(360, 520), new Vector2(10, 10));
             var bar = canvas.AddChild("ItemsProgressbar", ui: true);
             Panel = buildPanel(canvas, engine);
+            OneSourceBoardBuilder.Fill(scene.AddRoot("CatSoundManager"), engine, CatSoundList.All, CatSounds.ClipName);
             scene.AddRoot("LevelManager").AddComponent<StandInClinic>(c =>
             {
                 c.doctorMenu = doctor;
@@ -50,6 +54,14 @@ internal sealed class MiniGameWorld
     public PlayDriver Play { get; }
     public SceneObject Panel { get; private set; } = null!;
     public StandInClinic Clinic => Engine.Find("LevelManager")!.GetComponent<StandInClinic>()!;
+    /// <summary>The cat board's sounds heard since the last call, by source name.</summary>
+    public IReadOnlyList<string> SoundsHeard()
+    {
+        var heard = Host.ClipsPlayed.Select(c => c.StartsWith("Cat/") ? c["Cat/".Length..] : c).ToList();
+        Host.ClipsPlayed.Clear();
+        return heard;
+    }
+
     public string PanelPath => "Canvas/" + Panel.Name;
 
     /// <summary>The clinic's start of the panel's entry: it shows the panel, then starts the game.</summary>

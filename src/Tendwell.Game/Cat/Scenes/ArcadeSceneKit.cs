@@ -85,22 +85,9 @@ public static class ArcadeSceneKit
     /// <summary>A full-screen pop-up (a <see cref="Menu"/>) whose "AnimationHolder/Body" pops in and out by "IsOpen".</summary>
     private static SceneObject Popup(SceneObject parent, string name, GameEngine engine, string art, string title)
     {
-        var panel = parent.AddChild(name, ui: true);
-        panel.RectTransform!.StretchToParent();
-        panel.AddComponent<Image>(i => i.Color = new Color(0.23f, 0.18f, 0.31f, 0.45f));
-        var holder = panel.AddChild("AnimationHolder", ui: true);
-        holder.RectTransform!.StretchToParent();
-        var body = SceneKit.Place(holder.AddChild("Body", ui: true), Vector2.Zero, new Vector2(600, 640));
-        body.AddComponent<Image>(i => i.Sprite = Art(engine, Frame + art));
+        var panel = FrameKit.Panel<Menu>(parent, name, engine, new Vector2(600, 640), art: Frame + art);
+        var body = panel.Find("AnimationHolder/Body")!;
         Label(body, "Title", title, 56, new Vector2(0, 262), new Vector2(370, 90)).Color = Color.White;
-        var closed = AnimationClip.Create("Closed", 0.2f).Scale("AnimationHolder", (0f, 1f), (0.2f, 0f)).Build();
-        var open = AnimationClip.Create("Open", 0.35f).Scale("AnimationHolder", (0f, 0f), (0.25f, 1.08f), (0.35f, 1f)).Build();
-        panel.AddComponent<Animator>().Controller = AnimatorController.Create(name)
-            .Bool("IsOpen")
-            .Layer("Base", l => l.State("Closed", closed).State("Open", open).DefaultState("Closed")
-                .Transition("Closed", "Open", t => t.If("IsOpen")).Transition("Open", "Closed", t => t.IfNot("IsOpen")))
-            .Build();
-        panel.AddComponent<Menu>();
         return panel;
     }
 

@@ -20,18 +20,20 @@ public partial class MagicPotionManager
     /// <summary>The start's first step, after its wait; a copy sets up its own parts here.</summary>
     protected virtual void OnGameStarting() { }
 
-    /// <summary>Draws a mission of different kinds; the last mission's kinds go back to the end of the pool first.</summary>
-    private void DrawMission()
+    private void DrawMission() => DrawMission(Random, missionItems, allPotions, indices, usedIndices);
+
+    /// <summary>Draws a mission of different kinds onto the icons; the last mission's kinds go back to the end of the pool first.</summary>
+    public static void DrawMission(GameRandom random, SceneObject[] icons, Sprite[] allPotions, List<int> indices, List<int> usedIndices)
     {
         indices.AddRange(usedIndices);
         usedIndices.Clear();
-        foreach (var icon in missionItems)
+        foreach (var icon in icons)
         {
             if (indices.Count == 0) break;
-            var r = Random.Range(0, indices.Count);
+            var r = random.Range(0, indices.Count);
             var k = indices[r];
             if (icon.GetComponent<Image>() is { } image && k < allPotions.Length) image.Sprite = allPotions[k];
-            if (icon.GetComponent<PotionScript>() is { } p) { p.potionIndex = k; p.potionUsed = false; }
+            if (icon.GetComponent<IMissionPotion>() is { } p) { p.PotionIndex = k; p.PotionUsed = false; }
             LevelManager.PlayState(icon.GetComponent<Animator>(), "MissionPotionIdle");
             usedIndices.Add(k);
             indices.RemoveAt(r);
@@ -69,14 +71,15 @@ public partial class MagicPotionManager
         {
             var t = MathX.Clamp01(2f * Time.DeltaTime);
             foreach (var image in new[] { liquidImage1, liquidImage2, liquidImage3 })
-                if (image != null) image.Color = Lerp(image.Color, c, t);
+                if (image != null) image.Color = Blend(image.Color, c, t);
             SetStartColor(liquidParticle, c);
             SetStartColor(puffParticleHolder, c);
             yield return Wait.Seconds(0.02f);
         }
     }
 
-    private static Color Lerp(Color a, Color b, float t) =>
+    /// <summary>A colour a fraction <paramref name="t"/> of the way toward another, alpha included.</summary>
+    public static Color Blend(Color a, Color b, float t) =>
         new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 
     private static void SetStartColor(SceneObject? holder, Color c)

@@ -77,25 +77,30 @@ public partial class MagicPotionManager : Component
 
     public void CheckIfPotionIsMission(int index)
     {
-        var match = false;
-        foreach (var icon in missionItems)
-        {
-            if (icon.GetComponent<PotionScript>() is not { } p || p.potionIndex != index || p.potionUsed) continue;
-            p.potionUsed = true;
-            LevelManager.PlayState(icon.GetComponent<Animator>(), "MissionPotionUsed");
-            CheckIfGameIsFinished();
-            match = true;
-            // One pour fills one icon; a mission never shows a kind twice anyway.
-            break;
-        }
-        if (!match) { StartSequence(RestartMission()); return; }
+        if (!TickMissionIcon(missionItems, index)) { StartSequence(RestartMission()); return; }
+        CheckIfGameIsFinished();
         pouringSequenceStarted = false;
         if (!makingPotionAutomatically) SetCloseInteractable(true);
     }
 
+    /// <summary>Ticks the first unpoured icon of the kind (one pour fills one icon); false when none asks for it.</summary>
+    public static bool TickMissionIcon(SceneObject[] icons, int kind)
+    {
+        foreach (var icon in icons)
+        {
+            if (icon.GetComponent<IMissionPotion>() is not { } p || p.PotionIndex != kind || p.PotionUsed) continue;
+            p.PotionUsed = true;
+            LevelManager.PlayState(icon.GetComponent<Animator>(), "MissionPotionUsed");
+            return true;
+        }
+        return false;
+    }
+
+    public static bool AllPoured(SceneObject[] icons) => icons.All(i => i.GetComponent<IMissionPotion>() is { PotionUsed: true });
+
     public void CheckIfGameIsFinished()
     {
-        gameFinished = missionItems.All(i => i.GetComponent<PotionScript>() is { potionUsed: true });
+        gameFinished = AllPoured(missionItems);
         if (gameFinished) GameCompleted();
     }
 

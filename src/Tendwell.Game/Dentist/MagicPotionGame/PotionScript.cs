@@ -8,7 +8,7 @@ namespace Dentist;
 /// A potion bottle (dragged onto the blender, it flies to the pouring point, pours and returns) or a mission icon
 /// (only its kind and whether it has been poured).
 /// </summary>
-public class PotionScript : Component, ITreatmentTool
+public class PotionScript : Component, ITreatmentTool, IMissionPotion
 {
     public const string BlenderName = "BlenderImage";
     private const float PourDepth = 14f;
@@ -23,6 +23,9 @@ public class PotionScript : Component, ITreatmentTool
     public bool pouring;
 
     private bool _activated;
+
+    int IMissionPotion.PotionIndex { get => potionIndex; set => potionIndex = value; }
+    bool IMissionPotion.PotionUsed { get => potionUsed; set => potionUsed = value; }
 
     // A bottle in a pour stays where the pour puts it when the finger lets go.
     bool ITreatmentTool.KeepsPlaceOnRelease => pouring;

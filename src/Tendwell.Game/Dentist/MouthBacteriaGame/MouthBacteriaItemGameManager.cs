@@ -120,9 +120,12 @@ public class MouthBacteriaItemGameManager : Component
         LevelMenu.ClosePopUpMenu(Engine, SceneObject);
     }
 
-    private void SquashAll()
+    private void SquashAll() => SquashPose(BacteriaObjects());
+
+    /// <summary>Every germ flat in its squashed pose on its resting place, at the animation's own speed.</summary>
+    public static void SquashPose(IEnumerable<SceneObject> germs)
     {
-        foreach (var b in BacteriaObjects())
+        foreach (var b in germs)
         {
             if (b.Children.Count == 0) continue;
             var body = b.Children[0];
@@ -163,19 +166,24 @@ public class MouthBacteriaItemGameManager : Component
         rootObjectsForBacterias?.Children.Where(c => c.Tag == BacteriaTag).ToList() ?? [];
 
     /// <summary>Places one new bacterium at random inside the borders; the game itself never calls it.</summary>
-    public virtual void CreateOneBacteria()
+    public virtual void CreateOneBacteria() =>
+        PlaceGerm(Engine, bacterias, rootObjectsForBacterias, topLeftBorderForBacteriaCreation, bottomRightBorderForBacteriaCreation,
+            minBacteriaAnimationSpeed, maxBacteriaAnimationSpeed);
+
+    /// <summary>A germ of a random kind at a random place between the borders, jumping at a random speed.</summary>
+    public static void PlaceGerm(GameEngine engine, ObjectTemplate[] kinds, SceneObject? root, RectTransform? topLeft, RectTransform? bottomRight,
+        float minSpeed, float maxSpeed)
     {
-        if (bacterias.Length == 0 || rootObjectsForBacterias == null
-            || topLeftBorderForBacteriaCreation == null || bottomRightBorderForBacteriaCreation == null) return;
-        var a = topLeftBorderForBacteriaCreation.AnchoredPosition;
-        var b = bottomRightBorderForBacteriaCreation.AnchoredPosition;
-        var x = Random.Range(MathF.Min(a.X, b.X), MathF.Max(a.X, b.X));
-        var y = Random.Range(MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y));
-        var o = Engine.Instantiate(bacterias[Random.Range(0, bacterias.Length)], rootObjectsForBacterias);
+        if (kinds.Length == 0 || root == null || topLeft == null || bottomRight == null) return;
+        var a = topLeft.AnchoredPosition;
+        var b = bottomRight.AnchoredPosition;
+        var x = engine.Random.Range(MathF.Min(a.X, b.X), MathF.Max(a.X, b.X));
+        var y = engine.Random.Range(MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y));
+        var o = engine.Instantiate(kinds[engine.Random.Range(0, kinds.Length)], root);
         o.Transform.LocalScale = Vector3.One;
         if (o.RectTransform is { } rt) rt.AnchoredPosition = new Vector2(x, y);
         if (o.Children.Count == 0 || o.Children[0].GetComponent<Animator>() is not { } anim) return;
-        anim.Speed = Random.Range(minBacteriaAnimationSpeed, maxBacteriaAnimationSpeed);
+        anim.Speed = engine.Random.Range(minSpeed, maxSpeed);
         LevelManager.PlayState(anim, "MouthBacteriaJump");
     }
 }

@@ -125,15 +125,23 @@ public static class MouthBacteriaPanel
     }
 
     /// <summary>A bacterium's body: it jumps, bursts when tapped, and lies squashed; the cat's copy uses it too.</summary>
-    public static AnimatorController Body(Sprite alive, Sprite squashed) => AnimatorController.Create("MouthBacteria")
-        .Layer("Base", l => l
-            .State("MouthBacteriaJump", AnimationClip.Create("MouthBacteriaJump", 1.2f).Loop()
-                .Sprite("", (0f, alive)).Scale("", (0f, 1f), (0.3f, 1.08f), (0.6f, 0.95f), (1.2f, 1f))
-                .RotationZ("", (0f, 0f), (0.4f, -6f), (0.8f, 6f), (1.2f, 0f)).Build())
-            .State("ExplosionAnimation", AnimationClip.Create("ExplosionAnimation", 0.35f)
-                .Scale("", (0f, 1f), (0.15f, 1.35f), (0.35f, 1f)).RotationZ("", (0f, 0f)).Sprite("", (0f, alive), (0.15f, squashed)).Build())
-            .State("MouthBacteriaSquashed", AnimationClip.Create("MouthBacteriaSquashed", 0.2f)
-                .Sprite("", (0f, squashed)).Scale("", (0f, 1f)).RotationZ("", (0f, 0f)).Build())
-            .DefaultState("MouthBacteriaJump"))
-        .Build();
+    /// <summary>A germ body's jump, burst and rest; a copy may name hooks its jump and burst call (its sounds).</summary>
+    public static AnimatorController Body(Sprite alive, Sprite squashed, string? jumpHook = null, string? burstHook = null)
+    {
+        var jump = AnimationClip.Create("MouthBacteriaJump", 1.2f).Loop()
+            .Sprite("", (0f, alive)).Scale("", (0f, 1f), (0.3f, 1.08f), (0.6f, 0.95f), (1.2f, 1f))
+            .RotationZ("", (0f, 0f), (0.4f, -6f), (0.8f, 6f), (1.2f, 0f));
+        var burst = AnimationClip.Create("ExplosionAnimation", 0.35f)
+            .Scale("", (0f, 1f), (0.15f, 1.35f), (0.35f, 1f)).RotationZ("", (0f, 0f)).Sprite("", (0f, alive), (0.15f, squashed));
+        if (jumpHook != null) jump.Event(0.3f, jumpHook);
+        if (burstHook != null) burst.Event(0.05f, burstHook);
+        return AnimatorController.Create("MouthBacteria")
+            .Layer("Base", l => l
+                .State("MouthBacteriaJump", jump.Build())
+                .State("ExplosionAnimation", burst.Build())
+                .State("MouthBacteriaSquashed", AnimationClip.Create("MouthBacteriaSquashed", 0.2f)
+                    .Sprite("", (0f, squashed)).Scale("", (0f, 1f)).RotationZ("", (0f, 0f)).Build())
+                .DefaultState("MouthBacteriaJump"))
+            .Build();
+    }
 }

@@ -49,7 +49,7 @@ public class BonePartScript : Component, IPointerDownReceiver, IPointerUpReceive
         if (Drag is { } drag) { drag.draggingSpeed = 0f; drag.isHoldingItem = false; drag.Enabled = false; }
         if (Box is { } box) box.Enabled = false;
         StartSequence(SnapSequence(slot.Transform.LocalPosition));
-        CatMiniGameSounds.BoneMatched();
+        SoundManager.Instance?.PlayBoneMatchedSound();
         BonePuzzleManager.bonePuzzleManager?.UpdateProgressBar();
     }
 

@@ -85,11 +85,7 @@ public class BonePuzzleManager : ClinicMiniGame
 
     private IEnumerator GameCompletedSequence()
     {
-        CatMiniGameSounds.SuccessParticle();
-        PlayClinicSuccess();
-        yield return Wait.Seconds(1.5f);
-        PlayClinicTransition();
-        yield return Wait.Seconds(0.45f);
+        yield return SuccessThenTransition();
         Log.Info("Game finished!");
         // The board is back in its start state for the next patient, at once: the hand-back switches the panel off.
         SetUpBoard();

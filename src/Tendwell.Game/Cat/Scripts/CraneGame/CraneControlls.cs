@@ -102,6 +102,6 @@ public class CraneControlls : Component
         canGrab = false;
         StopAllMovement();
         anim?.Play(GrabState, 0, 0f);
-        CatMiniGameSounds.Crane();
+        SoundManager.Instance?.PlayCraneSound();
     }
 }

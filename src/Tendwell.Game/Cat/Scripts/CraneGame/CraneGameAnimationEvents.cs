@@ -12,7 +12,7 @@ public class CraneGameAnimationEvents : Component
     public void PlayKilledAnimation()
     {
         if (Held is not { } candy) return;
-        CatMiniGameSounds.BacteriaKill();
+        SoundManager.Instance?.PlayBacteriaKillSound();
         if (candy.GetComponent<Animator>() is { } a)
         {
             a.Enabled = true;

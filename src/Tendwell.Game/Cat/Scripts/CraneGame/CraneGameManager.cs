@@ -69,11 +69,7 @@ public class CraneGameManager : ClinicMiniGame
     {
         if (!BeginCompletion()) yield break;
         gameFinished = true;
-        CatMiniGameSounds.SuccessParticle();
-        PlayClinicSuccess();
-        yield return Wait.Seconds(1.5f);
-        PlayClinicTransition();
-        yield return Wait.Seconds(0.45f);
+        yield return SuccessThenTransition();
         Log.Info("Game finished!");
         HandBackToClinic();
     }

@@ -37,7 +37,7 @@ public class EarBacteria : Component, IPointerDownReceiver
         if (alreadyDestroyed) return;
         alreadyDestroyed = true;
         directionVector = Vector3.Zero;
-        CatMiniGameSounds.BacteriaKill();
+        SoundManager.Instance?.PlayBacteriaKillSound();
         GetComponent<Animator>()?.Play(SeekAndDestroyBacteriaGameManager.Killed, 0, 0f);
         if (SeekAndDestroyBacteriaGameManager.seekManager is { } game)
         {

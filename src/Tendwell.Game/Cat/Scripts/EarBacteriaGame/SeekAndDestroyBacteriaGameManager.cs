@@ -101,11 +101,7 @@ public class SeekAndDestroyBacteriaGameManager : ClinicMiniGame
     {
         // Several fills may end with the last kill; the game ends once.
         if (!BeginCompletion()) yield break;
-        CatMiniGameSounds.SuccessParticle();
-        PlayClinicSuccess();
-        yield return Wait.Seconds(1.5f);
-        PlayClinicTransition();
-        yield return Wait.Seconds(0.45f);
+        yield return SuccessThenTransition();
         if (Clinic?.EarLampHolder is { Children.Count: > 0 } lamps) Engine.Destroy(lamps.Children[0]);
         Log.Info("Game finished!");
         HandBackToClinic();

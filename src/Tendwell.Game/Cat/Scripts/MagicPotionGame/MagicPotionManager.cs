@@ -52,23 +52,15 @@ public class MagicPotionManager : ClinicMiniGame
 
     public void CheckIfPotionIsMission(int index)
     {
-        foreach (var icon in missionItems)
-        {
-            if (icon.GetComponent<PotionScript>() is not { } p || p.potionIndex != index || p.potionUsed) continue;
-            p.potionUsed = true;
-            icon.GetComponent<Animator>()?.Play("MissionPotionUsed", 0, 0f);
-            CatMiniGameSounds.BacteriaKill();
-            CheckIfGameIsFinished();
-            pouringSequenceStarted = false;
-            return;
-        }
-        StartSequence(RestartMission());
+        if (!Dentist.MagicPotionManager.TickMissionIcon(missionItems, index)) { StartSequence(RestartMission()); return; }
+        SoundManager.Instance?.PlayBacteriaKillSound();
+        CheckIfGameIsFinished();
+        pouringSequenceStarted = false;
     }
 
     public void CheckIfGameIsFinished()
     {
-        if (missionItems.All(i => i.GetComponent<PotionScript>() is { potionUsed: true }) && BeginCompletion())
-            StartSequence(GameCompletedSequence());
+        if (Dentist.MagicPotionManager.AllPoured(missionItems) && BeginCompletion()) StartSequence(GameCompletedSequence());
     }
 
     public void RestartMissionPotions() => StartSequence(RestartMission());
@@ -85,7 +77,7 @@ public class MagicPotionManager : ClinicMiniGame
         // A wrong pour: the bottles stay out of reach (the pour's flag is still set) until the new mission shows.
         yield return Wait.Seconds(0.7f);
         puffParticleHolder?.GetComponent<ParticleSystem>()?.Play();
-        CatMiniGameSounds.WrongLiquid();
+        SoundManager.Instance?.PlayWrongLiquidSound();
         yield return Wait.Seconds(1.2f);
         if (missionItems.Length > 0) missionItems[0].Parent?.GetComponent<Animator>()?.Play("SwapMissionPotions", 0, 0f);
         yield return Wait.Seconds(0.34f);
@@ -93,23 +85,7 @@ public class MagicPotionManager : ClinicMiniGame
         pouringSequenceStarted = false;
     }
 
-    /// <summary>Draws a mission of different kinds; the last mission's kinds go back to the pool first.</summary>
-    private void DrawMission()
-    {
-        indices.AddRange(usedIndices);
-        usedIndices.Clear();
-        foreach (var icon in missionItems)
-        {
-            if (indices.Count == 0) break;
-            var r = Random.Range(0, indices.Count);
-            var k = indices[r];
-            if (icon.GetComponent<Image>() is { } image && k < allPotions.Length) image.Sprite = allPotions[k];
-            if (icon.GetComponent<PotionScript>() is { } p) { p.potionIndex = k; p.potionUsed = false; }
-            icon.GetComponent<Animator>()?.Play("MissionPotionIdle", 0, 0f);
-            usedIndices.Add(k);
-            indices.RemoveAt(r);
-        }
-    }
+    private void DrawMission() => Dentist.MagicPotionManager.DrawMission(Random, missionItems, allPotions, indices, usedIndices);
 
     public void ChangeLiquidColor(Color c) => StartSequence(ChangeColor(c));
 
@@ -119,11 +95,7 @@ public class MagicPotionManager : ClinicMiniGame
         for (var timer = 0f; timer < 1.4f; timer += 0.02f)
         {
             var t = MathX.Clamp01(2f * Time.DeltaTime);
-            if (liquidImage != null)
-            {
-                var a = liquidImage.Color;
-                liquidImage.Color = new Color(a.R + (c.R - a.R) * t, a.G + (c.G - a.G) * t, a.B + (c.B - a.B) * t, a.A + (c.A - a.A) * t);
-            }
+            if (liquidImage != null) liquidImage.Color = Dentist.MagicPotionManager.Blend(liquidImage.Color, c, t);
             yield return Wait.Seconds(0.02f);
         }
     }
@@ -135,11 +107,7 @@ public class MagicPotionManager : ClinicMiniGame
 
     private IEnumerator GameCompletedSequence()
     {
-        CatMiniGameSounds.SuccessParticle();
-        PlayClinicSuccess();
-        yield return Wait.Seconds(1.5f);
-        PlayClinicTransition();
-        yield return Wait.Seconds(0.45f);
+        yield return SuccessThenTransition();
         Log.Info("Game finished!");
         HandBackToClinic();
     }

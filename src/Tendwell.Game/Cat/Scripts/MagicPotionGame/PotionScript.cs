@@ -8,7 +8,7 @@ namespace Cat;
 /// A potion bottle on the shelf (held over the cauldron it flies to the clinic's pouring point, pours, and is taken
 /// back by its drag) or a mission icon (only its kind and whether it has been poured).
 /// </summary>
-public class PotionScript : Component, IPointerDownReceiver, IPointerUpReceiver
+public class PotionScript : Component, IPointerDownReceiver, IPointerUpReceiver, Dentist.IMissionPotion
 {
     public const string CauldronName = "Cauldron";
     private const float PourDepth = 10f;
@@ -20,6 +20,9 @@ public class PotionScript : Component, IPointerDownReceiver, IPointerUpReceiver
     public bool holdingThisPotion;
     public float startSpeed;
     public bool pouring;
+
+    int Dentist.IMissionPotion.PotionIndex { get => potionIndex; set => potionIndex = value; }
+    bool Dentist.IMissionPotion.PotionUsed { get => potionUsed; set => potionUsed = value; }
 
     private static MagicPotionManager? Manager => MagicPotionManager.magicPotionManager;
     private PanelItemDrag? Drag => GetComponent<PanelItemDrag>();
@@ -88,7 +91,7 @@ public class PotionScript : Component, IPointerDownReceiver, IPointerUpReceiver
         Transform.Position = new Vector3(p.X, p.Y, PourDepth);
         GetComponent<Animator>()?.Play("PotionPour", 0, 0f);
         yield return Wait.Seconds(0.34f);
-        CatMiniGameSounds.LiquidPour();
+        SoundManager.Instance?.PlayLiquidPourSound();
         var stream = SceneObject.Children.Count > 0 ? SceneObject.Children[0].GetComponent<ParticleSystem>() : null;
         stream?.Play();
         if (m != null && stream != null) m.ChangeLiquidColor(stream.StartColor);

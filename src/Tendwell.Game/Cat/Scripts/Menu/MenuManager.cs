@@ -48,25 +48,9 @@ public class MenuManager : Component
 
     // ---- screens ----
 
-    public void ShowMenu(SceneObject? menu)
-    {
-        if (currentMenu is { IsAlive: true })
-        {
-            currentMenu.IsOpen = false;
-            currentMenu.SceneObject.SetActive(false);
-        }
-        if (menu == null) return;
-        currentMenu = menu.GetComponent<Menu>();
-        menu.SetActive(true);
-        if (currentMenu != null) currentMenu.IsOpen = true;
-    }
+    public void ShowMenu(SceneObject? menu) => currentMenu = Menu.Switch(currentMenu, menu);
 
-    public void CloseMenu(SceneObject? menu)
-    {
-        if (menu == null) return;
-        if (menu.GetComponent<Menu>() is { } panel) panel.IsOpen = false;
-        menu.SetActive(false);
-    }
+    public void CloseMenu(SceneObject? menu) => Menu.Close<Menu>(menu);
 
     public void EnableObject(SceneObject? obj)
     {
@@ -121,9 +105,7 @@ public class MenuManager : Component
 
     private void OpenPopup(SceneObject menu)
     {
-        menu.SetActive(true);
-        currentPopUpMenu = menu.GetComponent<Menu>();
-        if (currentPopUpMenu != null) currentPopUpMenu.IsOpen = true;
+        currentPopUpMenu = Menu.Open<Menu>(menu);
         SoundManager.Instance?.PlayPopupArriveSound();
     }
 
@@ -170,21 +152,5 @@ public class MenuManager : Component
     // ---- sound ----
 
     /// <summary>The app-wide sound switch: the music manager flips and saves, the cat board and the off mark follow.</summary>
-    public void SoundOnOff()
-    {
-        var on = AppSoundSwitch.Toggle(Engine);
-        SoundManager.soundOn = on;
-        var board = SoundManager.Instance;
-        if (on == 1)
-        {
-            board?.TurnOnSound();
-            board?.TurnOnMusic();
-        }
-        else
-        {
-            board?.TurnOffMusic();
-            board?.TurnOffSound();
-        }
-        AppSoundSwitch.ShowOffMark(Engine, on == 0);
-    }
+    public void SoundOnOff() => SoundSettings.FlipAppWide(Engine, confirmWithClick: false);
 }

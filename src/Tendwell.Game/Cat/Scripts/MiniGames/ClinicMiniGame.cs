@@ -58,12 +58,26 @@ public abstract class ClinicMiniGame : Component
         }
     }
 
-    protected static void PlayClinicSuccess()
+    /// <summary>
+    /// The opening of every game's end: the success sound and the clinic's burst, 1.5 s, the clinic's transition
+    /// (after <paramref name="atTransition"/>), 0.45 s.
+    /// </summary>
+    protected static IEnumerator SuccessThenTransition(Action? atTransition = null)
     {
+        PlayClinicSuccess();
+        yield return Wait.Seconds(1.5f);
+        atTransition?.Invoke();
+        PlayClinicTransition();
+        yield return Wait.Seconds(0.45f);
+    }
+
+    private static void PlayClinicSuccess()
+    {
+        SoundManager.Instance?.PlaySuccessParticleSound();
         Clinic?.SuccessParticle?.GetComponent<ParticleSystem>()?.Play();
     }
 
-    protected static void PlayClinicTransition()
+    private static void PlayClinicTransition()
     {
         Clinic?.TransitionAnimationHolder?.GetComponent<Animator>()?.Play(TransitionState, 0, 0f);
     }

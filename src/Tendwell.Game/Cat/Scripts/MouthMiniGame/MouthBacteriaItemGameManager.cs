@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Tendwell.Engine;
 
 namespace Cat;
@@ -10,7 +9,7 @@ namespace Cat;
 /// </summary>
 public class MouthBacteriaItemGameManager : ClinicMiniGame
 {
-    public const string BacteriaTag = "Bacteria", JumpState = "MouthBacteriaJump", SquashedState = "MouthBacteriaSquashed";
+    public const string BacteriaTag = "Bacteria";
 
     public ObjectTemplate[] bacterias = [];
     public SceneObject? rootObjectsForBacterias;
@@ -65,21 +64,9 @@ public class MouthBacteriaItemGameManager : ClinicMiniGame
         _spawning = null;
     }
 
-    public void CreateOneBacteria()
-    {
-        if (bacterias.Length == 0 || rootObjectsForBacterias == null
-            || topLeftBorderForBacteriaCreation == null || bottomRightBorderForBacteriaCreation == null) return;
-        var a = topLeftBorderForBacteriaCreation.AnchoredPosition;
-        var b = bottomRightBorderForBacteriaCreation.AnchoredPosition;
-        var x = Random.Range(MathF.Min(a.X, b.X), MathF.Max(a.X, b.X));
-        var y = Random.Range(MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y));
-        var o = Engine.Instantiate(bacterias[Random.Range(0, bacterias.Length)], rootObjectsForBacterias);
-        o.Transform.LocalScale = Vector3.One;
-        if (o.RectTransform is { } rt) rt.AnchoredPosition = new Vector2(x, y);
-        if (o.Children.Count == 0 || o.Children[0].GetComponent<Animator>() is not { } anim) return;
-        anim.Speed = Random.Range(minBacteriaAnimationSpeed, maxBacteriaAnimationSpeed);
-        anim.Play(JumpState, 0, 0f);
-    }
+    public void CreateOneBacteria() =>
+        Dentist.MouthBacteriaItemGameManager.PlaceGerm(Engine, bacterias, rootObjectsForBacterias, topLeftBorderForBacteriaCreation,
+            bottomRightBorderForBacteriaCreation, minBacteriaAnimationSpeed, maxBacteriaAnimationSpeed);
 
     public void UpdateProgressBar() => StartSequence(FillTowards(() => points));
 
@@ -94,23 +81,10 @@ public class MouthBacteriaItemGameManager : ClinicMiniGame
         Log.Info("Game finished!");
         // No germ may appear after the winning tap.
         CancelSpawns();
-        CatMiniGameSounds.SuccessParticle();
-        PlayClinicSuccess();
-        yield return Wait.Seconds(1.5f);
-        PlayClinicTransition();
-        yield return Wait.Seconds(0.45f);
+        yield return SuccessThenTransition();
         HandBackToClinic();
     }
 
-    private void SquashAll()
-    {
-        foreach (var germ in rootObjectsForBacterias?.Children.Where(c => c.Tag == BacteriaTag).ToList() ?? [])
-        {
-            if (germ.Children.Count == 0) continue;
-            var body = germ.Children[0];
-            var anim = body.GetComponent<Animator>();
-            if (anim != null) { anim.Speed = 1f; anim.Play(SquashedState, 0, 0f); }
-            if (body.Children.Count > 0) body.Transform.LocalPosition = body.Children[0].Transform.LocalPosition;
-        }
-    }
+    private void SquashAll() =>
+        Dentist.MouthBacteriaItemGameManager.SquashPose(rootObjectsForBacterias?.Children.Where(c => c.Tag == BacteriaTag).ToList() ?? []);
 }

@@ -76,11 +76,7 @@ public class NeedleControls : ClinicMiniGame
     private IEnumerator GameCompletedSequence()
     {
         holdingMouseDown = false;
-        CatMiniGameSounds.SuccessParticle();
-        PlayClinicSuccess();
-        yield return Wait.Seconds(1.5f);
-        PlayClinicTransition();
-        yield return Wait.Seconds(0.45f);
+        yield return SuccessThenTransition();
         SewPatientsWound();
         Log.Info("Game finished!");
         HandBackToClinic();

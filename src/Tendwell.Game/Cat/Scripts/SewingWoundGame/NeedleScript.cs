@@ -30,7 +30,7 @@ public class NeedleScript : Component, IPointerDownReceiver, IPointerUpReceiver
         if (thread.Children.Count > 1 && thread.Children[1].GetComponent<Image>() is { Enabled: true }) return;
         if (game.threadsPatched < WoundStates.Length)
             game.woundAnimationHolder?.GetComponent<Animator>()?.Play(WoundStates[game.threadsPatched], 0, 0f);
-        CatMiniGameSounds.WoundPatched();
+        SoundManager.Instance?.PlayWoundPatchedSound();
         thread.GetComponent<Animator>()?.Play(NeedleControls.Stitched, 0, 0f);
         game.threadsPatched++;
         if (game.threadsPatched >= game.threads.Length) game.GameCompleted();

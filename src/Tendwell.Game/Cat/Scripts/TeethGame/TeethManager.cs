@@ -98,12 +98,7 @@ public class TeethManager : ClinicMiniGame
     private IEnumerator FinishedPlayingTeethGame()
     {
         if (!BeginCompletion()) yield break;
-        CatMiniGameSounds.SuccessParticle();
-        PlayClinicSuccess();
-        yield return Wait.Seconds(1.5f);
-        teethGameStarted = false;
-        PlayClinicTransition();
-        yield return Wait.Seconds(0.45f);
+        yield return SuccessThenTransition(() => teethGameStarted = false);
         HandBackToClinic();
     }
 

@@ -37,15 +37,21 @@ public class TeethTool : Component
     {
         switch (Name)
         {
-            case Drill: CatMiniGameSounds.TeethDrill(on); break;
+            case Drill: Sound(SoundManager.Instance?.teethDrill, on); break;
             case FixMaterial:
-                CatMiniGameSounds.Creme(on);
+                Sound(SoundManager.Instance?.creme, on);
                 if (Paste?.GetComponent<Image>() is { } paste) paste.Enabled = on;
                 if (on) SceneObject.Children[0].GetComponent<Animator>()?.Play(TeethManager.PasteIdle, 0, 0f);
                 return;
-            case Polisher: CatMiniGameSounds.TeethPolisher(on); break;
+            case Polisher: Sound(SoundManager.Instance?.teethPolisher, on); break;
         }
         if (on) Particles?.Play(); else Particles?.Stop();
+    }
+
+    // The board's source itself: a tool's sound lasts while it stays on a tooth.
+    private static void Sound(AudioSource? source, bool on)
+    {
+        if (on) source?.Play(); else source?.Stop();
     }
 
     protected override void OnTriggerStay(Collider2D other)

@@ -120,23 +120,13 @@ public partial class MenuManager : Component
     public void ShowMenu(SceneObject? menu)
     {
         Log.Info("ShowMwnu   " + menu);
-        if (currentMenu != null)
-        {
-            currentMenu.IsOpen = false;
-            currentMenu.SceneObject.SetActive(false);
-        }
-        if (menu == null) return;
-        currentMenu = menu.GetComponent<Menu>();
-        menu.SetActive(true);
-        if (currentMenu != null) currentMenu.IsOpen = true;
+        currentMenu = Menu.Switch(currentMenu, menu);
     }
 
     public void CloseMenu(SceneObject? menu)
     {
         Log.Info("CloseMenu");
-        if (menu == null) return;
-        if (menu.GetComponent<Menu>() is { } panel) panel.IsOpen = false;
-        menu.SetActive(false);
+        Menu.Close<Menu>(menu);
     }
 
     public void EnableObject(SceneObject? obj)
@@ -150,12 +140,7 @@ public partial class MenuManager : Component
         if (obj is { ActiveSelf: true }) obj.SetActive(false);
     }
 
-    private void OpenPanel(SceneObject menu)
-    {
-        menu.SetActive(true);
-        currentPopUpMenu = menu.GetComponent<Menu>();
-        if (currentPopUpMenu != null) currentPopUpMenu.IsOpen = true;
-    }
+    private void OpenPanel(SceneObject menu) => currentPopUpMenu = Menu.Open<Menu>(menu);
 
     // ---- message pop-up ----
 

@@ -20,22 +20,28 @@ public abstract class SoundSettingsSwitch<TBoard> : Component where TBoard : One
         AppSoundSwitch.ShowOffMark(Engine, true);
     }
 
-    public void SoundOnOff()
+    public void SoundOnOff() => FlipAppWide(Engine, confirmWithClick: true);
+
+    /// <summary>
+    /// Flips the app-wide switch and lets the board and the "SoundOnOff" mark follow; turning sound on may confirm
+    /// with the board's click. A game's menu switch is this without the click.
+    /// </summary>
+    public static void FlipAppWide(GameEngine engine, bool confirmWithClick)
     {
-        var on = AppSoundSwitch.Toggle(Engine);
+        var on = AppSoundSwitch.Toggle(engine);
         OneSourceBoard<TBoard>.soundOn = on;
         var board = OneSourceBoard<TBoard>.Instance;
         if (on == 1)
         {
             board?.TurnOnSound();
             board?.TurnOnMusic();
-            board?.Play_ButtonClick();
+            if (confirmWithClick) board?.Play_ButtonClick();
         }
         else
         {
             board?.TurnOffMusic();
             board?.TurnOffSound();
         }
-        AppSoundSwitch.ShowOffMark(Engine, on == 0);
+        AppSoundSwitch.ShowOffMark(engine, on == 0);
     }
 }
