@@ -49,6 +49,22 @@ public class SelectScreenTests
     }
 
     [Fact]
+    public void AfterTheMiniGameOfSlotTwoTheScreenShowsItsNewPetAndMiniGame()
+    {
+        var w = new FrameWorld(AnimalScenes.Select);
+        w.Select.SelectPetAndLoadMiniGame(w.Engine.Find(AnimalSelectScene.Holders[1]));
+        w.Play.RunUntilScene(AnimalScenes.MiniGames[1], 2f);
+        // What every mini-game's finish does before it leaves.
+        var data = PetsData.Standard().miniGame2PetsData;
+        data.NextPet();
+        data.NextMiniGame();
+        w.Engine.Scenes.Load(AnimalScenes.Select);
+        w.Play.Advance(1f);
+        Assert.Equal(["Bunny", "Dog", "Monkey"], w.SlotPets());
+        Assert.Equal(AnimalArt.MiniGameIcons[3], w.Engine.Find(AnimalSelectScene.Icons[1])!.GetComponent<Tendwell.Engine.Image>()!.Sprite!.Path);
+    }
+
+    [Fact]
     public void ASlotWhoseMiniGameIsNotBuiltIsNoButton()
     {
         // Only the skin game is stood in for: the mouth and bath slots are offered once their scenes exist.
