@@ -68,6 +68,9 @@ public static class HandCharacterSelectScene
             return (card, shade);
         });
         for (var i = 0; i < characters.Count; i++) characters[i].AddComponent<Button>().OnClick.Bind(carousel, "SelectCharacter", i);
+        // The arrows in the game's own colours.
+        carousel.backwardButton!.GetComponent<Image>()!.Sprite = res.LoadSprite(look.Art.ArrowLeft);
+        carousel.forwardButton!.GetComponent<Image>()!.Sprite = res.LoadSprite(look.Art.ArrowRight);
         return carousel;
     }
 
