@@ -7,9 +7,12 @@ public class ItemGame : Hospital.ItemGame
 {
     protected override Dentist.LevelManager? Level => LevelManager.levelManager;
 
+    /// <summary>A won game asks for a "phase" interstitial.</summary>
+    protected virtual bool AsksInterstitial => true;
+
     public override void GameFinished()
     {
         base.GameFinished();
-        AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
+        if (AsksInterstitial) AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
     }
 }
