@@ -96,6 +96,15 @@ public class LevelRulesTests
         Assert.Equal(1, w.Level.currentPhase);
         Assert.True(w.Level.backHand!.ActiveSelf);
         Assert.False(w.Level.nextPhaseButton.ActiveSelf);
+        // Back to the palm and on again: the hand turns each way, the finished first phase lets it go on.
+        w.Play.Tap("Canvas/" + HandLevelScene.PreviousButton);
+        w.Play.Advance(1f);
+        Assert.Equal(0, w.Level.currentPhase);
+        Assert.True(w.Level.frontHand!.ActiveSelf);
+        Assert.False(w.Level.previousPhaseButton!.ActiveSelf);
+        w.Play.Tap("Canvas/" + w.Level.nextPhaseButton!.Name);
+        w.Play.Advance(1f);
+        Assert.True(w.Level.backHand!.ActiveSelf);
         w.Use(w.Tool("Item0"));
         w.Play.Advance(1f);
         w.Level.NextPhaseClicked();
