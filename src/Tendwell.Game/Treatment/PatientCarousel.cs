@@ -17,7 +17,7 @@ public static class PatientCarousel
     /// The patient carousel: a one-card view that shows its neighbours, the cards in a row, each card's patient on
     /// the selection's list, the snapping controller that shades the cards out of focus, and its two arrows.
     /// </summary>
-    public static TSnap Carousel<TSnap>(SceneObject screen, GameEngine engine, LevelSelectManager select, Vector2 at, Vector2 cell, float spacing, int count,
+    public static TSnap Carousel<TSnap>(SceneObject screen, GameEngine engine, LevelSelectManager? select, Vector2 at, Vector2 cell, float spacing, int count,
         float arrowsY, Func<SceneObject, int, (SceneObject Card, Image Shade)> card) where TSnap : SnapScrollController, new()
     {
         var view = SceneKit.Place(screen.AddChild("ScrollView", ui: true), at, cell);
@@ -31,7 +31,7 @@ public static class PatientCarousel
         {
             var (c, shade) = card(content, i);
             shades.Add(shade);
-            select.listOfLevels.Add(c.Find("Character")!);
+            select?.listOfLevels.Add(c.Find("Character")!);
         }
         var carousel = content.AddComponent<TSnap>(c =>
         {

@@ -9,7 +9,7 @@ internal sealed class ScreenWorld
     public const string Hub = "MultiGame_10games";
 
     /// <summary>Scenes that move on by themselves (splashes) or are no game (the engine showcases).</summary>
-    public static readonly string[] NotScreens = ["Tolvane_Splash", "Common_Splash", "Ear_Splash", "Hospital_Intro", "Hospital_Splash", "Showcase", "CanvasShowcase"];
+    public static readonly string[] NotScreens = ["Tolvane_Splash", "Common_Splash", "Ear_Splash", "Hospital_Intro", "Hospital_Splash", "Hand_Loading", "Hand_Splash", "Foot_Loading", "Foot_Splash", "Showcase", "CanvasShowcase"];
 
     public static IEnumerable<object[]> Screens()
     {

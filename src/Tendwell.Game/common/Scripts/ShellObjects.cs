@@ -47,6 +47,8 @@ public static class ShellObjects
         FillHospitalBoard(boards[0], engine);
         FillBabyBoard(boards[4], engine);
         Tendwell.Game.Boards.OneSourceBoardBuilder.Fill(boards[8], engine, Cat.CatSoundList.All, Cat.CatSounds.ClipName);
+        Hand.HandSoundBoard.Fill(boards[6], engine);
+        Foot.SoundManager.Fill(boards[9], engine);
         foreach (var b in boards) b.SetActive(false);
 
         var obj = new SceneObject(nameof(MusicManager));

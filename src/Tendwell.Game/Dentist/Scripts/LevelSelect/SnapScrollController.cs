@@ -37,6 +37,9 @@ public partial class SnapScrollController : Component
     /// <summary>The patient index the carousel opens at; the game's selection by default.</summary>
     protected virtual int StartIndex => Game.State.SelectedCharacterIndex;
 
+    /// <summary>Whether a child of the content is a patient card; a game may keep other children there.</summary>
+    protected virtual bool IsCard(SceneObject child) => true;
+
     private void PlayClick() => Game.Sounds.Play("ButtonClick");
     private string LevelScene => Game.LevelScene;
     private void MarkLoadingDepart() => Game.State.PlayLoadingDepart = true;
@@ -62,7 +65,7 @@ public partial class SnapScrollController : Component
         currentCharCheckTemp = ((horizontalList ? cellSizeX : cellSizeY) + spacing) * 0.5f;
 
         snapPositions = new List<float>();
-        listOfCharacters = SceneObject.Children.Where(c => c.ActiveInHierarchy || c.ActiveSelf).ToList();
+        listOfCharacters = SceneObject.Children.Where(c => (c.ActiveInHierarchy || c.ActiveSelf) && IsCard(c)).ToList();
         BuildSnapPositions(listOfCharacters.Count);
 
         for (var i = 0; i < listOfCharacters.Count; i++)

@@ -33,6 +33,9 @@ public partial class MenuManager : Component
     /// <summary>Pop-ups that open over a tool pop-up in the level scene.</summary>
     protected virtual bool OpensOverToolPopup(string name) => name is "TakePictureSavedPopup" or "VideoNotAvailable" or "WatchVideoDialog";
 
+    /// <summary>Whether a pop-up opens although another is open; the dentist's open only over a level's tool pop-up.</summary>
+    protected virtual bool OpensOverOpenPopup(string name) => ActiveScene == LevelSceneName && OpensOverToolPopup(name);
+
     protected virtual bool IsVideoPopup(string name) => name is "VideoNotAvailable" or "WatchVideoDialog";
 
     protected virtual float CloseDelay(string name) => name.Contains("NailPanel", StringComparison.Ordinal) ? 0.2f : 0.3f;
@@ -44,7 +47,7 @@ public partial class MenuManager : Component
 
     protected bool PlayLoadingDepart { get => Game.State.PlayLoadingDepart; set => Game.State.PlayLoadingDepart = value; }
 
-    private string ActiveScene => Scenes.ActiveName;
+    protected string ActiveScene => Scenes.ActiveName;
 
     protected override void OnCreated()
     {
@@ -81,7 +84,7 @@ public partial class MenuManager : Component
             OpenPanel(menu);
             StartSequence(WaitForPopupToBeFullyOpened());
         }
-        else if (ActiveScene == LevelSceneName && OpensOverToolPopup(menu.Name))
+        else if (OpensOverOpenPopup(menu.Name))
             OpenPanel(menu);
     }
 

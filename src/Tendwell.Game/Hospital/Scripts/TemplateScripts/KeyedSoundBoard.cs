@@ -31,6 +31,9 @@ public abstract class KeyedSoundBoard : Component
 
     internal void CancelFade(AudioSource source) => _fades.Cancel(source);
 
+    /// <summary>The key of this exact name on this board, or null; a game with its own sound list states it here.</summary>
+    protected internal virtual SoundKeys.Key? FindKey(string? name) => SoundKeys.Find(name);
+
     /// <summary>What a stop does with a key's source; the dentist board also cuts the click.</summary>
     protected internal virtual void Stop(SoundKeys.Key key, AudioSource source)
     {

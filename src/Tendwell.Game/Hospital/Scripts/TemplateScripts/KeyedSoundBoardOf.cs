@@ -33,9 +33,9 @@ public abstract class KeyedSoundBoard<TBoard> : KeyedSoundBoard where TBoard : K
 
     public static void PlaySound(string soundName)
     {
-        if (!SoundOn || SoundKeys.Find(soundName) is not { } key) return;
+        if (!SoundOn) return;
         var board = Instance;
-        if (board == null || key.Source(board) is not { } source || !source.IsActiveAndEnabled) return;
+        if (board?.FindKey(soundName) is not { } key || key.Source(board) is not { } source || !source.IsActiveAndEnabled) return;
         board.CancelFade(source);
         // A mute left from a toggle made elsewhere (the hub's button) must not silence a sound that is on.
         source.Mute = false;
@@ -44,17 +44,17 @@ public abstract class KeyedSoundBoard<TBoard> : KeyedSoundBoard where TBoard : K
 
     public static void StopSound(string soundName)
     {
-        if (!SoundOn || SoundKeys.Find(soundName) is not { } key) return;
+        if (!SoundOn) return;
         var board = Instance;
-        if (board == null || key.Source(board) is not { } source || !source.IsActiveAndEnabled) return;
+        if (board?.FindKey(soundName) is not { } key || key.Source(board) is not { } source || !source.IsActiveAndEnabled) return;
         board.Stop(key, source);
     }
 
     public static bool IsSoundPlaying(string soundName)
     {
-        if (!SoundOn || SoundKeys.Find(soundName) is not { Answers: true } key) return false;
+        if (!SoundOn) return false;
         var board = Instance;
-        return board != null && key.Source(board) is { IsPlaying: true };
+        return board?.FindKey(soundName) is { Answers: true } key && key.Source(board) is { IsPlaying: true };
     }
 
     public static void ToggleSound()

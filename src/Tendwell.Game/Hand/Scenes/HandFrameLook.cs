@@ -1,0 +1,14 @@
+using Tendwell.Engine;
+using Tendwell.Game.Treatment;
+
+namespace Hand;
+
+/// <summary>
+/// How a hand-style game dresses its frame: its pictures, its sky, the curtain's emblem, its kept board object
+/// and how that board is filled, and how its kept state is brought in.
+/// </summary>
+public sealed record HandFrameLook(HandFrameArt Art, string Sky, string Emblem, string BoardObject, Action<SceneObject, GameEngine> FillBoard,
+    Action<Scene> EnsureState)
+{
+    public FrameKit.FrameLook Frame => new(Art.Panel, Emblem, Art.Curtain);
+}

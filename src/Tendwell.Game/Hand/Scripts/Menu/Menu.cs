@@ -1,0 +1,6 @@
+namespace Hand;
+
+/// <summary>The hand game's animated panel: every menu panel and pop-up of the game carries one.</summary>
+public class Menu : Dentist.Menu
+{
+}
