@@ -103,7 +103,8 @@ public static partial class SkinMinigameScene
         return fg;
     }
 
-    public const float ToolRestY = -500f, PowderRestY = -540f, ToolHiddenY = -820f;
+    // The tools wait low on the lawn, below the pet's feet; the tube's picture sits low in its frame.
+    public const float ToolRestY = -480f, CreamRestY = -430f, PowderRestY = -540f, ToolHiddenY = -820f;
 
     /// <summary>The swatter: its touch area is the whole game area; its head (the hit point) sits at its swung child's origin.</summary>
     private static void Swatter(SceneObject fg, GameEngine engine)
@@ -162,7 +163,7 @@ public static partial class SkinMinigameScene
     {
         var tube = SceneKit.Place(fg.AddChild("Krema", ui: true), new Vector2(-220, ToolHiddenY), new Vector2(200, 200));
         tube.AddComponent<Image>(i => i.Sprite = S(engine, "Tools/cream.svg"));
-        tube.AddComponent<Animator>(a => a.Controller = SkinMinigameAnimations.CreamTube(ToolRestY, ToolHiddenY));
+        tube.AddComponent<Animator>(a => a.Controller = SkinMinigameAnimations.CreamTube(CreamRestY, ToolHiddenY));
         tube.AddComponent<Button>(b => b.OnClick.Bind(manager, nameof(MiniGame1Manager.ShowCream)));
     }
 
