@@ -15,15 +15,21 @@ public static partial class SkinMinigameScene
         return box;
     }
 
-    /// <summary>The pet holder with the sores and the cuts on the pet's canvas; the pet itself is placed first at start.</summary>
-    private static SceneObject Pet(SceneObject canvas, GameEngine engine, MiniGame1Manager manager)
+    /// <summary>
+    /// The pet holder on the stage, the pet's feet at its origin (the pet is placed first at start), and over it on
+    /// the canvas the sores and the cuts, laid out on the pet's canvas.
+    /// </summary>
+    private static void Pet(Scene scene, SceneObject canvas, GameEngine engine, MiniGame1Manager manager)
     {
-        var holder = PetBox(canvas, "CharacterHolder");
-        manager.bodySpots = Sores(holder, engine, "BodySpots", BodySores);
-        manager.headSpots = Sores(holder, engine, "HeadSpots", HeadSores);
-        var cuts = SceneKit.Place(holder.AddChild("Cuts", ui: true), Vector2.Zero, new Vector2(600, 800));
+        var holder = scene.AddRoot(PetHolder);
+        var feet = PetCentre + new Vector2(0, (400f - 790f) * PetScale);
+        holder.Transform.Position = new Vector3(feet.X / 100f, feet.Y / 100f, 0f);
+        holder.Transform.LocalScale = new Vector3(PetScale, PetScale, 1f);
+        var spots = PetBox(canvas, "PetSpots");
+        manager.bodySpots = Sores(spots, engine, "BodySpots", BodySores);
+        manager.headSpots = Sores(spots, engine, "HeadSpots", HeadSores);
+        var cuts = SceneKit.Place(spots.AddChild("Cuts", ui: true), Vector2.Zero, new Vector2(600, 800));
         for (var i = 0; i < CutPlaces.Length; i++) Cut(cuts, engine, "Cut" + (i + 1), OnPet(CutPlaces[i]));
-        return holder;
     }
 
     private static SceneObject Sores(SceneObject holder, GameEngine engine, string name, Vector2[] places)
@@ -97,7 +103,8 @@ public static partial class SkinMinigameScene
         return fg;
     }
 
-    public const float ToolRestY = -500f, PowderRestY = -540f, ToolHiddenY = -820f;
+    // The tools wait low on the lawn, below the pet's feet; the tube's picture sits low in its frame.
+    public const float ToolRestY = -480f, CreamRestY = -430f, PowderRestY = -540f, ToolHiddenY = -820f;
 
     /// <summary>The swatter: its touch area is the whole game area; its head (the hit point) sits at its swung child's origin.</summary>
     private static void Swatter(SceneObject fg, GameEngine engine)
@@ -109,7 +116,7 @@ public static partial class SkinMinigameScene
         var picture = SceneKit.Picture(swung, "Picture", S(engine, "Tools/swatter.svg"), new Vector2(-22, -24), new Vector2(200, 200));
         _ = picture;
         swung.AddComponent<Animator>(a => a.Controller = SkinMinigameAnimations.Swatter(S(engine, "Tools/swatter.svg"), S(engine, "Tools/swatter_smack.svg")));
-        AddAnimEvents(swung);
+        swung.AddComponent<AnimEvents>();
         var testPoint = SceneKit.Place(swung.AddChild("TestPoint", ui: true), Vector2.Zero, new Vector2(1, 1));
         net.AddComponent<MosquitoKillerNet>(k => k.TestPoint = testPoint.Transform);
     }
@@ -156,7 +163,7 @@ public static partial class SkinMinigameScene
     {
         var tube = SceneKit.Place(fg.AddChild("Krema", ui: true), new Vector2(-220, ToolHiddenY), new Vector2(200, 200));
         tube.AddComponent<Image>(i => i.Sprite = S(engine, "Tools/cream.svg"));
-        tube.AddComponent<Animator>(a => a.Controller = SkinMinigameAnimations.CreamTube(ToolRestY, ToolHiddenY));
+        tube.AddComponent<Animator>(a => a.Controller = SkinMinigameAnimations.CreamTube(CreamRestY, ToolHiddenY));
         tube.AddComponent<Button>(b => b.OnClick.Bind(manager, nameof(MiniGame1Manager.ShowCream)));
     }
 
