@@ -40,7 +40,7 @@ public partial class SnapScrollController : Component
     /// <summary>Whether a child of the content is a patient card; a game may keep other children there.</summary>
     protected virtual bool IsCard(SceneObject child) => true;
 
-    private void PlayClick() => Game.Sounds.Play("ButtonClick");
+    protected virtual void PlayClick() => Game.Sounds.Play("ButtonClick");
     private string LevelScene => Game.LevelScene;
     private void MarkLoadingDepart() => Game.State.PlayLoadingDepart = true;
 
