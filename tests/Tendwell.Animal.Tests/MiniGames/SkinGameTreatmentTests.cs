@@ -44,6 +44,28 @@ public class SkinGameTreatmentTests
         Assert.True(w.Object(SkinWorld.Panel + "/Button").ActiveInHierarchy);
     }
 
+    [Fact]
+    public void TheSewnCutIsTheOneTheNeedleArrivedOnEvenAfterTheToolHasLeftIt()
+    {
+        var w = new SkinWorld();
+        w.SkipTo(MiniGame1Phases.CutPhase);
+        var cuts = w.Object("Canvas/PetSpots/Cuts").Children.ToList();
+        // The needle tool as it stands on arrival: its drawn spots are the cuts and it is over the second one.
+        var tool = w.Object("Canvas/FG/Needle").AddComponent<global::Dentist.HoldItemOverItem>();
+        tool.targetItems = cuts;
+        tool.itemsDone = [false, false];
+        tool.activeSceneObject = cuts[1];
+        w.Engine.FindIncludingInactive(SkinWorld.Panel)!.GetComponent<NeedleControls>()!.needleItem = tool;
+        w.OpenSewing();
+        tool.activeSceneObject = null;
+        w.SewAllStitches();
+        w.Play.Advance(0.5f);
+        Assert.Equal([false, true], tool.itemsDone);
+        Assert.True(cuts[1].Find("Cut/CutSewn")!.ActiveSelf);
+        Assert.False(cuts[1].GetComponent<Image>()!.Enabled);
+        Assert.False(cuts[0].Find("Cut/CutSewn")!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(MiniGame1Phases.CutPhase, 1, MiniGame1Phases.BandagePhase)]
     [InlineData(MiniGame1Phases.CutPhase, 0, MiniGame1Phases.CutPhase)]
