@@ -16,6 +16,7 @@ public static class PetTemplates
     public static readonly string[] Prefixes = { "bunny", "cat", "monkey", "dog" };
 
     public const string Idle = "CharacterIdle";
+    public const string HappyIdle = "BabyHappyIdle";
     public const string Body = "BodyHolder";
     public const string Head = "HeadHolder";
     public const string EyeBallLeft = Head + "/" + EyesFollowFinger.LeftPath;
@@ -78,7 +79,7 @@ public static class PetTemplates
         return root;
     }
 
-    public const string Happy = "BabyHappyIdle";
+    public const string Happy = HappyIdle;
     public const string Sad = "CharacterSad";
     public const string WaitEat = "BabyWaitEatAnimation";
     public const string Eat = "BabyEatAnimation";
