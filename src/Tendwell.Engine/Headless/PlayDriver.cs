@@ -12,8 +12,10 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
     public HeadlessHost Host { get; } = host;
     public float FrameStep { get; } = frameStep;
 
-    /// <summary>Simulated seconds played so far.</summary>
-    public float Time { get; private set; }
+    private long _frames;
+
+    /// <summary>Simulated seconds played so far, from the frame count so that it does not drift over a long play.</summary>
+    public float Time => (float)(_frames * (double)FrameStep);
 
     /// <summary>Runs before each frame: a window host hands the driver's pointer to its input here.</summary>
     public Action? BeforeFrame { get; init; }
@@ -26,16 +28,18 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
     {
         BeforeFrame?.Invoke();
         Engine.Step(FrameStep);
-        Time += FrameStep;
+        _frames++;
         AfterFrame?.Invoke();
     }
 
     /// <summary>Lets time pass without touching the screen.</summary>
     public void Advance(float seconds)
     {
-        var frames = (int)MathF.Ceiling(seconds / FrameStep - 1e-4f);
-        for (var i = 0; i < frames; i++) Frame();
+        for (var i = FramesIn(seconds); i > 0; i--) Frame();
     }
+
+    /// <summary>Whole frames in a span: holds and rubs count frames, so every repeat of a drag lasts the same.</summary>
+    private int FramesIn(float seconds) => (int)MathF.Ceiling(seconds / FrameStep - 1e-4f);
 
     /// <summary>Plays frames until the condition holds; fails after <paramref name="within"/> seconds.</summary>
     public void RunUntil(Func<bool> condition, float within, string description)
@@ -169,8 +173,7 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
         Frame();
         Frame();
         Glide(from, target(), 0.35f);
-        var hold = Time + holdSeconds;
-        while (Time < hold)
+        for (var i = FramesIn(holdSeconds); i > 0; i--)
         {
             Host.PointerPosition = target();
             Frame();
@@ -207,9 +210,8 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
 
     private void RubAround(Func<Vector2> centre, float seconds)
     {
-        var end = Time + seconds;
         var angle = 0f;
-        while (Time < end)
+        for (var i = FramesIn(seconds); i > 0; i--)
         {
             angle += 0.45f;
             Host.PointerPosition = centre() + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 28f;
