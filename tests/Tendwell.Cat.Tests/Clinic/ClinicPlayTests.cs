@@ -135,7 +135,7 @@ public class PartReportTests
         var shaver = level.missionItems[0];
         var patches = cat.SceneObject.Descendants().Where(o => o.Name == "Wound" && o.GetComponent<ShawingWound>() != null).ToArray();
         Assert.Equal(2, patches.Length);
-        // The patches overlap, so one stroke between them shaves both and both report their half.
+        // The shaver head is wide enough that one stroke between the patches shaves both, and both report their half.
         var between = (world.Play.ScreenPoint(patches[0]) + world.Play.ScreenPoint(patches[1])) / 2;
         world.Play.Drag(shaver.Path, between, 2f);
         Assert.All(patches, p => Assert.Equal(1f, p.GetComponent<ShawingWound>()!.percentageShawed, 1));

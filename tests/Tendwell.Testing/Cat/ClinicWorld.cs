@@ -324,6 +324,7 @@ internal sealed class ClinicWorld
     {
         var shown = cat.SceneObject.Descendants().Where(o => o.ActiveInHierarchy && o.GetComponent<Tendwell.Engine.Image>() is { Enabled: true } i && i.Color.A > 0.01f)
             .Select(o => o.Name).ToList();
+        Assert.True(cat.browsHappy != null && cat.brows!.Sprite == cat.browsHappy, "the treated cat's brows are raised, not worried");
         if (cat.listInjury == 8)
         {
             Assert.All(TeethManager.teethManager!.selectedTeeth, t => Assert.Equal(TeethManager.CleanTooth, t.Name));
@@ -332,6 +333,10 @@ internal sealed class ClinicWorld
         {
             Assert.DoesNotContain("Forhead", shown);
             Assert.DoesNotContain("Runny", shown);
+            var fever = cat.thermometerProgressBar!.GetComponent<Tendwell.Engine.Image>()!;
+            Assert.True(fever.FillAmount <= FeverBarLook.HealthyFill, $"the fever bar reads {fever.FillAmount:0.00}, not healthy");
+            Assert.Equal(FeverBarLook.Healthy.R, fever.Color.R, 3);
+            Assert.Equal(FeverBarLook.Healthy.G, fever.Color.G, 3);
         }
         else if (cat.listInjury == 2)
         {
