@@ -12,6 +12,9 @@ namespace Tendwell.Desktop.Tests;
 /// </summary>
 public class WindowPlayTests(ITestOutputHelper output)
 {
+    /// <summary>A road of several patients or games plays for minutes, side by side with the others.</summary>
+    private static readonly TimeSpan RoadLimit = TimeSpan.FromSeconds(300);
+
     private static string RoadsFolder => Path.Combine(AppContext.BaseDirectory, "roads");
 
     [Fact]
@@ -46,7 +49,7 @@ public class WindowPlayTests(ITestOutputHelper output)
         var remote = Path.Combine(tmp, "remote-config.json");
         File.WriteAllText(remote, "{\"ns_game_multigame_scene\": \"2\"}"); // the next patient goes through the tool draw
 
-        var (_, errors) = await SmokeTests.RunApp("--data-dir", Path.Combine(tmp, "data"), "--remote-config", remote, "--play", file, "--shots", shots);
+        var (_, errors) = await SmokeTests.RunApp(RoadLimit, "--data-dir", Path.Combine(tmp, "data"), "--remote-config", remote, "--play", file, "--shots", shots);
 
         Assert.DoesNotContain("[error]", errors);
         var expected = script.Steps.Select((s, i) => $"{i + 1:000}-{s.ShotName}.png").ToArray();
