@@ -56,10 +56,39 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
     public void RunUntilScene(string scene, float within = 10f) =>
         RunUntil(() => Engine.Scenes.ActiveName == scene, within, $"scene {scene} is active");
 
+    /// <summary>
+    /// An active object by path or name, or null. Marks that share a name are told apart by order: a path part
+    /// "ThornWound#2" is the second active child named "ThornWound" of its parent.
+    /// </summary>
+    public SceneObject? Find(string path)
+    {
+        var parts = path.Split('/');
+        var first = Array.FindIndex(parts, p => Numbered(p, out _, out _));
+        if (first < 0) return Engine.Find(path);
+        IEnumerable<SceneObject> here = first == 0 ? Engine.Scenes.Active?.Roots ?? [] : Engine.Find(string.Join('/', parts[..first]))?.Children ?? [];
+        SceneObject? found = null;
+        foreach (var part in parts[first..])
+        {
+            var (name, nth) = Numbered(part, out var n, out var k) ? (n, k) : (part, 1);
+            found = here.Where(c => c.ActiveInHierarchy && c.Name == name).Skip(nth - 1).FirstOrDefault();
+            if (found == null) return null;
+            here = found.Children;
+        }
+        return found;
+    }
+
+    private static bool Numbered(string part, out string name, out int nth)
+    {
+        var hash = part.LastIndexOf('#');
+        name = hash > 0 ? part[..hash] : part;
+        nth = 0;
+        return hash > 0 && int.TryParse(part[(hash + 1)..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out nth) && nth >= 1;
+    }
+
     /// <summary>Finds an active object by path or name; fails when there is none.</summary>
     public SceneObject Object(string path)
     {
-        var o = Engine.Find(path);
+        var o = Find(path);
         if (o == null) Fail($"no active object '{path}'");
         return o!;
     }
@@ -67,8 +96,8 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
     /// <summary>Waits until an active object exists at the path.</summary>
     public SceneObject WaitFor(string path, float within = 5f)
     {
-        RunUntil(() => Engine.Find(path) != null, within, $"object {path} is active");
-        return Engine.Find(path)!;
+        RunUntil(() => Find(path) != null, within, $"object {path} is active");
+        return Find(path)!;
     }
 
     /// <summary>Where the object is on screen: a UI object's rect centre, else its world position through the camera.</summary>
@@ -156,10 +185,36 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
         var last = ScreenPoint(Object(path));
         return () =>
         {
-            var o = Engine.Find(path);
+            var o = Find(path);
             if (o != null) last = ScreenPoint(o);
             return last;
         };
+    }
+
+    /// <summary>
+    /// One press that carries the object through each target in turn, holding at each (a pincette to a thorn, then to
+    /// its tray; a needle through a stitch's start to its end).
+    /// </summary>
+    public void Drag(string path, IReadOnlyList<string> through, float holdSeconds = 0f)
+    {
+        if (through.Count == 1) { Drag(path, through[0], holdSeconds); return; }
+        var from = Reachable(path, "drag");
+        var stops = through.Select(Follow).ToList();
+        MoveTo(from);
+        Host.PointerHeld = true;
+        Frame();
+        Frame();
+        foreach (var stop in stops)
+        {
+            Glide(Host.PointerPosition, stop(), 0.35f);
+            for (var i = FramesIn(holdSeconds); i > 0; i--)
+            {
+                Host.PointerPosition = stop();
+                Frame();
+            }
+        }
+        Host.PointerHeld = false;
+        Frame();
     }
 
     /// <summary>Drags the object to a screen point and holds it there.</summary>
