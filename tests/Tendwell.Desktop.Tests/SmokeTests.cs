@@ -28,6 +28,7 @@ public class SmokeTests
     [InlineData("Dentist_Level", "1:Canvas/OpenMouthButton")] // the mouth is opened by a scripted tap
     [InlineData("Ear_Level", null)] // the ear opens by itself
     [InlineData("Hospital_Level", null)] // the hospital's tray and spots are there from the start
+    [InlineData("Cat_LevelScene", "1:Canvas/PatientMenu/PlayPatientButton")] // the front cat is taken into the treatment room
     public async Task A_treatment_level_in_progress_shows_the_patient_the_tray_and_the_spots(string scene, string? tap)
     {
         if (!HasDisplay()) return;
@@ -36,13 +37,28 @@ public class SmokeTests
         var run = await Run([.. args]);
         Assert.Contains($"scene loaded: {scene}", run.Output);
         Assert.DoesNotContain("scripted tap", run.Errors);
-        using var bitmap = SKBitmap.Decode(run.Shot);
-        // Real pictures, not flat placeholders: many distinct colours across the frame.
+        AssertRealPictures(run.Shot, "the level's screenshot");
+    }
+
+    [Fact]
+    [Trait("Category", "Smoke")]
+    public async Task The_memory_board_shows_its_cards_clock_and_score()
+    {
+        if (!HasDisplay()) return;
+        var run = await Run("--scene", "MemoryGame", "--quit-after", "4");
+        Assert.Contains("scene loaded: MemoryGame", run.Output);
+        AssertRealPictures(run.Shot, "the memory board's screenshot");
+    }
+
+    /// <summary>Real pictures, not flat placeholders: many distinct colours across the frame.</summary>
+    private static void AssertRealPictures(string shot, string what)
+    {
+        using var bitmap = SKBitmap.Decode(shot);
         var colours = new HashSet<SKColor>();
         for (var y = 0; y < bitmap.Height; y += 5)
             for (var x = 0; x < bitmap.Width; x += 5)
                 colours.Add(bitmap.GetPixel(x, y));
-        Assert.True(colours.Count > 200, $"only {colours.Count} colours in the level's screenshot");
+        Assert.True(colours.Count > 200, $"only {colours.Count} colours in {what}");
     }
 
     private sealed record RunResult(string Folder, string Shot, string Output, string Errors);
@@ -69,7 +85,10 @@ public class SmokeTests
     }
 
     /// <summary>Runs the executable to its end and checks it exits 0 with only scene lines on standard output.</summary>
-    internal static async Task<(string Output, string Errors)> RunApp(params string[] args)
+    internal static Task<(string Output, string Errors)> RunApp(params string[] args) => RunApp(TimeSpan.FromSeconds(90), args);
+
+    /// <summary>As <see cref="RunApp(string[])"/>, allowing the run <paramref name="limit"/> (a long road plays for minutes).</summary>
+    internal static async Task<(string Output, string Errors)> RunApp(TimeSpan limit, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -83,13 +102,13 @@ public class SmokeTests
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        using (var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(90)))
+        using (var timeout = new CancellationTokenSource(limit))
         {
             try { await p.WaitForExitAsync(timeout.Token); }
             catch (OperationCanceledException)
             {
                 p.Kill(true);
-                Assert.Fail("the desktop app did not exit within 90 s");
+                Assert.Fail($"the desktop app did not exit within {limit.TotalSeconds:0} s");
             }
         }
         var output = await stdout;

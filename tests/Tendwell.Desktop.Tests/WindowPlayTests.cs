@@ -7,11 +7,17 @@ namespace Tendwell.Desktop.Tests;
 /// <summary>
 /// Plays every road script (tests/roads/*.play) in the real window and keeps a picture of each step, so anyone can
 /// look at the road as the child sees it. The pictures go to $TENDWELL_SHOTS_DIR/ROAD when that is set, else to
-/// window-play/ROAD beside these tests. The roads play side by side, each in its own window, and this class runs
-/// beside the other window tests, which keeps the smoke run short; a new road is only a new file.
+/// window-play/ROAD beside these tests. The roads play side by side (a few windows at a time), each in its own window,
+/// and this class runs beside the other window tests, which keeps the smoke run short; a new road is only a new file.
 /// </summary>
 public class WindowPlayTests(ITestOutputHelper output)
 {
+    /// <summary>A road of several patients or games plays for minutes, side by side with the others.</summary>
+    private static readonly TimeSpan RoadLimit = TimeSpan.FromSeconds(300);
+
+    /// <summary>Windows playing at once: more starve the other window tests' timed steps under a software renderer.</summary>
+    private static readonly SemaphoreSlim Windows = new(4);
+
     private static string RoadsFolder => Path.Combine(AppContext.BaseDirectory, "roads");
 
     [Fact]
@@ -46,7 +52,11 @@ public class WindowPlayTests(ITestOutputHelper output)
         var remote = Path.Combine(tmp, "remote-config.json");
         File.WriteAllText(remote, "{\"ns_game_multigame_scene\": \"2\"}"); // the next patient goes through the tool draw
 
-        var (_, errors) = await SmokeTests.RunApp("--data-dir", Path.Combine(tmp, "data"), "--remote-config", remote, "--play", file, "--shots", shots);
+        await Windows.WaitAsync();
+        (string, string) run;
+        try { run = await SmokeTests.RunApp(RoadLimit, "--data-dir", Path.Combine(tmp, "data"), "--remote-config", remote, "--play", file, "--shots", shots); }
+        finally { Windows.Release(); }
+        var (_, errors) = run;
 
         Assert.DoesNotContain("[error]", errors);
         var expected = script.Steps.Select((s, i) => $"{i + 1:000}-{s.ShotName}.png").ToArray();

@@ -12,8 +12,10 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
     public HeadlessHost Host { get; } = host;
     public float FrameStep { get; } = frameStep;
 
-    /// <summary>Simulated seconds played so far.</summary>
-    public float Time { get; private set; }
+    private long _frames;
+
+    /// <summary>Simulated seconds played so far, from the frame count so that it does not drift over a long play.</summary>
+    public float Time => (float)(_frames * (double)FrameStep);
 
     /// <summary>Runs before each frame: a window host hands the driver's pointer to its input here.</summary>
     public Action? BeforeFrame { get; init; }
@@ -26,16 +28,18 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
     {
         BeforeFrame?.Invoke();
         Engine.Step(FrameStep);
-        Time += FrameStep;
+        _frames++;
         AfterFrame?.Invoke();
     }
 
     /// <summary>Lets time pass without touching the screen.</summary>
     public void Advance(float seconds)
     {
-        var frames = (int)MathF.Ceiling(seconds / FrameStep - 1e-4f);
-        for (var i = 0; i < frames; i++) Frame();
+        for (var i = FramesIn(seconds); i > 0; i--) Frame();
     }
+
+    /// <summary>Whole frames in a span: holds and rubs count frames, so every repeat of a drag lasts the same.</summary>
+    private int FramesIn(float seconds) => (int)MathF.Ceiling(seconds / FrameStep - 1e-4f);
 
     /// <summary>Plays frames until the condition holds; fails after <paramref name="within"/> seconds.</summary>
     public void RunUntil(Func<bool> condition, float within, string description)
@@ -52,10 +56,39 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
     public void RunUntilScene(string scene, float within = 10f) =>
         RunUntil(() => Engine.Scenes.ActiveName == scene, within, $"scene {scene} is active");
 
+    /// <summary>
+    /// An active object by path or name, or null. Marks that share a name are told apart by order: a path part
+    /// "ThornWound#2" is the second active child named "ThornWound" of its parent.
+    /// </summary>
+    public SceneObject? Find(string path)
+    {
+        var parts = path.Split('/');
+        var first = Array.FindIndex(parts, p => Numbered(p, out _, out _));
+        if (first < 0) return Engine.Find(path);
+        IEnumerable<SceneObject> here = first == 0 ? Engine.Scenes.Active?.Roots ?? [] : Engine.Find(string.Join('/', parts[..first]))?.Children ?? [];
+        SceneObject? found = null;
+        foreach (var part in parts[first..])
+        {
+            var (name, nth) = Numbered(part, out var n, out var k) ? (n, k) : (part, 1);
+            found = here.Where(c => c.ActiveInHierarchy && c.Name == name).Skip(nth - 1).FirstOrDefault();
+            if (found == null) return null;
+            here = found.Children;
+        }
+        return found;
+    }
+
+    private static bool Numbered(string part, out string name, out int nth)
+    {
+        var hash = part.LastIndexOf('#');
+        name = hash > 0 ? part[..hash] : part;
+        nth = 0;
+        return hash > 0 && int.TryParse(part[(hash + 1)..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out nth) && nth >= 1;
+    }
+
     /// <summary>Finds an active object by path or name; fails when there is none.</summary>
     public SceneObject Object(string path)
     {
-        var o = Engine.Find(path);
+        var o = Find(path);
         if (o == null) Fail($"no active object '{path}'");
         return o!;
     }
@@ -63,8 +96,8 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
     /// <summary>Waits until an active object exists at the path.</summary>
     public SceneObject WaitFor(string path, float within = 5f)
     {
-        RunUntil(() => Engine.Find(path) != null, within, $"object {path} is active");
-        return Engine.Find(path)!;
+        RunUntil(() => Find(path) != null, within, $"object {path} is active");
+        return Find(path)!;
     }
 
     /// <summary>Where the object is on screen: a UI object's rect centre, else its world position through the camera.</summary>
@@ -152,10 +185,36 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
         var last = ScreenPoint(Object(path));
         return () =>
         {
-            var o = Engine.Find(path);
+            var o = Find(path);
             if (o != null) last = ScreenPoint(o);
             return last;
         };
+    }
+
+    /// <summary>
+    /// One press that carries the object through each target in turn, holding at each (a pincette to a thorn, then to
+    /// its tray; a needle through a stitch's start to its end).
+    /// </summary>
+    public void Drag(string path, IReadOnlyList<string> through, float holdSeconds = 0f)
+    {
+        if (through.Count == 1) { Drag(path, through[0], holdSeconds); return; }
+        var from = Reachable(path, "drag");
+        var stops = through.Select(Follow).ToList();
+        MoveTo(from);
+        Host.PointerHeld = true;
+        Frame();
+        Frame();
+        foreach (var stop in stops)
+        {
+            Glide(Host.PointerPosition, stop(), 0.35f);
+            for (var i = FramesIn(holdSeconds); i > 0; i--)
+            {
+                Host.PointerPosition = stop();
+                Frame();
+            }
+        }
+        Host.PointerHeld = false;
+        Frame();
     }
 
     /// <summary>Drags the object to a screen point and holds it there.</summary>
@@ -169,8 +228,7 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
         Frame();
         Frame();
         Glide(from, target(), 0.35f);
-        var hold = Time + holdSeconds;
-        while (Time < hold)
+        for (var i = FramesIn(holdSeconds); i > 0; i--)
         {
             Host.PointerPosition = target();
             Frame();
@@ -207,9 +265,8 @@ public sealed class PlayDriver(GameEngine engine, HeadlessHost host, float frame
 
     private void RubAround(Func<Vector2> centre, float seconds)
     {
-        var end = Time + seconds;
         var angle = 0f;
-        while (Time < end)
+        for (var i = FramesIn(seconds); i > 0; i--)
         {
             angle += 0.45f;
             Host.PointerPosition = centre() + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 28f;

@@ -10,7 +10,7 @@ namespace Tendwell.Engine.Headless;
 /// seed N                          the engine's random seed (default 1)
 /// pref KEY INT                    an integer preference set before the first scene loads
 /// tap PATH
-/// drag PATH TO_PATH [HOLD]
+/// drag PATH TO_PATH [TO_PATH...] [HOLD]  one press through each stop, holding HOLD at each
 /// rub PATH [ON_PATH] SECONDS
 /// advance SECONDS
 /// until-scene NAME [WITHIN]       (default 10 s)
@@ -19,7 +19,8 @@ namespace Tendwell.Engine.Headless;
 /// shot [LABEL]                    nothing but a named screenshot
 /// </code>
 /// '#' starts a comment; a word with spaces goes in double quotes; a '*' in a path's last part picks the first active
-/// child that matches (see <see cref="Resolve"/>). The local clock is fixed at
+/// child that matches (see <see cref="Resolve"/>), and a path part "NAME#N" the N-th active child named NAME (see
+/// <see cref="PlayDriver.Find"/>). The local clock is fixed at
 /// <see cref="StartTime"/> so that day-based rewards come out the same on every run.
 /// </summary>
 public sealed class PlayScript
@@ -123,8 +124,14 @@ public sealed class PlayScript
                 return Made(a[0], p => p.Tap(Resolve(p, a[0])));
             case ("drag", 2):
                 return Made(a[0], p => p.Drag(Resolve(p, a[0]), Resolve(p, a[1])));
-            case ("drag", 3) when Seconds(a[2], out var hold):
-                return Made(a[0], p => p.Drag(Resolve(p, a[0]), Resolve(p, a[1]), hold));
+            case ("drag", >= 3):
+            {
+                // A last word that is a number is the hold at each stop; every other word after the first is a stop.
+                var timed = Seconds(a[^1], out var hold);
+                var stops = timed ? a[1..^1] : a[1..];
+                if (!timed) hold = 0f;
+                return Made(a[0], p => p.Drag(Resolve(p, a[0]), stops.Select(s => Resolve(p, s)).ToList(), hold));
+            }
             case ("rub", 2) when Seconds(a[1], out var secs):
                 return Made(a[0], p => p.Rub(Resolve(p, a[0]), secs));
             case ("rub", 3) when Seconds(a[2], out var secs):
@@ -136,14 +143,14 @@ public sealed class PlayScript
             case ("until-active", 1 or 2) when Within(a, 5f, out var within):
                 return Made(a[0], p => p.WaitFor(a[0], within));
             case ("until-gone", 1 or 2) when Within(a, 5f, out var within):
-                return Made(a[0], p => p.RunUntil(() => p.Engine.Find(a[0]) == null, within, $"object {a[0]} is gone"));
+                return Made(a[0], p => p.RunUntil(() => p.Find(a[0]) == null, within, $"object {a[0]} is gone"));
             case ("shot", 0 or 1):
                 return Made(a.Length == 1 ? a[0] : "", _ => { });
         }
         why = verb switch
         {
             "tap" => "tap needs PATH",
-            "drag" => "drag needs PATH TO_PATH [HOLD_SECONDS]",
+            "drag" => "drag needs PATH TO_PATH [TO_PATH...] [HOLD_SECONDS]",
             "rub" => "rub needs PATH [ON_PATH] SECONDS",
             "advance" => "advance needs SECONDS",
             "until-scene" => "until-scene needs NAME [WITHIN_SECONDS]",

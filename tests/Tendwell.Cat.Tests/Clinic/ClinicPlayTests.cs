@@ -17,7 +17,7 @@ public class ClinicPlayTests
         Assert.Equal(cat.listInjury, cat.injury == 9 ? cat.listInjury : cat.injury);
         world.TreatToHighFive();
         world.Play.Advance(1.5f);
-        AssertNoMarkLeft(world, cat);
+        world.AssertNoMarkLeft(cat);
         var done = GlobalVariables.patientsDone;
         world.Play.Tap(cat.HighFiveButton!.SceneObject.Path);
         world.Play.RunUntil(() => world.Level.patient == waiting && waiting.Name == "Patient" && !cat.SceneObject.IsAlive, 8f, "the waiting cat walks in and the treated one has left");
@@ -40,7 +40,7 @@ public class ClinicPlayTests
         Assert.Equal(list, cat.listInjury);
         world.TreatToHighFive();
         world.Play.Advance(1.5f);
-        AssertNoMarkLeft(world, cat);
+        world.AssertNoMarkLeft(cat);
         world.Play.Tap(cat.HighFiveButton!.SceneObject.Path);
         world.Play.Advance(2.6f);
         if (list == 2) Assert.True(cat.cottonPieceItem!.ActiveInHierarchy, "the cotton stays in the ear after the high five");
@@ -61,7 +61,7 @@ public class ClinicPlayTests
         Assert.Equal(world.Level.ListOf(injury, cat)!, world.Level.missionItems);
         world.TreatToHighFive();
         world.Play.Advance(1.5f);
-        AssertNoMarkLeft(world, cat);
+        world.AssertNoMarkLeft(cat);
     }
 
     [Fact]
@@ -76,81 +76,11 @@ public class ClinicPlayTests
             seen.Add(cat.listInjury);
             world.TreatToHighFive();
             world.Play.Advance(1.5f);
-            AssertNoMarkLeft(world, cat);
+            world.AssertNoMarkLeft(cat);
             world.Play.Tap(cat.HighFiveButton!.SceneObject.Path);
             world.Play.RunUntil(() => world.Level.patient == waiting && !cat.SceneObject.IsAlive, 8f, $"cat {n + 2} walks in");
         }
         Assert.True(seen.Count >= 3, "every buildable list came up");
-    }
-
-    /// <summary>At the high five every mark of the cat's injury is treated or gone.</summary>
-    private static void AssertNoMarkLeft(ClinicWorld world, Patient cat)
-    {
-        var shown = cat.SceneObject.Descendants().Where(o => o.ActiveInHierarchy && o.GetComponent<Tendwell.Engine.Image>() is { Enabled: true } i && i.Color.A > 0.01f)
-            .Select(o => o.Name).ToList();
-        if (cat.listInjury == 8)
-        {
-            Assert.All(TeethManager.teethManager!.selectedTeeth, t => Assert.Equal(TeethManager.CleanTooth, t.Name));
-        }
-        else if (cat.listInjury == 0)
-        {
-            Assert.DoesNotContain("Forhead", shown);
-            Assert.DoesNotContain("Runny", shown);
-        }
-        else if (cat.listInjury == 2)
-        {
-            var cotton = cat.cottonPieceItem!;
-            Assert.True(cotton.ActiveInHierarchy, "the cotton piece stays");
-            Assert.Same(cat.ear, cotton.Parent);
-            Assert.Same(cotton.GetComponent<DragItemToAppropriatePlace>()!.treatedPlaceSprite, cat.ear!.GetComponent<Tendwell.Engine.Image>()!.Sprite);
-            Assert.False(cat.ear.Children[0].GetComponent<Tendwell.Engine.Image>()!.Enabled, "the cotton hint is hidden");
-            Assert.False(cat.earLamp!.ActiveSelf);
-        }
-        else if (cat.listInjury == 3)
-        {
-            Assert.DoesNotContain("Germs", shown);
-            Assert.False(cat.mouthSpray!.ActiveSelf);
-        }
-        else if (cat.listInjury == 7)
-        {
-            // The bandage is wrapped over the crack and its hint is gone.
-            Assert.Equal(System.Numerics.Vector3.One, cat.bandageImageHolder!.Transform.LocalScale);
-            Assert.True(cat.bandageImageHolder.ActiveInHierarchy);
-            Assert.DoesNotContain("BandagePlace", shown);
-            Assert.False(world.Level.rendgenItem!.ActiveSelf, "the X-ray plate is put away");
-        }
-        else if (cat.listInjury == 4)
-        {
-            Assert.DoesNotContain("Creature", shown);
-            Assert.DoesNotContain("RemovedCreatures", shown);
-            Assert.DoesNotContain("VaccinePlace", shown);
-            Assert.All(cat.clampItem!.GetComponent<PincetteItem>()!.thorns, t => Assert.True(t.thornRemoved));
-        }
-        else if (cat.listInjury == 5)
-        {
-            Assert.DoesNotContain("Wound", shown);
-            Assert.DoesNotContain("Open", shown);
-            var cuts = cat.SceneObject.Descendants().Where(o => o.Name is "WoundFixed" or "ShawedWound" or "ShawingWound").ToList();
-            Assert.Equal(2, cuts.Count);
-            Assert.All(cuts, c => Assert.Equal("WoundFixed", c.Name));
-            Assert.All(cuts, c => Assert.True(c.Children[1].GetComponent<Tendwell.Engine.Image>()!.Enabled, "the cut is sewn"));
-            Assert.All(cuts, c => Assert.Contains(c.Children, k => k.GetComponent<Plaster>() != null));
-            Assert.All(cat.SceneObject.Descendants().Where(o => o.Name == "ShavedSkin"), s => Assert.Equal(1f, s.GetComponent<Tendwell.Engine.Image>()!.Color.A, 2));
-        }
-        else if (cat.listInjury == 6)
-        {
-            Assert.DoesNotContain("StomackPlace", shown);
-            Assert.Contains(cat.SceneObject.Descendants(), o => o.GetComponent<StomachAche>() is { } a && a.GetComponent<Tendwell.Engine.Image>()!.Sprite == a.calm);
-            Assert.DoesNotContain(world.Level.doctorMenu!.Descendants(), o => o.ActiveInHierarchy && o.Name is "FoodPiece" or "FoodPlate");
-        }
-        else
-        {
-            Assert.DoesNotContain("Tick", shown);
-            Assert.DoesNotContain("Thorn", shown);
-            var woundsLeft = cat.SceneObject.Descendants().Where(o => o.Name is "ThornWound" or "SmallWound")
-                .Count(o => o.GetComponent<Tendwell.Engine.Image>()!.Sprite != world.Level.fixedThornAndWoundSprite);
-            Assert.Equal(0, woundsLeft);
-        }
     }
 }
 
@@ -205,7 +135,7 @@ public class PartReportTests
         var shaver = level.missionItems[0];
         var patches = cat.SceneObject.Descendants().Where(o => o.Name == "Wound" && o.GetComponent<ShawingWound>() != null).ToArray();
         Assert.Equal(2, patches.Length);
-        // The patches overlap, so one stroke between them shaves both and both report their half.
+        // The shaver head is wide enough that one stroke between the patches shaves both, and both report their half.
         var between = (world.Play.ScreenPoint(patches[0]) + world.Play.ScreenPoint(patches[1])) / 2;
         world.Play.Drag(shaver.Path, between, 2f);
         Assert.All(patches, p => Assert.Equal(1f, p.GetComponent<ShawingWound>()!.percentageShawed, 1));

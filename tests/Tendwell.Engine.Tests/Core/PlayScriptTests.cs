@@ -10,7 +10,7 @@ public class PlayScriptTests
     [InlineData("tap A\nwave A", "road.play:2: unknown verb 'wave'")]
     [InlineData("tap", "road.play:1: tap needs PATH")]
     [InlineData("tap A B", "road.play:1: tap needs PATH")]
-    [InlineData("drag A B soon", "road.play:1: drag needs PATH TO_PATH [HOLD_SECONDS]")]
+    [InlineData("drag A", "road.play:1: drag needs PATH TO_PATH [TO_PATH...] [HOLD_SECONDS]")]
     [InlineData("rub A", "road.play:1: rub needs PATH [ON_PATH] SECONDS")]
     [InlineData("advance -1", "road.play:1: advance needs SECONDS")]
     [InlineData("advance NaN", "road.play:1: advance needs SECONDS")]

@@ -318,4 +318,79 @@ internal sealed class ClinicWorld
         for (var i = 0; i < 12 && p.highfiveHand?.ActiveSelf != true; i++) UseCurrent();
         Assert.True(p.highfiveHand?.ActiveSelf == true, "the paw is up");
     }
+
+    /// <summary>At the high five every mark of the cat's injury is treated or gone.</summary>
+    public void AssertNoMarkLeft(Patient cat)
+    {
+        var shown = cat.SceneObject.Descendants().Where(o => o.ActiveInHierarchy && o.GetComponent<Tendwell.Engine.Image>() is { Enabled: true } i && i.Color.A > 0.01f)
+            .Select(o => o.Name).ToList();
+        Assert.True(cat.browsHappy != null && cat.brows!.Sprite == cat.browsHappy, "the treated cat's brows are raised, not worried");
+        if (cat.listInjury == 8)
+        {
+            Assert.All(TeethManager.teethManager!.selectedTeeth, t => Assert.Equal(TeethManager.CleanTooth, t.Name));
+        }
+        else if (cat.listInjury == 0)
+        {
+            Assert.DoesNotContain("Forhead", shown);
+            Assert.DoesNotContain("Runny", shown);
+            var fever = cat.thermometerProgressBar!.GetComponent<Tendwell.Engine.Image>()!;
+            Assert.True(fever.FillAmount <= FeverBarLook.HealthyFill, $"the fever bar reads {fever.FillAmount:0.00}, not healthy");
+            Assert.Equal(FeverBarLook.Healthy.R, fever.Color.R, 3);
+            Assert.Equal(FeverBarLook.Healthy.G, fever.Color.G, 3);
+        }
+        else if (cat.listInjury == 2)
+        {
+            var cotton = cat.cottonPieceItem!;
+            Assert.True(cotton.ActiveInHierarchy, "the cotton piece stays");
+            Assert.Same(cat.ear, cotton.Parent);
+            Assert.Same(cotton.GetComponent<DragItemToAppropriatePlace>()!.treatedPlaceSprite, cat.ear!.GetComponent<Tendwell.Engine.Image>()!.Sprite);
+            Assert.False(cat.ear.Children[0].GetComponent<Tendwell.Engine.Image>()!.Enabled, "the cotton hint is hidden");
+            Assert.False(cat.earLamp!.ActiveSelf);
+        }
+        else if (cat.listInjury == 3)
+        {
+            Assert.DoesNotContain("Germs", shown);
+            Assert.False(cat.mouthSpray!.ActiveSelf);
+        }
+        else if (cat.listInjury == 7)
+        {
+            // The bandage is wrapped over the crack and its hint is gone.
+            Assert.Equal(System.Numerics.Vector3.One, cat.bandageImageHolder!.Transform.LocalScale);
+            Assert.True(cat.bandageImageHolder.ActiveInHierarchy);
+            Assert.DoesNotContain("BandagePlace", shown);
+            Assert.False(Level.rendgenItem!.ActiveSelf, "the X-ray plate is put away");
+        }
+        else if (cat.listInjury == 4)
+        {
+            Assert.DoesNotContain("Creature", shown);
+            Assert.DoesNotContain("RemovedCreatures", shown);
+            Assert.DoesNotContain("VaccinePlace", shown);
+            Assert.All(cat.clampItem!.GetComponent<PincetteItem>()!.thorns, t => Assert.True(t.thornRemoved));
+        }
+        else if (cat.listInjury == 5)
+        {
+            Assert.DoesNotContain("Wound", shown);
+            Assert.DoesNotContain("Open", shown);
+            var cuts = cat.SceneObject.Descendants().Where(o => o.Name is "WoundFixed" or "ShawedWound" or "ShawingWound").ToList();
+            Assert.Equal(2, cuts.Count);
+            Assert.All(cuts, c => Assert.Equal("WoundFixed", c.Name));
+            Assert.All(cuts, c => Assert.True(c.Children[1].GetComponent<Tendwell.Engine.Image>()!.Enabled, "the cut is sewn"));
+            Assert.All(cuts, c => Assert.Contains(c.Children, k => k.GetComponent<Plaster>() != null));
+            Assert.All(cat.SceneObject.Descendants().Where(o => o.Name == "ShavedSkin"), s => Assert.Equal(1f, s.GetComponent<Tendwell.Engine.Image>()!.Color.A, 2));
+        }
+        else if (cat.listInjury == 6)
+        {
+            Assert.DoesNotContain("StomackPlace", shown);
+            Assert.Contains(cat.SceneObject.Descendants(), o => o.GetComponent<StomachAche>() is { } a && a.GetComponent<Tendwell.Engine.Image>()!.Sprite == a.calm);
+            Assert.DoesNotContain(Level.doctorMenu!.Descendants(), o => o.ActiveInHierarchy && o.Name is "FoodPiece" or "FoodPlate");
+        }
+        else
+        {
+            Assert.DoesNotContain("Tick", shown);
+            Assert.DoesNotContain("Thorn", shown);
+            var woundsLeft = cat.SceneObject.Descendants().Where(o => o.Name is "ThornWound" or "SmallWound")
+                .Count(o => o.GetComponent<Tendwell.Engine.Image>()!.Sprite != Level.fixedThornAndWoundSprite);
+            Assert.Equal(0, woundsLeft);
+        }
+    }
 }

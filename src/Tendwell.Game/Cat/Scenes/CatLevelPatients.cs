@@ -64,7 +64,8 @@ public static partial class CatLevelPatients
         Pic(nose, "Runny", S("Injuries/nose_runny.svg"), C(262, 236) - C(240, 205), new Vector2(36, 56));
         var mouth = Place(root, "Mouth", C(240, 254), new Vector2(80, 56), S("Patients/mouth_sad.svg"));
         mouth.AddComponent<Animator>(a => a.Controller = CatLevelAnimations.Mouth(res, Art + "Patients/"));
-        Pic(root, "Brows", S("Patients/brows_sad.svg"), TopLeft(110, 88, 260, 60), new Vector2(260, 60));
+        patient.brows = Pic(root, "Brows", S("Patients/brows_sad.svg"), TopLeft(110, 88, 260, 60), new Vector2(260, 60));
+        patient.browsHappy = S("Patients/brows_happy.svg");
         var forhead = Pic(root, "Forhead", S("Injuries/fever_forehead.svg"), C(240, 76), new Vector2(220, 80)).SceneObject;
 
         patient.mouth = mouth;
@@ -188,7 +189,8 @@ public static partial class CatLevelPatients
         // Cuts: shave the fur off each, clean both with alcohol, sew each, then a plaster on each.
         var cuts = new List<SceneObject>();
         var cutMarks = new List<SceneObject?>();
-        foreach (var at in new[] { C(163, 440), C(240, 470) })
+        // Apart, so neither fur patch is drawn over the other.
+        foreach (var at in new[] { C(165, 430), C(310, 490) })
         {
             var skin = Pic(root, "ShavedSkin", S("Injuries/shaved_skin.svg"), at, new Vector2(120, 110));
             skin.Color = skin.Color with { A = 0f };
@@ -247,6 +249,7 @@ public static partial class CatLevelPatients
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Vertical;
         fill.FillAmount = 0.15f;
+        fill.SceneObject.AddComponent<FeverBarLook>();
         fever.SetActive(false);
         patient.thermometerProgressBar = fill.SceneObject;
 

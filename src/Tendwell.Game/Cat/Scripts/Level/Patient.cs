@@ -22,6 +22,10 @@ public class Patient : Component
     public List<SceneObject> characterMissionItems = [];
     public SceneObject? highfiveHand;
 
+    /// <summary>The worried brows of a sick cat, and the raised ones it shows once treated.</summary>
+    public Image? brows;
+    public Sprite? browsHappy;
+
     /// <summary>The tray slots and tools under the cat; shown only in the treatment room.</summary>
     public SceneObject? toolTray;
 
@@ -73,7 +77,11 @@ public class Patient : Component
             foreach (var m in injuryMarks[i]) m?.SetActive(i == list);
     }
 
-    public void CharacterHappy() => mouth?.GetComponent<Animator>()?.Play("MouthOpen");
+    public void CharacterHappy()
+    {
+        mouth?.GetComponent<Animator>()?.Play("MouthOpen");
+        if (brows != null && browsHappy != null) brows.Sprite = browsHappy;
+    }
 
     public void CharacterUnhappy() => mouth?.GetComponent<Animator>()?.Play("MouthClosed");
 
