@@ -78,7 +78,7 @@ public static class PetTemplates
         return root;
     }
 
-    public const string Happy = HappyIdle;
+    public const string Happy = "BabyHappyIdle";
     public const string Sad = "CharacterSad";
     public const string WaitEat = "BabyWaitEatAnimation";
     public const string Eat = "BabyEatAnimation";
