@@ -1,0 +1,7 @@
+namespace Animal;
+
+/// <summary>Done once the zone's image has faded out.</summary>
+public class TargetCondition_FadeOut : FadeCondition
+{
+    protected override int Direction => -1;
+}
