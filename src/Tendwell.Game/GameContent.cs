@@ -18,6 +18,7 @@ public static class GameContent
         Ear.EarContent.Register(engine);
         Hospital.HospitalContent.Register(engine);
         Cat.CatContent.Register(engine);
+        Animal.AnimalContent.Register(engine);
         // Kept for the window smoke test and the bench: it exercises every engine part at once.
         engine.Scenes.Register(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
         // The engine's canvas parts in one small scene, for the tests and `--scene CanvasShowcase` only: no road leads here.

@@ -46,6 +46,7 @@ public static class ShellObjects
         var boards = BoardNames.Select(n => new SceneObject(n)).ToArray();
         FillHospitalBoard(boards[0], engine);
         FillBabyBoard(boards[4], engine);
+        Tendwell.Game.Boards.OneSourceBoardBuilder.Fill(boards[2], engine, Animal.AnimalSoundList.All, Animal.AnimalSounds.ClipName);
         Tendwell.Game.Boards.OneSourceBoardBuilder.Fill(boards[8], engine, Cat.CatSoundList.All, Cat.CatSounds.ClipName);
         foreach (var b in boards) b.SetActive(false);
 
