@@ -31,6 +31,7 @@ public class SkinGamePlayTests
         Assert.Equal(MiniGame1Phases.FleaPhase, w.Phase);
         Assert.Equal(SkinMinigameScene.Mosquitos, w.Manager.numOfMosquitosSpawned);
         Assert.Equal(SkinMinigameScene.Mosquitos, w.Manager.mosquitosKilled);
+        Assert.True(taps <= SkinMinigameScene.Mosquitos + 2, $"{taps} taps for {SkinMinigameScene.Mosquitos} mosquitoes: the swatter misses what it is tapped on");
         Assert.Equal(2, w.Interstitials("phase", "animal_LoadCurrentPhase"));
         w.Play.Advance(1f);
         Assert.Equal(0.2f, w.Object("Canvas/Menus/ProgressBarHolder/ProgressBar").GetComponent<Image>()!.FillAmount, 3);

@@ -55,9 +55,12 @@ internal sealed class SkinWorld
     public int Interstitials(string unit, string location) =>
         Engine.Log.Entries.Count(e => e.Message == $"ShowInterstitial {unit} {location}");
 
-    /// <summary>The mosquitoes that can still be hit, once they have flown into view.</summary>
+    /// <summary>
+    /// The mosquitoes that can still be hit, once they have flown in: a child aims at the ones wandering about, not
+    /// at one still darting in from the side (its first leg is several times faster).
+    /// </summary>
     public List<SceneObject> LiveMosquitos() =>
-        Object("Canvas/FG/Mosquitos").Children.Where(m => m.GetComponent<MosquitoMove>() is { bMove: true, bUnisten: false }).ToList();
+        Object("Canvas/FG/Mosquitos").Children.Where(m => m.GetComponent<MosquitoMove>() is { bMove: true, bUnisten: false, speed: < 0.45f }).ToList();
 
     /// <summary>Waits for a mosquito in view and taps it once, as a child does; 1 when a tap was made.</summary>
     public int SwatOne(float within = 10f)

@@ -10,10 +10,11 @@ public static class SkinMinigameAnimations
     public static AnimatorController Swatter(Sprite rest, Sprite smack) => AnimatorController.Create("Swatter")
         .Layer("Base", l => l
             .State("Idle", AnimationClip.Create("Idle", 0.1f).Sprite("Picture", (0f, rest)).RotationZ("Picture", (0f, 0f)).Build())
-            .State("Smack", AnimationClip.Create("Smack", 0.3f)
-                .Sprite("Picture", (0f, rest), (0.12f, smack), (0.3f, rest))
-                .RotationZ("Picture", (0f, 0f), (0.12f, 25f), (0.3f, 0f))
-                .Event(0.14f, "AnimSmackEnd").Build())
+            // The head lands as the swatter's jump (0.25 s) ends; the hit is tested then.
+            .State("Smack", AnimationClip.Create("Smack", 0.45f)
+                .Sprite("Picture", (0f, rest), (0.24f, smack), (0.45f, rest))
+                .RotationZ("Picture", (0f, -20f), (0.26f, 15f), (0.45f, 0f))
+                .Event(0.27f, "AnimSmackEnd").Build())
             .State("completed", AnimationClip.Create("completed", 0.5f)
                 .Scale("", (0f, 1f), (0.5f, 0.3f)).Alpha("Picture", (0f, 1f), (0.5f, 0f)).Build())
             .DefaultState("Idle")
