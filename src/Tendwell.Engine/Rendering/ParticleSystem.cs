@@ -31,8 +31,15 @@ public sealed class ParticleSystem : WorldDrawable
     public bool PlayOnAwake { get; set; } = true;
     public int MaxParticles { get; set; } = 1000;
 
-    /// <summary>Particles per second; a range picks a new rate each frame.</summary>
-    public FloatRange RateOverTime { get; set; } = 10f;
+    private FloatRange _rateOverTime = 10f;
+
+    /// <summary>Particles per second; a range picks a new rate each frame. Both bounds stay at 0 or above, so a game
+    /// that keeps lowering a rate stops at no emission.</summary>
+    public FloatRange RateOverTime
+    {
+        get => _rateOverTime;
+        set => _rateOverTime = new FloatRange(MathF.Max(0f, value.Min), MathF.Max(0f, value.Max));
+    }
     public List<ParticleBurst> Bursts { get; } = new();
 
     public FloatRange StartLifetime { get; set; } = 5f;

@@ -82,7 +82,7 @@ public class PhaseSkeletonTests
     {
         var w = new SkinWorld();
         w.Play.Tap("Canvas/Menus/ButtonPetSelect");
-        w.Play.Tap("Canvas/Menus/ButtonPetSelect");
+        w.Manager.LoadPetSelectScene();
         Assert.Equal(1, w.Interstitials("level", "animal_LoadPetSelectScene"));
         Assert.Equal(0, w.Interstitials("level", "animal_loadScene"));
         w.Play.RunUntilScene(MiniGameManager.SelectScene, 2f);

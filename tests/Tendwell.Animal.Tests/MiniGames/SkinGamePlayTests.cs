@@ -76,7 +76,7 @@ public class SkinGamePlayTests
         w.Play.Tap("Canvas/FG/Krema");
         w.Play.Advance(0.9f);
         var sores = new[] { "BodySpots/Sore1", "BodySpots/Sore2", "HeadSpots/Sore1", "HeadSpots/Sore2" }
-            .Select(s => w.Object("Canvas/CharacterHolder/" + s)).ToList();
+            .Select(s => w.Object("Canvas/PetSpots/" + s)).ToList();
         Assert.All(sores, s => Assert.Equal(14f / 15f, s.Children[0].GetComponent<Image>()!.Color.A, 3));
         Assert.False(w.Object("Canvas/FG/Krema").GetComponent<Button>()!.Enabled);
         w.Play.Rub("Canvas/FG/InvisibleInteraction/RubCream", 0.6f);

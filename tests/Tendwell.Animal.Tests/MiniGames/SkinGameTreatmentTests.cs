@@ -65,7 +65,7 @@ public class SkinGameTreatmentTests
     {
         var w = new SkinWorld();
         w.SkipTo(MiniGame1Phases.BandagePhase);
-        var cuts = w.Object("Canvas/CharacterHolder/Cuts").Children.ToList();
+        var cuts = w.Object("Canvas/PetSpots/Cuts").Children.ToList();
         w.Manager.StartPlasterRemovalTimer(cuts[0], MiniGame1Manager.PlasterSeconds);
         w.Play.Advance(0.5f);
         Assert.True(w.Object("Canvas/SmallClockTimer").ActiveInHierarchy);
@@ -84,17 +84,30 @@ public class SkinGameTreatmentTests
     }
 
     [Fact]
-    public void NextPressedTwiceLeavesOnceThroughTheCurtain()
+    public void NextPressedTwiceRotatesTheSlotPlayedOnceAndLeavesOnceThroughTheCurtain()
     {
-        var w = new SkinWorld();
+        var w = new SkinWorld(seed: p =>
+        {
+            p.SetInt(MiniGamePetsData.PetOnSelectSceneKey, 2);
+            for (var s = 0; s < 3; s++) p.SetInt(MiniGamePetsData.PetKeys[s], s);
+            p.SetInt(MiniGamePetsData.MiniGameKeys[0], 1);
+            p.SetInt(MiniGamePetsData.MiniGameKeys[1], 0);
+            p.SetInt(MiniGamePetsData.MiniGameKeys[2], 2);
+        });
         w.SkipTo(MiniGame1Phases.BandagePhase);
         w.Manager.NextPhase();
         w.Play.Advance(1f);
         w.Play.Tap("Canvas/Menus/ButtonNextHolder/ButtonNext");
-        w.Play.Tap("Canvas/Menus/ButtonNextHolder/ButtonNext");
+        // The falling curtain takes the second tap; a press that still reaches the game changes nothing.
+        Assert.Throws<Tendwell.Engine.Headless.PlayFailedException>(() => w.Play.Tap("Canvas/Menus/ButtonNextHolder/ButtonNext"));
+        w.Manager.FinishedMiniGame();
+        w.Manager.LoadPetSelectScene();
         w.Play.RunUntilScene(MiniGameManager.SelectScene, 3f);
         Assert.Equal(1, w.Interstitials("level", "animal_finishedMiniGame"));
         Assert.Equal(1, w.Interstitials("level", "animal_loadScene"));
         Assert.Equal(1, w.Engine.Log.Entries.Count(e => e.Message == "MINIGAME1 FINISHED"));
+        // Slot 2 skips the mini-games slots 1 and 3 show, once; its pet becomes the one no slot showed.
+        Assert.Equal([1, 3, 2], MiniGamePetsData.MiniGameKeys.Select(k => w.Engine.Prefs.GetInt(k)));
+        Assert.Equal([0, 3, 2], MiniGamePetsData.PetKeys.Select(k => w.Engine.Prefs.GetInt(k)));
     }
 }

@@ -30,6 +30,16 @@ public class ParticleSystemTests
         Assert.Equal(ps.ParticleCount, f.Host.LastFrameSprites.Count);
     }
 
+    [Theory]
+    [InlineData(0.5f, 2f, 0f, 1f)]
+    [InlineData(-3f, -2f, 0f, 0f)]
+    public void EmissionRatesNeverGoBelowZero(float min, float max, float expectedMin, float expectedMax)
+    {
+        var f = new RenderFixture();
+        var ps = Add(f, p => p.RateOverTime = new FloatRange(min - 1f, max - 1f));
+        Assert.Equal(new FloatRange(expectedMin, expectedMax), ps.RateOverTime);
+    }
+
     [Fact]
     public void ParticlesDieAfterTheirLifetime()
     {

@@ -6,8 +6,10 @@ namespace Animal;
 
 public static partial class SkinMinigameScene
 {
-    /// <summary>The bar, the Next, home and pet-select buttons, and the game's curtain.</summary>
-    private static void MenusAndFrame(Scene scene, SceneObject canvas, GameEngine engine, MiniGame1Manager manager)
+    public const string LeaveDialog = "PopUpDialog";
+
+    /// <summary>The bar, the Next, home and pet-select buttons, the leave dialog the back key opens, and the curtain.</summary>
+    private static void MenusAndFrame(SceneObject canvas, GameEngine engine, MenuManager menu, MiniGame1Manager manager)
     {
         var menus = canvas.AddChild("Menus", ui: true);
         menus.RectTransform!.StretchToParent();
@@ -21,20 +23,23 @@ public static partial class SkinMinigameScene
         bar.FillAmount = 0.5f;
 
         var nextHolder = SceneKit.Place(menus.AddChild("ButtonNextHolder", ui: true), new Vector2(0, -300), new Vector2(220, 220));
-        var next = SceneKit.Place(nextHolder.AddChild("ButtonNext", ui: true), Vector2.Zero, new Vector2(220, 220));
-        next.AddComponent<Image>(i => i.Sprite = S(engine, "Frame/button_next.svg"));
-        next.AddComponent<Button>(b => b.OnClick.Bind(manager, nameof(MiniGameManager.FinishedMiniGame)));
+        AnimalFrameKit.Button(nextHolder, "ButtonNext", engine, AnimalArt.ButtonNext, Vector2.Zero, 220, menu, manager, nameof(MiniGameManager.FinishedMiniGame));
         nextHolder.SetActive(false);
+        AnimalFrameKit.Button(menus, "ButtonHome", engine, AnimalArt.ButtonHome, new Vector2(-290, -90), 120, menu, menu,
+            nameof(MenuManager.HomeButtonPressed), anchor: top);
+        AnimalFrameKit.Button(menus, "ButtonPetSelect", engine, AnimalArt.ButtonPetSelect, new Vector2(290, -90), 120, menu, manager,
+            nameof(MiniGameManager.LoadPetSelectScene), anchor: top);
 
-        MenuButton(menus, engine, "ButtonPetSelect", "Frame/button_pet_select.svg", new Vector2(290, -90), 120, top)
-            .OnClick.Bind(manager, nameof(MiniGameManager.LoadPetSelectScene));
-        FrameButtons(scene, canvas, menus, engine, manager);
-    }
-
-    private static Button MenuButton(SceneObject parent, GameEngine engine, string name, string art, Vector2 at, float size, Vector2 anchor)
-    {
-        var o = SceneKit.Place(parent.AddChild(name, ui: true), at, new Vector2(size, size), anchor);
-        o.AddComponent<Image>(i => i.Sprite = S(engine, art));
-        return o.AddComponent<Button>();
+        AnimalFrameKit.Finish(canvas, engine, menu, popUps =>
+        {
+            var dialog = AnimalFrameKit.Panel(popUps, LeaveDialog, engine, new Vector2(600, 500), AnimalArt.Panel);
+            var (header, message) = AnimalFrameKit.PanelTexts(dialog);
+            header.Content = "Leave?";
+            message.Content = "Go back home and care for your pet another time?";
+            var body = dialog.Find("AnimationHolder/Body")!;
+            AnimalFrameKit.Button(body, "ButtonYes", engine, AnimalArt.ButtonOk, new Vector2(-110, -250), 120, menu, menu, nameof(MenuManager.HomeButtonPressed));
+            AnimalFrameKit.Button(body, "ButtonNo", engine, AnimalArt.ButtonNo, new Vector2(110, -250), 120, menu, menu, nameof(MenuManager.ClosePopUpMenu), dialog);
+            dialog.SetActive(false);
+        });
     }
 }

@@ -15,15 +15,21 @@ public static partial class SkinMinigameScene
         return box;
     }
 
-    /// <summary>The pet holder with the sores and the cuts on the pet's canvas; the pet itself is placed first at start.</summary>
-    private static SceneObject Pet(SceneObject canvas, GameEngine engine, MiniGame1Manager manager)
+    /// <summary>
+    /// The pet holder on the stage, the pet's feet at its origin (the pet is placed first at start), and over it on
+    /// the canvas the sores and the cuts, laid out on the pet's canvas.
+    /// </summary>
+    private static void Pet(Scene scene, SceneObject canvas, GameEngine engine, MiniGame1Manager manager)
     {
-        var holder = PetBox(canvas, "CharacterHolder");
-        manager.bodySpots = Sores(holder, engine, "BodySpots", BodySores);
-        manager.headSpots = Sores(holder, engine, "HeadSpots", HeadSores);
-        var cuts = SceneKit.Place(holder.AddChild("Cuts", ui: true), Vector2.Zero, new Vector2(600, 800));
+        var holder = scene.AddRoot(PetHolder);
+        var feet = PetCentre + new Vector2(0, (400f - 790f) * PetScale);
+        holder.Transform.Position = new Vector3(feet.X / 100f, feet.Y / 100f, 0f);
+        holder.Transform.LocalScale = new Vector3(PetScale, PetScale, 1f);
+        var spots = PetBox(canvas, "PetSpots");
+        manager.bodySpots = Sores(spots, engine, "BodySpots", BodySores);
+        manager.headSpots = Sores(spots, engine, "HeadSpots", HeadSores);
+        var cuts = SceneKit.Place(spots.AddChild("Cuts", ui: true), Vector2.Zero, new Vector2(600, 800));
         for (var i = 0; i < CutPlaces.Length; i++) Cut(cuts, engine, "Cut" + (i + 1), OnPet(CutPlaces[i]));
-        return holder;
     }
 
     private static SceneObject Sores(SceneObject holder, GameEngine engine, string name, Vector2[] places)
@@ -109,7 +115,7 @@ public static partial class SkinMinigameScene
         var picture = SceneKit.Picture(swung, "Picture", S(engine, "Tools/swatter.svg"), new Vector2(-22, -24), new Vector2(200, 200));
         _ = picture;
         swung.AddComponent<Animator>(a => a.Controller = SkinMinigameAnimations.Swatter(S(engine, "Tools/swatter.svg"), S(engine, "Tools/swatter_smack.svg")));
-        AddAnimEvents(swung);
+        swung.AddComponent<AnimEvents>();
         var testPoint = SceneKit.Place(swung.AddChild("TestPoint", ui: true), Vector2.Zero, new Vector2(1, 1));
         net.AddComponent<MosquitoKillerNet>(k => k.TestPoint = testPoint.Transform);
     }

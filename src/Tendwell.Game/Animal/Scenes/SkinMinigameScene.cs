@@ -15,6 +15,10 @@ public static partial class SkinMinigameScene
     public const string Art = "art/Animal/";
     public const string MosquitoTemplatePath = "Prefabs/Animal/Mosquito";
 
+    public const string PetHolder = "CharacterHolder";
+    /// <summary>Above the pet's pictures (orders 10 to 16), below nothing of the stage.</summary>
+    public const int CanvasOrder = 50;
+
     /// <summary>The pet's canvas (600 × 800) is drawn at this scale, its centre at <see cref="PetCentre"/>.</summary>
     public const float PetScale = 0.8f;
     public static readonly Vector2 PetCentre = new(0, -40);
@@ -29,14 +33,15 @@ public static partial class SkinMinigameScene
     /// <summary>A point of the pet canvas (top-left origin, y down) in the pet holder's units.</summary>
     public static Vector2 OnPet(Vector2 p) => new(p.X - 300f, 400f - p.Y);
 
+    /// <summary>The mosquito copied in when more are needed.</summary>
+    public static void RegisterTemplates(GameEngine engine) =>
+        engine.Resources.RegisterTemplate(new ObjectTemplate(MosquitoTemplatePath, Mosquito));
+
     public static void Build(Scene scene, GameEngine engine)
     {
         engine.Physics.Layers.Register(MosquitoKillerNet.HitLayer);
         var res = engine.Resources;
-        Sprite S(string file) => res.LoadSprite(Art + file);
-        res.RegisterTemplate(new ObjectTemplate(MosquitoTemplatePath, e => Mosquito(e)));
 
-        SceneKit.MainCamera(scene, "#dff3d8");
         var manager = scene.AddRoot(MiniGameManager.ObjectName).AddComponent<MiniGame1Manager>(m =>
         {
             m.numOfMosquitos = Mosquitos;
@@ -47,18 +52,19 @@ public static partial class SkinMinigameScene
             m.mosquitoTemplate = res.LoadTemplate(MosquitoTemplatePath);
         });
 
-        var canvas = SceneKit.Canvas(scene);
+        // The back yard and the pet are on the stage; the canvas stands in front of them, above the pet.
+        var (canvas, menu) = AnimalFrameKit.MenuCanvas(scene, engine, Art + "Frame/background_skin.svg", onStage: true);
         var c = canvas.GetComponent<Canvas>()!;
         c.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
         c.PlaneDistance = 10f;
+        c.SortingOrder = CanvasOrder;
         canvas.GetComponent<GraphicRaycaster>()!.BlocksWorldPresses = true;
-        var back = SceneKit.Picture(canvas, "Background", S("Frame/background_skin.svg"), Vector2.Zero, new Vector2(720, 1280));
-        back.RaycastTarget = false;
+        manager.miniGameData = PetsData.Standard().miniGame1PetsData;
 
-        Pet(canvas, engine, manager);
+        Pet(scene, canvas, engine, manager);
         Foreground(canvas, engine, manager);
         Props(canvas, engine);
         SewingPanel(canvas, engine);
-        MenusAndFrame(scene, canvas, engine, manager);
+        MenusAndFrame(canvas, engine, menu, manager);
     }
 }

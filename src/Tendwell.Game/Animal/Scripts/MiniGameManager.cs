@@ -13,8 +13,8 @@ namespace Animal;
 public abstract class MiniGameManager : Component
 {
     public const string ObjectName = "MiniGameManager";
-    public const string SelectScene = "Animal_SelectMiniGame";
-    public const string CurtainName = "LoadingPetHolder";
+    public const string SelectScene = AnimalScenes.Select;
+    public const string CurtainName = AnimalScenes.CurtainHolder;
     public const string BarPath = "Menus/ProgressBarHolder/ProgressBar";
     public const string HomeButtonPath = "Menus/ButtonHome";
     public const int LastPhase = 4;
@@ -40,7 +40,7 @@ public abstract class MiniGameManager : Component
     /// <summary>The pet templates by pet index.</summary>
     protected abstract MiniGamePetsData? PetsData { get; }
 
-    /// <summary>The path under the canvas of the object the pet is placed under.</summary>
+    /// <summary>The path in the scene of the object the pet is placed under.</summary>
     protected abstract string PetHolderPath { get; }
 
     /// <summary>The state the placed pet plays, if any.</summary>
@@ -91,7 +91,7 @@ public abstract class MiniGameManager : Component
     {
         canvas = Engine.Find("Canvas");
         miniGameFinishedPS = canvas?.Find("SuccessParticle")?.GetComponent<ParticleSystem>();
-        PlayOnCurtain("LoadingDepart");
+        PlayOnCurtain(AnimalScenes.LoadingDepart);
         OnGameStarting();
         if (ProgressBarPath is { } path) progressBar = canvas?.Find(path)?.GetComponent<Image>();
         // Every game starts with an empty bar, so five fills end exactly full.
@@ -104,15 +104,16 @@ public abstract class MiniGameManager : Component
     private void PlacePet()
     {
         var index = GlobalVariables.selectedPetIndex;
-        var holder = canvas?.Find(PetHolderPath);
-        if (PetsData?.PetTemplate(index) is not { } template || holder == null)
+        var holder = Engine.FindIncludingInactive(PetHolderPath);
+        var pets = PetsData?.pets;
+        if (holder == null || pets == null || index < 0 || index >= pets.Count)
         {
             Log.Warn($"{SceneObject.Path}: no pet {index} or no holder '{PetHolderPath}'; the game runs without a pet");
             return;
         }
-        var pet = Engine.Instantiate(template, holder);
+        if (PetTemplates.PlaceInto(Engine, index, holder, pets[index]) is not { } pet) return;
         pet.SetAsFirstSibling();
-        if (PetStartState is { } state) pet.GetComponentInChildren<Animator>()?.Play(state, 0, 0f);
+        if (PetStartState is { } state) pet.GetComponent<Animator>()?.Play(state, 0, 0f);
     }
 
     public void LoadCurrentPhase()
@@ -176,18 +177,18 @@ public abstract class MiniGameManager : Component
         OnFinishedMiniGame();
     }
 
-    /// <summary>The first scene-changing press wins; later ones are ignored.</summary>
+    /// <summary>The first scene-changing press wins (this game's or the frame's); later ones are ignored.</summary>
     private bool BeginLeaving()
     {
-        if (_leaving) return false;
+        if (_leaving || !PetCurtain.CanLeave(Engine)) return false;
         _leaving = true;
         return true;
     }
 
     public IEnumerator LoadSceneWithTransition(string scene)
     {
-        Curtain?.SetActive(true);
-        PlayOnCurtain("LoadingArrive");
+        if (Curtain?.GetComponent<PetCurtain>() is { } curtain) curtain.Close();
+        else PlayOnCurtain(AnimalScenes.LoadingArrive);
         yield return Wait.Seconds(CurtainSeconds);
         AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_LEVEL, LoadSceneAdLocation);
         Scenes.Load(scene);

@@ -29,7 +29,7 @@ public partial class MiniGame1Manager : MiniGameManager
     public override int PhaseIndex { get => (int)currentPhase; protected set => currentPhase = (MiniGame1Phases)value; }
     protected override int Level => 1;
     protected override MiniGamePetsData? PetsData => miniGameData;
-    protected override string PetHolderPath => "CharacterHolder";
+    protected override string PetHolderPath => SkinMinigameScene.PetHolder;
     protected override string? PetStartState => "BabyHappyIdle";
     protected override bool FillsBeforePhaseChange => true;
     protected override string LoadSceneAdLocation => "animal_loadScene";

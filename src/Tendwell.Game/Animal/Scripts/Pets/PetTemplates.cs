@@ -16,6 +16,7 @@ public static class PetTemplates
     public static readonly string[] Prefixes = { "bunny", "cat", "monkey", "dog" };
 
     public const string Idle = "CharacterIdle";
+    public const string HappyIdle = "BabyHappyIdle";
     public const string Body = "BodyHolder";
     public const string Head = "HeadHolder";
     public const string EyeBallLeft = Head + "/" + EyesFollowFinger.LeftPath;
@@ -74,12 +75,12 @@ public static class PetTemplates
         PartAt(head, "Brows", Face("brows_happy"), 190, 200, 220, 50, 300, 395, order + 4).SceneObject.SetActive(false);
         head.AddComponent<EyesFollowFinger>();
 
-        root.AddComponent<Animator>().Controller = Controller(pet);
+        root.AddComponent<Animator>().Controller = Controller(pet, Face("mouth_closed"), Face("mouth_happy"));
         return root;
     }
 
     /// <summary>A calm breathing idle and the select screen's happier bob, by the pet's animal word.</summary>
-    public static AnimatorController Controller(int pet)
+    public static AnimatorController Controller(int pet, Sprite? calmMouth = null, Sprite? happyMouth = null)
     {
         var headY = Local(300, 395).Y;
         var idle = AnimationClip.Create(Idle, 2.4f).Loop()
@@ -89,8 +90,17 @@ public static class PetTemplates
             .Scale(Body, (0f, 1f), (0.9f, 1.04f), (1.8f, 1f))
             .RotationZ(Head, (0f, 0f), (0.45f, 5f), (1.35f, -5f), (1.8f, 0f))
             .PositionY(Head, (0f, headY), (0.9f, headY + 0.08f), (1.8f, headY)).Build();
+        // The skin game's pet: the open smile and happy brows, with the calm breathing.
+        var happy = AnimationClip.Create(HappyIdle, 2.4f).Loop()
+            .Sprite(Mouth, (0f, happyMouth)).Active(Head + "/Brows", (0f, true))
+            .Scale(Body, (0f, 1f), (1.2f, 1.03f), (2.4f, 1f))
+            .PositionY(Head, (0f, headY), (1.2f, headY + 0.05f), (2.4f, headY)).Build();
+        var calm = calmMouth == null ? idle : AnimationClip.Create(Idle, 2.4f).Loop()
+            .Sprite(Mouth, (0f, calmMouth)).Active(Head + "/Brows", (0f, false))
+            .Scale(Body, (0f, 1f), (1.2f, 1.03f), (2.4f, 1f))
+            .PositionY(Head, (0f, headY), (1.2f, headY + 0.04f), (2.4f, headY)).Build();
         return AnimatorController.Create(Words[pet])
-            .Layer("Base", l => l.State(Idle, idle).State(SelectIdle(pet), select).DefaultState(Idle))
+            .Layer("Base", l => l.State(Idle, calm).State(SelectIdle(pet), select).State(HappyIdle, happy).DefaultState(Idle))
             .Build();
     }
 
