@@ -16,6 +16,26 @@ public class SkinGamePlayTests
         Assert.Equal(SkinMinigameScene.PrePlacedMosquitos, w.Manager.numOfMosquitosSpawned);
     }
 
+    [Theory]
+    [InlineData(0, "Bunny")]
+    [InlineData(1, "Cat")]
+    [InlineData(2, "Monkey")]
+    [InlineData(3, "Dog")]
+    [InlineData(7, null)]
+    public void TheChosenPetIsPlacedBehindTheMarksAndAStoredIndexOutOfRangePlacesNone(int pet, string? expected)
+    {
+        var w = new SkinWorld(pet);
+        var holder = w.Engine.Find(SkinMinigameScene.PetHolder)!;
+        if (expected == null)
+        {
+            Assert.Empty(holder.Children);
+            Assert.Contains(w.Engine.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("no pet 7"));
+            return;
+        }
+        Assert.Equal(expected, holder.Children[0].Name);
+        Assert.Equal(PetTemplates.HappyIdle, holder.Children[0].GetComponent<Animator>()!.GetCurrentState().Name);
+    }
+
     [Fact]
     public void SwattingTheMosquitoesBringsMoreUntilSixHaveFlownAndTheSixthSwatMovesToTheFleas()
     {

@@ -41,7 +41,31 @@ public class SkinGameTreatmentTests
         w.SewThrough("Stitch2/Collider21", "Stitch2/Collider22", "Stitch3/Collider31", "Stitch3/Collider32");
         w.Play.Advance(0.5f);
         Assert.Equal(1, w.Manager.sewnCuts);
-        Assert.True(w.Object(SkinWorld.Panel + "/Button").ActiveInHierarchy);
+        w.Play.Tap(SkinWorld.Panel + "/Button");
+        w.Play.Advance(0.2f);
+        Assert.Null(w.Engine.Find(SkinWorld.Panel));
+    }
+
+    [Fact]
+    public void TheSewnCutIsTheOneTheNeedleArrivedOnEvenAfterTheToolHasLeftIt()
+    {
+        var w = new SkinWorld();
+        w.SkipTo(MiniGame1Phases.CutPhase);
+        var cuts = w.Object("Canvas/PetSpots/Cuts").Children.ToList();
+        // The needle tool as it stands on arrival: its drawn spots are the cuts and it is over the second one.
+        var tool = w.Object("Canvas/FG/Needle").AddComponent<global::Dentist.HoldItemOverItem>();
+        tool.targetItems = cuts;
+        tool.itemsDone = [false, false];
+        tool.activeSceneObject = cuts[1];
+        w.Engine.FindIncludingInactive(SkinWorld.Panel)!.GetComponent<NeedleControls>()!.needleItem = tool;
+        w.OpenSewing();
+        tool.activeSceneObject = null;
+        w.SewAllStitches();
+        w.Play.Advance(0.5f);
+        Assert.Equal([false, true], tool.itemsDone);
+        Assert.True(cuts[1].Find("Cut/CutSewn")!.ActiveSelf);
+        Assert.False(cuts[1].GetComponent<Image>()!.Enabled);
+        Assert.False(cuts[0].Find("Cut/CutSewn")!.ActiveSelf);
     }
 
     [Theory]

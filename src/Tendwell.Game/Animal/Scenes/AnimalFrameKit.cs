@@ -117,6 +117,23 @@ public static class AnimalFrameKit
     }
 
     /// <summary>
+    /// A mini-game's leave dialog "PopUps/PopUpDialog" (the back key opens it): yes goes home through the menu
+    /// manager, no closes it. Built switched off.
+    /// </summary>
+    public static SceneObject LeaveDialog(SceneObject popUps, GameEngine engine, MenuManager menu)
+    {
+        var dialog = Panel(popUps, "PopUpDialog", engine, new Vector2(600, 500), AnimalArt.Panel);
+        var (title, message) = PanelTexts(dialog);
+        title.Content = "Leave?";
+        message.Content = "Do you want to go back to the start?";
+        var body = dialog.Find("AnimationHolder/Body")!;
+        Button(body, "ButtonYes", engine, AnimalArt.ButtonOk, new Vector2(-110, -250), 120, menu, menu, nameof(MenuManager.HomeButtonPressed));
+        Button(body, "ButtonNo", engine, AnimalArt.ButtonNo, new Vector2(110, -250), 120, menu, menu, nameof(MenuManager.ClosePopUpMenu), dialog);
+        dialog.SetActive(false);
+        return dialog;
+    }
+
+    /// <summary>
     /// "LoadingPetHolder": its first child is the curtain, which waits above the screen, drops over it
     /// ("LoadingArrive") and lifts away ("LoadingDepart"). A scene reached behind it starts covered.
     /// </summary>

@@ -6,8 +6,6 @@ namespace Animal;
 
 public static partial class SkinMinigameScene
 {
-    public const string LeaveDialog = "PopUpDialog";
-
     /// <summary>The bar, the Next, home and pet-select buttons, the leave dialog the back key opens, and the curtain.</summary>
     private static void MenusAndFrame(SceneObject canvas, GameEngine engine, MenuManager menu, MiniGame1Manager manager)
     {
@@ -30,16 +28,6 @@ public static partial class SkinMinigameScene
         AnimalFrameKit.Button(menus, "ButtonPetSelect", engine, AnimalArt.ButtonPetSelect, new Vector2(290, -90), 120, menu, manager,
             nameof(MiniGameManager.LoadPetSelectScene), anchor: top);
 
-        AnimalFrameKit.Finish(canvas, engine, menu, popUps =>
-        {
-            var dialog = AnimalFrameKit.Panel(popUps, LeaveDialog, engine, new Vector2(600, 500), AnimalArt.Panel);
-            var (header, message) = AnimalFrameKit.PanelTexts(dialog);
-            header.Content = "Leave?";
-            message.Content = "Go back home and care for your pet another time?";
-            var body = dialog.Find("AnimationHolder/Body")!;
-            AnimalFrameKit.Button(body, "ButtonYes", engine, AnimalArt.ButtonOk, new Vector2(-110, -250), 120, menu, menu, nameof(MenuManager.HomeButtonPressed));
-            AnimalFrameKit.Button(body, "ButtonNo", engine, AnimalArt.ButtonNo, new Vector2(110, -250), 120, menu, menu, nameof(MenuManager.ClosePopUpMenu), dialog);
-            dialog.SetActive(false);
-        });
+        AnimalFrameKit.Finish(canvas, engine, menu, popUps => AnimalFrameKit.LeaveDialog(popUps, engine, menu));
     }
 }

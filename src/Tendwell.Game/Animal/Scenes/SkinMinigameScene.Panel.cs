@@ -7,6 +7,8 @@ namespace Animal;
 public static partial class SkinMinigameScene
 {
     private static readonly float[] ThreadX = [-80f, 0f, 80f];
+    /// <summary>By pet index: the bunny's lilac white, the kitten's ginger, the monkey's brown, the puppy's cream.</summary>
+    private static readonly Color[] FurColours = [Color.FromHex("#f1ecf7"), Color.FromHex("#f7bf7a"), Color.FromHex("#c49a6c"), Color.FromHex("#f5e6c8")];
     public static readonly Vector3 NeedleStart = new(170, -200, 0);
 
     /// <summary>The hint hand, the plaster clock, the success burst and the two limits the tools stay below.</summary>
@@ -54,7 +56,9 @@ public static partial class SkinMinigameScene
         var panel = SceneKit.Place(panels.AddChild("SewingWound", ui: true), new Vector2(0, 0), new Vector2(600, 700));
         panel.AddComponent<Image>(i => i.Sprite = S(engine, "Panels/sewing_panel.svg"));
         var area = SceneKit.Place(panel.AddChild("Area", ui: true), Vector2.Zero, new Vector2(600, 700));
-        SceneKit.Picture(area, "Fur", S(engine, "Panels/sewing_fur.svg"), new Vector2(0, -40 + 10), new Vector2(480, 360));
+        var fur = SceneKit.Picture(area, "Fur", S(engine, "Panels/sewing_fur.svg"), new Vector2(0, -30), new Vector2(480, 360));
+        // The patch is white so that it takes the chosen pet's fur colour.
+        fur.Color = FurColours[Math.Clamp(GlobalVariables.selectedPetIndex, 0, FurColours.Length - 1)];
         var pictures = new[] { "empty", "first_stitch", "second_stitch", "third_stitch" }.Select(n => S(engine, $"Panels/sewing_wound_{n}.svg")).ToArray();
         var wound = SceneKit.Picture(area, "Wound", pictures[0], new Vector2(0, 0), new Vector2(360, 120));
         wound.SceneObject.AddComponent<Animator>(a => a.Controller = SkinMinigameAnimations.SewingWound(pictures));
@@ -70,16 +74,21 @@ public static partial class SkinMinigameScene
 
         var ok = SceneKit.Place(panel.AddChild("Button", ui: true), new Vector2(0, -290), new Vector2(130, 130));
         ok.AddComponent<Image>(i => i.Sprite = S(engine, "Frame/button_ok.svg"));
-        ok.AddComponent<Button>(b => b.OnClick.Bind(() => panel.SetActive(false)));
         ok.SetActive(false);
 
-        panel.AddComponent<NeedleControls>(c =>
+        var controls = panel.AddComponent<NeedleControls>(c =>
         {
             c.threads = threads;
             c.needle = needle;
             c.needleStartPosition = NeedleStart;
             c.woundAnimationHolder = wound.SceneObject;
         });
+        // Shown once the cut is sewn: the panel closes and the tray's tools can move again.
+        ok.AddComponent<Button>(b => b.OnClick.Bind(() =>
+        {
+            panel.SetActive(false);
+            controls.needleItem?.EnableMovementForAllItems();
+        }));
         panel.SetActive(false);
     }
 

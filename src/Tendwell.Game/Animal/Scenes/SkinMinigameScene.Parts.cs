@@ -103,7 +103,8 @@ public static partial class SkinMinigameScene
         return fg;
     }
 
-    public const float ToolRestY = -500f, PowderRestY = -540f, ToolHiddenY = -820f;
+    // The tools wait low on the lawn, below the pet's feet; the tube's picture sits low in its frame.
+    public const float ToolRestY = -480f, CreamRestY = -430f, PowderRestY = -540f, ToolHiddenY = -820f;
 
     /// <summary>The swatter: its touch area is the whole game area; its head (the hit point) sits at its swung child's origin.</summary>
     private static void Swatter(SceneObject fg, GameEngine engine)
@@ -142,7 +143,7 @@ public static partial class SkinMinigameScene
         // The nozzle (40, 150 of the picture) is the powder's origin: the finger holds it there and it dusts the fleas.
         powder.RectTransform!.Pivot = new Vector2(40f / 200f, 1f - 150f / 200f);
         powder.AddComponent<Image>(i => i.Sprite = S(engine, "Tools/flea_powder.svg"));
-        powder.AddComponent<Animator>(a => a.Controller = SkinMinigameAnimations.SlidingTool("FleaPowder", PowderRestY, ToolHiddenY));
+        powder.AddComponent<Animator>(a => a.Controller = SkinMinigameAnimations.Powder(PowderRestY, ToolHiddenY));
         powder.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(70, 70); b.IsTrigger = true; });
         powder.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         var holder = SceneKit.Place(powder.AddChild("Dust", ui: true), new Vector2(-60, -50), new Vector2(10, 10));
@@ -162,8 +163,9 @@ public static partial class SkinMinigameScene
     {
         var tube = SceneKit.Place(fg.AddChild("Krema", ui: true), new Vector2(-220, ToolHiddenY), new Vector2(200, 200));
         tube.AddComponent<Image>(i => i.Sprite = S(engine, "Tools/cream.svg"));
-        tube.AddComponent<Animator>(a => a.Controller = SkinMinigameAnimations.CreamTube(ToolRestY, ToolHiddenY));
-        tube.AddComponent<Button>(b => b.OnClick.Bind(manager, nameof(MiniGame1Manager.ShowCream)));
+        tube.AddComponent<Animator>(a => a.Controller = SkinMinigameAnimations.CreamTube(CreamRestY, ToolHiddenY));
+        // Pressable only once brought into view: out of sight it lies under the banner's strip.
+        tube.AddComponent<Button>(b => { b.OnClick.Bind(manager, nameof(MiniGame1Manager.ShowCream)); b.Enabled = false; });
     }
 
     private static void RubArea(SceneObject fg)

@@ -33,6 +33,8 @@ public sealed class SoundManager : OneSourceBoard<SoundManager>
 
     public new void Stop_GameplayMusic()
     {
+        // A board switched off plays nothing, so it has nothing to fade.
+        if (!IsActiveAndEnabled) return;
         if (gameplayMusic is { Clip: not null } music && soundOn == 1) StartSequence(FadeOut(music, 0.005f));
     }
 

@@ -37,7 +37,7 @@ public partial class SnapScrollController : Component
     /// <summary>The patient index the carousel opens at; the game's selection by default.</summary>
     protected virtual int StartIndex => Game.State.SelectedCharacterIndex;
 
-    private void PlayClick() => Game.Sounds.Play("ButtonClick");
+    protected virtual void PlayClick() => Game.Sounds.Play("ButtonClick");
     private string LevelScene => Game.LevelScene;
     private void MarkLoadingDepart() => Game.State.PlayLoadingDepart = true;
 
