@@ -8,7 +8,7 @@ namespace Tendwell.Game.Tests.Pets;
 public class PetPictureTests
 {
     [Fact]
-    public void EachPetHasItsOwnLookItsWordAndItsSelectIdle()
+    public void EachPetHasItsOwnLookItsWordAndItsFaces()
     {
         var w = new FrameWorld();
         var looks = new HashSet<string>();
@@ -16,7 +16,13 @@ public class PetPictureTests
         {
             var obj = PetTemplates.PlaceInto(w.Engine, pet, w.Engine.Scenes.Active!.AddRoot("Stage" + pet))!;
             Assert.Contains(PetTemplates.Words[pet], obj.Name);
-            obj.GetComponent<Animator>()!.Play(PetTemplates.SelectIdle(pet));
+            var animator = obj.GetComponent<Animator>()!;
+            foreach (var state in new[] { PetTemplates.SelectIdle(pet), PetTemplates.Happy, PetTemplates.Sad, PetTemplates.WaitEat, PetTemplates.Eat, PetTemplates.Zoom, PetTemplates.Idle })
+            {
+                animator.Play(state);
+                w.Play.Advance(0.3f);
+            }
+            Assert.EndsWith("mouth_closed.svg", obj.Find(PetTemplates.Mouth)!.GetComponent<SpriteRenderer>()!.Sprite!.Path);
             foreach (var part in new[] { PetTemplates.Body + "/Body", PetTemplates.Head + "/Head", PetTemplates.EyeBallLeft, PetTemplates.EyeBallRight })
                 looks.Add(obj.Find(part)!.GetComponent<SpriteRenderer>()!.Sprite!.Path!);
         }

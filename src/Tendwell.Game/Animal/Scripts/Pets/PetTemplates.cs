@@ -16,7 +16,6 @@ public static class PetTemplates
     public static readonly string[] Prefixes = { "bunny", "cat", "monkey", "dog" };
 
     public const string Idle = "CharacterIdle";
-    public const string HappyIdle = "BabyHappyIdle";
     public const string Body = "BodyHolder";
     public const string Head = "HeadHolder";
     public const string EyeBallLeft = Head + "/" + EyesFollowFinger.LeftPath;
@@ -72,37 +71,61 @@ public static class PetTemplates
         Eye(head, "EyeLeft", "Eye_Left", 210, Part("eye_white"), Part("pupil"), Part("eyelid"), order + 4);
         Eye(head, "EyeRight", "Eye_Rigth", 320, Part("eye_white"), Part("pupil"), Part("eyelid"), order + 4);
         PartAt(head, "Mouth", Face("mouth_closed"), 230, 326, 140, 90, 300, 395, order + 4);
-        PartAt(head, "Brows", Face("brows_happy"), 190, 200, 220, 50, 300, 395, order + 4).SceneObject.SetActive(false);
+        PartAt(head, "Brows", Face("brows_happy"), 190, 200, 220, 50, 300, 395, order + 5).SceneObject.SetActive(false);
         head.AddComponent<EyesFollowFinger>();
 
-        root.AddComponent<Animator>().Controller = Controller(pet, Face("mouth_closed"), Face("mouth_happy"));
+        root.AddComponent<Animator>().Controller = Controller(engine, pet);
         return root;
     }
 
-    /// <summary>A calm breathing idle and the select screen's happier bob, by the pet's animal word.</summary>
-    public static AnimatorController Controller(int pet, Sprite? calmMouth = null, Sprite? happyMouth = null)
+    public const string Happy = "BabyHappyIdle";
+    public const string HappyIdle = Happy;
+    public const string Sad = "CharacterSad";
+    public const string WaitEat = "BabyWaitEatAnimation";
+    public const string Eat = "BabyEatAnimation";
+    public const string Zoom = "CharacterZoomAnimation";
+    public const string Brows = Head + "/Brows";
+
+    /// <summary>
+    /// The pet's faces: a calm breathing idle, the select screen's happier bob, happy, sad, waiting for the spoon,
+    /// chewing and the mouth opened wide with the head zoomed. Each state sets its own mouth and brows.
+    /// </summary>
+    public static AnimatorController Controller(GameEngine engine, int pet)
     {
+        var res = engine.Resources;
+        Sprite Face(string name) => res.LoadSprite(AnimalArt.Face(name));
         var headY = Local(300, 395).Y;
-        var idle = AnimationClip.Create(Idle, 2.4f).Loop()
+        AnimationClipBuilder Clip(string name, float length, string mouth, string? brows, float mouthCentreY = 371f)
+        {
+            var clip = AnimationClip.Create(name, length).Sprite(Mouth, (0f, Face(mouth))).PositionY(Mouth, (0f, MouthY(mouthCentreY)))
+                .Active(Brows, (0f, brows != null)).Scale(Head, (0f, 1f));
+            if (brows != null) clip.Sprite(Brows, (0f, Face(brows)));
+            return clip;
+        }
+        var idle = Clip(Idle, 2.4f, "mouth_closed", null).Loop()
             .Scale(Body, (0f, 1f), (1.2f, 1.03f), (2.4f, 1f))
             .PositionY(Head, (0f, headY), (1.2f, headY + 0.04f), (2.4f, headY)).Build();
-        var select = AnimationClip.Create(SelectIdle(pet), 1.8f).Loop()
+        var select = Clip(SelectIdle(pet), 1.8f, "mouth_happy", null).Loop()
             .Scale(Body, (0f, 1f), (0.9f, 1.04f), (1.8f, 1f))
             .RotationZ(Head, (0f, 0f), (0.45f, 5f), (1.35f, -5f), (1.8f, 0f))
             .PositionY(Head, (0f, headY), (0.9f, headY + 0.08f), (1.8f, headY)).Build();
-        // The skin game's pet: the open smile and happy brows, with the calm breathing.
-        var happy = AnimationClip.Create(HappyIdle, 2.4f).Loop()
-            .Sprite(Mouth, (0f, happyMouth)).Active(Head + "/Brows", (0f, true))
-            .Scale(Body, (0f, 1f), (1.2f, 1.03f), (2.4f, 1f))
-            .PositionY(Head, (0f, headY), (1.2f, headY + 0.05f), (2.4f, headY)).Build();
-        var calm = calmMouth == null ? idle : AnimationClip.Create(Idle, 2.4f).Loop()
-            .Sprite(Mouth, (0f, calmMouth)).Active(Head + "/Brows", (0f, false))
-            .Scale(Body, (0f, 1f), (1.2f, 1.03f), (2.4f, 1f))
-            .PositionY(Head, (0f, headY), (1.2f, headY + 0.04f), (2.4f, headY)).Build();
+        var happy = Clip(Happy, 1.2f, "mouth_happy", "brows_happy").Loop()
+            .PositionY(Head, (0f, headY), (0.6f, headY + 0.1f), (1.2f, headY)).Build();
+        var sad = Clip(Sad, 1.6f, "mouth_sad", "brows_sad").Loop()
+            .RotationZ(Head, (0f, 0f), (0.8f, -4f), (1.6f, 0f)).Build();
+        var waitEat = Clip(WaitEat, 1.6f, "mouth_open", "brows_happy").Loop()
+            .Scale(Mouth, (0f, 1f), (0.8f, 1.08f), (1.6f, 1f)).Build();
+        var eat = Clip(Eat, 1.2f, "mouth_chew", "brows_happy")
+            .PositionY(Head, (0f, headY), (0.3f, headY - 0.05f), (0.6f, headY), (0.9f, headY - 0.05f), (1.2f, headY)).Build();
+        var zoom = Clip(Zoom, 0.5f, "mouth_open_wide", null, 413f).Scale(Head, (0f, 1f), (0.5f, 1.25f)).Build();
         return AnimatorController.Create(Words[pet])
-            .Layer("Base", l => l.State(Idle, calm).State(SelectIdle(pet), select).State(HappyIdle, happy).DefaultState(Idle))
+            .Layer("Base", l => l.State(Idle, idle).State(SelectIdle(pet), select).State(Happy, happy).State(Sad, sad)
+                .State(WaitEat, waitEat).State(Eat, eat).State(Zoom, zoom).DefaultState(Idle))
             .Build();
     }
+
+    // The mouth's place under the head for a mouth picture centred at this height of the pet canvas.
+    private static float MouthY(float centreY) => (395f - centreY) / 100f;
 
     /// <summary>A point of the pet canvas in the root's local space (the root sits at the feet, y up, 100 units a world unit).</summary>
     public static Vector3 Local(float x, float y) => new((x - 300f) / 100f, (790f - y) / 100f, 0f);
