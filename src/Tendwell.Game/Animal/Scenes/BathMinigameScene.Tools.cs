@@ -79,20 +79,23 @@ public static partial class BathMinigameScene
         var dryer = item.SceneObject;
         dryer.GetComponent<Image>()!.Color = Clear;
         var picture = SceneKit.Picture(dryer, "DryerImage", S(engine, "Tools/dryer.svg"), Vector2.Zero, new Vector2(ToolSize, ToolSize));
+        // The stream of air shows while the dryer is held; the puffs come only while it blows on the fur.
+        var stream = SceneKit.Picture(dryer, "Air", S(engine, "Zones/dryer_air.svg"), new Vector2(130, 20), new Vector2(180, 98));
+        stream.SceneObject.SetActive(false);
         var air = SceneKit.Place(dryer.AddChild("ParticleHolder", ui: true), new Vector2(40, 20), new Vector2(10, 10));
         air.AddComponent<ParticleSystem>(p =>
         {
             p.PlayOnAwake = false; p.Loop = true; p.Duration = 1f; p.SimulateInWorldSpace = true;
             p.Sprite = S(engine, "Zones/dryer_air.svg");
-            p.RateOverTime = 5f; p.StartLifetime = new FloatRange(0.35f, 0.5f);
-            p.StartSpeed = new FloatRange(0.4f, 0.8f); p.StartSize = new FloatRange(0.9f, 1.1f);
+            p.RateOverTime = 6f; p.StartLifetime = new FloatRange(0.35f, 0.5f);
+            p.StartSpeed = new FloatRange(0.6f, 1f); p.StartSize = new FloatRange(0.4f, 0.55f);
             p.Shape = ParticleShape.Circle; p.ShapeRadius = 0.05f;
         });
         dryer.AddComponent<Animator>().Controller = BathAnimations.ComeAndGo("HairDryer", "DryerImage");
         dryer.AddComponent<global::Animal.Dryer>();
         Sprite rest = S(engine, "Tools/dryer.svg"), on = S(engine, "Tools/dryer_on.svg");
-        item.onBeginDrag.Bind(() => picture.Sprite = on);
-        item.onEndDrag.Bind(() => picture.Sprite = rest);
+        item.onBeginDrag.Bind(() => { picture.Sprite = on; stream.SceneObject.SetActive(true); });
+        item.onEndDrag.Bind(() => { picture.Sprite = rest; stream.SceneObject.SetActive(false); });
         dryer.SetActive(false);
     }
 
