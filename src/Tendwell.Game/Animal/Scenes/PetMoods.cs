@@ -2,12 +2,15 @@ using Tendwell.Engine;
 
 namespace Animal;
 
-/// <summary>The pet's states in the bath and feeding games, on top of its calm idle.</summary>
+/// <summary>
+/// The pet's states in the bath and feeding games, on top of its calm idle: the fur blown by the dryer, and the
+/// chewing that goes back to waiting for the next spoonful.
+/// </summary>
 public static class PetMoods
 {
-    public const string HappyIdle = "BabyHappyIdle", HairBang = "HairBangAnimation";
-    public const string WaitEat = "BabyWaitEatAnimation", Eat = "BabyEatAnimation";
-    private const string Brows = PetTemplates.Head + "/Brows";
+    public const string HappyIdle = PetTemplates.Happy, HairBang = "HairBangAnimation";
+    public const string WaitEat = PetTemplates.WaitEat, Eat = PetTemplates.Eat;
+    private const string Brows = PetTemplates.Brows;
 
     public static AnimatorController Bath(GameEngine engine, int pet) =>
         AnimatorController.Create(PetTemplates.Words[pet] + "Bath")

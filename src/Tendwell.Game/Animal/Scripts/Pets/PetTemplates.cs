@@ -79,7 +79,6 @@ public static class PetTemplates
     }
 
     public const string Happy = "BabyHappyIdle";
-    public const string HappyIdle = Happy;
     public const string Sad = "CharacterSad";
     public const string WaitEat = "BabyWaitEatAnimation";
     public const string Eat = "BabyEatAnimation";
