@@ -11,6 +11,8 @@ public static class AnimalContent
         (AnimalHomeScene.Name, AnimalHomeScene.Build),
         (AnimalSelectScene.Name, AnimalSelectScene.Build),
         (SkinMinigameScene.Name, SkinMinigameScene.Build),
+        (BathMinigameScene.Name, BathMinigameScene.Build),
+        (FeedingMinigameScene.Name, FeedingMinigameScene.Build),
     };
 
     public static void Register(GameEngine engine)
