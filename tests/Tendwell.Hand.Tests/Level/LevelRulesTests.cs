@@ -163,6 +163,8 @@ public class LevelRulesTests
         Assert.All(w.Level.innerItemsHolder!.Children.Where(t => t.ActiveInHierarchy), t => Assert.True(t.GetComponent<ItemDragScript>()!.Enabled, t.Name));
         Assert.False(hold.itemsDone[0]);
         Assert.Equal(0, Count(w));
+        // The patient, sad while the tool was held, is calm again.
+        Assert.Equal("Idle", w.Level.characterAnimator!.GetCurrentState().Name);
     }
 
     [Fact]

@@ -133,6 +133,8 @@ public partial class HoldItemOverItem
         PlayRest();
         drag.isHoldingItem = false;
         drag.returnToStartPosition = true;
+        // The finger lifted during the flight was not heard by the frozen tray: the tool is let go here.
+        CalmPatient();
         if (opensPopup && itemPopup != null)
         {
             Level?.OpenPopUp(itemPopup);

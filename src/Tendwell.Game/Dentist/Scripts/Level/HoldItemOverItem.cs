@@ -181,10 +181,16 @@ public partial class HoldItemOverItem : Component, ITreatmentTool
         if (ButtonsComeBack()) buttonsHolder?.SetActive(true);
         if (itemParticlePlayWhenGrabed) ToolParticle()?.Stop();
         if (playAnimationWhenGrabbed) PlayRest();
+        CalmPatient();
+        if (showAdditionalItem && !alreadyWaiting) PlayHolder("Hide");
+    }
+
+    /// <summary>The tool that made the patient sad is let go: the patient calms down.</summary>
+    protected void CalmPatient()
+    {
         if (thisItemMakesCharacterSad && !LevelManager.allItemsDone
             && Level?.characterAnimator is { } c && !c.GetCurrentState().IsName("CharacterDNormalIdle"))
             Level.PlayCharacter("CharacterIdle");
-        if (showAdditionalItem && !alreadyWaiting) PlayHolder("Hide");
     }
 
     private bool ButtonsComeBack()
