@@ -10,6 +10,9 @@ public class ItemGame : Hospital.ItemGame
     public override void GameFinished()
     {
         base.GameFinished();
-        AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
+        if (AsksForInterstitial) AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
     }
+
+    /// <summary>A won game asks for a "phase" interstitial; the foot's asks for none.</summary>
+    protected virtual bool AsksForInterstitial => true;
 }
