@@ -28,6 +28,7 @@ public class SmokeTests
     [InlineData("Dentist_Level", "1:Canvas/OpenMouthButton")] // the mouth is opened by a scripted tap
     [InlineData("Ear_Level", null)] // the ear opens by itself
     [InlineData("Hospital_Level", null)] // the hospital's tray and spots are there from the start
+    [InlineData("Foot_Level", null)] // the foot's sole, its marks and the first tray are there from the start
     public async Task A_treatment_level_in_progress_shows_the_patient_the_tray_and_the_spots(string scene, string? tap)
     {
         if (!HasDisplay()) return;
