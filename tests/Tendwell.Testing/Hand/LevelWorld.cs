@@ -90,6 +90,15 @@ internal sealed class LevelWorld
         play.Advance(1.3f);
     }
 
+    /// <summary>Drops the tool again on a spot it has finished, and waits for its pop-up or panel to open again.</summary>
+    public static void DropOnFinishedSpot(PlayDriver play, HoldItemOverItem hold, SceneObject spot, SceneObject popup)
+    {
+        play.RunUntil(() => hold.SceneObject.GetComponent<ItemDragScript>()!.Enabled, 8f, $"{hold.Name} can be taken");
+        play.Drag(ToolPath(hold.SceneObject), PathOf(spot), 0.1f);
+        play.RunUntil(() => popup.ActiveInHierarchy, 5f, $"{popup.Name} opens again");
+        play.Advance(1.3f);
+    }
+
     /// <summary>The plaster box and the polish: onto each spot left, then the first choice of the pop-up.</summary>
     public static bool UsePopup(PlayDriver play, HoldItemOverItem hold)
     {

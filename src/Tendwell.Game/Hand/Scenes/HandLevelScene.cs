@@ -43,8 +43,9 @@ public static partial class HandLevelScene
         var menu = ui.Canvas.AddComponent<MenuManager>();
         var previous = LevelUi.Button(ui.Canvas, PreviousButton, res.LoadSprite(HandLevelArt.Frame + "button_previous.svg"),
             new Vector2(100, 330), new Vector2(150, 150), Vector2.Zero);
+        // Above the next-phase button's place, clear of the success pop-up that shows while it is there.
         var camera = LevelUi.Button(ui.Canvas, CameraButton, res.LoadSprite(HandLevelArt.Frame + "button_camera.svg"),
-            new Vector2(-100, 330), new Vector2(150, 150), new Vector2(1f, 0f));
+            new Vector2(-100, 520), new Vector2(150, 150), new Vector2(1f, 0f));
         foreach (var b in new[] { ui.NextPhaseButton, previous, camera }) b.AddComponent<CanvasGroup>();
         var clock = SceneKit.Place(ui.Canvas.AddChild("ClockHolder"), new Vector2(-110, -320), new Vector2(160, 180), new Vector2(1f, 1f));
         SceneKit.Picture(clock, "SmallClock", res.LoadSprite(HandLevelArt.Frame + "clock.svg"), Vector2.Zero, new Vector2(160, 180))

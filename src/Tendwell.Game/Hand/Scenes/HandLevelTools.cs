@@ -83,7 +83,7 @@ public static partial class HandLevelTools
         new("Item3", Tools + "callus_file.svg", ToolUse.Rub, Injuries + "callus_1.svg", ["C1", "C2", "C3", "C4"], 2, 4),
         new(TweezersTool, Tools + "tweezers.svg", ToolUse.Hold, Injuries + "thorn.svg", Thorns, 2, 4) { Builder = HandToolBuilder.Tweezers },
         new("Item5", Tools + "cotton.svg", ToolUse.Rub, Injuries + "black_hole.svg", ["B1", "B2", "B3", "B4"], 2, 4),
-        new(IcePackTool, Tools + "ice_pack.svg", ToolUse.TimedDrop, Injuries + "bite_1.svg", ["Bite"], 1, 1) { Builder = HandToolBuilder.ClockTool },
+        new(IcePackTool, Tools + "ice_pack.svg", ToolUse.TimedDrop, Injuries + "bite_1.svg", ["Bite"], 1, 1),
         new(BandageTool, Tools + "bandage.svg", ToolUse.Hold, Injuries + "sprain.svg", ["Wrist"], 1, 1, Fade: false) { Builder = HandToolBuilder.Bandage },
         new(NeedleTool, Tools + "needle.svg", ToolUse.Hold, Injuries + "wound_open.svg", ["W"], 1, 1, Fade: false) { Builder = HandToolBuilder.Needle },
         new(PlasterTool, Tools + "plaster_box.svg", ToolUse.Hold, Injuries + "wound_sewn.svg", ["W"], 1, 1, Fade: false) { Builder = HandToolBuilder.Plasters },

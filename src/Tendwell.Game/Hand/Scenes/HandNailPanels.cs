@@ -64,9 +64,9 @@ public static class HandNailPanels
         panel.AddComponent<Hospital.TrayPopupMenu>();
         var finger = SceneKit.Picture(panel, "Finger", res.LoadSprite(HandLevelArt.Panels + "nail_finger_1.svg"), P(300, 260), new Vector2(300, 520));
         finger.RaycastTarget = false;
-        var done = SceneKit.Place(panel.AddChild("Button"), P(520, 80), new Vector2(80, 80));
+        var done = SceneKit.Place(panel.AddChild("Button"), P(70, 70), new Vector2(80, 80));
         SceneKit.Picture(done, "Done", res.LoadSprite(HandLevelArt.DoneMark), Vector2.Zero, new Vector2(80, 80)).SceneObject.SetActive(false);
-        var (close, _) = PuzzlePanelFrame.CloseButton(panel, ctx.Engine, P(540, 620), new Vector2(90, 90), null, "FinishedHint", Vector2.Zero, new Vector2(60, 60), CloseArt);
+        var (close, _) = PuzzlePanelFrame.CloseButton(panel, ctx.Engine, P(535, 65), new Vector2(90, 90), null, "FinishedHint", Vector2.Zero, new Vector2(60, 60), CloseArt);
         close.OnClick.Bind(() => Dentist.LevelMenu.ClosePopUpMenu(ctx.Engine, panel));
         var spots = SceneKit.Place(panel.AddChild("Spots"), Vector2.Zero, Vector2.Zero);
         var tools = SceneKit.Place(panel.AddChild("SubTools"), Vector2.Zero, Vector2.Zero);

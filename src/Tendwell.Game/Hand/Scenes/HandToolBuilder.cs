@@ -16,7 +16,7 @@ public static partial class HandToolBuilder
 
     public static HoldItemOverItem Hold(SceneObject tool) => tool.GetComponent<HoldItemOverItem>()!;
 
-    /// <summary>A hold, rub or timed tool with the hand's classes, dressed for work.</summary>
+    /// <summary>A hold, rub or timed tool with the hand's classes, dressed for work; a timed one shows the small clock.</summary>
     public static SceneObject Plain(ToolContext ctx, TrayTool toolEntry)
     {
         var tool = ToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, toolEntry, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, HandLevelTools.Look);
@@ -27,6 +27,8 @@ public static partial class HandToolBuilder
         ToolEffects.Working(ctx.Engine, tool, hold, work.Effect, Tip);
         ToolEffects.Finished(ctx.Engine, hold, HandLevelArt.Sparkle);
         hold.UseHintPanel(HintPanel(ctx), res.LoadSprite(toolEntry.Art));
+        // A timed use (the ice pack on the bite) ends under the small clock.
+        hold.needsToShowClockAnimation = hold.needsWaitTime;
         for (var k = 0; k < hold.allTargetItems.Count; k++)
         {
             var spot = hold.allTargetItems[k];
@@ -44,14 +46,6 @@ public static partial class HandToolBuilder
     /// <summary>"TapToolHint": the hint panel above the tray while a tool is held.</summary>
     public static SceneObject HintPanel(ToolContext ctx) => ToolDress.HintPanel(ctx, new Vector2(0, 300), new Vector2(330, 121),
         HandLevelArt.Frame + "hint_panel.svg", HandLevelArt.Sparkle, HandLevelArt.DoneMark);
-
-    /// <summary>The ice pack: dropped on the bite, it cools it for a while, then the small clock.</summary>
-    public static SceneObject ClockTool(ToolContext ctx, TrayTool toolEntry)
-    {
-        var tool = Plain(ctx, toolEntry);
-        Hold(tool).needsToShowClockAnimation = true;
-        return tool;
-    }
 
     /// <summary>A tool that acts once it is dropped on a spot.</summary>
     private static HoldItemOverItem Drop(SceneObject tool)
