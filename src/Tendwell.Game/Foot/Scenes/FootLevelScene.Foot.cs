@@ -16,7 +16,7 @@ public static partial class FootLevelScene
 
     /// <summary>The group of each tool's spots, in the tools' table order.</summary>
     private static readonly string[] GroupOfTool =
-        ["thorns", "thorns", "fingersCalusses", "cremeCuts", "blackHoles", "cuts", "cuts", "IceFingers", "backCuts", "bite", "bite", "bandagePlace", "nails", XRayGroup];
+        ["thorns", "thorns", "fingersCalusses", "cremeCuts", "blackHoles", "cuts", "cuts", "IceFingers", "backCuts", "bite", "bite", "bandagePlace", "nails", "nails", XRayGroup];
 
     public sealed record FootViews(SceneObject Holder, SceneObject Front, SceneObject Back, SpriteRenderer Sole, SpriteRenderer Top,
         SpriteRenderer LegFront, SpriteRenderer LegBack, Animator Animator);

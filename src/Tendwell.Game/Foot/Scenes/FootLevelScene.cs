@@ -14,7 +14,7 @@ namespace Foot;
 public static partial class FootLevelScene
 {
     public const string Name = FootScenes.Level;
-    public const string CameraButton = "CameraPhaseButton", PreviousButton = "PreviousPhaseButton", FlashName = "CameraFlash";
+    public const string CameraButton = "CameraPhaseButton", PreviousButton = "PreviousPhaseButton";
 
     /// <summary>The patient's face in the top right corner, clear of the toes.</summary>
     public static readonly Vector3 PatientAt = new(2.6f, 4.95f, 0);
@@ -50,7 +50,7 @@ public static partial class FootLevelScene
         SceneKit.Picture(clock, "SmallClock", res.LoadSprite(FootLevelArt.Frame + "clock.svg"), Vector2.Zero, new Vector2(160, 180))
             .SceneObject.AddComponent<Animator>(a => a.Controller = TrayAnimations.SmallClock());
         clock.SetActive(false);
-        var flash = Flash(canvas);
+        var flash = Hand.HandLevelScene.Flash(canvas);
 
         var context = TrayLevelScene.Context(engine, scene, tray, foot.Front, ui, patient);
         var hint = FootToolBuilder.HintPanel(context);
@@ -60,11 +60,12 @@ public static partial class FootLevelScene
         Hand.HandToolBuilder.Pair(Tool(FootLevelTools.TorchTool), Tool(FootLevelTools.TweezersTool), firstLooksOnly: true);
         Hand.HandToolBuilder.Pair(Tool(FootLevelTools.SyringeTool), Tool(FootLevelTools.LaserTool));
         Hand.HandToolBuilder.Pair(Tool(FootLevelTools.NeedleTool), Tool(FootLevelTools.PlasterTool));
+        Hand.HandToolBuilder.Pair(Tool(FootLevelTools.NailKitTool), Tool(FootLevelTools.PolishTool));
         TrayLevelScene.Cover(scene, engine, FootLevelArt.Frame + "tray.svg");
 
         var particle = TrayLevelScene.SuccessParticle(scene, new Vector3(0, 1.5f, -1), 40, new FloatRange(0.6f, 1.2f), new FloatRange(0.2f, 0.4f), FootLevelArt.Sparkle);
         var parts = new TrayLevelScene.Parts(tray, patient, foot.Holder, FootLevelPatients.Templates(engine), tools, ui, particle, clock);
-        var manager = TrayLevelScene.Manager<LevelManager>(scene, parts, m => Wire(m, engine, foot, tools));
+        var manager = TrayLevelScene.Manager<LevelManager>(scene, parts, m => Wire(m, engine, foot, tools, canvas));
         manager.previousPhaseButton = previous;
         manager.cameraPhaseButton = camera;
         manager.menuManager = menu;
@@ -97,22 +98,8 @@ public static partial class FootLevelScene
         }
     }
 
-    /// <summary>The white flash of the camera, over everything and taking no touch.</summary>
-    private static Animator Flash(SceneObject canvas)
-    {
-        var flash = canvas.AddChild(FlashName, ui: true);
-        flash.RectTransform!.StretchToParent();
-        flash.AddComponent<Image>(i => { i.Color = Color.White.WithAlpha(0f); i.RaycastTarget = false; });
-        return flash.AddComponent<Animator>(a => a.Controller = AnimatorController.Create("CameraFlash")
-            .Layer("Base", l => l
-                .State("NoFlash", AnimationClip.Create("NoFlash", 0.1f).Alpha("", (0f, 0f)).Build())
-                .State("Flash", AnimationClip.Create("Flash", 0.5f).Alpha("", (0f, 0f), (0.08f, 0.9f), (0.5f, 0f)).Build())
-                .DefaultState("NoFlash"))
-            .Build());
-    }
-
     /// <summary>The level's foot: its two views, the turn, and every picture slot the patient dresses.</summary>
-    private static void Wire(LevelManager m, GameEngine engine, FootViews foot, SceneObject[] tools)
+    private static void Wire(LevelManager m, GameEngine engine, FootViews foot, SceneObject[] tools, SceneObject canvas)
     {
         var res = engine.Resources;
         var count = FootPatients.Count;
@@ -147,6 +134,13 @@ public static partial class FootLevelScene
         m.biteImages = PerPatient(n => $"{FootLevelArt.Injuries}bite_{n}.svg");
         m.sewingWoundColours = FootPatients.All.Select(p => p.Skin).ToArray();
         m.sewingWoundImageHolder = Spots(FootLevelTools.NeedleTool)[0];
+        var (toes, left, right) = Hand.HandNailPanels.PatientPictures(canvas);
+        m.fingerImageHolders = toes;
+        m.fingers = PerPatient(n => $"{FootLevelArt.Panels}nail_toe_{n}.svg");
+        m.zanoktice1Holders = left;
+        m.zanoktice1 = PerPatient(n => $"{FootLevelArt.Panels}hangnail_left_{n}.svg");
+        m.zanoktice2Holders = right;
+        m.zanoktice2 = PerPatient(n => $"{FootLevelArt.Panels}hangnail_right_{n}.svg");
         m.phasesHolder = [];
     }
 }

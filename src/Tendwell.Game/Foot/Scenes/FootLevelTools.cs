@@ -7,14 +7,16 @@ namespace Foot;
 /// The foot level's tools in tray order, phase by phase, where their spots sit on the foot's two views, and what each
 /// looks like, gives off and sounds like while it works. The sole is treated in the first phase, the top of the foot
 /// in the second and third. The torch finds the glass and thorns the tweezers pull, the laser heals the bite once the
-/// syringe has drawn the poison, the plaster box covers the wound once it is sewn.
+/// syringe has drawn the poison, the plaster box covers the wound once it is sewn, the polish paints a nail once the
+/// nail kit's panel has cleaned it.
 /// </summary>
 public static class FootLevelTools
 {
     private const string Tools = FootLevelArt.Tools, Injuries = FootLevelArt.Injuries;
 
     public const string TorchTool = "Item0", TweezersTool = "Item1", NeedleTool = "Item5", PlasterTool = "Item6", DryerTool = "Item7",
-        LiquidTool = "Item8", SyringeTool = "Item9", LaserTool = "Item10", BandageTool = "Item11", PolishTool = "Item12", XRayTool = "RendgenItem";
+        LiquidTool = "Item8", SyringeTool = "Item9", LaserTool = "Item10", BandageTool = "Item11", NailKitTool = "Item12", PolishTool = "Item13",
+        XRayTool = "RendgenItem";
 
     /// <summary>A place on the foot canvas (600 × 900, y down) with the mark's turn and scale, and the view it is on.</summary>
     public sealed record Anchor(float X, float Y, float Turn, float Scale, bool Back);
@@ -66,6 +68,7 @@ public static class FootLevelTools
         [SyringeTool] = new(Tools + "syringe_work.svg", "LiquidSuck", FootLevelArt.Sparkle, Hurts: true),
         [LaserTool] = new(Tools + "laser_work.svg", "LaserSound", FootLevelArt.Sparkle),
         [BandageTool] = new(Tools + "bandage_work.svg", "BandageSound", FootLevelArt.Sparkle),
+        [NailKitTool] = new(Tools + "nail_kit_work.svg", "PopupDepart", FootLevelArt.Sparkle),
         [PolishTool] = new(Tools + "polish_work.svg", "FillingSound", FootLevelArt.Sparkle),
         [XRayTool] = new(Tools + "xray_work.svg", "RendgenSound", FootLevelArt.Sparkle),
     };
@@ -90,12 +93,13 @@ public static class FootLevelTools
         new(SyringeTool, Tools + "syringe.svg", ToolUse.TimedDrop, Injuries + "bite_1.svg", ["Bite"], 1, 1),
         new(LaserTool, Tools + "laser.svg", ToolUse.Hold, Injuries + "bite_1.svg", ["Bite"], 1, 1),
         new(BandageTool, Tools + "bandage.svg", ToolUse.Hold, Injuries + "sprain.svg", ["Ankle"], 1, 1, Fade: false),
-        new(PolishTool, Tools + "polish.svg", ToolUse.Hold, Injuries + "nail_clean.svg", Nails, 1, 4, Fade: false),
+        new(NailKitTool, Tools + "nail_kit.svg", ToolUse.Hold, Injuries + "nail_dirty.svg", Nails, 1, 3, Fade: false),
+        new(PolishTool, Tools + "polish.svg", ToolUse.Hold, Injuries + "nail_clean.svg", Nails, 1, 3, Fade: false),
         new(XRayTool, Tools + "xray.svg", ToolUse.Hold, Injuries + "broken_toe.svg", ["X"], 1, 1, Fade: false),
     ];
 
     /// <summary>The tools of each phase, in tray order: the sole first, then the top of the foot twice.</summary>
-    public static readonly int[] PerPhase = [7, 4, 3];
+    public static readonly int[] PerPhase = [7, 4, 4];
 
     /// <summary>Tray x of the slots of a phase of m tools, before the phase's offset; a full sole tray sits closer.</summary>
     public static float SlotX(int m, int slot) => m == 7 ? -288 + 96 * slot : Dentist.LevelManager.X0[m] + Dentist.LevelManager.DX[m] * slot;

@@ -31,6 +31,7 @@ public static partial class FootToolBuilder
         FootLevelTools.PlasterTool => Plasters(ctx, entry),
         FootLevelTools.SyringeTool => Syringe(ctx, entry),
         FootLevelTools.BandageTool => Bandage(ctx, entry),
+        FootLevelTools.NailKitTool => NailKit(ctx, entry),
         FootLevelTools.PolishTool => Polish(ctx, entry),
         FootLevelTools.XRayTool => XRay(ctx, entry),
         _ => Plain(ctx, entry),
@@ -116,6 +117,17 @@ public static partial class FootToolBuilder
         hold.needSpriteSetAndAnimationPlay = true;
         hold.spriteThatNeedsToBeSet = ctx.Engine.Resources.LoadSprite(FootLevelArt.Injuries + "bandage_ankle.svg");
         foreach (var spot in hold.allTargetItems) PictureSlot(spot, "Dressing", 5);
+        return hold.SceneObject;
+    }
+
+    public static readonly Hand.HandNailPanels.NailArt NailArt = new(FootLevelArt.Root, "nail_toe_1.svg");
+
+    /// <summary>The nail kit: dropped on a dirty toenail it opens that nail's panel, whose four tools clip, file, trim and brush it.</summary>
+    public static SceneObject NailKit(ToolContext ctx, TrayTool entry)
+    {
+        var hold = Drop(Plain(ctx, entry));
+        hold.opensPopup = hold.justOpensPopup = hold.opensAppropriatePanel = true;
+        hold.popupItems = Hand.HandNailPanels.Panels<HoldItemOverItem, ItemDragScript>(ctx, hold.SceneObject, NailArt);
         return hold.SceneObject;
     }
 
