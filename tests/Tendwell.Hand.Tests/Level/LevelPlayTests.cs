@@ -19,7 +19,13 @@ public class LevelPlayTests
         {
             foreach (var mark in w.VisibleMarks()) Assert.True(w.OwnerOf(mark) != null, $"{mark.SceneObject.Path} belongs to no tool of the level");
             var start = level.phaseQuests.Take(phase).Sum();
-            foreach (var i in level.thisCharacterItemsIndices.Skip(start).Take(level.phaseQuests[phase]).ToList()) w.Use(level.allItems[i]);
+            foreach (var i in level.thisCharacterItemsIndices.Skip(start).Take(level.phaseQuests[phase]).ToList())
+            {
+                var tool = level.allItems[i];
+                w.Use(tool);
+                // The done mark shows: none of the tool's marks is left on the hand.
+                Assert.DoesNotContain(w.VisibleMarks(), m => w.OwnerOf(m) == tool);
+            }
             if (phase == level.numberOfPhases - 1) break;
             w.Play.RunUntil(() => level.nextPhaseButton!.ActiveInHierarchy, 3f, "the next-phase button");
             w.Play.Tap("Canvas/" + level.nextPhaseButton!.Name);

@@ -43,6 +43,24 @@ public class LevelRulesTests
         Assert.True(w.Level.nextPhaseButton!.ActiveSelf);
     }
 
+    [Fact]
+    public void ANailItsPanelHasCleanedLooksCleanAndItsKitCountsOnlyWithItsLastNail()
+    {
+        // The first seed whose kit takes two nails.
+        var w = Enumerable.Range(1, 20).Select(seed => Level("1,1", "1,1", "10,7", 2, seed))
+            .First(x => x.Hold(HandLevelTools.NailKitTool).targetItems.Count == 2);
+        var kit = w.Hold(HandLevelTools.NailKitTool);
+        LevelWorld.DropOnNextSpot(w.Play, kit, kit.popupItems[0]);
+        LevelWorld.WorkNailPanel(w.Play, kit.popupItems[0]);
+        PanelPlay.Close(w.Play, kit.popupItems[0], 0.8f);
+        Assert.Equal(0f, kit.targetItems[0].GetComponent<SpriteRenderer>()!.Color.A);
+        Assert.Equal(1f, kit.targetItems[1].GetComponent<SpriteRenderer>()!.Color.A);
+        Assert.Equal(0, Count(w));
+        w.Use(kit.SceneObject);
+        Assert.Equal(1, Count(w));
+        Assert.Empty(w.VisibleMarks());
+    }
+
     /// <summary>A last phase of any size ends when each of its tools is done, and only then.</summary>
     [Theory]
     [InlineData("1", "2")]
@@ -78,6 +96,15 @@ public class LevelRulesTests
         Assert.Equal(1, w.Level.currentPhase);
         Assert.True(w.Level.backHand!.ActiveSelf);
         Assert.False(w.Level.nextPhaseButton.ActiveSelf);
+        // Back to the palm and on again: the hand turns each way, the finished first phase lets it go on.
+        w.Play.Tap("Canvas/" + HandLevelScene.PreviousButton);
+        w.Play.Advance(1f);
+        Assert.Equal(0, w.Level.currentPhase);
+        Assert.True(w.Level.frontHand!.ActiveSelf);
+        Assert.False(w.Level.previousPhaseButton!.ActiveSelf);
+        w.Play.Tap("Canvas/" + w.Level.nextPhaseButton!.Name);
+        w.Play.Advance(1f);
+        Assert.True(w.Level.backHand!.ActiveSelf);
         w.Use(w.Tool("Item0"));
         w.Play.Advance(1f);
         w.Level.NextPhaseClicked();

@@ -168,11 +168,18 @@ public partial class HoldItemOverItem
             return;
         }
         if (!CheckIfAllSubitemsAreDone() || parentItem?.GetComponent<HoldItemOverItem>() is not { } parent) return;
-        if (subItemIndex >= 0 && subItemIndex < parent.itemsDone.Count) parent.itemsDone[subItemIndex] = true;
+        if (subItemIndex >= 0 && subItemIndex < parent.itemsDone.Count)
+        {
+            parent.itemsDone[subItemIndex] = true;
+            parent.SpotBookedByPanel(subItemIndex);
+        }
         if (!parent.CheckIfAllItemsAreFinished()) return;
         parent.PlayDoneMark();
         Level?.CountTask(parent);
     }
+
+    /// <summary>The tools of this tool's panel have finished its spot <paramref name="i"/>; the reference shows nothing until the tool is done.</summary>
+    protected virtual void SpotBookedByPanel(int i) { }
 
     public virtual void PlayDoneMark() => LevelManager.PlayState(finishedUsingItemMarkHolder?.GetComponent<Animator>(), "ItemDoneAnimation");
 

@@ -5,5 +5,5 @@ public class ItemGame : Hand.ItemGame
 {
     protected override Dentist.LevelManager? Level => LevelManager.levelManager;
 
-    protected override bool AsksForInterstitial => false;
+    protected override bool AsksInterstitial => false;
 }

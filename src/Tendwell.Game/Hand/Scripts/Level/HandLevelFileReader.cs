@@ -3,7 +3,7 @@ using System.Xml;
 namespace Hand;
 
 /// <summary>
-/// Reads a hand level: the framework's checks (one to three phases here) and the hand side of every phase
+/// Reads a hand level: the framework's checks (one to three phases for the hand) and the hand side of every phase
 /// ("handSide": 0 front, 1 back). A level without a side for each phase cannot be played.
 /// </summary>
 public static class HandLevelFileReader
@@ -12,12 +12,12 @@ public static class HandLevelFileReader
 
     public sealed record Result(HandLevel? Level, string? Error);
 
-    public static Result Read(string? text, string resource, string id, int toolCount)
+    public static Result Read(string? text, string resource, string id, int toolCount, int maxPhases = LevelManager.MaxPhases)
     {
         var read = Dentist.LevelFileReader.Read(text, resource, id, Dentist.LevelFileReader.AnyPhaseCount, toolCount);
         if (read.Level is not { } def) return new(null, read.Error);
         string Fail(string why) => $"level file '{resource}', level {id}: {why}";
-        if (def.NumberOfPhases > LevelManager.MaxPhases) return new(null, Fail($"numberOfPhases is {def.NumberOfPhases}, expected 1..{LevelManager.MaxPhases}"));
+        if (def.NumberOfPhases > maxPhases) return new(null, Fail($"numberOfPhases is {def.NumberOfPhases}, expected 1..{maxPhases}"));
         try
         {
             var level = Dentist.LevelFileReader.Parse(text!).Root!.Elements("level").First(l => (string?)l.Attribute("id") == id);

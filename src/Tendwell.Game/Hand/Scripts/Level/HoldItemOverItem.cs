@@ -16,6 +16,12 @@ public class HoldItemOverItem : Hospital.HoldItemOverItem
 
     protected override bool ShowsClockAfterWait => needsToShowClockAnimation;
 
+    /// <summary>A nail its panel's tools have cleaned looks clean at once, before the kit's other nails are done.</summary>
+    protected override void SpotBookedByPanel(int i)
+    {
+        if (i < targetItems.Count && targetItems[i].GetComponent<SpriteRenderer>() is { } mark) mark.Color = mark.Color.WithAlpha(0f);
+    }
+
     protected override void TimedUseDone()
     {
         if (subItem) FinishTool();

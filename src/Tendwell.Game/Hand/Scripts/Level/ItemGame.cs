@@ -7,12 +7,12 @@ public class ItemGame : Hospital.ItemGame
 {
     protected override Dentist.LevelManager? Level => LevelManager.levelManager;
 
+    /// <summary>A won game asks for a "phase" interstitial.</summary>
+    protected virtual bool AsksInterstitial => true;
+
     public override void GameFinished()
     {
         base.GameFinished();
-        if (AsksForInterstitial) AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
+        if (AsksInterstitial) AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
     }
-
-    /// <summary>A won game asks for a "phase" interstitial; the foot's asks for none.</summary>
-    protected virtual bool AsksForInterstitial => true;
 }

@@ -18,7 +18,7 @@ public partial class LevelManager
         if (!_phasesEnded.Add(currentPhase)) return;
         Dentist.LevelSounds.Play("BigParticle");
         PlaySuccessParticle();
-        AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
+        if (PhaseEndAsksInterstitial) AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
         if (currentPhase == LastPhase) StartSequence(PatientDoneSequence(RefreshPhaseButtons));
         RefreshPhaseButtons();
     }

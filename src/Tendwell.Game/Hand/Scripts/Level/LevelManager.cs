@@ -42,6 +42,12 @@ public partial class LevelManager : Dentist.LevelManager
 
     protected override TrayGame Game => HandGame.Value;
 
+    /// <summary>The most phases a level of this game may have.</summary>
+    protected virtual int PhasesAtMost => MaxPhases;
+
+    /// <summary>A tool, pop-up choice or timed use that finishes the phase on screen asks for a "phase" interstitial.</summary>
+    protected virtual bool PhaseEndAsksInterstitial => true;
+
     protected override string LevelResourcePath() => LevelResource;
 
     /// <summary>Every phase, the last too, starts at none: it ends when each of its tools is done, whatever its size.</summary>
@@ -55,11 +61,11 @@ public partial class LevelManager : Dentist.LevelManager
     protected override float TrayY(int phase) => -600f;
 
     /// <summary>The injury group each tool treats: it is hidden when the level leaves the tool out (the cut stays only with both 8 and 9).</summary>
-    public SceneObject?[] InjuryGroupsByTool => [IceFingers, backCuts, cremeCuts, fingersCalusses, thorns, blackHoles, bite, bandagePlace, cuts, cuts, nails];
+    public virtual SceneObject?[] InjuryGroupsByTool => [IceFingers, backCuts, cremeCuts, fingersCalusses, thorns, blackHoles, bite, bandagePlace, cuts, cuts, nails];
 
     protected override Dentist.LevelFileReader.Result ReadLevelFile(string? text, string path, string id)
     {
-        var result = HandLevelFileReader.Read(text, path, id, allItems.Length);
+        var result = HandLevelFileReader.Read(text, path, id, allItems.Length, PhasesAtMost);
         if (result.Level is not { } level) return new(null, result.Error);
         handSides.AddRange(level.HandSides);
         foreach (var _ in level.Level.ItemsIndices)
