@@ -26,7 +26,12 @@ public partial class LevelManager
     }
 
     /// <summary>Every phase has what it needs: the foot is healthy.</summary>
-    public bool AllPhasesFinished() => phaseQuests.Count > 0 && phaseQuests.Select((n, p) => phaseQuestsCompleted[p] >= n).All(d => d);
+    public bool AllPhasesFinished()
+    {
+        for (var p = 0; p < phaseQuests.Count; p++)
+            if (p >= phaseQuestsCompleted.Count || phaseQuestsCompleted[p] < phaseQuests[p]) return false;
+        return phaseQuests.Count > 0;
+    }
 
     protected override void OnFrame()
     {
