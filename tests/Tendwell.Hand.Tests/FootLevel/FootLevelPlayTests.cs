@@ -16,6 +16,10 @@ public class FootLevelPlayTests
         var level = w.Level;
         Assert.Equal(FootPatients.Of(patient).Sole, ((SpriteRenderer)level.frontHandImageHolder!).Sprite!.Path);
         Assert.Equal($"Character{patient + 1}", level.characterHolder!.Children[0].Name.Replace("(Clone)", ""));
+        // The open wound that shows takes the patient's skin.
+        var wound = (SpriteRenderer)level.sewingWoundImageHolder!;
+        Assert.True(wound.Enabled && wound.SceneObject.ActiveInHierarchy);
+        Assert.Equal(FootPatients.Of(patient).Skin, wound.Color);
         Assert.NotEmpty(w.VisibleMarks());
         foreach (var mark in w.VisibleMarks()) Assert.True(w.OwnerOf(mark) != null, $"{mark.SceneObject.Path} belongs to no tool");
 

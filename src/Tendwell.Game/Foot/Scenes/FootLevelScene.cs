@@ -133,7 +133,9 @@ public static partial class FootLevelScene
         m.biteImageHolder = Spots(FootLevelTools.SyringeTool)[0];
         m.biteImages = PerPatient(n => $"{FootLevelArt.Injuries}bite_{n}.svg");
         m.sewingWoundColours = FootPatients.All.Select(p => p.Skin).ToArray();
-        m.sewingWoundImageHolder = Spots(FootLevelTools.NeedleTool)[0];
+        // The open wound the sewing game closes, in the patient's skin (its near-white rim takes the tint).
+        var needleSpot = FootToolBuilder.Hold(tools[FootLevelTools.IndexOf(FootLevelTools.NeedleTool)]).allTargetItems[0];
+        m.sewingWoundImageHolder = needleSpot.Find($"{Hospital.HospitalToolBuilder.WoundName}/{Hospital.HospitalToolBuilder.OpenWoundName}")!.GetComponent<SpriteRenderer>();
         var (toes, left, right) = Hand.HandNailPanels.PatientPictures(canvas);
         m.fingerImageHolders = toes;
         m.fingers = PerPatient(n => $"{FootLevelArt.Panels}nail_toe_{n}.svg");
