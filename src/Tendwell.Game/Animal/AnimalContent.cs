@@ -10,12 +10,14 @@ public static class AnimalContent
     {
         (AnimalHomeScene.Name, AnimalHomeScene.Build),
         (AnimalSelectScene.Name, AnimalSelectScene.Build),
+        (SkinMinigameScene.Name, SkinMinigameScene.Build),
     };
 
     public static void Register(GameEngine engine)
     {
         AnimalSounds.Register(engine.Audio.Clips);
         PetTemplates.Register(engine);
+        SkinMinigameScene.RegisterTemplates(engine);
         foreach (var (name, build) in Scenes) engine.Scenes.Register(name, build);
     }
 }

@@ -56,14 +56,31 @@ public static class ModeToolBuilder
 
     private static void SubTool<THold, TDrag>(ToolContext ctx, SceneObject tools, SceneObject spots, SceneObject parentTool, SubToolsLook look,
         string name, string art, Vector2 home, Vector2 spotAt, bool rub)
+        where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new() =>
+        SubTool<THold, TDrag>(ctx, tools, spots, parentTool, name, art, home, rub, look.Marker, [new SubSpot(look.Dirt, spotAt, new Vector2(60, 60))]);
+
+    /// <summary>A sub-tool's spot in its panel: the picture it clears, where, its size, its scale and its touch radius.</summary>
+    public sealed record SubSpot(string Art, Vector2 At, Vector2 Size, float Scale = 0.9f, float Radius = 35f);
+
+    /// <summary>A sub-tool of a panel, dragged in the panel's space onto its spots, whose pictures fade as it works; it finishes a spot of the tool that opened the panel.</summary>
+    public static THold SubTool<THold, TDrag>(ToolContext ctx, SceneObject tools, SceneObject spotsHolder, SceneObject parentTool,
+        string name, string art, Vector2 home, bool rub, string markerArt, IReadOnlyList<SubSpot> spotList)
         where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new()
     {
         var res = ctx.Engine.Resources;
-        var spot = SceneKit.Place(spots.AddChild(name + "Spot"), spotAt, new Vector2(60, 60));
-        spot.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
-        var dirt = spot.AddComponent<Image>(i => { i.Sprite = res.LoadSprite(look.Dirt); i.RaycastTarget = false; });
-        spot.AddComponent<CircleCollider2D>(c => { c.Radius = 35f; c.IsTrigger = true; });
-        var marker = SceneKit.Picture(spot, "Marker", res.LoadSprite(look.Marker), Vector2.Zero, new Vector2(90, 90)).SceneObject;
+        var spots = new List<SceneObject>();
+        var markers = new List<SceneObject>();
+        var pictures = new List<IPaintable>();
+        for (var k = 0; k < spotList.Count; k++)
+        {
+            var s = spotList[k];
+            var spot = SceneKit.Place(spotsHolder.AddChild(spotList.Count == 1 ? name + "Spot" : $"{name}Spot{k + 1}"), s.At, s.Size);
+            spot.Transform.LocalScale = new Vector3(s.Scale, s.Scale, 1);
+            pictures.Add(spot.AddComponent<Image>(i => { i.Sprite = res.LoadSprite(s.Art); i.RaycastTarget = false; }));
+            spot.AddComponent<CircleCollider2D>(c => { c.Radius = s.Radius; c.IsTrigger = true; });
+            markers.Add(SceneKit.Picture(spot, "Marker", res.LoadSprite(markerArt), Vector2.Zero, s.Size * 1.5f).SceneObject);
+            spots.Add(spot);
+        }
 
         var tool = SceneKit.Place(tools.AddChild(name), home, new Vector2(100, 100));
         tool.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
@@ -72,13 +89,14 @@ public static class ModeToolBuilder
         tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         var anim = tool.AddComponent<Animator>(a => a.Controller = TrayAnimations.Tool(name));
         tool.AddComponent<TDrag>(d => d.draggingSpeed = 20f);
-        tool.AddComponent<THold>(h =>
+        return tool.AddComponent<THold>(h =>
         {
             h.subItem = true;
             h.parentItem = parentTool;
-            h.allTargetItems = [spot];
-            h.allIndicatorImagesObjectHolders = [marker];
-            h.allFadeoutImages = [dirt];
+            h.allTargetItems = spots;
+            h.targetItemsCountMin = h.targetItemsCountMax = spots.Count;
+            h.allIndicatorImagesObjectHolders = markers;
+            h.allFadeoutImages = pictures;
             h.fadeout = true;
             h.rub = rub;
             h.progressTime = 1f;

@@ -85,4 +85,18 @@ public static class ToolEffects
             p.StartLifetime = new FloatRange(0.4f, 0.7f); p.StartSpeed = new FloatRange(0.6f, 1.4f); p.StartSize = new FloatRange(0.15f, 0.3f);
             p.Shape = ParticleShape.Circle; p.ShapeRadius = 0.2f; p.SortingOrder = 15;
         });
+
+    /// <summary>A treatment tool's own effect (puffs of air, or a stream of the picture), played while it is over an unfinished spot.</summary>
+    public static ParticleSystem Working(GameEngine engine, SceneObject tool, Dentist.HoldItemOverItem hold, string art, Vector3 tip)
+    {
+        hold.itemParticlePlayWhenOverItem = true;
+        return art == Air ? Puffs(engine, tool, tip) : Stream(engine, tool, art, tip);
+    }
+
+    /// <summary>A twinkle of the picture on each candidate spot of the tool when it is finished there.</summary>
+    public static void Finished(GameEngine engine, Dentist.HoldItemOverItem hold, string art)
+    {
+        foreach (var spot in hold.allTargetItems) Twinkle(engine, spot, art);
+        hold.playFinishedItemUsingParticle = true;
+    }
 }

@@ -52,7 +52,8 @@ public static class ToolFactory
             h.waitTime = 0.8f;
             h.fadeout = toolEntry.Fade;
             h.scale = toolEntry.Scale;
-            h.allFadeoutImages = spots.Select(s => (IPaintable)s.GetComponent<SpriteRenderer>()!).ToList();
+            // Only a tool that fades or shrinks its spots' pictures takes them: the draw removes the pictures it does not take.
+            h.allFadeoutImages = toolEntry.Fade || toolEntry.Scale ? spots.Select(s => (IPaintable)s.GetComponent<SpriteRenderer>()!).ToList() : new();
             h.allIndicatorImagesObjectHolders = spots.Select(s => s.Find("Marker")!).ToList();
             h.buttonsHolder = buttons;
             h.finishedUsingItemMarkHolder = mark;

@@ -12,7 +12,7 @@ public class SceneRoadTests
         { AnimalScenes.Home, "Canvas/MainMenu/HomeButton", AnimalScenes.Hub },
         { AnimalScenes.Home, "Canvas/MainMenu/QuickActionButton", AnimalScenes.Hub },
         { AnimalScenes.Select, "Canvas/TopButtons/HomeButton", AnimalScenes.Home },
-        { AnimalScenes.MiniGames[0], "Canvas/HomeButton", AnimalScenes.Home },
+        { AnimalScenes.MiniGames[0], "Canvas/Menus/ButtonHome", AnimalScenes.Home },
     };
 
     [Theory]

@@ -47,6 +47,7 @@ public class HomeFromAnywhereTests
         Assert.True(world.Active == ScreenWorld.Hub, $"Home from {scene} went {string.Join(" → ", seen)}, not to the hub");
     }
 
+    // The pet care mini-games name theirs "ButtonHome", as their frame's paths do.
     private static Tendwell.Engine.SceneObject? HomeButton(ScreenWorld world) =>
-        world.Engine.Scenes.Active?.AllObjects().FirstOrDefault(o => o.Name == "HomeButton" && o.ActiveInHierarchy);
+        world.Engine.Scenes.Active?.AllObjects().FirstOrDefault(o => o.Name is "HomeButton" or "ButtonHome" && o.ActiveInHierarchy);
 }

@@ -41,6 +41,7 @@ public class NamesResolveTests
         ["Dentist_Levelsv3"] = (global::Dentist.DentistLevelScene.Name, "v3", DentistPatient),
         ["Ear_Levels"] = (global::Ear.EarLevelScene.Name, null, DentistPatient),
         ["Hospital_Levels"] = (global::Hospital.HospitalLevelScene.Name, null, i => global::Hospital.GlobalVariables.selectedCharacterIndex = i),
+        ["Levels"] = (global::Hand.HandLevelScene.Name, null, i => global::Hand.GlobalVariables.selectedCharacterIndex = i),
     };
 
     public static IEnumerable<object[]> LevelFileNames() =>

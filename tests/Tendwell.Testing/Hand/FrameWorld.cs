@@ -39,6 +39,8 @@ internal sealed class FrameWorld
     public FrameWorld(HandFrameGame? game = null, Action<PreferenceStore>? seed = null, Dictionary<string, string>? remote = null, string? dataFolder = null)
     {
         Game = game ?? HandFrameGame.Hand;
+        // A level of an earlier test's engine is no level of this one.
+        global::Dentist.LevelManager.levelManager = null;
         var config = new FixedConfigClient(remote ?? new(), declaredDefaults: true);
         Config = config;
         (Host, Engine, Play) = FrameBoot.Start(dataFolder ?? Path.Combine(Path.GetTempPath(), "tendwell-handframe-" + Guid.NewGuid().ToString("N")), Stubs, seed,

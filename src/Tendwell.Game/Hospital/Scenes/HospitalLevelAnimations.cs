@@ -1,25 +1,13 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Hospital;
 
 /// <summary>The hospital level's own controllers: a tool whose rest and working pictures are children, and the patient.</summary>
 public static class HospitalLevelAnimations
 {
-    private const string Idle = HospitalToolBuilder.IdleName, Active = HospitalToolBuilder.ActiveName;
-
     /// <summary>A tool: its rest state is its name + "Idle"; it wiggles while it works and blinks (both pictures) when it is needed first.</summary>
-    public static AnimatorController Tool(string name) => AnimatorController.Create(name)
-        .Layer("Base", l => l
-            .State(name + "Idle", AnimationClip.Create(name + "Idle", 0.1f).RotationZ("", (0f, 0f)).Alpha(Idle, (0f, 1f)).Alpha(Active, (0f, 1f)).Build())
-            .State(name + "Work", AnimationClip.Create(name + "Work", 0.3f).Loop()
-                .RotationZ("", (0f, 0f), (0.075f, -9f), (0.225f, 9f), (0.3f, 0f)).Build())
-            .State("ItemBlinking", AnimationClip.Create("ItemBlinking", 0.6f)
-                .Alpha(Idle, (0f, 1f), (0.15f, 0.3f), (0.3f, 1f), (0.45f, 0.3f), (0.6f, 1f))
-                .Alpha(Active, (0f, 1f), (0.15f, 0.3f), (0.3f, 1f), (0.45f, 0.3f), (0.6f, 1f)).Build())
-            .State("JustDragIsTrueAnimation", AnimationClip.Create("JustDragIsTrueAnimation", 0.5f)
-                .RotationZ("", (0f, 0f), (0.25f, -20f), (0.5f, 0f)).Build())
-            .DefaultState(name + "Idle"))
-        .Build();
+    public static AnimatorController Tool(string name) => ToolDress.Controller(name);
 
     public const string ClothesName = "Clothes", MouthIdle = "MouthIdle", MouthSad = "MouthSad", MouthHappy = "MouthHappy";
 

@@ -24,18 +24,24 @@ public static partial class HospitalToolBuilder
     public static SceneObject Suture(ToolContext ctx, TrayTool toolEntry)
     {
         var tool = Plain(ctx, toolEntry);
-        var res = ctx.Engine.Resources;
-        foreach (var spot in Hold(tool).allTargetItems)
+        WoundSpots(ctx.Engine, Hold(tool), toolEntry.SpotArt, HospitalLevelTools.SewnWoundArt);
+        HospitalPuzzlePanels.Suture<ItemGame>(ctx.Canvas, ctx.Engine, Hold(tool));
+        return tool;
+    }
+
+    /// <summary>The sewing game's contract on a needle's spots: a first child holding the open wound, then the sewn one (hidden).</summary>
+    public static void WoundSpots(GameEngine engine, Dentist.HoldItemOverItem needle, string openArt, string sewnArt)
+    {
+        var res = engine.Resources;
+        foreach (var spot in needle.allTargetItems)
         {
             var own = spot.GetComponent<SpriteRenderer>()!;
             own.Enabled = false;
             var wound = spot.AddChild(WoundName);
             wound.SetAsFirstSibling();
-            SceneKit.Sprite(wound.AddChild(OpenWoundName), res.LoadSprite(toolEntry.SpotArt), own.SortingOrder);
-            SceneKit.Sprite(wound.AddChild(SewnWoundName), res.LoadSprite(HospitalLevelTools.SewnWoundArt), own.SortingOrder).Enabled = false;
+            SceneKit.Sprite(wound.AddChild(OpenWoundName), res.LoadSprite(openArt), own.SortingOrder);
+            SceneKit.Sprite(wound.AddChild(SewnWoundName), res.LoadSprite(sewnArt), own.SortingOrder).Enabled = false;
         }
-        HospitalPuzzlePanels.Suture<ItemGame>(ctx.Canvas, ctx.Engine, Hold(tool));
-        return tool;
     }
 
     /// <summary>The tongue depressor: dropped on the mouth it opens the mouth bacteria game, whose win finishes it.</summary>
@@ -51,11 +57,7 @@ public static partial class HospitalToolBuilder
     {
         var tool = ToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, toolEntry, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, HospitalLevelTools.Look);
         var hold = Hold(tool);
-        var hint = HintPanel(ctx);
-        hold.tutorialObjectHolder = hint;
-        hold.tutorialImageHolder = hint.Find("ToolPicture")!.GetComponent<Image>();
-        hold.thisItemTutorialImage = ctx.Engine.Resources.LoadSprite(toolEntry.Art);
-        hold.tutorialCheckImageObjectHolder = hint.Find("CheckIconHolder");
+        hold.UseHintPanel(HintPanel(ctx), ctx.Engine.Resources.LoadSprite(toolEntry.Art));
         HospitalToolEffects.Working(ctx.Engine, tool, hold);
         hold.soundNeedsToPlayWhenOnTarget = true;
         hold.soundName = "SyrupSound";

@@ -11,7 +11,7 @@ namespace Hospital;
 /// </summary>
 public static partial class HospitalToolBuilder
 {
-    public const string IdleName = "InactiveGraphics", ActiveName = "ActiveGraphics";
+    public const string IdleName = ToolDress.IdleName, ActiveName = ToolDress.ActiveName;
 
     /// <summary>A hold tool: the kit's treatment tool with the hospital's classes, dressed for work.</summary>
     public static SceneObject Plain(ToolContext ctx, TrayTool toolEntry)
@@ -26,47 +26,17 @@ public static partial class HospitalToolBuilder
     /// <summary>The tool's rest and working pictures, its effects, its sound and its hint, on a built hold tool.</summary>
     public static void Dress(ToolContext ctx, SceneObject tool, TrayTool toolEntry)
     {
-        var res = ctx.Engine.Resources;
         var hold = Hold(tool);
-        tool.GetComponent<SpriteRenderer>()!.Enabled = false;
-        var idle = tool.AddChild(IdleName);
-        SceneKit.Sprite(idle, res.LoadSprite(toolEntry.Art), 10);
-        var active = tool.AddChild(ActiveName);
-        SceneKit.Sprite(active, res.LoadSprite(HospitalLevelTools.Work[toolEntry.Name].Art), 10);
-        active.SetActive(false);
-        hold.anim = tool.GetComponent<Animator>();
-        hold.anim!.Controller = HospitalLevelAnimations.Tool(toolEntry.Name);
-        hold.swapItemGraphics = true;
-        // A dropped tool works on its spot for its whole timed use, then goes back.
-        hold.animateWhenJustDragIsTrue = hold.needsWaitTime;
-        hold.activeItemGraphicsHolder = active;
-        hold.inactiveItemGraphicsHoler = idle;
+        var work = HospitalLevelTools.Work[toolEntry.Name];
+        ToolDress.Pictures(ctx.Engine, tool, hold, toolEntry.Art, work.Art, work.Sound);
         HospitalToolEffects.Working(ctx.Engine, tool, hold);
         HospitalToolEffects.Finished(ctx.Engine, hold);
-        hold.soundNeedsToPlayWhenOnTarget = true;
-        hold.soundName = HospitalLevelTools.Work[toolEntry.Name].Sound;
-        var hint = HintPanel(ctx);
-        hold.tutorialObjectHolder = hint;
-        hold.tutorialImageHolder = hint.Find("ToolPicture")!.GetComponent<Image>();
-        hold.thisItemTutorialImage = res.LoadSprite(toolEntry.Art);
-        hold.tutorialCheckImageObjectHolder = hint.Find("CheckIconHolder");
+        hold.UseHintPanel(HintPanel(ctx), ctx.Engine.Resources.LoadSprite(toolEntry.Art));
     }
 
     /// <summary>"TapToolHint": the one hint panel of the level, the held tool's picture and its check icon (the tap tools find it by name).</summary>
-    public static SceneObject HintPanel(ToolContext ctx)
-    {
-        if (ctx.Canvas.Find("TapToolHint") is { } found) return found;
-        var res = ctx.Engine.Resources;
-        var panel = SceneKit.Place(ctx.Canvas.AddChild("TapToolHint", ui: true), new Vector2(0, 260), new Vector2(300, 110), new Vector2(0.5f, 0f));
-        panel.AddComponent<Image>(i => { i.Sprite = res.LoadSprite(HospitalLevelArt.Frame + "hint_panel.svg"); i.RaycastTarget = false; });
-        SceneKit.Picture(panel, "ToolPicture", res.LoadSprite(HospitalLevelArt.Sparkle), new Vector2(-55, 0), new Vector2(90, 90)).RaycastTarget = false;
-        var holder = SceneKit.Place(panel.AddChild("CheckIconHolder", ui: true), new Vector2(75, 0), new Vector2(70, 70));
-        var icon = SceneKit.Picture(holder, "CheckIcon", res.LoadSprite(HospitalLevelArt.DoneMark), Vector2.Zero, new Vector2(70, 70));
-        icon.RaycastTarget = false;
-        icon.SceneObject.AddComponent<Animator>(a => a.Controller = TapToolAnimations.CheckIcon());
-        panel.SetActive(false);
-        return panel;
-    }
+    public static SceneObject HintPanel(ToolContext ctx) => ToolDress.HintPanel(ctx, new Vector2(0, 260), new Vector2(300, 110),
+        HospitalLevelArt.Frame + "hint_panel.svg", HospitalLevelArt.Sparkle, HospitalLevelArt.DoneMark);
 
     public static SceneObject ClockTool(ToolContext ctx, TrayTool toolEntry)
     {

@@ -25,18 +25,10 @@ public static class HospitalToolEffects
     public static string Of(string toolName) => WhileWorking.TryGetValue(toolName, out var art) ? art : ToolEffects.Sparkle;
 
     /// <summary>The tool's own effect, played while it is over an unfinished spot.</summary>
-    public static ParticleSystem Working(GameEngine engine, SceneObject tool, Dentist.HoldItemOverItem hold)
-    {
-        var art = Of(tool.Name);
-        hold.itemParticlePlayWhenOverItem = true;
-        return art == ToolEffects.Air ? ToolEffects.Puffs(engine, tool, Tip) : ToolEffects.Stream(engine, tool, art, Tip);
-    }
+    public static ParticleSystem Working(GameEngine engine, SceneObject tool, Dentist.HoldItemOverItem hold) =>
+        ToolEffects.Working(engine, tool, hold, Of(tool.Name), Tip);
 
     /// <summary>A twinkle on each candidate spot of the tool when it is finished there; a germ pops instead.</summary>
-    public static void Finished(GameEngine engine, Dentist.HoldItemOverItem hold)
-    {
-        var germ = Of(hold.Name) == ToolEffects.GermPop;
-        foreach (var spot in hold.allTargetItems) ToolEffects.Twinkle(engine, spot, germ ? ToolEffects.GermPopLate : ToolEffects.Sparkle);
-        hold.playFinishedItemUsingParticle = true;
-    }
+    public static void Finished(GameEngine engine, Dentist.HoldItemOverItem hold) =>
+        ToolEffects.Finished(engine, hold, Of(hold.Name) == ToolEffects.GermPop ? ToolEffects.GermPopLate : ToolEffects.Sparkle);
 }

@@ -35,11 +35,11 @@ public partial class HoldItemOverItem
             alreadyWaiting = false;
             // A tool that stayed on its spot gave off its effect there until now.
             if (itemParticlePlayWhenOverItem) ToolParticle()?.Stop();
-            if (needsToShowClockAnimation && Level != null)
-            {
-                Level.PlayClockAnimation();
-                yield return Wait.Seconds(3.9f);
-            }
+        }
+        if (ShowsClockAfterWait && Level != null)
+        {
+            Level.PlayClockAnimation();
+            yield return Wait.Seconds(3.9f);
         }
         if (graphicsDissappearWhenTargetReached)
         {
@@ -48,13 +48,7 @@ public partial class HoldItemOverItem
         }
         if ((fadeout || scale) && i >= 0 && i < fadeoutImages.Count && fadeoutImages[i] is Component pic) pic.Enabled = false;
         var allDone = CheckIfAllItemsAreFinished();
-        if (allDone)
-        {
-            Level?.ActivateWaterInMouth();
-            StopHoldingItem();
-            PlayDoneMark();
-            Level?.CountTask(this);
-        }
+        if (allDone) TimedUseDone();
         if (showAdditionalItem) PlayHolderState("Hide");
         if (playFinishedItemUsingParticle && spot != null) SpotDoneParticle(spot);
         if (hideTargetGraphics) spot?.Find("AnimationHolder")?.SetActive(false);
@@ -65,6 +59,18 @@ public partial class HoldItemOverItem
         _staysOnSpot = false;
         EnableMovementForAllItems();
     }
+
+    /// <summary>The end of a timed use that finished the tool's last spot: its done mark and its count.</summary>
+    protected virtual void TimedUseDone()
+    {
+        Level?.ActivateWaterInMouth();
+        StopHoldingItem();
+        PlayDoneMark();
+        Level?.CountTask(this);
+    }
+
+    /// <summary>The small clock shows after the wait: the reference shows it for a timed tool only.</summary>
+    protected virtual bool ShowsClockAfterWait => needsWaitTime && needsToShowClockAnimation;
 
     /// <summary>
     /// A timed drop that keeps the tool on its spot: it stops following the finger and settles over the spot for

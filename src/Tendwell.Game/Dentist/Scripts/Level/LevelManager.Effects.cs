@@ -10,7 +10,10 @@ public partial class LevelManager
     /// <summary>Plays a state from its start on layer 0 when the animator is there.</summary>
     public static void PlayState(Animator? animator, string state) => animator?.Play(state, 0, 0f);
 
-    public void PlayCharacter(string state) => PlayState(characterAnimator, state);
+    public void PlayCharacter(string state) => PlayState(characterAnimator, FaceState(state));
+
+    /// <summary>The patient animator's state for one of the framework's faces; a copy whose patient names its states otherwise maps them.</summary>
+    protected virtual string FaceState(string face) => face;
 
     public void PlaySuccessParticle() => successParticleHolder?.GetComponent<ParticleSystem>()?.Play();
 

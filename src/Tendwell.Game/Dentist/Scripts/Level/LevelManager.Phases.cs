@@ -218,4 +218,23 @@ public partial class LevelManager
 
     /// <summary>What the count does when the phase on screen has what it needs; a copy ends its phases its own way.</summary>
     protected virtual void OnPhaseFinished(object finisher) => PhaseCompleted();
+
+    /// <summary>
+    /// The treated patient of a game whose tray stays on screen: the tray goes (after a tool's last spot has cleared),
+    /// the patient smiles, then the success pop-up with the next-patient button.
+    /// </summary>
+    protected IEnumerator PatientDoneSequence(Action levelDone)
+    {
+        LevelDone = true;
+        levelDone();
+        // Long enough for a tap tool's last spot to clear (1 s after its tap) before the tray and its tools go.
+        yield return Wait.Seconds(1.2f);
+        itemsHolder?.SetActive(false);
+        if (!allItemsDone) PlayCharacter("CharacterHappy");
+        allItemsDone = true;
+        yield return Wait.Seconds(0.7f);
+        successPopup?.SetActive(true);
+        successPopup?.GetComponent<Animator>()?.Play("PopupSuccess");
+        nextPatientButton?.SetActive(true);
+    }
 }

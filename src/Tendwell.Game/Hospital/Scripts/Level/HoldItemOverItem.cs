@@ -14,6 +14,15 @@ public class HoldItemOverItem : Dentist.HoldItemOverItem
     public Sprite? thisItemTutorialImage;
     public SceneObject? tutorialCheckImageObjectHolder;
 
+    /// <summary>The level's hint panel shows this tool's picture and its check icon while it is held.</summary>
+    public void UseHintPanel(SceneObject hint, Sprite picture)
+    {
+        tutorialObjectHolder = hint;
+        tutorialImageHolder = hint.Find("ToolPicture")?.GetComponent<Image>();
+        thisItemTutorialImage = picture;
+        tutorialCheckImageObjectHolder = hint.Find("CheckIconHolder");
+    }
+
     protected override Dentist.LevelManager? Level => LevelManager.levelManager;
 
     protected override string GrabFace => "CharacterIdle";

@@ -10,7 +10,7 @@ public class ItemGame : Dentist.ItemGame
 
     public override void GameFinished()
     {
-        var level = LevelManager.levelManager;
+        var level = Level;
         if (partOfPhase && level != null)
         {
             var tool = OpeningTool(level);

@@ -18,7 +18,7 @@ public partial class LevelManager
         Dentist.LevelSounds.Play("BigParticle");
         PlaySuccessParticle();
         RefreshPhaseButtons();
-        if (currentPhase == LastPhase) StartSequence(PatientDoneSequence());
+        if (currentPhase == LastPhase) StartSequence(PatientDoneSequence(RefreshPhaseButtons));
     }
 
     /// <summary>The phase buttons follow the state: next for a finished phase that is not the last, previous above phase 0.</summary>
@@ -51,20 +51,4 @@ public partial class LevelManager
 
     /// <summary>The level's part of the next-patient press: the level end is logged; the menu moves on.</summary>
     public override void NextPatientButtonClicked() => StatManager.Instance.LogFinishLevel(GameId, Patient, true);
-
-    /// <summary>The treated patient: the tray goes, a dressed patient stays dressed, others smile; then the next-patient button.</summary>
-    private IEnumerator PatientDoneSequence()
-    {
-        LevelDone = true;
-        RefreshPhaseButtons();
-        // Long enough for a tap tool's last spot to clear (1 s after its tap) before the tray and its tools go.
-        yield return Wait.Seconds(1.2f);
-        itemsHolder?.SetActive(false);
-        if (!allItemsDone) PlayCharacter("CharacterHappy");
-        allItemsDone = true;
-        yield return Wait.Seconds(0.7f);
-        successPopup?.SetActive(true);
-        successPopup?.GetComponent<Animator>()?.Play("PopupSuccess");
-        nextPatientButton?.SetActive(true);
-    }
 }

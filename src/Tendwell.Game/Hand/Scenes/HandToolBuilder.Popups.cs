@@ -1,0 +1,87 @@
+using System.Numerics;
+using Tendwell.Engine;
+using Tendwell.Game;
+using Tendwell.Game.Treatment;
+
+namespace Hand;
+
+public static partial class HandToolBuilder
+{
+    public const string PlastersPopup = "PlastersPopup", PolishPopup = "PolishPopup";
+
+    /// <summary>Seconds a polish choice dries before the nail counts as done.</summary>
+    public const float PolishDrying = 1f;
+
+    public static readonly ToolPopupPanels.PanelArt PopupArt = new(HandLevelArt.Popups + "popup_tray.svg", HandLevelArt.Popups + "choice_frame.svg",
+        HandLevelArt.Popups + "video_badge.svg", HandLevelArt.Frame + "button_close.svg");
+
+    private static readonly string[] PlasterLooks = ["plain", "dots", "stars", "hearts", "stripes", "rainbow"];
+    private static readonly string[] Polishes = ["pink", "red", "purple", "blue", "gold", "rainbow"];
+
+    /// <summary>A tool whose drop opens its pop-up: the choice finishes the spot, so closing without one leaves it to do.</summary>
+    private static HoldItemOverItem PopupTool(SceneObject tool)
+    {
+        var hold = Drop(tool);
+        hold.opensPopup = hold.justOpensPopup = true;
+        return hold;
+    }
+
+    /// <summary>The plaster box: dropped on the sewn wound it opens the plaster tray; the chosen plaster covers the wound.</summary>
+    public static SceneObject Plasters(ToolContext ctx, TrayTool toolEntry)
+    {
+        var tool = Plain(ctx, toolEntry);
+        var hold = PopupTool(tool);
+        hold.needSpriteSetAndAnimationPlay = true;
+        foreach (var spot in hold.allTargetItems) PictureSlot(spot, "Plaster", 6);
+        hold.itemPopup = Tray(ctx, PlastersPopup, tool,
+            PlasterLooks.Select(p => new ToolPopupPanels.Choice("Plaster", $"{HandLevelArt.Popups}plaster_{p}.svg", Color.White)).ToList());
+        return tool;
+    }
+
+    /// <summary>The nail polish: dropped on a clean nail it opens the colours; the chosen colour goes on the nail and dries under the small clock.</summary>
+    public static SceneObject Polish(ToolContext ctx, TrayTool toolEntry)
+    {
+        var tool = Plain(ctx, toolEntry);
+        var hold = PopupTool(tool);
+        hold.needSpriteSetAndAnimationPlay = true;
+        hold.needsToShowClockAnimation = true;
+        foreach (var spot in hold.allTargetItems) PictureSlot(spot, "Polish", 6, second: true);
+        var popup = Tray(ctx, PolishPopup, tool, Polishes.Select(c => new ToolPopupPanels.Choice("Polish",
+            $"{HandLevelArt.Popups}polish_bottle_{c}.svg", Color.White, Picture2: $"{HandLevelArt.Popups}polish_{c}.svg")).ToList());
+        foreach (var item in popup.GetComponentsInChildren<PopupItem>(includeInactive: true))
+        {
+            item.needsWaitTime = true;
+            item.timeWait = PolishDrying;
+        }
+        hold.itemPopup = popup;
+        return tool;
+    }
+
+    /// <summary>A tool's tray of choices, a pop-up of the level's menu.</summary>
+    private static SceneObject Tray(ToolContext ctx, string name, SceneObject tool, IReadOnlyList<ToolPopupPanels.Choice> choices)
+    {
+        var popup = ToolPopupPanels.ChoicePanel<PopupItem>(ctx, name, tool, choices, PopupArt);
+        popup.AddComponent<Hospital.TrayPopupMenu>();
+        return popup;
+    }
+
+    public static SceneObject NailKit(ToolContext ctx, TrayTool toolEntry) => HandNailPanels.NailKit(ctx, toolEntry);
+
+    /// <summary>The needle: dropped on the open wound it opens the sewing game, whose win sews that wound.</summary>
+    public static SceneObject Needle(ToolContext ctx, TrayTool toolEntry)
+    {
+        var tool = Plain(ctx, toolEntry);
+        var hold = Hold(tool);
+        Hospital.HospitalToolBuilder.WoundSpots(ctx.Engine, hold, toolEntry.SpotArt, HandLevelArt.Injuries + "wound_sewn.svg");
+        HandPuzzlePanels.Sewing<ItemGame>(ctx.Canvas, ctx.Engine, hold);
+        return tool;
+    }
+
+    /// <summary>The X-ray: dropped on the broken finger it opens the bone puzzle, whose win mends it.</summary>
+    public static SceneObject XRay(ToolContext ctx, TrayTool toolEntry)
+    {
+        var tool = Plain(ctx, toolEntry);
+        HandPuzzlePanels.BonePuzzle<ItemGame>(ctx.Canvas, ctx.Engine, Hold(tool));
+        return tool;
+    }
+}

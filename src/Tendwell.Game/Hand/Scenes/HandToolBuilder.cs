@@ -1,0 +1,104 @@
+using System.Numerics;
+using Tendwell.Engine;
+using Tendwell.Game;
+using Tendwell.Game.Treatment;
+
+namespace Hand;
+
+/// <summary>
+/// Builds the hand's tools on the kit's builders with the hand's classes: every tool with its rest and working
+/// pictures, what it gives off, its sound on a spot and the level's hint panel; every spot turned and sized as the
+/// art's anchor says, with its treated look under it where it has one.
+/// </summary>
+public static partial class HandToolBuilder
+{
+    private static readonly Vector3 Tip = new(-0.3f, -0.3f, 0);
+
+    public static HoldItemOverItem Hold(SceneObject tool) => tool.GetComponent<HoldItemOverItem>()!;
+
+    /// <summary>A hold, rub or timed tool with the hand's classes, dressed for work.</summary>
+    public static SceneObject Plain(ToolContext ctx, TrayTool toolEntry)
+    {
+        var tool = ToolFactory.Build<HoldItemOverItem, ItemDragScript>(ctx.Engine, toolEntry, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, HandLevelTools.Look);
+        var hold = Hold(tool);
+        var res = ctx.Engine.Resources;
+        var work = HandLevelTools.Work[toolEntry.Name];
+        ToolDress.Pictures(ctx.Engine, tool, hold, toolEntry.Art, work.Art, work.Sound);
+        ToolEffects.Working(ctx.Engine, tool, hold, work.Effect, Tip);
+        ToolEffects.Finished(ctx.Engine, hold, HandLevelArt.Sparkle);
+        hold.UseHintPanel(HintPanel(ctx), res.LoadSprite(toolEntry.Art));
+        for (var k = 0; k < hold.allTargetItems.Count; k++)
+        {
+            var spot = hold.allTargetItems[k];
+            var a = HandLevelTools.Anchors[toolEntry.Spots[k]];
+            spot.Transform.LocalEulerAngles = new Vector3(0, 0, -a.Turn);
+            spot.Transform.LocalScale = new Vector3(a.Scale, a.Scale, 1);
+            if (HealedArt(toolEntry.Name, k) is { } healed) SceneKit.Sprite(SceneKit.Child(spot, "Healed", Vector3.Zero), res.LoadSprite(healed), 2);
+        }
+        return tool;
+    }
+
+    private static string? HealedArt(string tool, int k) =>
+        tool == "Item2" ? $"{HandLevelArt.Injuries}cut_cream_{k + 1}.svg" : HandLevelTools.Healed.GetValueOrDefault(tool);
+
+    /// <summary>"TapToolHint": the hint panel above the tray while a tool is held.</summary>
+    public static SceneObject HintPanel(ToolContext ctx) => ToolDress.HintPanel(ctx, new Vector2(0, 300), new Vector2(330, 121),
+        HandLevelArt.Frame + "hint_panel.svg", HandLevelArt.Sparkle, HandLevelArt.DoneMark);
+
+    /// <summary>The ice pack: dropped on the bite, it cools it for a while, then the small clock.</summary>
+    public static SceneObject ClockTool(ToolContext ctx, TrayTool toolEntry)
+    {
+        var tool = Plain(ctx, toolEntry);
+        Hold(tool).needsToShowClockAnimation = true;
+        return tool;
+    }
+
+    /// <summary>A tool that acts once it is dropped on a spot.</summary>
+    private static HoldItemOverItem Drop(SceneObject tool)
+    {
+        var hold = Hold(tool);
+        hold.justDragToAppropriatePlace = true;
+        hold.rub = hold.needsWaitTime = hold.itemAnimatedWhenOverItem = hold.thisItemMakesCharacterSad = false;
+        return hold;
+    }
+
+    /// <summary>An empty picture on a spot that a drop or a choice fills, above the mark.</summary>
+    private static void PictureSlot(SceneObject spot, string name, int order, bool second = false)
+    {
+        var slot = SceneKit.Child(spot, name, Vector3.Zero).AddComponent<SpriteRenderer>(r => r.SortingOrder = order);
+        spot.AddComponent<TargetItem>(t => { if (second) t.imageHolderForAnimatedSprite2 = slot; else t.imageHolderForAnimatedSprite = slot; });
+    }
+
+    /// <summary>The bandage: dropped on the sore wrist it wraps it.</summary>
+    public static SceneObject Bandage(ToolContext ctx, TrayTool toolEntry)
+    {
+        var tool = Plain(ctx, toolEntry);
+        var hold = Drop(tool);
+        hold.needSpriteSetAndAnimationPlay = true;
+        hold.spriteThatNeedsToBeSet = ctx.Engine.Resources.LoadSprite(HandLevelArt.Injuries + "bandage_wrist.svg");
+        foreach (var spot in hold.allTargetItems) PictureSlot(spot, "Dressing", 5);
+        return tool;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="dependent"/> wait on <paramref name="first"/>'s spots, spot by spot. Its marks lie under the
+    /// first's (the treated look the first leaves); a first that only looks (<paramref name="firstLooksOnly"/>) has no
+    /// marks of its own and the dependent's show.
+    /// </summary>
+    public static void Pair(SceneObject first, SceneObject dependent, bool firstLooksOnly = false)
+    {
+        var pre = Hold(first);
+        var dep = Hold(dependent);
+        pre.itemDependsOnThisItem = true;
+        pre.itemThatDependsOnThisItem = dep;
+        dep.itemNeedsToBeDoneBeforeThisOne = true;
+        dep.itemThatNeedToBeDone = pre;
+        if (firstLooksOnly)
+            foreach (var spot in pre.allTargetItems) spot.GetComponent<SpriteRenderer>()!.Enabled = false;
+        else
+            foreach (var spot in dep.allTargetItems) spot.GetComponent<SpriteRenderer>()!.SortingOrder = 2;
+    }
+
+    /// <summary>The tweezers pull each thorn the magnifier has found (paired once both are built).</summary>
+    public static SceneObject Tweezers(ToolContext ctx, TrayTool toolEntry) => Plain(ctx, toolEntry);
+}

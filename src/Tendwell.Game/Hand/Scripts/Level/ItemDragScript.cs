@@ -1,0 +1,7 @@
+namespace Hand;
+
+/// <summary>The hand tools' drag component: the ice pack ("Item6") stops 1 world unit below the top limit, the X-ray ("RendgenItem") 1.4.</summary>
+public class ItemDragScript : Dentist.ItemDragScript
+{
+    protected override float TopLimitDropWorld => Name switch { "Item6" => 1f, "RendgenItem" => 1.4f, _ => 0f };
+}
