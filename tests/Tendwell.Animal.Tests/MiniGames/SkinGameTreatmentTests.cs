@@ -41,7 +41,9 @@ public class SkinGameTreatmentTests
         w.SewThrough("Stitch2/Collider21", "Stitch2/Collider22", "Stitch3/Collider31", "Stitch3/Collider32");
         w.Play.Advance(0.5f);
         Assert.Equal(1, w.Manager.sewnCuts);
-        Assert.True(w.Object(SkinWorld.Panel + "/Button").ActiveInHierarchy);
+        w.Play.Tap(SkinWorld.Panel + "/Button");
+        w.Play.Advance(0.2f);
+        Assert.Null(w.Engine.Find(SkinWorld.Panel));
     }
 
     [Fact]

@@ -13,9 +13,9 @@ namespace Tendwell.Game.Tests.Pets;
 internal sealed class SkinWorld
 {
     public SkinWorld(int pet = 0, Action<PreferenceStore>? seed = null, int seed2 = 5, string scene = SkinMinigameScene.Name,
-        Action<Scene, GameEngine>? build = null)
+        Action<Scene, GameEngine>? build = null, int width = 720, int height = 1280)
     {
-        Host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "tendwell-petskin-" + Guid.NewGuid().ToString("N")));
+        Host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "tendwell-petskin-" + Guid.NewGuid().ToString("N")), width, height);
         Directory.CreateDirectory(Host.DataFolder);
         Engine = Host.CreateEngine(clock: new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)), seed: seed2);
         Engine.Log.ThrowOnError = true;

@@ -48,33 +48,61 @@ public static class SkinMinigameAnimations
             .Build();
     }
 
+    // A slide ends in a state that holds the tool where the slide left it: a long frame can pass a slide's end
+    // without sampling its last key, and the held state puts the tool exactly in place.
+    private static AnimationClip Hold(string name, float y) => AnimationClip.Create(name, 0.1f).PositionY("", (0f, y)).Build();
+
+    private static AnimationClip Slide(string name, float fromY, float toY) =>
+        AnimationClip.Create(name, SlideSeconds).PositionY("", (0f, fromY), (SlideSeconds, toY)).Build();
+
+    public const float SlideSeconds = 0.4f;
+
     /// <summary>A tool that slides in from below the screen with "Show" and out with "Remove".</summary>
     public static AnimatorController SlidingTool(string name, float restY, float hiddenY) => AnimatorController.Create(name)
         .Trigger("Show").Trigger("Remove")
         .Layer("Base", l => l
-            .State("Hidden", AnimationClip.Create("Hidden", 0.1f).PositionY("", (0f, hiddenY)).Build())
-            .State("Show", AnimationClip.Create("Show", 0.4f).PositionY("", (0f, hiddenY), (0.4f, restY)).Build())
-            .State("Shown", null)
-            .State("Remove", AnimationClip.Create("Remove", 0.4f).PositionY("", (0f, restY), (0.4f, hiddenY)).Build())
+            .State("Hidden", Hold("Hidden", hiddenY))
+            .State("Show", Slide("Show", hiddenY, restY))
+            .State("Shown", Hold("Shown", restY))
+            .State("Remove", Slide("Remove", restY, hiddenY))
+            .State("Removed", Hold("Removed", hiddenY))
             .DefaultState("Hidden")
             .FromAnyState("Show", t => t.If("Show"))
             .FromAnyState("Remove", t => t.If("Remove"))
-            .Transition("Show", "Shown", t => t.ExitTime(1f)))
+            .Transition("Show", "Shown", t => t.ExitTime(1f))
+            .Transition("Remove", "Removed", t => t.ExitTime(1f)))
         .Build();
 
     /// <summary>
-    /// The cream tube comes up with "show" and goes with "hide", by state name; it takes taps only while up, so a
-    /// tube out of sight (under the banner's strip) cannot be pressed.
+    /// The flea powder's slides: once in, its animation switches itself off (the powder's own
+    /// <c>DisableAnimator</c>), so that the finger can drag it; "Remove" switches it on again first.
     /// </summary>
+    public static AnimatorController Powder(float restY, float hiddenY) => AnimatorController.Create("FleaPowder")
+        .Trigger("Show").Trigger("Remove")
+        .Layer("Base", l => l
+            .State("Hidden", Hold("Hidden", hiddenY))
+            .State("Show", AnimationClip.Create("Show", SlideSeconds + 0.1f)
+                .PositionY("", (0f, hiddenY), (SlideSeconds, restY), (SlideSeconds + 0.1f, restY))
+                .Event(SlideSeconds + 0.1f, nameof(FleaPowder.DisableAnimator)).Build())
+            .State("Remove", Slide("Remove", restY, hiddenY))
+            .State("Removed", Hold("Removed", hiddenY))
+            .DefaultState("Hidden")
+            .FromAnyState("Show", t => t.If("Show"))
+            .FromAnyState("Remove", t => t.If("Remove"))
+            .Transition("Remove", "Removed", t => t.ExitTime(1f)))
+        .Build();
+
+    /// <summary>The cream tube comes up with "show" and goes with "hide", by state name.</summary>
     public static AnimatorController CreamTube(float restY, float hiddenY) => AnimatorController.Create("Krema")
         .Layer("Base", l => l
-            .State("hidden", AnimationClip.Create("hidden", 0.1f).PositionY("", (0f, hiddenY)).Enabled("", "Button", (0f, false)).Build())
-            .State("show", AnimationClip.Create("show", 0.4f).PositionY("", (0f, hiddenY), (0.4f, restY))
-                .Enabled("", "Button", (0f, false), (0.3f, true)).Build())
-            .State("up", null)
-            .State("hide", AnimationClip.Create("hide", 0.4f).PositionY("", (0f, restY), (0.4f, hiddenY)).Enabled("", "Button", (0f, false)).Build())
+            .State("hidden", Hold("hidden", hiddenY))
+            .State("show", Slide("show", hiddenY, restY))
+            .State("up", Hold("up", restY))
+            .State("hide", Slide("hide", restY, hiddenY))
+            .State("gone", Hold("gone", hiddenY))
             .DefaultState("hidden")
-            .Transition("show", "up", t => t.ExitTime(1f)))
+            .Transition("show", "up", t => t.ExitTime(1f))
+            .Transition("hide", "gone", t => t.ExitTime(1f)))
         .Build();
 
     /// <summary>The hint hand: a tap on the mosquitoes, and a rub over the creamed sores.</summary>

@@ -74,16 +74,21 @@ public static partial class SkinMinigameScene
 
         var ok = SceneKit.Place(panel.AddChild("Button", ui: true), new Vector2(0, -290), new Vector2(130, 130));
         ok.AddComponent<Image>(i => i.Sprite = S(engine, "Frame/button_ok.svg"));
-        ok.AddComponent<Button>(b => b.OnClick.Bind(() => panel.SetActive(false)));
         ok.SetActive(false);
 
-        panel.AddComponent<NeedleControls>(c =>
+        var controls = panel.AddComponent<NeedleControls>(c =>
         {
             c.threads = threads;
             c.needle = needle;
             c.needleStartPosition = NeedleStart;
             c.woundAnimationHolder = wound.SceneObject;
         });
+        // Shown once the cut is sewn: the panel closes and the tray's tools can move again.
+        ok.AddComponent<Button>(b => b.OnClick.Bind(() =>
+        {
+            panel.SetActive(false);
+            controls.needleItem?.EnableMovementForAllItems();
+        }));
         panel.SetActive(false);
     }
 

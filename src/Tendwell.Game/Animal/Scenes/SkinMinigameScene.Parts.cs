@@ -143,7 +143,7 @@ public static partial class SkinMinigameScene
         // The nozzle (40, 150 of the picture) is the powder's origin: the finger holds it there and it dusts the fleas.
         powder.RectTransform!.Pivot = new Vector2(40f / 200f, 1f - 150f / 200f);
         powder.AddComponent<Image>(i => i.Sprite = S(engine, "Tools/flea_powder.svg"));
-        powder.AddComponent<Animator>(a => a.Controller = SkinMinigameAnimations.SlidingTool("FleaPowder", PowderRestY, ToolHiddenY));
+        powder.AddComponent<Animator>(a => a.Controller = SkinMinigameAnimations.Powder(PowderRestY, ToolHiddenY));
         powder.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(70, 70); b.IsTrigger = true; });
         powder.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         var holder = SceneKit.Place(powder.AddChild("Dust", ui: true), new Vector2(-60, -50), new Vector2(10, 10));
@@ -164,7 +164,8 @@ public static partial class SkinMinigameScene
         var tube = SceneKit.Place(fg.AddChild("Krema", ui: true), new Vector2(-220, ToolHiddenY), new Vector2(200, 200));
         tube.AddComponent<Image>(i => i.Sprite = S(engine, "Tools/cream.svg"));
         tube.AddComponent<Animator>(a => a.Controller = SkinMinigameAnimations.CreamTube(CreamRestY, ToolHiddenY));
-        tube.AddComponent<Button>(b => b.OnClick.Bind(manager, nameof(MiniGame1Manager.ShowCream)));
+        // Pressable only once brought into view: out of sight it lies under the banner's strip.
+        tube.AddComponent<Button>(b => { b.OnClick.Bind(manager, nameof(MiniGame1Manager.ShowCream)); b.Enabled = false; });
     }
 
     private static void RubArea(SceneObject fg)

@@ -72,7 +72,13 @@ public partial class MiniGame1Manager
 
     // ---- cream ----
 
-    public void DisplayCreamOnScreen() => canvas?.Find(CreamPath)?.GetComponent<Animator>()?.Play("show", 0, 0f);
+    /// <summary>The tube comes into view and can then be tapped.</summary>
+    public void DisplayCreamOnScreen()
+    {
+        if (canvas?.Find(CreamPath) is not { } tube) return;
+        tube.GetComponent<Animator>()?.Play("show", 0, 0f);
+        if (tube.GetComponent<Button>() is { } button) button.Enabled = true;
+    }
 
     public void RemoveCreamFromScreen() => canvas?.Find(CreamPath)?.GetComponent<Animator>()?.Play("hide", 0, 0f);
 
