@@ -28,6 +28,10 @@ public static partial class SkinMinigameScene
         AnimalFrameKit.Button(menus, "ButtonPetSelect", engine, AnimalArt.ButtonPetSelect, new Vector2(290, -90), 120, menu, manager,
             nameof(MiniGameManager.LoadPetSelectScene), anchor: top);
 
-        AnimalFrameKit.Finish(canvas, engine, menu, popUps => AnimalFrameKit.LeaveDialog(popUps, engine, menu));
+        AnimalFrameKit.Finish(canvas, engine, menu, popUps =>
+        {
+            AnimalFrameKit.LeaveDialog(popUps, engine, menu);
+            PlasterChoicesPopUp(popUps, engine);
+        });
     }
 }

@@ -66,5 +66,6 @@ public static partial class SkinMinigameScene
         Props(canvas, engine);
         SewingPanel(canvas, engine);
         MenusAndFrame(canvas, engine, menu, manager);
+        PlasterTool(canvas, manager);
     }
 }

@@ -9,7 +9,7 @@ public partial class HoldItemOverItem
     /// <summary>Puts the tool's pictures on the active spot and plays the spot's active state.</summary>
     public void SetSpriteForImageHolderAndPlayAnimation()
     {
-        if (activeSceneObject is not { } spot) return;
+        if (WorkedSpot is not { } spot) return;
         if (spot.GetComponent<TargetItem>() is { } target)
         {
             if (spriteThatNeedsToBeSet != null && target.imageHolderForAnimatedSprite != null) target.imageHolderForAnimatedSprite.Sprite = spriteThatNeedsToBeSet;
@@ -25,7 +25,7 @@ public partial class HoldItemOverItem
     public IEnumerator WaitForItemToFinish(float time)
     {
         // The spot is the one dropped on now: a second drop during the wait must not take this wait's spot.
-        var spot = activeSceneObject;
+        var spot = WorkedSpot;
         buttonsHolder?.SetActive(false);
         yield return TimedUseWait(time);
         var i = spot != null ? targetItems.IndexOf(spot) : -1;
@@ -36,11 +36,7 @@ public partial class HoldItemOverItem
             // A tool that stayed on its spot gave off its effect there until now.
             if (itemParticlePlayWhenOverItem) ToolParticle()?.Stop();
         }
-        if (ShowsClockAfterWait && Level != null)
-        {
-            Level.PlayClockAnimation();
-            yield return Wait.Seconds(3.9f);
-        }
+        if (ShowsClockAfterWait && PlayClock()) yield return Wait.Seconds(3.9f);
         if (graphicsDissappearWhenTargetReached)
         {
             if (GetComponent<CanvasGroup>() is { } g) g.Alpha = 1f;
@@ -53,7 +49,7 @@ public partial class HoldItemOverItem
         if (playFinishedItemUsingParticle && spot != null) SpotDoneParticle(spot);
         if (hideTargetGraphics) spot?.Find("AnimationHolder")?.SetActive(false);
         if (allDone && !graphicsDissappearWhenTargetReached) yield return Wait.Seconds(0.7f);
-        if (thisItemMakesCharacterSad && !LevelManager.allItemsDone) Level?.PlayCharacter("CharacterIdle");
+        if (thisItemMakesCharacterSad && !PatientTreated) PlayPatient("CharacterIdle");
         buttonsHolder?.SetActive(true);
         // The use is over: a tool that stayed on its spot goes home with the others' dragging.
         _staysOnSpot = false;
@@ -66,11 +62,19 @@ public partial class HoldItemOverItem
         Level?.ActivateWaterInMouth();
         StopHoldingItem();
         PlayDoneMark();
-        Level?.CountTask(this);
+        CountTool(this);
     }
 
     /// <summary>The small clock shows after the wait: the reference shows it for a timed tool only.</summary>
     protected virtual bool ShowsClockAfterWait => needsWaitTime && needsToShowClockAnimation;
+
+    /// <summary>Starts the level's small clock; false when there is none to wait for.</summary>
+    protected virtual bool PlayClock()
+    {
+        if (Level == null) return false;
+        Level.PlayClockAnimation();
+        return true;
+    }
 
     /// <summary>
     /// A timed drop that keeps the tool on its spot: it stops following the finger and settles over the spot for
@@ -133,14 +137,15 @@ public partial class HoldItemOverItem
         PlayRest();
         drag.isHoldingItem = false;
         drag.returnToStartPosition = true;
+        for (var i = 0; i < indicatorImagesObjects.Count; i++) if (!itemsDone[i]) indicatorImagesObjects[i].SetActive(false);
+        // The tray is unlocked first, so the pop-up's lock (landing next frame) holds while the pop-up is open.
+        EnableMovementForAllItems();
         if (opensPopup && itemPopup != null)
         {
-            Level?.OpenPopUp(itemPopup);
+            ShowPopUp(itemPopup);
             StartSequence(DisableMovementForAllItemsAfterTime(0f));
             if (justOpensPopup) buttonsHolder?.SetActive(true);
         }
-        for (var i = 0; i < indicatorImagesObjects.Count; i++) if (!itemsDone[i]) indicatorImagesObjects[i].SetActive(false);
-        EnableMovementForAllItems();
     }
 
     /// <summary>
@@ -155,12 +160,19 @@ public partial class HoldItemOverItem
 
     public IEnumerator DisableMovementForAllItemsAfterTime(float time)
     {
+        var unlocks = _unlocks;
         yield return Wait.Seconds(time);
+        if (UnlockCancelsPendingLocks && unlocks != _unlocks) yield break;
         TrayDragging.FreezeAround(SceneObject, Level);
     }
 
+    // Unlocks of the tray seen by this tool; a lock started before one of them has been cancelled.
+    private int _unlocks;
+
     public void EnableMovementForAllItems()
     {
+        foreach (var o in SceneObject.Parent?.Children ?? [SceneObject])
+            if (o.GetComponent<HoldItemOverItem>() is { } tool) tool._unlocks++;
         foreach (var o in SceneObject.Parent?.Children ?? [SceneObject])
             if (!IsVideoLocked(o)) TrayDragging.Set(o, true, home: true);
         foreach (var o in Level?.outerItems ?? []) TrayDragging.Set(o, true, home: true);

@@ -35,6 +35,7 @@ public partial class HoldItemOverItem
 
     private void Drop(SceneObject spot, int i)
     {
+        Dropped(spot);
         if (!justOpensPopup && !needsWaitTime) itemsDone[i] = true;
         foreach (var m in indicatorImagesObjects) m.SetActive(false);
         if (opensPopup)
@@ -44,7 +45,7 @@ public partial class HoldItemOverItem
             {
                 LetGoForPopup();
                 var popup = opensAppropriatePanel && i < popupItems.Length ? popupItems[i] : itemPopup;
-                if (popup != null) Level?.OpenPopUp(popup);
+                if (popup != null) ShowPopUp(popup);
                 StartSequence(DisableMovementForAllItemsAfterTime(HasPrerequisite ? 0.4f : 0.05f));
                 if (justOpensPopup) buttonsHolder?.SetActive(true);
             }
@@ -52,7 +53,7 @@ public partial class HoldItemOverItem
         if (opensPanel && itemPanel != null)
         {
             Drag!.ReleaseItem();
-            Level?.OpenPopUp(itemPanel);
+            ShowPopUp(itemPanel);
             StartSequence(DisableMovementForAllItemsAfterTime(0.4f));
         }
         if (itemAnimatedWhenOverItem && !Travels) LevelManager.PlayState(anim, animationName);
@@ -83,7 +84,7 @@ public partial class HoldItemOverItem
         }
         alreadyWaiting = true;
         StartSequence(DisableMovementForAllItemsAfterTime(0.4f));
-        StartSequence(WaitForItemToFinish(waitTime));
+        if (TimedUseStartsOnDrop) StartSequence(WaitForItemToFinish(waitTime));
     }
 
     private void TouchAgain(int i)
@@ -92,7 +93,7 @@ public partial class HoldItemOverItem
         {
             Drag!.ReleaseItem();
             var popup = opensAppropriatePanel && i < popupItems.Length ? popupItems[i] : itemPopup;
-            if (popup != null) Level?.OpenPopUp(popup);
+            if (popup != null) ShowPopUp(popup);
             StartSequence(DisableMovementForAllItemsAfterTime(0.4f));
             buttonsHolder?.SetActive(true);
         }
@@ -130,21 +131,21 @@ public partial class HoldItemOverItem
         if (scale && picture is Component pc) pc.Transform.LocalScale = System.Numerics.Vector3.One;
         if ((fadeout || scale) && picture != null) picture.Color = picture.Color.WithAlpha(0f);
         if (playFinishedItemUsingParticle) SpotDoneParticle(targetItems[i]);
-        if (soundNeedsToPlayWhenOnTarget) LevelSounds.Stop(soundName);
+        if (soundNeedsToPlayWhenOnTarget) Sounds.Stop(soundName);
         if (hideTargetGraphics) targetItems[i].Find("AnimationHolder")?.SetActive(false);
         if (itemParticlePlayWhenOverItem) ToolParticle()?.Stop();
     }
 
     private void SpotDoneParticle(SceneObject spot)
     {
-        LevelSounds.Play("SmallParticle");
+        Sounds.Play("SmallParticle");
         SpotParticle(spot)?.Play();
     }
 
     private void OnTargetSound()
     {
-        if (soundNeedsToPlayWhenOnTarget && LevelSounds.SoundOn() && !LevelSounds.IsPlaying(soundName))
-            LevelSounds.Play(soundName);
+        if (soundNeedsToPlayWhenOnTarget && Sounds.SoundOn && !Sounds.IsPlaying(soundName))
+            Sounds.Play(soundName);
     }
 
     protected override void OnTriggerExit(Collider2D other)
@@ -152,7 +153,7 @@ public partial class HoldItemOverItem
         if (!targetItems.Contains(other.SceneObject)) return;
         if (itemAnimatedWhenOverItem && !Travels) { if (RestsOnLeave) PlayRest(); activeSceneObject = null; }
         if (HasPrerequisite) itemThatNeedToBeDone!.PlayRest();
-        if (soundNeedsToPlayWhenOnTarget && LevelSounds.IsPlaying(soundName)) LevelSounds.Stop(soundName);
+        if (soundNeedsToPlayWhenOnTarget && Sounds.IsPlaying(soundName)) Sounds.Stop(soundName);
         if (itemParticlePlayWhenOverItem) ToolParticle()?.Stop();
     }
 
@@ -164,14 +165,14 @@ public partial class HoldItemOverItem
         if (!subItem)
         {
             Level?.ActivateWaterInMouth();
-            Level?.CountTask(this);
+            CountTool(this);
             return;
         }
         if (!CheckIfAllSubitemsAreDone() || parentItem?.GetComponent<HoldItemOverItem>() is not { } parent) return;
         if (subItemIndex >= 0 && subItemIndex < parent.itemsDone.Count) parent.itemsDone[subItemIndex] = true;
         if (!parent.CheckIfAllItemsAreFinished()) return;
         parent.PlayDoneMark();
-        Level?.CountTask(parent);
+        CountTool(parent);
     }
 
     public virtual void PlayDoneMark() => LevelManager.PlayState(finishedUsingItemMarkHolder?.GetComponent<Animator>(), "ItemDoneAnimation");
@@ -182,7 +183,7 @@ public partial class HoldItemOverItem
             subItemIndex = parent.targetItems.IndexOf(parent.activeSceneObject);
         var siblings = SceneObject.Parent?.Children ?? [SceneObject];
         if (siblings.Any(s => s.GetComponent<HoldItemOverItem>() is { } h && !h.CheckIfAllItemsAreFinished())) return false;
-        LevelSounds.Play("BigParticle");
+        Sounds.Play("BigParticle");
         Level?.PlaySuccessParticle();
         var button = SceneObject.Parent?.Parent?.Find("Button");
         if (button is { Children.Count: > 0 }) button.Children[0].SetActive(true);

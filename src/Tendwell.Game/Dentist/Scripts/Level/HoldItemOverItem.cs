@@ -163,7 +163,7 @@ public partial class HoldItemOverItem : Component, ITreatmentTool
         buttonsHolder?.SetActive(false);
         if (itemParticlePlayWhenGrabed) ToolParticle()?.Play();
         if (playAnimationWhenGrabbed) LevelManager.PlayState(anim, grabbedAnimationName);
-        if (!LevelManager.allItemsDone) Level?.PlayCharacter(GrabFace);
+        if (!PatientTreated) PlayPatient(GrabFace);
         if (showAdditionalItem) PlayHolder("Show");
         // Re-attaching the first spot's holder to its own parent changes nothing in this engine's hierarchy.
         if (swapItemGraphics) ShowHeldGraphics(true);
@@ -181,9 +181,7 @@ public partial class HoldItemOverItem : Component, ITreatmentTool
         if (ButtonsComeBack()) buttonsHolder?.SetActive(true);
         if (itemParticlePlayWhenGrabed) ToolParticle()?.Stop();
         if (playAnimationWhenGrabbed) PlayRest();
-        if (thisItemMakesCharacterSad && !LevelManager.allItemsDone
-            && Level?.characterAnimator is { } c && !c.GetCurrentState().IsName("CharacterDNormalIdle"))
-            Level.PlayCharacter("CharacterIdle");
+        if (thisItemMakesCharacterSad && !PatientTreated && !PatientKeepsFace()) PlayPatient("CharacterIdle");
         if (showAdditionalItem && !alreadyWaiting) PlayHolder("Hide");
     }
 
@@ -235,6 +233,40 @@ public partial class HoldItemOverItem : Component, ITreatmentTool
         }
         foreach (var spot in dep.allTargetItems) Destroy(spot);
     }
+
+    /// <summary>The level's patient is treated: the tools no longer change its face.</summary>
+    protected virtual bool PatientTreated => LevelManager.allItemsDone;
+
+    /// <summary>A release leaves the patient's face as it is: no patient, or one resting in its treated face.</summary>
+    protected virtual bool PatientKeepsFace() =>
+        Level?.characterAnimator is not { } c || c.GetCurrentState().IsName("CharacterDNormalIdle");
+
+    /// <summary>The patient plays one of the framework's faces.</summary>
+    protected virtual void PlayPatient(string face) => Level?.PlayCharacter(face);
+
+    /// <summary>Opens a tool's pop-up or panel through the game's menus.</summary>
+    protected virtual void ShowPopUp(SceneObject popup) => Level?.OpenPopUp(popup);
+
+    /// <summary>Counts a finished tool (this one, or the parent of a sub-tool) for the phase on screen; true when it counted.</summary>
+    protected virtual bool CountTool(HoldItemOverItem finisher) => Level?.CountTask(finisher) == true;
+
+    /// <summary>The game's sound board for the tool's sounds.</summary>
+    protected virtual ILevelSoundBoard Sounds => LevelSounds.Board;
+
+    /// <summary>The spot a timed use ends on and a chosen picture goes to: the spot last entered.</summary>
+    protected virtual SceneObject? WorkedSpot => activeSceneObject;
+
+    /// <summary>A drop is about to act on <paramref name="spot"/>.</summary>
+    protected virtual void Dropped(SceneObject spot) { }
+
+    /// <summary>A timed drop starts its use at once; a copy may leave it to the tool's pop-up choice.</summary>
+    protected virtual bool TimedUseStartsOnDrop => true;
+
+    /// <summary>
+    /// The tray's unlock cancels its locks still waiting to land. The reference lets a lock land after an unlock
+    /// (a lock started just before an unlock wins).
+    /// </summary>
+    protected virtual bool UnlockCancelsPendingLocks => false;
 
     /// <summary>The patient's face while the tool is held.</summary>
     protected virtual string GrabFace => thisItemMakesCharacterSad ? "CharacterSad" : "CharacterIdle";

@@ -33,6 +33,9 @@ public class ItemDragScript : Component
     /// <summary>Screen distance below the top limit at which this tool stops (the gas mask hangs lower).</summary>
     protected virtual float TopLimitDropWorld => Name == "GasMask" ? 2f : 0f;
 
+    /// <summary>Distance from home at which the glide home ends.</summary>
+    protected virtual float HomeSnapDistance => 0.2f;
+
     protected override void OnStart() => topLimit = ComputeTopLimit();
 
     private Vector3 ComputeTopLimit()
@@ -105,7 +108,7 @@ public class ItemDragScript : Component
         var goal = new Vector3(startPosition.X, startPosition.Y, HomeDepth);
         var t = MathX.Clamp01(draggingSpeed * Time.DeltaTime / 1.5f);
         Transform.LocalPosition = Vector3.Lerp(Transform.LocalPosition, goal, t);
-        if (Vector3.Distance(Transform.LocalPosition, goal) >= 0.2f) return;
+        if (Vector3.Distance(Transform.LocalPosition, goal) >= HomeSnapDistance) return;
         Transform.LocalPosition = goal;
         returningToStartPosition = false;
         Transform.LocalScale = originalScale;

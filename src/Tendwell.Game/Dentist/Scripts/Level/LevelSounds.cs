@@ -5,7 +5,7 @@ namespace Dentist;
 /// <summary>The level's sounds, through the sound board of the game whose level is running (the dentist's by default).</summary>
 public static class LevelSounds
 {
-    private static ILevelSoundBoard Board => LevelManager.levelManager?.Sounds ?? TraySoundBoard<SoundManager>.Shared;
+    public static ILevelSoundBoard Board => LevelManager.levelManager?.Sounds ?? TraySoundBoard<SoundManager>.Shared;
 
     public static void Play(string sound) => Board.Play(sound);
 

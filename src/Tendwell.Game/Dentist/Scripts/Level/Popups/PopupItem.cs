@@ -41,7 +41,7 @@ public class PopupItem : Component
         if (LockPicture is Component c) c.Enabled = on;
     }
 
-    public void PopupItemClicked()
+    public virtual void PopupItemClicked()
     {
         if (locked)
         {
