@@ -41,6 +41,7 @@ internal sealed class MouthWorld
     {
         Play.Drag(Tool(MouthMinigameScene.Pliers), Tooth(row), 0.2f);
         Play.RunUntil(() => Shown(Choices), 3f, "the new-tooth pop-up opens");
+        Play.Advance(0.4f);
         Play.Tap($"{Choices}/AnimationHolder/Body/Tooth{choice}");
         Play.Advance(1.5f);
     }
