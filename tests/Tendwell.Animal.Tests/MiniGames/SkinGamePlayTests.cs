@@ -33,7 +33,7 @@ public class SkinGamePlayTests
             return;
         }
         Assert.Equal(expected, holder.Children[0].Name);
-        Assert.Equal(PetTemplates.HappyIdle, holder.Children[0].GetComponent<Animator>()!.GetCurrentState().Name);
+        Assert.Equal(PetTemplates.Happy, holder.Children[0].GetComponent<Animator>()!.GetCurrentState().Name);
     }
 
     [Fact]

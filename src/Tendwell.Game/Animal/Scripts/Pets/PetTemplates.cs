@@ -16,7 +16,6 @@ public static class PetTemplates
     public static readonly string[] Prefixes = { "bunny", "cat", "monkey", "dog" };
 
     public const string Idle = "CharacterIdle";
-    public const string HappyIdle = Happy;
     public const string Body = "BodyHolder";
     public const string Head = "HeadHolder";
     public const string EyeBallLeft = Head + "/" + EyesFollowFinger.LeftPath;
