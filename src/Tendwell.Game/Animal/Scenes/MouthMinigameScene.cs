@@ -53,6 +53,7 @@ public static partial class MouthMinigameScene
         var popUps = MenusAndFrame(canvas, engine, menu, manager, main);
         Tools(main, engine, manager, spots, popUps);
         Hint(canvas, engine);
+        MiniGameKit.SuccessParticle(canvas, engine, new Vector2(0, 120));
         canvas.Find(AnimalScenes.CurtainHolder)?.SetAsLastSibling();
     }
 
