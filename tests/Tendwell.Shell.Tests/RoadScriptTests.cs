@@ -36,7 +36,7 @@ public class RoadScriptTests
     public void A_road_plays_the_same_frames_on_every_run()
     {
         // The cut cat's sewing strokes run on fixed steps: a frame earlier or later at the hub once failed them.
-        var script = PlayScript.Load(Path.Combine(AppContext.BaseDirectory, "roads", "cat.play"), out var error);
+        var script = PlayScript.Load(Path.Combine(AppContext.BaseDirectory, "roads", "cat-cut-teeth.play"), out var error);
         Assert.True(script != null, error);
         List<int> Frames()
         {
