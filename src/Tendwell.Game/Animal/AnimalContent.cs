@@ -18,6 +18,7 @@ public static class AnimalContent
         AnimalSounds.Register(engine.Audio.Clips);
         PetTemplates.Register(engine);
         SkinMinigameScene.RegisterTemplates(engine);
+        MouthMinigameScene.RegisterTemplates(engine);
         foreach (var (name, build) in Scenes) engine.Scenes.Register(name, build);
     }
 }
