@@ -19,6 +19,7 @@ public static class AnimalContent
         PetTemplates.Register(engine);
         SkinMinigameScene.RegisterTemplates(engine);
         MouthMinigameScene.RegisterTemplates(engine);
+        PawMinigameScene.RegisterTemplates(engine);
         foreach (var (name, build) in Scenes) engine.Scenes.Register(name, build);
     }
 }
