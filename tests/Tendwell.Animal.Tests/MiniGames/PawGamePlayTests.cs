@@ -37,7 +37,7 @@ public class PawGamePlayTests
             Assert.Equal(0f, w.Alpha($"{PawWorld.Spots}Cuticles/Cuticle{toe}/AnimationHolder"));
         }
         Assert.Equal(0f, w.Alpha(PawWorld.Spots + "Dirt/Dirt1/AnimationHolder"));
-        Assert.Equal(5, w.World.Interstitials("phase", "animal_LoadCurrentPhase"));
+        Assert.Equal(5, w.Interstitials("phase", "animal_LoadCurrentPhase"));
 
         w.Play.Tap(PawWorld.NextHolder + "/ButtonNext");
         w.Play.RunUntilScene(MiniGameManager.SelectScene);
@@ -83,7 +83,7 @@ public class PawGamePlayTests
         var w = new PawWorld();
         w.WaitForTool(File);
         var file = w.Play.Object(PawWorld.Tool(File));
-        var host = w.World.Host;
+        var host = w.Host;
         host.PointerPosition = w.Play.Reachable(PawWorld.Tool(File), "drag");
         w.Play.Frame();
         host.PointerHeld = true;
@@ -117,5 +117,34 @@ public class PawGamePlayTests
         Assert.True(burst.ParticleCount > 0, "the success burst plays again");
         w.Play.Advance(1f);
         Assert.Equal(1f, w.Bar.FillAmount, 3);
+    }
+}
+
+/// <summary>The paw game reached from the select screen, as a child reaches it, played to the end and left by Next.</summary>
+public class PawGameRoadTests
+{
+    [Fact]
+    public void TheSlotsPetGetsTheManicureAndNextRotatesThatSlotOnly()
+    {
+        var w = new FrameWorld(AnimalScenes.Select, p =>
+        {
+            p.SetInt(MiniGamePetsData.PetKeys[1], 1);
+            p.SetInt(MiniGamePetsData.MiniGameKeys[1], 3);
+        });
+        var before = w.Slots();
+        w.TapSlot(2);
+        w.Play.RunUntilScene(PawMinigameScene.Name, 2f);
+        w.Play.Advance(0.5f);
+        var paw = new PawWorld(w.Engine, w.Play, w.Host);
+        Assert.Equal("Cat", w.Engine.Find(MiniGame4Manager.PetHolder)!.Children[0].Name);
+
+        paw.PlayThrough();
+        w.Play.Tap(PawWorld.NextHolder + "/ButtonNext");
+        w.Play.RunUntil(() => w.Active != PawMinigameScene.Name, 3f, "Next leaves the paw game");
+        var after = w.Slots();
+        Assert.Equal(before[0], after[0]);
+        Assert.Equal(before[2], after[2]);
+        Assert.NotEqual(before[1].Pet, after[1].Pet);
+        Assert.NotEqual(3, after[1].Game);
     }
 }

@@ -10,12 +10,18 @@ internal sealed class PawWorld
     public const string Spots = "Canvas/FG/PawSpots/";
     public const string NextHolder = "Canvas/Menus/ButtonNextHolder";
 
-    public PawWorld(int pet = 0, Action<Scene, GameEngine>? build = null) =>
-        World = new SkinWorld(pet, scene: PawMinigameScene.Name, build: build ?? PawMinigameScene.Build);
+    public PawWorld(int pet = 0, Action<Scene, GameEngine>? build = null)
+    {
+        var world = new SkinWorld(pet, scene: PawMinigameScene.Name, build: build ?? PawMinigameScene.Build);
+        (Engine, Play, Host) = (world.Engine, world.Play, world.Host);
+    }
 
-    public SkinWorld World { get; }
-    public GameEngine Engine => World.Engine;
-    public PlayDriver Play => World.Play;
+    /// <summary>The paw game reached some other way (from the select screen), on that world's engine.</summary>
+    public PawWorld(GameEngine engine, PlayDriver play, HeadlessHost host) => (Engine, Play, Host) = (engine, play, host);
+
+    public GameEngine Engine { get; }
+    public PlayDriver Play { get; }
+    public HeadlessHost Host { get; }
     public MiniGame4Manager Manager => MiniGame4Manager.Instance!;
     public MiniGame4Phases Phase => Manager.currentPhase;
     public Image Bar => Manager.progressBar!;
@@ -23,6 +29,10 @@ internal sealed class PawWorld
     public static string Tool(string name) => "Canvas/" + PawMinigameScene.ToolsPath + "/" + name;
 
     public static string Claw(int toe) => Spots + "Claws/Claw" + toe;
+
+    /// <summary>How often the log names an interstitial request at this location.</summary>
+    public int Interstitials(string unit, string location) =>
+        Engine.Log.Entries.Count(e => e.Message == $"ShowInterstitial {unit} {location}");
 
     public bool Shown(string path) => Engine.Find(path) is { ActiveInHierarchy: true };
 
