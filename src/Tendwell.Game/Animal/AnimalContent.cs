@@ -11,6 +11,9 @@ public static class AnimalContent
         (AnimalHomeScene.Name, AnimalHomeScene.Build),
         (AnimalSelectScene.Name, AnimalSelectScene.Build),
         (SkinMinigameScene.Name, SkinMinigameScene.Build),
+        (MouthMinigameScene.Name, MouthMinigameScene.Build),
+        (BathMinigameScene.Name, BathMinigameScene.Build),
+        (FeedingMinigameScene.Name, FeedingMinigameScene.Build),
         (PawMinigameScene.Name, PawMinigameScene.Build),
     };
 

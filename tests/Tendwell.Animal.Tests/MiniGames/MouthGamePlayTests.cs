@@ -51,6 +51,7 @@ public class MouthGamePlayTests
         Assert.Equal(0f, Alpha(w, "TartarPlaces/TartarUpper"));
         Assert.Equal(0f, Alpha(w, "TartarPlaces/TartarLower"));
         Assert.True(w.Shown(MouthWorld.NextHolder));
+        Assert.NotNull(w.Manager.miniGameFinishedPS);
         Assert.False(w.Shown("Canvas/Menus/ButtonHome"));
         Assert.Equal(1f, w.Bar.FillAmount, 3);
 

@@ -53,6 +53,7 @@ public static partial class MouthMinigameScene
         var popUps = MenusAndFrame(canvas, engine, menu, manager, main);
         Tools(main, engine, manager, spots, popUps);
         Hint(canvas, engine);
+        MiniGameKit.SuccessParticle(canvas, engine, new Vector2(0, 120));
         canvas.Find(AnimalScenes.CurtainHolder)?.SetAsLastSibling();
     }
 
@@ -95,7 +96,7 @@ public static partial class MouthMinigameScene
         var hand = SceneKit.Picture(hint, "Hand", S(engine, "Effects/hint_hand.svg"), new Vector2(40, 300), new Vector2(140, 170));
         hand.RaycastTarget = false;
         hand.RectTransform.Pivot = new Vector2(62f / 140f, 1f - 18f / 170f);
-        var tapAt = HolderRest + new Vector2(0, PetScale * (790f - 380f));
+        var tapAt = HolderRest + new Vector2(0, PetScale * (790f - 360f));
         hint.AddComponent<Animator>().Controller = AnimatorController.Create("Tutorial")
             .Layer("Base", l => l
                 .State("None", AnimationClip.Create("None", 0.1f).Build())
