@@ -14,6 +14,7 @@ public static class AnimalContent
         (MouthMinigameScene.Name, MouthMinigameScene.Build),
         (BathMinigameScene.Name, BathMinigameScene.Build),
         (FeedingMinigameScene.Name, FeedingMinigameScene.Build),
+        (PawMinigameScene.Name, PawMinigameScene.Build),
     };
 
     public static void Register(GameEngine engine)
@@ -22,6 +23,7 @@ public static class AnimalContent
         PetTemplates.Register(engine);
         SkinMinigameScene.RegisterTemplates(engine);
         MouthMinigameScene.RegisterTemplates(engine);
+        PawMinigameScene.RegisterTemplates(engine);
         foreach (var (name, build) in Scenes) engine.Scenes.Register(name, build);
     }
 }
