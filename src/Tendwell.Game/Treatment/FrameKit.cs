@@ -54,7 +54,7 @@ public static class FrameKit
 
     /// <summary>A panel carrying a game's own panel component.</summary>
     public static SceneObject Panel<TMenu>(SceneObject parent, string name, GameEngine engine, Vector2 size, bool dim = true,
-        string art = FrameArt.Panel) where TMenu : Menu, new()
+        string art = FrameArt.Panel) where TMenu : Component, new()
     {
         var panel = parent.AddChild(name, ui: true);
         panel.RectTransform!.StretchToParent();

@@ -69,25 +69,8 @@ public static class AnimalFrameKit
     }
 
     /// <summary>A pop-up panel (a <see cref="Menu"/>) whose "AnimationHolder/Body" pops in by "IsOpen"; switched on, the caller switches it off once filled.</summary>
-    public static SceneObject Panel(SceneObject parent, string name, GameEngine engine, Vector2 size, string art)
-    {
-        var panel = parent.AddChild(name, ui: true);
-        panel.RectTransform!.StretchToParent();
-        panel.AddComponent<Image>(i => i.Color = new Color(0.23f, 0.18f, 0.31f, 0.45f));
-        var holder = panel.AddChild("AnimationHolder", ui: true);
-        holder.RectTransform!.StretchToParent();
-        var body = SceneKit.Place(holder.AddChild("Body", ui: true), Vector2.Zero, size);
-        body.AddComponent<Image>(i => i.Sprite = engine.Resources.LoadSprite(art));
-        var closed = AnimationClip.Create("Closed", 0.2f).Scale("AnimationHolder", (0f, 1f), (0.2f, 0f)).Build();
-        var open = AnimationClip.Create("Open", 0.35f).Scale("AnimationHolder", (0f, 0f), (0.25f, 1.08f), (0.35f, 1f)).Build();
-        panel.AddComponent<Animator>().Controller = AnimatorController.Create(name)
-            .Bool("IsOpen")
-            .Layer("Base", l => l.State("Closed", closed).State("Open", open).DefaultState("Closed")
-                .Transition("Closed", "Open", t => t.If("IsOpen")).Transition("Open", "Closed", t => t.IfNot("IsOpen")))
-            .Build();
-        panel.AddComponent<Menu>();
-        return panel;
-    }
+    public static SceneObject Panel(SceneObject parent, string name, GameEngine engine, Vector2 size, string art) =>
+        Tendwell.Game.Treatment.FrameKit.Panel<Menu>(parent, name, engine, size, art: art);
 
     /// <summary>A panel's title strip and text area, as the message pop-up and the leave dialog lay them out.</summary>
     public static (Text Header, Text Message) PanelTexts(SceneObject panel)
