@@ -67,16 +67,7 @@ public static partial class FootLevelScene
         var particle = TrayLevelScene.SuccessParticle(scene, new Vector3(0, 1.5f, -1), 40, new FloatRange(0.6f, 1.2f), new FloatRange(0.2f, 0.4f), FootLevelArt.Sparkle);
         var parts = new TrayLevelScene.Parts(tray, patient, foot.Holder, FootLevelPatients.Templates(engine), tools, ui, particle, clock);
         var manager = TrayLevelScene.Manager<LevelManager>(scene, parts, m => Wire(m, engine, foot, tools, canvas));
-        manager.previousPhaseButton = previous;
-        manager.cameraPhaseButton = camera;
-        manager.menuManager = menu;
-        manager.tutorialHolder = hint;
-        manager.flashAnimator = flash;
-        ui.NextPhaseButton.GetComponent<Button>()!.OnClick.Bind(manager, nameof(LevelManager.NextPhaseClicked));
-        previous.GetComponent<Button>()!.OnClick.Bind(manager, nameof(LevelManager.PreviousPhaseClicked));
-        camera.GetComponent<Button>()!.OnClick.Bind(manager, nameof(LevelManager.CameraPhaseClicked));
-        ui.NextPatientButton.GetComponent<Button>()!.OnClick.Bind(menu, nameof(MenuManager.NextPatientPressed));
-        ui.HomeButton.GetComponent<Button>()!.OnClick.Bind(menu, nameof(MenuManager.HomeButtonPressed));
+        Hand.HandLevelScene.Controls(manager, ui, menu, previous, camera, hint, flash);
         FootFrameKit.Finish(canvas, engine, menu, screen, []);
     }
 
