@@ -28,6 +28,9 @@ public class FootLevelPlayTests
         Assert.True(level.LevelDone);
         Assert.Equal(level.phaseQuests, level.phaseQuestsCompleted);
         Assert.Empty(w.VisibleMarks().Select(m => m.SceneObject.Path));
+        // The level ends on the top of the foot, and the healed patient shows there, happy.
+        Assert.True(level.characterHolder.Children[0].ActiveInHierarchy, "the patient shows at the end");
+        Assert.Equal("Happy", level.characterAnimator!.GetCurrentState().Name);
         Assert.False(w.Engine.Log.Entries.Any(e => e.Message.StartsWith("ShowInterstitial", StringComparison.Ordinal)), "the foot asks for no interstitial");
     }
 }

@@ -1,4 +1,5 @@
 using Hand;
+using Tendwell.Engine;
 
 namespace Tendwell.Game.Tests.HandGame;
 
@@ -14,6 +15,12 @@ public class LevelPlayTests
     {
         var w = new LevelWorld(seed).Start(patient);
         var level = w.Level;
+        // The open wound that shows (where the level keeps the needle) takes the patient's skin.
+        if (level.sewingWoundImageHolder is SpriteRenderer { IsAlive: true } wound)
+        {
+            Assert.True(wound.Enabled, "the tinted wound is the one that shows");
+            Assert.Equal(HandLevelScene.Skins[patient], wound.Color);
+        }
         // Every mark that shows belongs to a spot a tool of this level treats.
         for (var phase = 0; phase < level.numberOfPhases; phase++)
         {

@@ -68,35 +68,13 @@ internal sealed class FootLevelWorld
     }
 
     /// <summary>Every tool of every phase in tray order, phase by phase, then the success pop-up.</summary>
-    public static void PlayLevel(PlayDriver play, Foot.LevelManager level)
-    {
-        var k = 0;
-        for (var phase = 0; phase < level.numberOfPhases; phase++)
-        {
-            Assert.Equal(phase, level.currentPhase);
-            for (var i = 0; i < level.phaseQuests[phase]; i++, k++) HandWorld.Use(play, level.allItems[k]);
-            if (phase == level.numberOfPhases - 1) break;
-            play.Tap("Canvas/" + level.nextPhaseButton!.Name);
-            play.RunUntil(() => level.currentPhase == phase + 1, 2f, $"phase {phase + 2}");
-            play.Advance(0.7f);
-        }
-        play.RunUntil(() => level.nextPatientButton!.ActiveInHierarchy, 6f, "the next-patient button");
-        play.Advance(0.6f);
-    }
+    public static void PlayLevel(PlayDriver play, Foot.LevelManager level) => HandWorld.PlayLevel(play, level);
 
     /// <summary>The marks on the foot that show: untreated pictures drawn and not see-through.</summary>
-    public IEnumerable<SpriteRenderer> VisibleMarks() =>
-        Engine.Find("FootHolder")!.GetComponentsInChildren<SpriteRenderer>()
-            .Where(r => r.Enabled && r.SceneObject.ActiveInHierarchy && r.Sprite?.Path is { } p && FootLevelArt.IsUntreated(p) && r.Color.A > 0.05f);
+    public IEnumerable<SpriteRenderer> VisibleMarks() => HandWorld.VisibleMarks(Engine.Find("FootHolder")!, FootLevelArt.IsUntreated);
 
     /// <summary>The tool whose drawn spot holds this picture, or null.</summary>
-    public SceneObject? OwnerOf(SpriteRenderer mark)
-    {
-        foreach (var tool in Level.allItems)
-            for (var o = mark.SceneObject; o != null; o = o.Parent)
-                if (tool.GetComponent<Foot.HoldItemOverItem>()!.targetItems.Contains(o)) return tool;
-        return null;
-    }
+    public SceneObject? OwnerOf(SpriteRenderer mark) => HandWorld.OwnerOf(Level, mark);
 
     public bool Logged(string line) => Engine.Log.Entries.Any(e => e.Message == line);
 }

@@ -173,16 +173,22 @@ internal sealed class LevelWorld
     }
 
     /// <summary>The marks on the hand that show: untreated pictures drawn and not see-through.</summary>
-    public IEnumerable<SpriteRenderer> VisibleMarks() =>
-        Engine.Find("HandHolder")!.GetComponentsInChildren<SpriteRenderer>()
-            .Where(r => r.Enabled && r.SceneObject.ActiveInHierarchy && r.Sprite?.Path is { } p && HandLevelArt.IsUntreated(p) && r.Color.A > 0.05f);
+    public IEnumerable<SpriteRenderer> VisibleMarks() => VisibleMarks(Engine.Find("HandHolder")!, HandLevelArt.IsUntreated);
 
     /// <summary>The level tool whose drawn spot holds this picture, or null.</summary>
-    public SceneObject? OwnerOf(SpriteRenderer mark)
+    public SceneObject? OwnerOf(SpriteRenderer mark) => OwnerOf(Level, mark);
+
+    /// <summary>The marks on a limb that show: the game's untreated pictures, drawn and not see-through.</summary>
+    public static IEnumerable<SpriteRenderer> VisibleMarks(SceneObject limb, Func<string, bool> untreated) =>
+        limb.GetComponentsInChildren<SpriteRenderer>()
+            .Where(r => r.Enabled && r.SceneObject.ActiveInHierarchy && r.Sprite?.Path is { } p && untreated(p) && r.Color.A > 0.05f);
+
+    /// <summary>The tool of the level whose drawn spot holds this picture, or null.</summary>
+    public static SceneObject? OwnerOf(LevelManager level, SpriteRenderer mark)
     {
-        foreach (var i in Level.thisCharacterItemsIndices)
+        foreach (var i in level.thisCharacterItemsIndices)
         {
-            var tool = Level.allItems[i];
+            var tool = level.allItems[i];
             for (var o = mark.SceneObject; o != null; o = o.Parent)
                 if (tool.GetComponent<HoldItemOverItem>()!.targetItems.Contains(o)) return tool;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
 using Tendwell.Game.Treatment;
+using LimbDress = Hand.LimbDress;
 
 namespace Foot;
 
@@ -66,16 +67,7 @@ public static partial class FootLevelScene
         var particle = TrayLevelScene.SuccessParticle(scene, new Vector3(0, 1.5f, -1), 40, new FloatRange(0.6f, 1.2f), new FloatRange(0.2f, 0.4f), FootLevelArt.Sparkle);
         var parts = new TrayLevelScene.Parts(tray, patient, foot.Holder, FootLevelPatients.Templates(engine), tools, ui, particle, clock);
         var manager = TrayLevelScene.Manager<LevelManager>(scene, parts, m => Wire(m, engine, foot, tools, canvas));
-        manager.previousPhaseButton = previous;
-        manager.cameraPhaseButton = camera;
-        manager.menuManager = menu;
-        manager.tutorialHolder = hint;
-        manager.flashAnimator = flash;
-        ui.NextPhaseButton.GetComponent<Button>()!.OnClick.Bind(manager, nameof(LevelManager.NextPhaseClicked));
-        previous.GetComponent<Button>()!.OnClick.Bind(manager, nameof(LevelManager.PreviousPhaseClicked));
-        camera.GetComponent<Button>()!.OnClick.Bind(manager, nameof(LevelManager.CameraPhaseClicked));
-        ui.NextPatientButton.GetComponent<Button>()!.OnClick.Bind(menu, nameof(MenuManager.NextPatientPressed));
-        ui.HomeButton.GetComponent<Button>()!.OnClick.Bind(menu, nameof(MenuManager.HomeButtonPressed));
+        Hand.HandLevelScene.Controls(manager, ui, menu, previous, camera, hint, flash);
         FootFrameKit.Finish(canvas, engine, menu, screen, []);
     }
 
@@ -98,51 +90,21 @@ public static partial class FootLevelScene
         }
     }
 
-    /// <summary>The level's foot: its two views, the turn, and every picture slot the patient dresses.</summary>
+    /// <summary>The foot's pictures of each patient.</summary>
+    public static readonly LimbDress.Art FootArt = new(FootLevelArt.Root, "foot_sole", "foot_top", "leg_front", "leg_back", "toe");
+
+    /// <summary>The level's foot: its sole and top, the turn, and every picture slot the patient dresses; the foot alone has frozen toes and glass.</summary>
     private static void Wire(LevelManager m, GameEngine engine, FootViews foot, SceneObject[] tools, SceneObject canvas)
     {
-        var res = engine.Resources;
-        var count = FootPatients.Count;
-        Sprite?[] PerPatient(Func<int, string> art) => Enumerable.Range(1, count).Select(n => (Sprite?)res.LoadSprite(art(n))).ToArray();
-        Sprite?[] Blocks(int size, Func<int, int, string> art) =>
-            Enumerable.Range(1, count).SelectMany(n => Enumerable.Range(0, size).Select(k => (Sprite?)res.LoadSprite(art(n, k)))).ToArray();
-        IPaintable[] Spots(string tool, Func<string, bool>? place = null) => FootToolBuilder.Hold(tools[FootLevelTools.IndexOf(tool)]).allTargetItems
-            .Where(s => place == null || place(s.Name)).Select(s => (IPaintable)s.GetComponent<SpriteRenderer>()!).ToArray();
-
+        var dress = new LimbDress(engine, FootPatients.Count, tool => FootToolBuilder.Hold(tools[FootLevelTools.IndexOf(tool)]));
+        dress.Dress(m, FootArt, new LimbDress.Views(foot.Sole, foot.Top, foot.LegFront, foot.LegBack, foot.Animator),
+            new LimbDress.MarkTools("Item2", "Item3", FootLevelTools.LiquidTool, FootLevelTools.SyringeTool, FootLevelTools.NeedleTool),
+            canvas, FootPatients.All.Select(p => p.Skin).ToArray());
         m.phaseQuests = FootLevelTools.PerPhase.ToList();
         m.phaseQuestsCompleted = FootLevelTools.PerPhase.Select(_ => 0).ToList();
-        m.handAnimator = foot.Animator;
-        m.frontHandImageHolder = foot.Sole;
-        m.backHandImageHolder = foot.Top;
-        m.frontHandExtensionImageHolder = foot.LegFront;
-        m.backHandExtensionImageHolder = foot.LegBack;
-        m.handFronts = PerPatient(n => FootLevelArt.Patient("foot_sole", n));
-        m.handBacks = PerPatient(n => FootLevelArt.Patient("foot_top", n));
-        m.frontHandExtensions = PerPatient(n => FootLevelArt.Patient("leg_front", n));
-        m.backHandExtensions = PerPatient(n => FootLevelArt.Patient("leg_back", n));
-        m.fingerCallusesHolders = Spots("Item2");
-        m.fingerCalluses = PerPatient(n => $"{FootLevelArt.Injuries}callus_{n}.svg");
-        m.frontHandCutsHolders = Spots("Item3");
-        m.frontHandCuts = Blocks(3, (n, k) => $"{FootLevelArt.Injuries}cut_front_{n}_{k + 1}.svg");
-        m.backHandCutsHolders = Spots(FootLevelTools.LiquidTool);
-        m.backHandCuts = Blocks(3, (n, k) => $"{FootLevelArt.Injuries}cut_back_{n}_{k + 1}.svg");
-        m.iceFingersHolders = Spots(FootLevelTools.DryerTool);
-        m.iceFingers = Blocks(5, (_, k) => $"{FootLevelArt.Injuries}ice_toe_{FootLevelTools.IceToes[k]}.svg");
-        m.glassImagesHolders = Spots(FootLevelTools.TweezersTool, name => name.EndsWith("SpotG1") || name.EndsWith("SpotG2") || name.EndsWith("SpotG3"));
-        m.glassImages = PerPatient(n => $"{FootLevelArt.Injuries}glass_{n}.svg");
-        m.biteImageHolder = Spots(FootLevelTools.SyringeTool)[0];
-        m.biteImages = PerPatient(n => $"{FootLevelArt.Injuries}bite_{n}.svg");
-        m.sewingWoundColours = FootPatients.All.Select(p => p.Skin).ToArray();
-        // The open wound the sewing game closes, in the patient's skin (its near-white rim takes the tint).
-        var needleSpot = FootToolBuilder.Hold(tools[FootLevelTools.IndexOf(FootLevelTools.NeedleTool)]).allTargetItems[0];
-        m.sewingWoundImageHolder = needleSpot.Find($"{Hospital.HospitalToolBuilder.WoundName}/{Hospital.HospitalToolBuilder.OpenWoundName}")!.GetComponent<SpriteRenderer>();
-        var (toes, left, right) = Hand.HandNailPanels.PatientPictures(canvas);
-        m.fingerImageHolders = toes;
-        m.fingers = PerPatient(n => $"{FootLevelArt.Panels}nail_toe_{n}.svg");
-        m.zanoktice1Holders = left;
-        m.zanoktice1 = PerPatient(n => $"{FootLevelArt.Panels}hangnail_left_{n}.svg");
-        m.zanoktice2Holders = right;
-        m.zanoktice2 = PerPatient(n => $"{FootLevelArt.Panels}hangnail_right_{n}.svg");
-        m.phasesHolder = [];
+        m.iceFingersHolders = dress.Spots(FootLevelTools.DryerTool);
+        m.iceFingers = dress.Blocks(5, (_, k) => $"{FootLevelArt.Injuries}ice_toe_{FootLevelTools.IceToes[k - 1]}.svg");
+        m.glassImagesHolders = dress.Spots(FootLevelTools.TweezersTool, name => name.EndsWith("SpotG1") || name.EndsWith("SpotG2") || name.EndsWith("SpotG3"));
+        m.glassImages = dress.PerPatient(n => $"{FootLevelArt.Injuries}glass_{n}.svg");
     }
 }

@@ -15,10 +15,9 @@ public static partial class FootToolBuilder
     private static int LockOf(int k, int count) => k >= count - 2 ? k : -1;
 
     /// <summary>A tool whose drop opens its pop-up: the choice finishes the spot, so closing without one leaves it to do.</summary>
-    private static HoldItemOverItem PopupTool(SceneObject tool)
+    private static Hand.HoldItemOverItem PopupTool(SceneObject tool)
     {
-        var hold = Drop(tool);
-        hold.opensPopup = hold.justOpensPopup = true;
+        var hold = Hand.HandToolBuilder.PopupTool(tool);
         hold.needSpriteSetAndAnimationPlay = true;
         return hold;
     }
@@ -27,8 +26,8 @@ public static partial class FootToolBuilder
     public static SceneObject Plasters(ToolContext ctx, TrayTool entry)
     {
         var hold = PopupTool(Plain(ctx, entry));
-        foreach (var spot in hold.allTargetItems) PictureSlot(spot, "Plaster", 6);
-        hold.itemPopup = Tray(ctx, PlastersPopup, hold.SceneObject, PlasterLooks.Select((p, k) =>
+        foreach (var spot in hold.allTargetItems) Hand.HandToolBuilder.PictureSlot<TargetItem>(spot, "Plaster", 6);
+        hold.itemPopup = Hand.HandToolBuilder.Tray<PopupItem>(ctx, PlastersPopup, hold.SceneObject, PopupArt, PlasterLooks.Select((p, k) =>
             new ToolPopupPanels.Choice("Plaster", $"{FootLevelArt.Popups}plaster_{p}.svg", Color.White, LockOf(k, PlasterLooks.Length))).ToList());
         return hold.SceneObject;
     }
@@ -38,22 +37,10 @@ public static partial class FootToolBuilder
     {
         var hold = PopupTool(Plain(ctx, entry));
         hold.needsToShowClockAnimation = true;
-        foreach (var spot in hold.allTargetItems) PictureSlot(spot, "Polish", 6, second: true);
-        var popup = Tray(ctx, PolishPopup, hold.SceneObject, Polishes.Select((c, k) => new ToolPopupPanels.Choice("Polish",
-            $"{FootLevelArt.Popups}polish_bottle_{c}.svg", Color.White, LockOf(k, Polishes.Length), $"{FootLevelArt.Popups}polish_{c}.svg")).ToList());
-        foreach (var item in popup.GetComponentsInChildren<PopupItem>(includeInactive: true))
-        {
-            item.needsWaitTime = true;
-            item.timeWait = PolishDrying;
-        }
-        hold.itemPopup = popup;
+        foreach (var spot in hold.allTargetItems) Hand.HandToolBuilder.PictureSlot<TargetItem>(spot, "Polish", 6, second: true);
+        hold.itemPopup = Hand.HandToolBuilder.Dries(Hand.HandToolBuilder.Tray<PopupItem>(ctx, PolishPopup, hold.SceneObject, PopupArt,
+            Polishes.Select((c, k) => new ToolPopupPanels.Choice("Polish", $"{FootLevelArt.Popups}polish_bottle_{c}.svg", Color.White,
+                LockOf(k, Polishes.Length), $"{FootLevelArt.Popups}polish_{c}.svg")).ToList()));
         return hold.SceneObject;
-    }
-
-    private static SceneObject Tray(ToolContext ctx, string name, SceneObject tool, IReadOnlyList<ToolPopupPanels.Choice> choices)
-    {
-        var popup = ToolPopupPanels.ChoicePanel<PopupItem>(ctx, name, tool, choices, PopupArt);
-        popup.AddComponent<Hospital.TrayPopupMenu>();
-        return popup;
     }
 }

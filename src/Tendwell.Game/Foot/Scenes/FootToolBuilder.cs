@@ -83,24 +83,7 @@ public static partial class FootToolBuilder
     };
 
     /// <summary>"TapToolHint": the hint panel above the tray while a tool is held.</summary>
-    public static SceneObject HintPanel(ToolContext ctx) => ToolDress.HintPanel(ctx, new Vector2(0, 300), new Vector2(330, 121),
-        FootLevelArt.Frame + "hint_panel.svg", FootLevelArt.Sparkle, FootLevelArt.Check);
-
-    /// <summary>A tool that acts once it is dropped on a spot.</summary>
-    private static HoldItemOverItem Drop(SceneObject tool)
-    {
-        var hold = Hold(tool);
-        hold.justDragToAppropriatePlace = true;
-        hold.rub = hold.needsWaitTime = hold.itemAnimatedWhenOverItem = false;
-        return hold;
-    }
-
-    /// <summary>An empty picture on a spot that a drop or a choice fills, above the mark.</summary>
-    private static void PictureSlot(SceneObject spot, string name, int order, bool second = false)
-    {
-        var slot = SceneKit.Child(spot, name, Vector3.Zero).AddComponent<SpriteRenderer>(r => r.SortingOrder = order);
-        spot.AddComponent<TargetItem>(t => { if (second) t.imageHolderForAnimatedSprite2 = slot; else t.imageHolderForAnimatedSprite = slot; });
-    }
+    public static SceneObject HintPanel(ToolContext ctx) => Hand.HandToolBuilder.HintPanel(ctx, FootLevelArt.Frame, FootLevelArt.Sparkle, FootLevelArt.Check);
 
     /// <summary>The syringe: dropped on the bite it draws the poison out for a while, under the small clock.</summary>
     public static SceneObject Syringe(ToolContext ctx, TrayTool entry)
@@ -111,21 +94,15 @@ public static partial class FootToolBuilder
     }
 
     /// <summary>The bandage: dropped on the sore ankle it wraps it.</summary>
-    public static SceneObject Bandage(ToolContext ctx, TrayTool entry)
-    {
-        var hold = Drop(Plain(ctx, entry));
-        hold.needSpriteSetAndAnimationPlay = true;
-        hold.spriteThatNeedsToBeSet = ctx.Engine.Resources.LoadSprite(FootLevelArt.Injuries + "bandage_ankle.svg");
-        foreach (var spot in hold.allTargetItems) PictureSlot(spot, "Dressing", 5);
-        return hold.SceneObject;
-    }
+    public static SceneObject Bandage(ToolContext ctx, TrayTool entry) =>
+        Hand.HandToolBuilder.Wraps<TargetItem>(ctx.Engine, Hand.HandToolBuilder.Drop(Plain(ctx, entry)), FootLevelArt.Injuries + "bandage_ankle.svg").SceneObject;
 
     public static readonly Hand.HandNailPanels.NailArt NailArt = new(FootLevelArt.Root, "nail_toe_1.svg");
 
     /// <summary>The nail kit: dropped on a dirty toenail it opens that nail's panel, whose four tools clip, file, trim and brush it.</summary>
     public static SceneObject NailKit(ToolContext ctx, TrayTool entry)
     {
-        var hold = Drop(Plain(ctx, entry));
+        var hold = Hand.HandToolBuilder.Drop(Plain(ctx, entry));
         hold.opensPopup = hold.justOpensPopup = hold.opensAppropriatePanel = true;
         hold.popupItems = Hand.HandNailPanels.Panels<HoldItemOverItem, ItemDragScript>(ctx, hold.SceneObject, NailArt);
         return hold.SceneObject;

@@ -69,6 +69,17 @@ public static partial class HandLevelScene
         var particle = TrayLevelScene.SuccessParticle(scene, new Vector3(0, 1.5f, -1), 40, new FloatRange(0.6f, 1.2f), new FloatRange(0.2f, 0.4f), HandLevelArt.Sparkle);
         var parts = new TrayLevelScene.Parts(tray, patient, hand.Holder, HandLevelPatients.Templates(engine), tools, ui, particle, clock);
         var manager = TrayLevelScene.Manager<LevelManager>(scene, parts, m => Wire(m, engine, hand, tools, ui.Canvas));
+        Controls(manager, ui, menu, previous, camera, hint, flash);
+        var popUps = FrameKit.MessagePopup<Menu>(ui.Canvas, engine, menu, look.Art.Panel);
+        HandFrameKit.VideoNotAvailablePopup(popUps, engine, menu);
+        // Last, so the curtain covers the whole level while it moves.
+        menu.loadingHolder = FrameKit.Curtain(ui.Canvas, engine, look.Emblem, look.Art.Curtain);
+    }
+
+    /// <summary>The level's buttons, hint panel and flash handed to its manager and menu.</summary>
+    public static void Controls(LevelManager manager, LevelUi ui, MenuManager menu, SceneObject previous, SceneObject camera,
+        SceneObject hint, Animator flash)
+    {
         manager.previousPhaseButton = previous;
         manager.cameraPhaseButton = camera;
         manager.menuManager = menu;
@@ -79,10 +90,6 @@ public static partial class HandLevelScene
         camera.GetComponent<Button>()!.OnClick.Bind(manager, nameof(LevelManager.CameraPhaseClicked));
         ui.NextPatientButton.GetComponent<Button>()!.OnClick.Bind(menu, nameof(MenuManager.NextPatientPressed));
         ui.HomeButton.GetComponent<Button>()!.OnClick.Bind(menu, nameof(MenuManager.HomeButtonPressed));
-        var popUps = FrameKit.MessagePopup<Menu>(ui.Canvas, engine, menu, look.Art.Panel);
-        HandFrameKit.VideoNotAvailablePopup(popUps, engine, menu);
-        // Last, so the curtain covers the whole level while it moves.
-        menu.loadingHolder = FrameKit.Curtain(ui.Canvas, engine, look.Emblem, look.Art.Curtain);
     }
 
     /// <summary>The white flash of the camera, over everything and taking no touch.</summary>
@@ -99,44 +106,17 @@ public static partial class HandLevelScene
             .Build());
     }
 
+    /// <summary>The hand's pictures of each patient (the file names every limb game shares).</summary>
+    public static readonly LimbDress.Art HandArt = new(HandLevelArt.Root, "hand_front", "hand_back", "arm_front", "arm_back", "finger");
+
     /// <summary>The level's hand: its two views, the turn, the injury groups and every picture slot the patient dresses.</summary>
     private static void Wire(LevelManager m, GameEngine engine, HandViews hand, SceneObject[] tools, SceneObject canvas)
     {
-        var res = engine.Resources;
-        Sprite?[] PerPatient(Func<int, string> art) => Enumerable.Range(1, HandLevelPatients.Count).Select(n => (Sprite?)res.LoadSprite(art(n))).ToArray();
-        Sprite?[] Blocks(Func<int, int, string> art) =>
-            Enumerable.Range(1, HandLevelPatients.Count).SelectMany(n => Enumerable.Range(1, 3).Select(k => (Sprite?)res.LoadSprite(art(n, k)))).ToArray();
-        IPaintable[] Spots(string tool) => HandToolBuilder.Hold(tools[HandLevelTools.IndexOf(tool)]).allTargetItems
-            .Select(s => (IPaintable)s.GetComponent<SpriteRenderer>()!).ToArray();
-
+        var dress = new LimbDress(engine, HandLevelPatients.Count, tool => HandToolBuilder.Hold(tools[HandLevelTools.IndexOf(tool)]));
+        dress.Dress(m, HandArt, new LimbDress.Views(hand.FrontHand, hand.BackHand, hand.FrontArm, hand.BackArm, hand.Animator),
+            new LimbDress.MarkTools("Item3", "Item2", "Item1", HandLevelTools.IcePackTool, HandLevelTools.NeedleTool), canvas, Skins);
         m.frontHand = hand.Front;
         m.backHand = hand.Back;
-        m.handAnimator = hand.Animator;
-        m.frontHandImageHolder = hand.FrontHand;
-        m.backHandImageHolder = hand.BackHand;
-        m.frontHandExtensionImageHolder = hand.FrontArm;
-        m.backHandExtensionImageHolder = hand.BackArm;
-        m.handFronts = PerPatient(n => HandLevelArt.Patient("hand_front", n));
-        m.handBacks = PerPatient(n => HandLevelArt.Patient("hand_back", n));
-        m.frontHandExtensions = PerPatient(n => HandLevelArt.Patient("arm_front", n));
-        m.backHandExtensions = PerPatient(n => HandLevelArt.Patient("arm_back", n));
-        m.fingerCallusesHolders = Spots("Item3");
-        m.fingerCalluses = PerPatient(n => $"{HandLevelArt.Injuries}callus_{n}.svg");
-        m.frontHandCutsHolders = Spots("Item2");
-        m.frontHandCuts = Blocks((n, k) => $"{HandLevelArt.Injuries}cut_front_{n}_{k}.svg");
-        m.backHandCutsHolders = Spots("Item1");
-        m.backHandCuts = Blocks((n, k) => $"{HandLevelArt.Injuries}cut_back_{n}_{k}.svg");
-        m.biteImageHolder = Spots(HandLevelTools.IcePackTool)[0];
-        m.biteImages = PerPatient(n => $"{HandLevelArt.Injuries}bite_{n}.svg");
-        m.sewingWoundImageHolder = Spots(HandLevelTools.NeedleTool)[0];
-        m.sewingWoundColours = Skins;
-        var (fingers, left, right) = HandNailPanels.PatientPictures(canvas);
-        m.fingerImageHolders = fingers;
-        m.fingers = PerPatient(n => $"{HandLevelArt.Panels}nail_finger_{n}.svg");
-        m.zanoktice1Holders = left;
-        m.zanoktice1 = PerPatient(n => $"{HandLevelArt.Panels}hangnail_left_{n}.svg");
-        m.zanoktice2Holders = right;
-        m.zanoktice2 = PerPatient(n => $"{HandLevelArt.Panels}hangnail_right_{n}.svg");
         SceneObject? Group(string name) => hand.Front.Find(name) ?? hand.Back.Find(name);
         m.IceFingers = Group("IceFingers");
         m.fingersCalusses = Group("fingersCalusses");
@@ -148,6 +128,5 @@ public static partial class HandLevelScene
         m.cuts = Group("cuts");
         m.bandagePlace = Group("bandagePlace");
         m.nails = Group("nails");
-        m.phasesHolder = [];
     }
 }

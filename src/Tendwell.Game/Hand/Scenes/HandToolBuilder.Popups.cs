@@ -19,7 +19,7 @@ public static partial class HandToolBuilder
     private static readonly string[] Polishes = ["pink", "red", "purple", "blue", "gold", "rainbow"];
 
     /// <summary>A tool whose drop opens its pop-up: the choice finishes the spot, so closing without one leaves it to do.</summary>
-    private static HoldItemOverItem PopupTool(SceneObject tool)
+    public static HoldItemOverItem PopupTool(SceneObject tool)
     {
         var hold = Drop(tool);
         hold.opensPopup = hold.justOpensPopup = true;
@@ -32,8 +32,8 @@ public static partial class HandToolBuilder
         var tool = Plain(ctx, toolEntry);
         var hold = PopupTool(tool);
         hold.needSpriteSetAndAnimationPlay = true;
-        foreach (var spot in hold.allTargetItems) PictureSlot(spot, "Plaster", 6);
-        hold.itemPopup = Tray(ctx, PlastersPopup, tool,
+        foreach (var spot in hold.allTargetItems) PictureSlot<TargetItem>(spot, "Plaster", 6);
+        hold.itemPopup = Tray<PopupItem>(ctx, PlastersPopup, tool, PopupArt,
             PlasterLooks.Select(p => new ToolPopupPanels.Choice("Plaster", $"{HandLevelArt.Popups}plaster_{p}.svg", Color.White)).ToList());
         return tool;
     }
@@ -45,23 +45,29 @@ public static partial class HandToolBuilder
         var hold = PopupTool(tool);
         hold.needSpriteSetAndAnimationPlay = true;
         hold.needsToShowClockAnimation = true;
-        foreach (var spot in hold.allTargetItems) PictureSlot(spot, "Polish", 6, second: true);
-        var popup = Tray(ctx, PolishPopup, tool, Polishes.Select(c => new ToolPopupPanels.Choice("Polish",
-            $"{HandLevelArt.Popups}polish_bottle_{c}.svg", Color.White, Picture2: $"{HandLevelArt.Popups}polish_{c}.svg")).ToList());
+        foreach (var spot in hold.allTargetItems) PictureSlot<TargetItem>(spot, "Polish", 6, second: true);
+        hold.itemPopup = Dries(Tray<PopupItem>(ctx, PolishPopup, tool, PopupArt, Polishes.Select(c => new ToolPopupPanels.Choice("Polish",
+            $"{HandLevelArt.Popups}polish_bottle_{c}.svg", Color.White, Picture2: $"{HandLevelArt.Popups}polish_{c}.svg")).ToList()));
+        return tool;
+    }
+
+    /// <summary>A tool's tray of choices, a pop-up of the level's menu.</summary>
+    public static SceneObject Tray<TItem>(ToolContext ctx, string name, SceneObject tool, ToolPopupPanels.PanelArt art,
+        IReadOnlyList<ToolPopupPanels.Choice> choices) where TItem : PopupItem, new()
+    {
+        var popup = ToolPopupPanels.ChoicePanel<TItem>(ctx, name, tool, choices, art);
+        popup.AddComponent<Hospital.TrayPopupMenu>();
+        return popup;
+    }
+
+    /// <summary>Each polish choice dries on the nail before it counts.</summary>
+    public static SceneObject Dries(SceneObject popup)
+    {
         foreach (var item in popup.GetComponentsInChildren<PopupItem>(includeInactive: true))
         {
             item.needsWaitTime = true;
             item.timeWait = PolishDrying;
         }
-        hold.itemPopup = popup;
-        return tool;
-    }
-
-    /// <summary>A tool's tray of choices, a pop-up of the level's menu.</summary>
-    private static SceneObject Tray(ToolContext ctx, string name, SceneObject tool, IReadOnlyList<ToolPopupPanels.Choice> choices)
-    {
-        var popup = ToolPopupPanels.ChoicePanel<PopupItem>(ctx, name, tool, choices, PopupArt);
-        popup.AddComponent<Hospital.TrayPopupMenu>();
         return popup;
     }
 

@@ -44,11 +44,14 @@ public static partial class HandToolBuilder
         tool == "Item2" ? $"{HandLevelArt.Injuries}cut_cream_{k + 1}.svg" : HandLevelTools.Healed.GetValueOrDefault(tool);
 
     /// <summary>"TapToolHint": the hint panel above the tray while a tool is held.</summary>
-    public static SceneObject HintPanel(ToolContext ctx) => ToolDress.HintPanel(ctx, new Vector2(0, 300), new Vector2(330, 121),
-        HandLevelArt.Frame + "hint_panel.svg", HandLevelArt.Sparkle, HandLevelArt.DoneMark);
+    public static SceneObject HintPanel(ToolContext ctx) => HintPanel(ctx, HandLevelArt.Frame, HandLevelArt.Sparkle, HandLevelArt.DoneMark);
+
+    /// <summary>The hint panel in a limb game's own pictures, in the hand's place above the tray.</summary>
+    public static SceneObject HintPanel(ToolContext ctx, string frame, string sparkle, string doneMark) =>
+        ToolDress.HintPanel(ctx, new Vector2(0, 300), new Vector2(330, 121), frame + "hint_panel.svg", sparkle, doneMark);
 
     /// <summary>A tool that acts once it is dropped on a spot.</summary>
-    private static HoldItemOverItem Drop(SceneObject tool)
+    public static HoldItemOverItem Drop(SceneObject tool)
     {
         var hold = Hold(tool);
         hold.justDragToAppropriatePlace = true;
@@ -57,21 +60,23 @@ public static partial class HandToolBuilder
     }
 
     /// <summary>An empty picture on a spot that a drop or a choice fills, above the mark.</summary>
-    private static void PictureSlot(SceneObject spot, string name, int order, bool second = false)
+    public static void PictureSlot<TTarget>(SceneObject spot, string name, int order, bool second = false) where TTarget : TargetItem, new()
     {
         var slot = SceneKit.Child(spot, name, Vector3.Zero).AddComponent<SpriteRenderer>(r => r.SortingOrder = order);
-        spot.AddComponent<TargetItem>(t => { if (second) t.imageHolderForAnimatedSprite2 = slot; else t.imageHolderForAnimatedSprite = slot; });
+        spot.AddComponent<TTarget>(t => { if (second) t.imageHolderForAnimatedSprite2 = slot; else t.imageHolderForAnimatedSprite = slot; });
     }
 
     /// <summary>The bandage: dropped on the sore wrist it wraps it.</summary>
-    public static SceneObject Bandage(ToolContext ctx, TrayTool toolEntry)
+    public static SceneObject Bandage(ToolContext ctx, TrayTool toolEntry) =>
+        Wraps<TargetItem>(ctx.Engine, Drop(Plain(ctx, toolEntry)), HandLevelArt.Injuries + "bandage_wrist.svg").SceneObject;
+
+    /// <summary>A dropped tool that leaves its dressing on each spot it is dropped on.</summary>
+    public static HoldItemOverItem Wraps<TTarget>(GameEngine engine, HoldItemOverItem hold, string dressing) where TTarget : TargetItem, new()
     {
-        var tool = Plain(ctx, toolEntry);
-        var hold = Drop(tool);
         hold.needSpriteSetAndAnimationPlay = true;
-        hold.spriteThatNeedsToBeSet = ctx.Engine.Resources.LoadSprite(HandLevelArt.Injuries + "bandage_wrist.svg");
-        foreach (var spot in hold.allTargetItems) PictureSlot(spot, "Dressing", 5);
-        return tool;
+        hold.spriteThatNeedsToBeSet = engine.Resources.LoadSprite(dressing);
+        foreach (var spot in hold.allTargetItems) PictureSlot<TTarget>(spot, "Dressing", 5);
+        return hold;
     }
 
     /// <summary>

@@ -37,11 +37,13 @@ public partial class LevelManager
     {
         base.OnFrame();
         // The phases can be finished in any order; the patient is done once the last of them is.
-        if (!LevelDone && AllPhasesFinished()) StartSequence(PatientDoneSequence(HidePhaseButtons));
+        if (!LevelDone && AllPhasesFinished()) StartSequence(PatientDoneSequence(PatientHealed));
     }
 
-    private void HidePhaseButtons()
+    /// <summary>The phase buttons go; the patient, away while the top of the foot is treated, comes back to be happy.</summary>
+    private void PatientHealed()
     {
+        ShowPatient(true);
         ShowButton(previousPhaseButton, false);
         ShowButton(nextPhaseButton, false);
         ShowButton(cameraPhaseButton, false);
