@@ -11,6 +11,7 @@ public static class AnimalContent
         (AnimalHomeScene.Name, AnimalHomeScene.Build),
         (AnimalSelectScene.Name, AnimalSelectScene.Build),
         (SkinMinigameScene.Name, SkinMinigameScene.Build),
+        (CheckUpMinigameScene.Name, CheckUpMinigameScene.Build),
     };
 
     public static void Register(GameEngine engine)
