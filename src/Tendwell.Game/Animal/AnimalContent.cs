@@ -11,6 +11,7 @@ public static class AnimalContent
         (AnimalHomeScene.Name, AnimalHomeScene.Build),
         (AnimalSelectScene.Name, AnimalSelectScene.Build),
         (SkinMinigameScene.Name, SkinMinigameScene.Build),
+        (MouthMinigameScene.Name, MouthMinigameScene.Build),
         (CheckUpMinigameScene.Name, CheckUpMinigameScene.Build),
     };
 
@@ -19,6 +20,7 @@ public static class AnimalContent
         AnimalSounds.Register(engine.Audio.Clips);
         PetTemplates.Register(engine);
         SkinMinigameScene.RegisterTemplates(engine);
+        MouthMinigameScene.RegisterTemplates(engine);
         foreach (var (name, build) in Scenes) engine.Scenes.Register(name, build);
     }
 }

@@ -27,6 +27,7 @@ public class NoDeadButtonTests
             GameTile.CloseAd(w.Play);
         },
         ["Dentist_Level"] = w => Dentist.DentistLevelWorld.OpenMouth(w.Play, global::Dentist.LevelManager.levelManager!),
+        ["Animal_MouthMinigame"] = w => { w.Play.Tap("Canvas/MainPanel/OpenMouthButton"); w.Play.Advance(1.6f); },
     };
 
     /// <summary>Buttons that show what they would show already: (scene, path) → why that is no dead button.</summary>

@@ -15,8 +15,8 @@ public static partial class CheckUpMinigameScene
         var holder = main.AddChild("ItemsHolder", ui: true);
         holder.RectTransform!.StretchToParent();
         manager.itemsHolder = holder;
-        manager.itemPositionOnScreen = SceneKit.Place(main.AddChild("ItemPositionOnScreen", ui: true), new Vector2(ToolRestX, ToolRestY), new Vector2(1, 1));
-        manager.itemPositionOffScreen = SceneKit.Place(main.AddChild("ItemPositionOffScreen", ui: true), new Vector2(0, ToolHiddenY), new Vector2(1, 1));
+        manager.itemPositionOnScreen = SceneKit.Place(main.AddChild("ItemPositionOnScreen", ui: true), new Vector2(ToolRestX, ToolRestY), new Vector2(1, 1)).Transform;
+        manager.itemPositionOffScreen = SceneKit.Place(main.AddChild("ItemPositionOffScreen", ui: true), new Vector2(0, ToolHiddenY), new Vector2(1, 1)).Transform;
         var spots = main.Find("PetSpots")!;
 
         var thermometer = Tool(holder, engine, Tools[0], "thermometer", new Vector2(58, 142), spots.Find(ThermometerPlace)!, t =>

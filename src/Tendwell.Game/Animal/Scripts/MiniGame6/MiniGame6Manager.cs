@@ -4,8 +4,9 @@ namespace Animal;
 
 /// <summary>
 /// The check-up game: temperature, lungs, oxygen, X-ray with its bone puzzle, medicine. The holder's children are
-/// the five tools in phase order; one at a time is on the screen. The phases run on the shared skeleton; this class
-/// is the tool of each phase, the X-ray's picture of the pet and the pet's faces.
+/// the five tools in phase order; one at a time is on the screen, sliding in and out with the scene's
+/// <see cref="ToolSlide"/>. The phases run on the shared skeleton; this class is the tool of each phase, the X-ray's
+/// picture of the pet and the pet's faces.
 /// </summary>
 public class MiniGame6Manager : MiniGameManager
 {
@@ -17,11 +18,14 @@ public class MiniGame6Manager : MiniGameManager
 
     public MiniGamePetsData? miniGamePetsData;
     public MiniGame6Phases currentPhase;
-    /// <summary>The two scene points of the tool slide.</summary>
-    public SceneObject? itemPositionOnScreen, itemPositionOffScreen;
+    public Transform? itemPositionOnScreen { get => Slide.itemPositionOnScreen; set => Slide.itemPositionOnScreen = value; }
+    public Transform? itemPositionOffScreen { get => Slide.itemPositionOffScreen; set => Slide.itemPositionOffScreen = value; }
     public SceneObject? itemsHolder;
     public SceneObject? activeItem;
     public SceneObject? character;
+
+    private ToolSlide? _slide;
+    private ToolSlide Slide => _slide ??= GetComponent<ToolSlide>() ?? SceneObject.AddComponent<ToolSlide>();
 
     public override int PhaseIndex { get => (int)currentPhase; protected set => currentPhase = (MiniGame6Phases)value; }
     protected override int Level => 6;
@@ -73,21 +77,9 @@ public class MiniGame6Manager : MiniGameManager
         if (activeItem != null) RemoveItemFromScreen(activeItem);
     }
 
-    // The shared tool slide goes here; until then a tool is put in place at once.
-    public void ShowItemOnScreen(SceneObject item)
-    {
-        Log.Info($"ShowItemOnScreen {item.Name}");
-        if (itemPositionOnScreen != null) item.Transform.Position = itemPositionOnScreen.Transform.Position;
-        if (item.GetComponent<ItemDragScript>() is { } drag) drag.startPosition = item.Transform.LocalPosition;
-    }
+    public void ShowItemOnScreen(SceneObject? item) => Slide.ShowItemOnScreen(item);
 
-    public void RemoveItemFromScreen(SceneObject item)
-    {
-        Log.Info($"RemoveItemFromScreen {item.Name}");
-        if (item.GetComponent<BoxCollider2D>() is { } box) box.Enabled = false;
-        if (item.GetComponent<ItemDragScript>() is { } drag) Destroy(drag);
-        if (itemPositionOffScreen != null) item.Transform.Position = itemPositionOffScreen.Transform.Position;
-    }
+    public void RemoveItemFromScreen(SceneObject? item) => Slide.RemoveItemFromScreen(item);
 
     public void PlayCharacterIdleAnimation() => PlayOnPet(PetTemplates.Happy);
 

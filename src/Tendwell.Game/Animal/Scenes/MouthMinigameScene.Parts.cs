@@ -1,0 +1,132 @@
+using System.Numerics;
+using Tendwell.Engine;
+using Tendwell.Game;
+
+namespace Animal;
+
+public static partial class MouthMinigameScene
+{
+    /// <summary>The spots of the four tools that work inside the open mouth, by group.</summary>
+    private sealed record Spots(List<SceneObject> Food, List<SceneObject> Breath, List<SceneObject> Ulcers, List<SceneObject> Tartar);
+
+    /// <summary>
+    /// "CharacterInjuriesHolder" (shown once the mouth is open): food remains, the bad breath, the ulcers and the
+    /// tartar, laid over the zoomed pet. Each spot's untreated picture is its "AnimationHolder"; a treated picture
+    /// lies under it.
+    /// </summary>
+    private static Spots InjuriesHolder(SceneObject main, GameEngine engine)
+    {
+        var holder = main.AddChild("CharacterInjuriesHolder", ui: true);
+        holder.RectTransform!.StretchToParent();
+        var anim = holder.AddChild("AnimationHolder", ui: true);
+        anim.RectTransform!.StretchToParent();
+        var injuries = anim.AddChild("Injuries", ui: true);
+        injuries.RectTransform!.StretchToParent();
+        SceneObject Group(string name)
+        {
+            var g = injuries.AddChild(name, ui: true);
+            g.RectTransform!.StretchToParent();
+            return g;
+        }
+        var tartar = Group("TartarPlaces");
+        var t = new List<SceneObject>
+        {
+            Spot(tartar, engine, "TartarUpper", Zoomed(300, 356), new Vector2(200, 52) * ZoomScale, "Marks/tartar_upper.svg", null),
+            Spot(tartar, engine, "TartarLower", Zoomed(300, 476), new Vector2(200, 48) * ZoomScale, "Marks/tartar_lower.svg", null),
+        };
+        var ulcers = Group("AphtaPlaces");
+        var u = new List<SceneObject>
+        {
+            Spot(ulcers, engine, "Ulcer1", Zoomed(240, 422), new Vector2(44, 44) * ZoomScale, "Marks/ulcer.svg", "Marks/ulcer_healed.svg"),
+            Spot(ulcers, engine, "Ulcer2", Zoomed(372, 432), new Vector2(44, 44) * ZoomScale, "Marks/ulcer.svg", "Marks/ulcer_healed.svg"),
+        };
+        var food = Group("FoodPlaces");
+        var f = new List<SceneObject>
+        {
+            Spot(food, engine, "Food1", Zoomed(237, 383), new Vector2(40, 40) * ZoomScale, "Marks/food_bit.svg", null),
+            Spot(food, engine, "Food2", Zoomed(371, 463), new Vector2(40, 40) * ZoomScale, "Marks/food_bit_2.svg", null),
+        };
+        var breath = Group("ThroatSprayPlaces");
+        var b = new List<SceneObject>
+        {
+            Spot(breath, engine, "BadBreath", Zoomed(300, 410), new Vector2(140, 100) * ZoomScale, "Marks/bad_breath.svg", "Marks/breath_fresh.svg"),
+        };
+        holder.SetActive(false);
+        return new Spots(f, b, u, t);
+    }
+
+    /// <summary>A spot: its trigger, the treated picture (if any), the untreated "AnimationHolder", the marker and a sparkle.</summary>
+    private static SceneObject Spot(SceneObject parent, GameEngine engine, string name, Vector2 at, Vector2 size, string art, string? treated)
+    {
+        var spot = SceneKit.Place(parent.AddChild(name, ui: true), at, size);
+        spot.AddComponent<BoxCollider2D>(c => { c.Size = Vector2.Max(size, new Vector2(60, 60)); c.IsTrigger = true; });
+        if (treated != null) SceneKit.Picture(spot, "Treated", S(engine, treated), Vector2.Zero, size).RaycastTarget = false;
+        SceneKit.Picture(spot, "AnimationHolder", S(engine, art), Vector2.Zero, size).RaycastTarget = false;
+        var marker = SceneKit.Picture(spot, "IndicatorHolder", S(engine, "Marks/indicator.svg"), Vector2.Zero, new Vector2(90, 90));
+        marker.RaycastTarget = false;
+        marker.SceneObject.SetActive(false);
+        Sparkle(spot, engine);
+        return spot;
+    }
+
+    private static void Sparkle(SceneObject parent, GameEngine engine) =>
+        SceneKit.Place(parent.AddChild("ParticleHolder", ui: true), Vector2.Zero, new Vector2(10, 10)).AddComponent<ParticleSystem>(p =>
+        {
+            p.PlayOnAwake = false; p.Loop = false; p.Duration = 0.6f; p.RateOverTime = 0f; p.SimulateInWorldSpace = true;
+            p.Bursts.Add(new ParticleBurst(0f, 8));
+            p.Sprite = S(engine, "Effects/particle_sparkle.svg");
+            p.StartLifetime = new FloatRange(0.4f, 0.7f); p.StartSpeed = new FloatRange(0.6f, 1.4f); p.StartSize = new FloatRange(0.2f, 0.35f);
+            p.Shape = ParticleShape.Circle; p.ShapeRadius = 0.2f; p.SortingOrder = 20;
+        });
+
+    /// <summary>The bar, the home and pet-select buttons, Next on the main panel, the tooth pop-up, the leave dialog and the curtain.</summary>
+    private static SceneObject MenusAndFrame(SceneObject canvas, GameEngine engine, MenuManager menu, MiniGame2Manager manager, SceneObject main)
+    {
+        var menus = canvas.AddChild("Menus", ui: true);
+        menus.RectTransform!.StretchToParent();
+        var top = new Vector2(0.5f, 1f);
+        var holder = SceneKit.Place(menus.AddChild("ProgressBarHolder", ui: true), new Vector2(0, -90), new Vector2(400, 74), top);
+        holder.AddComponent<Image>(i => { i.Sprite = S(engine, "Effects/progress_frame.svg"); i.RaycastTarget = false; });
+        var bar = SceneKit.Picture(holder, "ProgressBar", S(engine, "Effects/progress_fill.svg"), new Vector2(16, -2), new Vector2(340, 30));
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0f;
+        bar.RaycastTarget = false;
+        manager.progressBar = bar;
+
+        AnimalFrameKit.Button(menus, "ButtonHome", engine, AnimalArt.ButtonHome, new Vector2(-290, -90), 120, menu, menu,
+            nameof(MenuManager.HomeButtonPressed), anchor: top);
+        AnimalFrameKit.Button(menus, "ButtonPetSelect", engine, AnimalArt.ButtonPetSelect, new Vector2(290, -90), 120, menu, manager,
+            nameof(MiniGameManager.LoadPetSelectScene), anchor: top);
+        var nextHolder = SceneKit.Place(main.AddChild("ButtonNextHolder", ui: true), new Vector2(0, -400), new Vector2(220, 220));
+        AnimalFrameKit.Button(nextHolder, "ButtonNext", engine, AnimalArt.ButtonNext, Vector2.Zero, 220, menu, manager, nameof(MiniGameManager.FinishedMiniGame));
+        nextHolder.SetActive(false);
+
+        SceneObject? popUps = null;
+        AnimalFrameKit.Finish(canvas, engine, menu, p =>
+        {
+            popUps = p;
+            AnimalFrameKit.LeaveDialog(p, engine, menu);
+            ToothSelect(p, engine);
+        });
+        return popUps!;
+    }
+
+    /// <summary>"PopUps/ToothSelect": six new teeth; a choice goes into the gap of the tooth just pulled.</summary>
+    private static void ToothSelect(SceneObject popUps, GameEngine engine)
+    {
+        var popup = AnimalFrameKit.Panel(popUps, ToothPopUp, engine, new Vector2(600, 400), Art + "Popups/popup_tray.svg");
+        var chooser = popup.AddComponent<ToothSelectPopUp>();
+        var body = popup.Find("AnimationHolder/Body")!;
+        for (var k = 0; k < ToothChoices.Length; k++)
+        {
+            var at = new Vector2(-190 + 190 * (k % 3), 90 - 180 * (k / 3));
+            var choice = SceneKit.Place(body.AddChild("Tooth" + (k + 1), ui: true), at, new Vector2(160, 160));
+            choice.AddComponent<Image>(i => i.Sprite = S(engine, "Popups/choice_frame.svg"));
+            var picture = SceneKit.Picture(choice, "Picture", S(engine, $"Popups/{ToothChoices[k]}.svg"), Vector2.Zero, new Vector2(68, 96));
+            picture.RaycastTarget = false;
+            choice.AddComponent<Button>(b => b.OnClick.Bind(chooser, nameof(ToothSelectPopUp.SelectTooth), picture.Sprite));
+        }
+        popup.SetActive(false);
+    }
+}
