@@ -82,4 +82,39 @@ public class CheckUpPlayTests
         Assert.Equal(1f, bar.FillAmount, 3);
         Assert.True(Manager.character.GetComponent<Animator>()!.GetCurrentState().IsName(PetTemplates.Eat));
     }
+
+    [Theory]
+    [InlineData(1, CheckUpMinigameScene.Heart, "StetoscopeSound")]
+    [InlineData(2, CheckUpMinigameScene.Breath, "BreathingMask")]
+    [InlineData(4, CheckUpMinigameScene.Mouth, "SyrupSound")]
+    public void AHeldToolWorksOnItsSpotWithItsOwnPictureAndSound(int phase, string spot, string sound)
+    {
+        var w = Open();
+        // The board comes on with the pet game's home screen, which this test does not pass.
+        w.Engine.FindIncludingInactive("AnimalSoundManager")!.SetActive(true);
+        while ((int)Manager.currentPhase < phase) Manager.NextPhase();
+        w.Play.Advance(2f);
+        var tool = w.Object(Tool(phase));
+        var anim = tool.GetComponent<Animator>()!;
+        var rest = tool.GetComponent<Image>()!.Sprite;
+
+        w.Host.PointerPosition = w.Play.ScreenPoint(tool);
+        w.Play.Frame();
+        w.Host.PointerHeld = true;
+        var to = w.Play.ScreenPoint(w.Object(Spots + spot));
+        var from = w.Host.PointerPosition;
+        for (var i = 1; i <= 20; i++) { w.Host.PointerPosition = System.Numerics.Vector2.Lerp(from, to, i / 20f); w.Play.Frame(); }
+        w.Play.Advance(CheckUpMinigameScene.ToolHoldSeconds / 2f);
+
+        Assert.True(anim.GetCurrentState().IsName(CheckUpMinigameScene.Tools[phase] + CheckUpMinigameAnimations.Work));
+        Assert.NotEqual(rest, tool.GetComponent<Image>()!.Sprite);
+        // A short sound starts again at the next contact step once it has ended.
+        var playing = false;
+        for (var i = 0; i < 5 && !(playing = SoundManager.Instance!.IsPlaying(sound)); i++) w.Play.Frame();
+        Assert.True(playing, $"{sound} plays while the tool works");
+        w.Play.Advance(CheckUpMinigameScene.ToolHoldSeconds);
+        Assert.False(w.Engine.FindIncludingInactive(Spots + spot + "/AnimationHolder")!.ActiveSelf, "the spot's ring is gone once treated");
+        w.Host.PointerHeld = false;
+        w.Play.Frame();
+    }
 }

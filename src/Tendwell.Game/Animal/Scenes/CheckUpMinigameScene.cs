@@ -53,7 +53,7 @@ public static partial class CheckUpMinigameScene
         main.RectTransform!.StretchToParent();
         PetAndSpots(main, engine);
         var thermometer = ToolsHolder(main, engine, manager);
-        Success(canvas, engine);
+        MiniGameKit.SuccessParticle(canvas, engine, new Vector2(0, 100));
         var panels = canvas.AddChild("InGamePanels", ui: true);
         panels.RectTransform!.StretchToParent();
         var xray = manager.itemsHolder!.Find(Tools[3])!.GetComponent<HoldItemOverItem>()!;
@@ -124,21 +124,6 @@ public static partial class CheckUpMinigameScene
             p.Shape = ParticleShape.Circle; p.ShapeRadius = 0.2f; p.SortingOrder = 20;
         });
 
-    /// <summary>The success burst of hearts, with stars and paws.</summary>
-    private static void Success(SceneObject canvas, GameEngine engine)
-    {
-        var success = SceneKit.Place(canvas.AddChild("SuccessParticle", ui: true), new Vector2(0, 100), new Vector2(10, 10));
-        void Burst(SceneObject o, string art, float at, int count) => o.AddComponent<ParticleSystem>(p =>
-        {
-            p.PlayOnAwake = false; p.Loop = false; p.Duration = 0.8f; p.RateOverTime = 0f; p.Bursts.Add(new ParticleBurst(at, count));
-            p.StartLifetime = new FloatRange(0.7f, 1.2f); p.StartSpeed = new FloatRange(2f, 4f); p.StartSize = new FloatRange(0.4f, 0.7f);
-            p.GravityModifier = 0.3f; p.Shape = ParticleShape.Circle; p.ShapeRadius = 0.3f; p.Sprite = S(engine, $"Effects/{art}.svg"); p.SortingOrder = 30;
-        });
-        Burst(success, "particle_heart", 0f, 14);
-        foreach (var (name, art) in new[] { ("Stars", "particle_star"), ("Paws", "particle_paw") })
-            Burst(SceneKit.Place(success.AddChild(name, ui: true), Vector2.Zero, new Vector2(10, 10)), art, 0.1f, 10);
-    }
-
     /// <summary>The bar, the Next, home and pet-select buttons, the pop-ups with the thermometer choices, and the curtain.</summary>
     private static void Menus(SceneObject canvas, GameEngine engine, MenuManager menu, MiniGame6Manager manager, SceneObject thermometer)
     {
@@ -151,7 +136,8 @@ public static partial class CheckUpMinigameScene
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
         bar.RaycastTarget = false;
-        bar.FillAmount = 0f;
+        // Authored part full, as the bar's picture is drawn: the game empties it at its start.
+        bar.FillAmount = 0.5f;
         manager.progressBar = bar;
 
         var nextHolder = SceneKit.Place(menus.AddChild("ButtonNextHolder", ui: true), new Vector2(0, -330), new Vector2(220, 220));
