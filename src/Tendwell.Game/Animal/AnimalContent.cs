@@ -12,6 +12,7 @@ public static class AnimalContent
         (AnimalSelectScene.Name, AnimalSelectScene.Build),
         (SkinMinigameScene.Name, SkinMinigameScene.Build),
         (MouthMinigameScene.Name, MouthMinigameScene.Build),
+        (PawMinigameScene.Name, PawMinigameScene.Build),
         (CheckUpMinigameScene.Name, CheckUpMinigameScene.Build),
     };
 
@@ -21,6 +22,7 @@ public static class AnimalContent
         PetTemplates.Register(engine);
         SkinMinigameScene.RegisterTemplates(engine);
         MouthMinigameScene.RegisterTemplates(engine);
+        PawMinigameScene.RegisterTemplates(engine);
         foreach (var (name, build) in Scenes) engine.Scenes.Register(name, build);
     }
 }

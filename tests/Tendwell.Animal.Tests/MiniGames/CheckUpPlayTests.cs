@@ -106,7 +106,7 @@ public class CheckUpPlayTests
         for (var i = 1; i <= 20; i++) { w.Host.PointerPosition = System.Numerics.Vector2.Lerp(from, to, i / 20f); w.Play.Frame(); }
         w.Play.Advance(CheckUpMinigameScene.ToolHoldSeconds / 2f);
 
-        Assert.True(anim.GetCurrentState().IsName(CheckUpMinigameScene.Tools[phase] + CheckUpMinigameAnimations.Work));
+        Assert.True(anim.GetCurrentState().IsName(CheckUpMinigameScene.Tools[phase] + "Work"));
         Assert.NotEqual(rest, tool.GetComponent<Image>()!.Sprite);
         // A short sound starts again at the next contact step once it has ended.
         var playing = false;

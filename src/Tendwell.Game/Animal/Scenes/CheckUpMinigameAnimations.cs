@@ -2,19 +2,10 @@ using Tendwell.Engine;
 
 namespace Animal;
 
-/// <summary>The check-up game's clips: each tool resting and working, the X-ray's glow and the thermometer's reading.</summary>
+/// <summary>The check-up game's clips: the X-ray's glow and the thermometer's reading.</summary>
 public static class CheckUpMinigameAnimations
 {
     public const string Idle = "Idle", Work = "Work";
-
-    /// <summary>A tool's rest picture ("NameIdle") and its working picture with a small pulse ("NameWork").</summary>
-    public static AnimatorController Tool(string name, Sprite rest, Sprite working) => AnimatorController.Create(name)
-        .Layer("Base", l => l
-            .State(name + Idle, AnimationClip.Create(name + Idle, 0.1f).Sprite("", (0f, rest)).Scale("", (0f, 1f)).Build())
-            .State(name + Work, AnimationClip.Create(name + Work, 0.6f).Loop().Sprite("", (0f, working))
-                .Scale("", (0f, 1f), (0.3f, 1.06f), (0.6f, 1f)).Build())
-            .DefaultState(name + Idle))
-        .Build();
 
     /// <summary>The X-ray plate: at rest, and switched on while held (its lamp lit, its hum).</summary>
     public static AnimatorController Xray(string name) => AnimatorController.Create(name)

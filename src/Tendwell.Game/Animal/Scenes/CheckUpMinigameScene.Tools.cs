@@ -19,80 +19,49 @@ public static partial class CheckUpMinigameScene
         manager.itemPositionOffScreen = SceneKit.Place(main.AddChild("ItemPositionOffScreen", ui: true), new Vector2(0, ToolHiddenY), new Vector2(1, 1)).Transform;
         var spots = main.Find("PetSpots")!;
 
-        var thermometer = Tool(holder, engine, Tools[0], "thermometer", new Vector2(58, 142), spots.Find(ThermometerPlace)!, t =>
-        {
-            t.justDragToAppropriatePlace = true;
-            t.opensPopup = true;
-            t.needSpriteSetAndAnimationPlay = true;
-            t.needsWaitTime = true;
-            t.waitTime = ThermometerSeconds;
-            t.graphicsDissappearWhenTargetReached = true;
-            t.hideTargetGraphics = false;
-        });
-        thermometer.AddComponent<CanvasGroup>();
-
-        Tool(holder, engine, Tools[1], "stethoscope", new Vector2(100, 164), spots.Find(Heart)!, t => Holds(t, Tools[1], "StetoscopeSound"));
-        Tool(holder, engine, Tools[2], "oxygen", new Vector2(75, 120), spots.Find(Breath)!, t => Holds(t, Tools[2], "BreathingMask"));
+        var thermometer = PetToolKit.Tool(holder, engine, ToolArt(Tools[0], "thermometer", "thermometer_hot", new Vector2(58, 142), "ThermometerSound"),
+            Hidden, t =>
+            {
+                Targets(t, spots.Find(ThermometerPlace)!);
+                t.justDragToAppropriatePlace = true;
+                t.opensPopup = true;
+                t.needSpriteSetAndAnimationPlay = true;
+                t.needsWaitTime = true;
+                t.waitTime = ThermometerSeconds;
+                t.graphicsDissappearWhenTargetReached = true;
+            });
+        PetToolKit.Tool(holder, engine, ToolArt(Tools[1], "stethoscope", "stethoscope_on", new Vector2(100, 164), "StetoscopeSound"), Hidden,
+            t => Holds(t, spots.Find(Heart)!));
+        PetToolKit.Tool(holder, engine, ToolArt(Tools[2], "oxygen", "oxygen_on", new Vector2(75, 120), "BreathingMask"), Hidden,
+            t => Holds(t, spots.Find(Breath)!));
         XrayTool(holder, engine, spots.Find(Leg)!);
-        var medicine = Tool(holder, engine, Tools[4], "medicine", new Vector2(150, 40), spots.Find(Mouth)!, t => Holds(t, Tools[4], "SyrupSound"));
-        // The mouth's ring lies where the breath's does: it shows once the medicine is picked up.
-        var mouthRing = spots.Find(Mouth + "/AnimationHolder")!;
-        medicine.GetComponent<ItemDragScript>()!.onBeginDrag.Bind(() => mouthRing.SetActive(!medicine.GetComponent<HoldItemOverItem>()!.CheckIfAllItemsAreFinished()));
+        PetToolKit.Tool(holder, engine, ToolArt(Tools[4], "medicine", "medicine_pour", new Vector2(150, 40), "SyrupSound"), Hidden,
+            t => Holds(t, spots.Find(Mouth)!));
         return thermometer;
     }
 
-    /// <summary>A tool held on its spot for a while, working (its second picture and its sound) while it is there.</summary>
-    private static void Holds(HoldItemOverItem t, string name, string sound)
+    private static readonly Vector2 Hidden = new(0, ToolHiddenY);
+
+    /// <summary>A tool's pictures and sound; its touch box reaches from the work point to the picture's middle, where a finger picks it up.</summary>
+    private static PetToolKit.ToolArt ToolArt(string name, string rest, string working, Vector2 workPoint, string sound)
     {
-        t.progressTime = ToolHoldSeconds;
-        t.itemsProgressSpeed = 1f;
-        t.itemAnimatedWhenOverItem = true;
-        t.animationName = name + CheckUpMinigameAnimations.Work;
-        t.soundNeedsToPlayWhenOnTarget = true;
-        t.soundName = sound;
-        t.playFinishedItemUsingParticle = true;
+        var middle = new Vector2(100f - workPoint.X, workPoint.Y - 100f);
+        return new(name, rest, working, workPoint, sound, new Vector2(70f + MathF.Abs(middle.X), 70f + MathF.Abs(middle.Y)));
+    }
+
+    private static void Targets(HoldItemOverItem t, SceneObject spot)
+    {
+        t.allTargetItems = [spot];
+        t.targetItemsCountMin = t.targetItemsCountMax = 1;
+        t.allIndicatorImagesObjectHolders = [spot.Find("IndicatorHolder")!];
+    }
+
+    /// <summary>A tool held on its spot for a while, working there; the spot's ring goes once it is done.</summary>
+    private static void Holds(HoldItemOverItem t, SceneObject spot)
+    {
+        PetToolKit.Hold(t, [spot], ToolHoldSeconds);
         t.hideTargetGraphics = true;
     }
-
-    /// <summary>
-    /// A tool below the screen: its picture (rest and working), its touch box at its work point, the pet tools' drag
-    /// and treatment tool with its one spot.
-    /// </summary>
-    private static SceneObject Tool(SceneObject holder, GameEngine engine, string name, string art, Vector2 workPoint, SceneObject spot,
-        Action<HoldItemOverItem> set, Vector2? size = null)
-    {
-        var s = size ?? new Vector2(200, 200);
-        var tool = SceneKit.Place(holder.AddChild(name, ui: true), new Vector2(0, ToolHiddenY), s);
-        // The work point (in the 200 × 200 picture, y down) is the tool's origin: the finger holds it there.
-        tool.RectTransform!.Pivot = new Vector2(workPoint.X / s.X, 1f - workPoint.Y / s.Y);
-        tool.AddComponent<Image>(i => i.Sprite = S(engine, $"Tools/{art}.svg"));
-        // The touch box reaches from the work point to the picture's middle, where a finger picks the tool up.
-        var middle = new Vector2(s.X / 2f - workPoint.X, workPoint.Y - s.Y / 2f);
-        tool.AddComponent<BoxCollider2D>(b =>
-        {
-            b.Size = new Vector2(70f + MathF.Abs(middle.X), 70f + MathF.Abs(middle.Y));
-            b.Offset = middle / 2f;
-            b.IsTrigger = true;
-        });
-        tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
-        var anim = tool.AddComponent<Animator>(a => a.Controller = CheckUpMinigameAnimations.Tool(name, S(engine, $"Tools/{art}.svg"), S(engine, $"Tools/{art}_{WorkArt(art)}.svg")));
-        tool.AddComponent<ItemDragScript>(d => d.draggingSpeed = 20f);
-        tool.AddComponent<HoldItemOverItem>(t =>
-        {
-            t.allTargetItems = [spot];
-            t.targetItemsCountMin = t.targetItemsCountMax = 1;
-            t.anim = anim;
-            set(t);
-        });
-        return tool;
-    }
-
-    private static string WorkArt(string art) => art switch
-    {
-        "thermometer" => "hot",
-        "medicine" => "pour",
-        _ => "on",
-    };
 
     /// <summary>
     /// "RendgenItem": the X-ray plate, whose dark window shows the pet's skeleton standing still beneath it as the

@@ -58,7 +58,9 @@ public static partial class CheckUpMinigameScene
         panels.RectTransform!.StretchToParent();
         var xray = manager.itemsHolder!.Find(Tools[3])!.GetComponent<HoldItemOverItem>()!;
         xray.itemPanel = BonePuzzle(panels, engine, menu, xray);
-        Menus(canvas, engine, menu, manager, thermometer);
+        MiniGameMenus.Build(canvas, engine, menu, manager, popUps => ThermometerChoicesPopUp(popUps, engine, thermometer));
+        // Authored part full, as the bar's picture is drawn: the game empties it at its start.
+        manager.progressBar!.FillAmount = 0.5f;
     }
 
     /// <summary>
@@ -77,18 +79,26 @@ public static partial class CheckUpMinigameScene
         Spot(spots, engine, Heart, new Vector2(350, 520), new Vector2(100, 100), "Marks/spot_heart.svg");
         Spot(spots, engine, Breath, new Vector2(300, 370), new Vector2(140, 100), "Marks/spot_breath.svg");
         Spot(spots, engine, Leg, new Vector2(221, 640), new Vector2(120, 180), "Marks/indicator.svg");
-        Spot(spots, engine, Mouth, new Vector2(300, 360), new Vector2(120, 90), "Marks/spot_mouth.svg").Find("AnimationHolder")!.SetActive(false);
+        // The mouth lies where the breath's ring does: its ring is only the hint while the medicine is held.
+        Spot(spots, engine, Mouth, new Vector2(300, 360), new Vector2(120, 90), "Marks/spot_mouth.svg", "Marks/spot_mouth.svg")
+            .Find("AnimationHolder")!.SetActive(false);
     }
 
-    /// <summary>A spot: its trigger, its ring ("AnimationHolder", hidden once treated) and its sparkle.</summary>
-    private static SceneObject Spot(SceneObject spots, GameEngine engine, string name, Vector2 at, Vector2 size, string art)
+    /// <summary>
+    /// A spot: its trigger, its ring ("AnimationHolder", hidden once treated), the hint marker shown while its tool
+    /// is held ("IndicatorHolder") and its sparkle.
+    /// </summary>
+    private static SceneObject Spot(SceneObject spots, GameEngine engine, string name, Vector2 at, Vector2 size, string art, string hint = "Marks/indicator.svg")
     {
         var s = size * PetScale;
         var spot = SceneKit.Place(spots.AddChild(name, ui: true), OnPet(at), s);
         spot.AddComponent<BoxCollider2D>(b => { b.Size = s; b.IsTrigger = true; });
         var ring = SceneKit.Picture(spot, "AnimationHolder", S(engine, art), Vector2.Zero, s);
         ring.RaycastTarget = false;
-        Sparkle(spot, engine, "ParticleHolder", 8);
+        var marker = SceneKit.Picture(spot, "IndicatorHolder", S(engine, hint), Vector2.Zero, s * 1.25f);
+        marker.RaycastTarget = false;
+        marker.SceneObject.SetActive(false);
+        PetToolKit.Sparkle(spot, engine);
         return spot;
     }
 
@@ -110,49 +120,11 @@ public static partial class CheckUpMinigameScene
         readout.AddComponent<Image>(i => { i.Sprite = S(engine, "Popups/thermometer_readout.svg"); i.RaycastTarget = false; });
         var text = SceneKit.Label(readout, "Reading", AnimEvents.ThermometerReading(ThermometerStart - 0.2), 34, new Vector2(0, -2), new Vector2(120, 50));
         readout.SetActive(false);
+        var marker = SceneKit.Picture(spot, "IndicatorHolder", S(engine, "Marks/indicator.svg"), Vector2.Zero, s * 1.4f);
+        marker.RaycastTarget = false;
+        marker.SceneObject.SetActive(false);
         holder.AddComponent<Animator>(a => a.Controller = CheckUpMinigameAnimations.ThermometerPlace(ThermometerSteps));
         holder.AddComponent<AnimEvents>(e => { e.thermometerValue = ThermometerStart - 0.2; e.thermometerText = text; });
-    }
-
-    internal static ParticleSystem Sparkle(SceneObject parent, GameEngine engine, string name, int count) =>
-        SceneKit.Place(parent.AddChild(name, ui: true), Vector2.Zero, new Vector2(10, 10)).AddComponent<ParticleSystem>(p =>
-        {
-            p.PlayOnAwake = false; p.Loop = false; p.Duration = 0.6f; p.RateOverTime = 0f; p.SimulateInWorldSpace = true;
-            p.Bursts.Add(new ParticleBurst(0f, count));
-            p.Sprite = S(engine, "Effects/particle_sparkle.svg");
-            p.StartLifetime = new FloatRange(0.4f, 0.7f); p.StartSpeed = new FloatRange(0.6f, 1.4f); p.StartSize = new FloatRange(0.2f, 0.35f);
-            p.Shape = ParticleShape.Circle; p.ShapeRadius = 0.2f; p.SortingOrder = 20;
-        });
-
-    /// <summary>The bar, the Next, home and pet-select buttons, the pop-ups with the thermometer choices, and the curtain.</summary>
-    private static void Menus(SceneObject canvas, GameEngine engine, MenuManager menu, MiniGame6Manager manager, SceneObject thermometer)
-    {
-        var menus = canvas.AddChild("Menus", ui: true);
-        menus.RectTransform!.StretchToParent();
-        var top = new Vector2(0.5f, 1f);
-        var barHolder = SceneKit.Place(menus.AddChild("ProgressBarHolder", ui: true), new Vector2(0, -90), new Vector2(400, 74), top);
-        barHolder.AddComponent<Image>(i => { i.Sprite = S(engine, "Effects/progress_frame.svg"); i.RaycastTarget = false; });
-        var bar = SceneKit.Picture(barHolder, "ProgressBar", S(engine, "Effects/progress_fill.svg"), new Vector2(16, -2), new Vector2(340, 30));
-        bar.Type = ImageType.Filled;
-        bar.FillMethod = FillMethod.Horizontal;
-        bar.RaycastTarget = false;
-        // Authored part full, as the bar's picture is drawn: the game empties it at its start.
-        bar.FillAmount = 0.5f;
-        manager.progressBar = bar;
-
-        var nextHolder = SceneKit.Place(menus.AddChild("ButtonNextHolder", ui: true), new Vector2(0, -330), new Vector2(220, 220));
-        AnimalFrameKit.Button(nextHolder, "ButtonNext", engine, AnimalArt.ButtonNext, Vector2.Zero, 220, menu, manager, nameof(MiniGameManager.FinishedMiniGame));
-        nextHolder.SetActive(false);
-        AnimalFrameKit.Button(menus, "ButtonHome", engine, AnimalArt.ButtonHome, new Vector2(-290, -90), 120, menu, menu,
-            nameof(MenuManager.HomeButtonPressed), anchor: top);
-        AnimalFrameKit.Button(menus, "ButtonPetSelect", engine, AnimalArt.ButtonPetSelect, new Vector2(290, -90), 120, menu, manager,
-            nameof(MiniGameManager.LoadPetSelectScene), anchor: top);
-
-        AnimalFrameKit.Finish(canvas, engine, menu, popUps =>
-        {
-            AnimalFrameKit.LeaveDialog(popUps, engine, menu);
-            ThermometerChoicesPopUp(popUps, engine, thermometer);
-        });
     }
 
     /// <summary>"PopUps/ThermometerPopUp": the thermometers the thermometer tool offers on its place.</summary>

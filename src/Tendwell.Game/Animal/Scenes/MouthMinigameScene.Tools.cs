@@ -6,12 +6,9 @@ namespace Animal;
 
 public static partial class MouthMinigameScene
 {
-    /// <summary>A tool's art, its work point (in its 200 × 200 frame) and its sound.</summary>
-    private sealed record ToolArt(string Name, string Rest, string Working, Vector2 WorkPoint, string Sound);
-
     public const string Pliers = "Pliers", Pincette = "Pincette", Spray = "SprayBottle", Syringe = "Syringe", Brush = "ToothBrush";
 
-    private static readonly ToolArt[] ToolArts =
+    private static readonly PetToolKit.ToolArt[] ToolArts =
     [
         new(Pliers, "pliers", "pliers_pull", new(188, 98), "ToothPliers"),
         new(Pincette, "tweezers", "tweezers_closed", new(170, 51), "GrickalicaSound"),
@@ -19,6 +16,8 @@ public static partial class MouthMinigameScene
         new(Syringe, "syringe", "syringe_pressed", new(185, 51), "SyrupSound"),
         new(Brush, "toothbrush", "toothbrush_foam", new(160, 60), "ToothBrush"),
     ];
+
+    private static readonly Vector2 Below = new(0, ToolOffScreenY);
 
     public const float PliersWait = 1.2f, HoldSeconds = 1f, BrushSeconds = 1.2f;
 
@@ -35,7 +34,7 @@ public static partial class MouthMinigameScene
         var standIns = SceneKit.Place(main.AddChild("PliersTargets", ui: true), Vector2.Zero, new Vector2(1, 1));
         var stand = new List<SceneObject> { standIns.AddChild("Tooth1", ui: true), standIns.AddChild("Tooth2", ui: true) };
 
-        manager.pliers = Tool(tray, engine, ToolArts[0], t =>
+        manager.pliers = PetToolKit.Tool(tray, engine, ToolArts[0], Below, t =>
         {
             t.allTargetItems = stand;
             t.targetItemsCountMin = t.targetItemsCountMax = 2;
@@ -45,87 +44,29 @@ public static partial class MouthMinigameScene
             // The tooth's own clip pulls it and opens the new-tooth pop-up.
             t.needSpriteSetAndAnimationPlay = true;
         });
-        manager.pincette = Tool(tray, engine, ToolArts[1], t =>
+        manager.pincette = PetToolKit.Tool(tray, engine, ToolArts[1], Below, t =>
         {
-            Hold(t, spots.Food, HoldSeconds);
+            PetToolKit.Hold(t, spots.Food, HoldSeconds);
             t.hideTargetGraphics = true;
         });
-        manager.sprayBottle = Tool(tray, engine, ToolArts[2], t =>
+        manager.sprayBottle = PetToolKit.Tool(tray, engine, ToolArts[2], Below, t =>
         {
-            Hold(t, spots.Breath, HoldSeconds);
-            Fade(t, spots.Breath);
+            PetToolKit.Hold(t, spots.Breath, HoldSeconds);
+            PetToolKit.Fade(t, spots.Breath);
             t.itemParticlePlayWhenOverItem = true;
-        });
-        manager.syringe = Tool(tray, engine, ToolArts[3], t =>
+        }, tool => Mist(tool, engine));
+        manager.syringe = PetToolKit.Tool(tray, engine, ToolArts[3], Below, t =>
         {
-            Hold(t, spots.Ulcers, HoldSeconds);
-            Fade(t, spots.Ulcers);
+            PetToolKit.Hold(t, spots.Ulcers, HoldSeconds);
+            PetToolKit.Fade(t, spots.Ulcers);
         });
-        manager.toothBrush = Tool(tray, engine, ToolArts[4], t =>
+        manager.toothBrush = PetToolKit.Tool(tray, engine, ToolArts[4], Below, t =>
         {
-            Hold(t, spots.Tartar, BrushSeconds);
-            Fade(t, spots.Tartar);
+            PetToolKit.Hold(t, spots.Tartar, BrushSeconds);
+            PetToolKit.Fade(t, spots.Tartar);
             t.rub = true;
         });
         _ = popUps;
-    }
-
-    private static void Hold(HoldItemOverItem t, List<SceneObject> spots, float seconds)
-    {
-        t.allTargetItems = spots.ToList();
-        t.targetItemsCountMin = t.targetItemsCountMax = spots.Count;
-        t.allIndicatorImagesObjectHolders = spots.Select(s => s.Find("IndicatorHolder")!).ToList();
-        t.progressTime = seconds;
-        t.itemsProgressSpeed = 1f;
-        t.playFinishedItemUsingParticle = true;
-        t.soundNeedsToPlayWhenOnTarget = true;
-    }
-
-    private static void Fade(HoldItemOverItem t, List<SceneObject> spots)
-    {
-        t.fadeout = true;
-        t.allFadeoutImages = spots.Select(s => (IPaintable)s.Find("AnimationHolder")!.GetComponent<Image>()!).ToList();
-    }
-
-    /// <summary>
-    /// A tool below the screen, held at its work point; it shows its working picture over a spot and plays its own
-    /// sound there. Out of sight it takes no touch: its slide switches its collider on.
-    /// </summary>
-    private static SceneObject Tool(SceneObject tray, GameEngine engine, ToolArt art, Action<HoldItemOverItem> kind)
-    {
-        var tool = SceneKit.Place(tray.AddChild(art.Name, ui: true), new Vector2(0, ToolOffScreenY), new Vector2(200, 200));
-        tool.RectTransform!.Pivot = new Vector2(art.WorkPoint.X / 200f, 1f - art.WorkPoint.Y / 200f);
-        var rest = S(engine, $"Tools/{art.Rest}.svg");
-        var working = S(engine, $"Tools/{art.Working}.svg");
-        tool.AddComponent<Image>(i => i.Sprite = rest);
-        tool.AddComponent<CanvasGroup>();
-        // Held by its picture, working with its whole head: the box is the picture, round its centre.
-        tool.AddComponent<BoxCollider2D>(b =>
-        {
-            b.Size = new Vector2(180, 180);
-            b.Offset = new Vector2(100f - art.WorkPoint.X, art.WorkPoint.Y - 100f);
-            b.IsTrigger = true;
-            b.Enabled = false;
-        });
-        tool.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
-        var anim = tool.AddComponent<Animator>(a => a.Controller = AnimatorController.Create(art.Name)
-            .Layer("Base", l => l
-                .State(art.Name + "Idle", AnimationClip.Create(art.Name + "Idle", 0.1f).Sprite("", (0f, rest)).Build())
-                .State(art.Name + "Work", AnimationClip.Create(art.Name + "Work", 0.4f).Loop().Sprite("", (0f, working))
-                    .Scale("", (0f, 1f), (0.2f, 1.04f), (0.4f, 1f)).Build())
-                .DefaultState(art.Name + "Idle"))
-            .Build());
-        if (art.Name == Spray) Mist(tool, engine);
-        tool.AddComponent<ItemDragScript>(d => d.draggingSpeed = 20f);
-        tool.AddComponent<HoldItemOverItem>(t =>
-        {
-            t.anim = anim;
-            t.itemAnimatedWhenOverItem = true;
-            t.animationName = art.Name + "Work";
-            t.soundName = art.Sound;
-            kind(t);
-        });
-        return tool;
     }
 
     /// <summary>The spray's mint mist, from its nozzle while it is over the bad breath.</summary>

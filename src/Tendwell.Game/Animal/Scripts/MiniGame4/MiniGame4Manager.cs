@@ -1,0 +1,66 @@
+using Tendwell.Engine;
+
+namespace Animal;
+
+/// <summary>
+/// The paw game: the pet's claws filed, its pads cleaned with cotton in tweezers, the cuticles pushed back, the
+/// split claws clipped and every claw polished. The phases run on the shared skeleton; the five tools are the
+/// children of one holder, and one at a time slides onto the screen with the scene's <see cref="ToolSlide"/>.
+/// </summary>
+public sealed class MiniGame4Manager : MiniGameManager
+{
+    public const string PetHolder = "PawHolder";
+
+    /// <summary>The holder's child that serves each phase; the children are not in phase order.</summary>
+    public static readonly int[] ToolChildOfPhase = [1, 0, 2, 3, 4];
+
+    public static MiniGame4Manager? Instance;
+
+    public MiniGamePetsData? miniGamePetsData;
+    public MiniGame4Phases currentPhase;
+    public SceneObject? itemsHolder;
+    public SceneObject? activeTool;
+
+    public Transform? itemPositionOnScreen { get => Slide.itemPositionOnScreen; set => Slide.itemPositionOnScreen = value; }
+    public Transform? itemPositionOffScreen { get => Slide.itemPositionOffScreen; set => Slide.itemPositionOffScreen = value; }
+
+    private ToolSlide? _slide;
+    private ToolSlide Slide => _slide ??= GetComponent<ToolSlide>() ?? SceneObject.AddComponent<ToolSlide>();
+
+    public override int PhaseIndex { get => (int)currentPhase; protected set => currentPhase = (MiniGame4Phases)value; }
+    protected override int Level => 4;
+    protected override MiniGamePetsData? PetsData => miniGamePetsData;
+    protected override string PetHolderPath => PetHolder;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Instance = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(Instance, this)) Instance = null;
+        base.OnDestroyed();
+    }
+
+    protected override void ApplyPhase(int phase)
+    {
+        if (phase > 0) RemoveItemFromScreen(activeTool);
+        var child = ToolChildOfPhase[phase];
+        if (itemsHolder is not { } holder || child >= holder.Children.Count)
+        {
+            Log.Warn($"{SceneObject.Path}: no tool {child} for phase {(MiniGame4Phases)phase}");
+            activeTool = null;
+            return;
+        }
+        activeTool = holder.Children[child];
+        ShowItemOnScreen(activeTool);
+    }
+
+    protected override void OnFinish() => RemoveItemFromScreen(activeTool);
+
+    public void ShowItemOnScreen(SceneObject? item) => Slide.ShowItemOnScreen(item);
+
+    public void RemoveItemFromScreen(SceneObject? item) => Slide.RemoveItemFromScreen(item);
+}
