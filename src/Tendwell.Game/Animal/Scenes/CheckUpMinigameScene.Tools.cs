@@ -35,8 +35,10 @@ public static partial class CheckUpMinigameScene
         PetToolKit.Tool(holder, engine, ToolArt(Tools[2], "oxygen", "oxygen_on", new Vector2(75, 120), "BreathingMask"), Hidden,
             t => Holds(t, spots.Find(Breath)!));
         XrayTool(holder, engine, spots.Find(Leg)!);
-        PetToolKit.Tool(holder, engine, ToolArt(Tools[4], "medicine", "medicine_pour", new Vector2(150, 40), "SyrupSound"), Hidden,
+        var medicine = PetToolKit.Tool(holder, engine, ToolArt(Tools[4], "medicine", "medicine_pour", new Vector2(150, 40), "SyrupSound"), Hidden,
             t => Holds(t, spots.Find(Mouth)!));
+        // The pet opens its mouth for the spoon as soon as the medicine is picked up.
+        medicine.GetComponent<ItemDragScript>()!.onBeginDrag.Bind(manager, nameof(MiniGame6Manager.PlayCharacterWaitForFoodAnimation));
         return thermometer;
     }
 

@@ -59,7 +59,7 @@ public static partial class CheckUpMinigameScene
         var xray = manager.itemsHolder!.Find(Tools[3])!.GetComponent<HoldItemOverItem>()!;
         xray.itemPanel = BonePuzzle(panels, engine, menu, xray);
         MiniGameMenus.Build(canvas, engine, menu, manager, popUps => ThermometerChoicesPopUp(popUps, engine, thermometer));
-        // Authored part full, as the bar's picture is drawn: the game empties it at its start.
+        // Authored part full: every game empties its bar at its start.
         manager.progressBar!.FillAmount = 0.5f;
     }
 
