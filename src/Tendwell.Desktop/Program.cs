@@ -110,8 +110,8 @@ public static class Program
         };
 
         GameContent.Register(engine);
-        script?.Prepare(engine);
-        TolvaneSDK.StatManager.Client = TolvaneSDK.DesktopAnalyticsClient.For(engine, options.RemoteConfig);
+        if (script != null) ScriptedRun.Prepare(engine, script, options.RemoteConfig);
+        else TolvaneSDK.StatManager.Client = TolvaneSDK.DesktopAnalyticsClient.For(engine, options.RemoteConfig);
         string start;
         if (options.Scene != null)
         {

@@ -56,7 +56,7 @@ internal static class ScriptedPlay
             Console.Error.WriteLine($"[error] play script failed: {e.Message}");
             return 1;
         }
-        Console.Error.WriteLine($"[info] play script {script.Name} finished: {script.Steps.Count} steps, {play.Time:0.0} s played"
+        Console.Error.WriteLine($"[info] play script {script.Name} finished: {script.Steps.Count} steps, {play.Time:0.0} s played in {engine.Time.FrameCount} frames"
             + (shotsDir != null ? $", screenshots in {shotsDir}" : ""));
         return 0;
     }

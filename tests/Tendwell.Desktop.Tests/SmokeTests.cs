@@ -29,6 +29,9 @@ public class SmokeTests
     [InlineData("Ear_Level", null)] // the ear opens by itself
     [InlineData("Hospital_Level", null)] // the hospital's tray and spots are there from the start
     [InlineData("Cat_LevelScene", "1:Canvas/PatientMenu/PlayPatientButton")] // the front cat is taken into the treatment room
+    [InlineData("Hand_Level", null)] // the hand, its tray and its marks are there from the start
+    [InlineData("Foot_Level", null)] // the foot's sole, its marks and the first tray are there from the start
+    [InlineData("Animal_SkinMinigame", null)] // the pet, its marks and the swatter are there from the start
     public async Task A_treatment_level_in_progress_shows_the_patient_the_tray_and_the_spots(string scene, string? tap)
     {
         if (!HasDisplay()) return;

@@ -12,6 +12,8 @@ public static class AnimalContent
         (AnimalSelectScene.Name, AnimalSelectScene.Build),
         (SkinMinigameScene.Name, SkinMinigameScene.Build),
         (MouthMinigameScene.Name, MouthMinigameScene.Build),
+        (BathMinigameScene.Name, BathMinigameScene.Build),
+        (FeedingMinigameScene.Name, FeedingMinigameScene.Build),
         (PawMinigameScene.Name, PawMinigameScene.Build),
         (CheckUpMinigameScene.Name, CheckUpMinigameScene.Build),
     };

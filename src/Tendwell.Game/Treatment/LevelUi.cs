@@ -11,10 +11,12 @@ public sealed record LevelUi(SceneObject Canvas, SceneObject OpenMouthButton, Sc
     /// <summary>The pictures of the level's buttons and pop-up, one set per game.</summary>
     public sealed record Art(string OpenMouth, string Home, string Next, string Panel, string Star);
 
-    public static LevelUi Build(Scene scene, GameEngine engine, Art art)
+    public static LevelUi Build(Scene scene, GameEngine engine, Art art) => Build(SceneKit.Canvas(scene), engine, art);
+
+    /// <summary>The same pieces on a canvas the game's frame has made.</summary>
+    public static LevelUi Build(SceneObject canvas, GameEngine engine, Art art)
     {
         var res = engine.Resources;
-        var canvas = SceneKit.Canvas(scene);
         // A press on a panel or button never also reaches a tool drawn under it.
         canvas.GetComponent<GraphicRaycaster>()!.BlocksWorldPresses = true;
         SceneKit.Place(canvas.AddChild("TopLimit"), new Vector2(0, -190), new Vector2(10, 10), new Vector2(0.5f, 1f));

@@ -118,6 +118,24 @@ public class ItemDragPlayTests
         Assert.Equal(EffectsWorld.ItemStart, w.ItemPlace, new Vector2Close(1f));
     }
 
+    [Fact]
+    public void A_grab_during_the_glide_home_follows_the_finger_and_keeps_the_home()
+    {
+        var w = new EffectsWorld((_, _) => { }, item => item.backToStartPosition = true);
+        var away = w.Screen(new Vector2(200, -200));
+        w.Play.Drag(EffectsWorld.ItemPath, away);
+        w.Play.Advance(0.1f);
+        Assert.NotEqual(EffectsWorld.ItemStart, w.ItemPlace, new Vector2Close(20f));
+
+        // Caught halfway home: it goes where the finger goes, not back toward home.
+        var there = w.Screen(new Vector2(-200, 100));
+        w.Play.Drag(EffectsWorld.ItemPath, there, 0.5f);
+        Assert.Equal(new Vector2(-200, 100), w.ItemPlace, new Vector2Close(2f));
+
+        w.Play.Advance(1.5f);
+        Assert.Equal(EffectsWorld.ItemStart, w.ItemPlace, new Vector2Close(1f));
+    }
+
     private static void Timed(TargetCondition_RightAmountOfTime z)
     {
         z.effectTriggerEnum = EEffectTriggerEnum.OnTriggerStay;

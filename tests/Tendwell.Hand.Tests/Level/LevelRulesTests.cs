@@ -156,13 +156,15 @@ public class LevelRulesTests
         var index = HandLevelTools.IndexOf(tool).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var w = Level("2", side, $"{index},{other}", 1);
         var hold = w.Hold(tool);
-        var panel = hold.opensAppropriatePanel ? hold.popupItems[0] : hold.itemPanel!;
+        var panel = hold.opensAppropriatePanel ? hold.popupItems[0] : LevelWorld.PanelOf(hold)!;
         LevelWorld.DropOnNextSpot(w.Play, hold, panel);
         Assert.All(w.Level.innerItemsHolder!.Children, t => Assert.False(t.GetComponent<ItemDragScript>()!.Enabled));
         PanelPlay.Close(w.Play, panel, 0.8f);
         Assert.All(w.Level.innerItemsHolder!.Children.Where(t => t.ActiveInHierarchy), t => Assert.True(t.GetComponent<ItemDragScript>()!.Enabled, t.Name));
         Assert.False(hold.itemsDone[0]);
         Assert.Equal(0, Count(w));
+        // The patient, sad while the tool was held, is calm again.
+        Assert.Equal("Idle", w.Level.characterAnimator!.GetCurrentState().Name);
     }
 
     [Fact]
@@ -178,5 +180,55 @@ public class LevelRulesTests
         Assert.Equal(1, Count(w));
         w.Use(polish.SceneObject);
         w.Play.RunUntil(() => w.Level.nextPatientButton!.ActiveInHierarchy, 4f, "the next-patient button");
+    }
+    private static bool TrayFree(LevelWorld w) =>
+        w.Level.innerItemsHolder!.Children.Where(t => t.ActiveInHierarchy).All(t => t.GetComponent<ItemDragScript>()!.Enabled);
+
+    private static bool TrayLocked(LevelWorld w) => w.Level.innerItemsHolder!.Children.All(t => !t.GetComponent<ItemDragScript>()!.Enabled);
+
+    [Fact]
+    public void TheXRayFliesOntoTheFingerShinesThereAndShowsTheBonesWithTheTrayLockedUntilTheyAreMended()
+    {
+        var w = Level("2", "1", "13,7", 1);
+        var xray = w.Hold(HandLevelTools.XRayTool);
+        var panel = xray.itemPopup!;
+        var finger = xray.targetItems[0];
+        w.Play.Drag(LevelWorld.ToolPath(xray.SceneObject), LevelWorld.PathOf(finger), 0.1f);
+        w.Play.Advance(0.6f);
+
+        // On the finger, working with its rays, the tray locked and the bones not shown yet.
+        var gap = xray.Transform.Position - finger.Transform.Position;
+        Assert.True(MathF.Abs(gap.X) < 0.05f && MathF.Abs(gap.Y) < 0.05f, $"the X-ray is {gap} from the finger");
+        Assert.True(xray.anim!.GetCurrentState().IsName(xray.animationName));
+        Assert.True(xray.SceneObject.Find("ParticleHolder")!.GetComponent<ParticleSystem>()!.IsPlaying);
+        Assert.False(panel.ActiveInHierarchy);
+        Assert.True(TrayLocked(w));
+
+        w.Play.RunUntil(() => panel.ActiveInHierarchy, 2f, "the bones show after the flight");
+        w.Play.Advance(1f);
+        Assert.True(TrayLocked(w));
+        Assert.False(xray.itemsDone[0]);
+
+        Ear.EarPuzzlePlay.SolveBones(w.Play, panel.GetComponent<BonePuzzleManager>()!);
+        w.Play.RunUntil(() => xray.itemsDone[0], 4f, "the finger is mended");
+        PanelPlay.Close(w.Play, panel, 0.8f);
+        Assert.True(TrayFree(w));
+        Assert.Equal(1, Count(w));
+    }
+
+    /// <summary>A panel game whose win finishes the phase asks for one "phase" interstitial, not one per step of its end.</summary>
+    [Theory]
+    [InlineData(HandLevelTools.XRayTool, "1", "1", "13", 1)]
+    // The wound stays only with the plaster box after the needle: the sewing ends the first phase.
+    [InlineData(HandLevelTools.NeedleTool, "1,1", "0,0", "8,9", 2)]
+    public void APanelGameThatFinishesThePhaseAsksForOneInterstitial(string tool, string counts, string sides, string items, int phases)
+    {
+        var w = Level(counts, sides, items, phases);
+        int Asked() => w.Engine.Log.Entries.Count(e => e.Message == "ShowInterstitial phase ");
+        var before = Asked();
+        w.Use(w.Tool(tool));
+        w.Play.Advance(1f);
+        Assert.True(w.Level.CheckIfPhaseIsFinished());
+        Assert.Equal(1, Asked() - before);
     }
 }

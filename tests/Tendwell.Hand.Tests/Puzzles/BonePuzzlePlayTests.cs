@@ -65,11 +65,11 @@ public class BonePuzzlePlayTests
         Assert.Equal(1, w.Counted);
     }
 
-    /// <summary>The hand's puzzle celebrates the phase it finishes (the "phase" interstitial); the foot's leaves that to its mini-game end.</summary>
+    /// <summary>Each win of the hand's puzzle asks for one "phase" interstitial, also the win that finishes the phase; the foot's never asks.</summary>
     [Theory]
-    [InlineData("Hand", 1)]
-    [InlineData("Foot", 0)]
-    public void ThePuzzleThatFinishesThePhaseAsksForAnInterstitialOnlyInTheHand(string name, int ads)
+    [InlineData("Hand", 1, 1)]
+    [InlineData("Foot", 0, 0)]
+    public void ThePuzzlesWinsAskForOneInterstitialEachOnlyInTheHand(string name, int perWin, int phaseEnding)
     {
         var w = new PuzzleWorld();
         var panel = PuzzleGames.Bones(name, w);
@@ -80,7 +80,7 @@ public class BonePuzzlePlayTests
             w.OpenOnSpot(panel, spot);
             var before = PuzzleGames.PhaseAds(w);
             Solve(w, game);
-            Assert.Equal(spot == 1 ? ads : 0, PuzzleGames.PhaseAds(w) - before);
+            Assert.Equal(spot == 1 ? phaseEnding : perWin, PuzzleGames.PhaseAds(w) - before);
             w.Close(panel);
         }
         Assert.True(w.Level.CheckIfPhaseIsFinished());

@@ -58,9 +58,9 @@ public class SewingPlayTests
         Assert.Equal(1, w.Counted);
     }
 
-    /// <summary>The hand's sewing game asks for a "phase" interstitial at every win and once more when it ends the phase; the foot's never asks.</summary>
+    /// <summary>Each win of the hand's sewing game asks for one "phase" interstitial, also the win that ends the phase; the foot's never asks.</summary>
     [Theory]
-    [InlineData("Hand", 1, 2)]
+    [InlineData("Hand", 1, 1)]
     [InlineData("Foot", 0, 0)]
     public void TheWinsInterstitialsFollowTheGame(string name, int perWin, int phaseEnding)
     {

@@ -112,4 +112,29 @@ public class AdsNetworkTests
         Assert.True(scale >= 1f);
         Assert.Equal(MathF.Max(1f, world.Engine.Screen.Dpi / 160f), scale);
     }
+
+    [Fact]
+    public void In_lockstep_the_network_answers_on_the_frames_its_delays_name_on_every_run()
+    {
+        // Frames played without pauses: a report from a thread would land many frames late, and differently each run.
+        (int Initialised, int Loaded) Run()
+        {
+            var world = new AdsWorld(adsSettings: """{ "loadDelaySeconds": 0.5 }""");
+            LocalAdNetwork.Current.Lockstep = true;
+            world.Ads.InitAfterATTrack();
+            var initialised = -1;
+            for (var frame = 1; frame <= 120; frame++)
+            {
+                world.Driver.Frame();
+                if (initialised < 0 && AdsManager.isInitialized()) initialised = frame;
+                if (world.Ads.IsRewardedAdReady() && world.Basic.IsInterstitialReady()) return (initialised, frame);
+            }
+            return (initialised, -1);
+        }
+
+        var first = Run();
+        Assert.InRange(first.Initialised, 30, 32);
+        Assert.InRange(first.Loaded, 60, 64);
+        Assert.Equal(first, Run());
+    }
 }

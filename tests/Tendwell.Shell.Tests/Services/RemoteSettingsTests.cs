@@ -116,6 +116,23 @@ public class RemoteSettingsTests
     }
 
     [Fact]
+    public void In_lockstep_a_fetch_reads_its_file_at_once_and_answers_at_the_next_delivery()
+    {
+        var folder = Directory.CreateTempSubdirectory("tendwell-lockstep-").FullName;
+        File.WriteAllText(Path.Combine(folder, DesktopAnalyticsClient.RemoteConfigFileName), """{ "ns_game_flow": "v3" }""");
+        var client = new DesktopAnalyticsClient(folder, new Tendwell.Engine.EngineLog(), new Tendwell.Engine.ManualClock(ServicesWorld.Start)) { Lockstep = true };
+        FetchOutcome? outcome = null;
+
+        client.Fetch(TimeSpan.Zero, o => outcome = o);
+        Assert.Null(outcome); // the answer waits for the main loop, as every answer does
+        client.DeliverPending();
+
+        Assert.Equal(FetchOutcome.Completed, outcome);
+        client.Activate();
+        Assert.Equal("v3", client.GetValue("ns_game_flow"));
+    }
+
+    [Fact]
     public void A_url_source_is_downloaded_and_an_unreachable_one_fails()
     {
         using var server = new HttpListener();

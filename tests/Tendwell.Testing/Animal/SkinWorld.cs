@@ -102,9 +102,10 @@ internal sealed class SkinWorld
 
     public const string Panel = "Canvas/InGamePanels/SewingWound";
 
-    /// <summary>Opens the sewing panel as the needle tool does when it arrives on a cut.</summary>
-    public void OpenSewing()
+    /// <summary>Opens the sewing panel on a cut as the needle tool does when it arrives there, in any phase.</summary>
+    public void OpenSewing(int cut = 1)
     {
+        Object(MiniGame1Manager.NeedlePath.Insert(0, "Canvas/")).GetComponent<HoldItemOverItem>()!.activeSceneObject = Object($"Canvas/PetSpots/Cuts/Cut{cut}");
         Engine.FindIncludingInactive(Panel)!.SetActive(true);
         Play.Advance(0.4f);
     }

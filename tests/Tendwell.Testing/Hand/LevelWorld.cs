@@ -140,10 +140,13 @@ internal sealed class LevelWorld
                 TreatmentToolPlay.WorkNextSpot(play, sub, PathOf(sub.SceneObject), PathOf(TreatmentToolPlay.NextSpot(sub)));
     }
 
-    /// <summary>The X-ray: onto the broken finger, every bone into its slot, then the close button.</summary>
+    /// <summary>The panel a tool opens: its panel, or the pop-up it opens after its flight.</summary>
+    public static SceneObject? PanelOf(HoldItemOverItem hold) => hold.opensPanel ? hold.itemPanel : hold.itemPopup;
+
+    /// <summary>The X-ray: onto the broken finger (it flies there and shines first), every bone into its slot, then the close button.</summary>
     public static bool UseXRay(PlayDriver play, HoldItemOverItem hold)
     {
-        if (hold is not { opensPanel: true, itemPanel: { } panel } || panel.GetComponent<BonePuzzleManager>() is not { } puzzle) return false;
+        if (PanelOf(hold) is not { } panel || panel.GetComponent<BonePuzzleManager>() is not { } puzzle) return false;
         DropOnNextSpot(play, hold, panel);
         Ear.EarPuzzlePlay.SolveBones(play, puzzle);
         play.RunUntil(() => !puzzle.Completing && hold.CheckIfAllItemsAreFinished(), 4f, "the finger is mended");

@@ -58,9 +58,13 @@ public static partial class CheckUpMinigameScene
         panels.RectTransform!.StretchToParent();
         var xray = manager.itemsHolder!.Find(Tools[3])!.GetComponent<HoldItemOverItem>()!;
         xray.itemPanel = BonePuzzle(panels, engine, menu, xray);
-        MiniGameMenus.Build(canvas, engine, menu, manager, popUps => ThermometerChoicesPopUp(popUps, engine, thermometer));
-        // Authored part full: every game empties its bar at its start.
-        manager.progressBar!.FillAmount = 0.5f;
+        var menus = DragMiniGameFrame.Menus(canvas, engine, menu, manager, new Vector2(0, -430));
+        manager.progressBar = menus.Find("ProgressBarHolder/ProgressBar")!.GetComponent<Image>();
+        AnimalFrameKit.Finish(canvas, engine, menu, popUps =>
+        {
+            AnimalFrameKit.LeaveDialog(popUps, engine, menu);
+            ThermometerChoicesPopUp(popUps, engine, thermometer);
+        });
     }
 
     /// <summary>
@@ -70,9 +74,7 @@ public static partial class CheckUpMinigameScene
     private static void PetAndSpots(SceneObject main, GameEngine engine)
     {
         var feet = PetCentre + new Vector2(0, (400f - 790f) * PetScale);
-        var holder = SceneKit.Place(main.AddChild("CharacterHolder", ui: true), feet, new Vector2(10, 10));
-        // The pet counts in world units; the canvas in canvas units, a hundredth of one.
-        holder.Transform.LocalScale = new Vector3(100f * PetScale, 100f * PetScale, 1f);
+        DragMiniGameFrame.PetHolder(main, feet, PetScale);
 
         var spots = SceneKit.Place(main.AddChild("PetSpots", ui: true), PetCentre, new Vector2(600 * PetScale, 800 * PetScale));
         ThermometerSpot(spots, engine);

@@ -65,19 +65,9 @@ public static partial class MouthMinigameScene
         var marker = SceneKit.Picture(spot, "IndicatorHolder", S(engine, "Marks/indicator.svg"), Vector2.Zero, new Vector2(90, 90));
         marker.RaycastTarget = false;
         marker.SceneObject.SetActive(false);
-        Sparkle(spot, engine);
+        PetToolKit.Sparkle(spot, engine);
         return spot;
     }
-
-    private static void Sparkle(SceneObject parent, GameEngine engine) =>
-        SceneKit.Place(parent.AddChild("ParticleHolder", ui: true), Vector2.Zero, new Vector2(10, 10)).AddComponent<ParticleSystem>(p =>
-        {
-            p.PlayOnAwake = false; p.Loop = false; p.Duration = 0.6f; p.RateOverTime = 0f; p.SimulateInWorldSpace = true;
-            p.Bursts.Add(new ParticleBurst(0f, 8));
-            p.Sprite = S(engine, "Effects/particle_sparkle.svg");
-            p.StartLifetime = new FloatRange(0.4f, 0.7f); p.StartSpeed = new FloatRange(0.6f, 1.4f); p.StartSize = new FloatRange(0.2f, 0.35f);
-            p.Shape = ParticleShape.Circle; p.ShapeRadius = 0.2f; p.SortingOrder = 20;
-        });
 
     /// <summary>The bar, the home and pet-select buttons, Next on the main panel, the tooth pop-up, the leave dialog and the curtain.</summary>
     private static SceneObject MenusAndFrame(SceneObject canvas, GameEngine engine, MenuManager menu, MiniGame2Manager manager, SceneObject main)

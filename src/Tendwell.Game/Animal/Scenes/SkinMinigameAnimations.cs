@@ -57,13 +57,16 @@ public static class SkinMinigameAnimations
 
     public const float SlideSeconds = 0.4f;
 
-    /// <summary>A tool that slides in from below the screen with "Show" and out with "Remove".</summary>
+    /// <summary>A treatment tool that slides in from below the screen with "Show" and out with "Remove".</summary>
     public static AnimatorController SlidingTool(string name, float restY, float hiddenY) => AnimatorController.Create(name)
         .Trigger("Show").Trigger("Remove")
         .Layer("Base", l => l
             .State("Hidden", Hold("Hidden", hiddenY))
-            .State("Show", Slide("Show", hiddenY, restY))
-            .State("Shown", Hold("Shown", restY))
+            // Once in, the tool's home is where it stands, and the resting state leaves it to the finger.
+            .State("Show", AnimationClip.Create("Show", SlideSeconds + 0.1f)
+                .PositionY("", (0f, hiddenY), (SlideSeconds, restY), (SlideSeconds + 0.1f, restY))
+                .Event(SlideSeconds + 0.1f, nameof(Dentist.ItemDragScript.ItemDragAwake)).Build())
+            .State("Shown", AnimationClip.Create("Shown", 0.1f).Build())
             .State("Remove", Slide("Remove", restY, hiddenY))
             .State("Removed", Hold("Removed", hiddenY))
             .DefaultState("Hidden")

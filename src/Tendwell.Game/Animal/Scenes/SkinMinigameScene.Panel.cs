@@ -76,20 +76,43 @@ public static partial class SkinMinigameScene
         ok.AddComponent<Image>(i => i.Sprite = S(engine, "Frame/button_ok.svg"));
         ok.SetActive(false);
 
+        var okButton = ok.AddComponent<Button>();
         var controls = panel.AddComponent<NeedleControls>(c =>
         {
             c.threads = threads;
             c.needle = needle;
             c.needleStartPosition = NeedleStart;
             c.woundAnimationHolder = wound.SceneObject;
+            // The OK button is the game's "finished" sign: it shows once the cut is sewn.
+            c.closeButtonFinishedAnimationHolder = ok;
+            c.closeButton = okButton;
         });
-        // Shown once the cut is sewn: the panel closes and the tray's tools can move again.
-        ok.AddComponent<Button>(b => b.OnClick.Bind(() =>
+        // The panel closes and the tray's tools can move again.
+        okButton.OnClick.Bind(() =>
         {
             panel.SetActive(false);
             controls.needleItem?.EnableMovementForAllItems();
-        }));
+        });
         panel.SetActive(false);
+    }
+
+    /// <summary>The needle becomes the treatment tool of the cuts: dropped on a cut it opens the sewing panel on it.</summary>
+    private static void NeedleTool(SceneObject canvas)
+    {
+        var needle = canvas.Find(MiniGame1Manager.NeedlePath)!;
+        needle.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(90, 90); b.IsTrigger = true; });
+        needle.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
+        needle.AddComponent<ItemDragScript>(d => d.draggingSpeed = 20f);
+        var panel = canvas.Find(NeedleControls.PanelPath)!;
+        var tool = needle.AddComponent<HoldItemOverItem>(t =>
+        {
+            t.allTargetItems = canvas.Find("PetSpots/Cuts")!.Children.ToList();
+            t.targetItemsCountMin = t.targetItemsCountMax = Cuts;
+            // The cut is done when the panel's game sews it, not when the needle arrives.
+            t.justDragToAppropriatePlace = t.opensPanel = t.justOpensPopup = t.thisItemOpensMiniGame = true;
+            t.itemPanel = panel;
+        });
+        panel.GetComponent<NeedleControls>()!.needleItem = tool;
     }
 
     /// <summary>One stitch across the cut: its first collider at the green dot, the sewn thread (child 1), its second at the yellow dot.</summary>

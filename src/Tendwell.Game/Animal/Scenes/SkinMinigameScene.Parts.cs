@@ -74,6 +74,8 @@ public static partial class SkinMinigameScene
         m.RectTransform!.SizeDelta = new Vector2(100, 100);
         m.Layer = engine.Physics.Layers.Register(MosquitoKillerNet.HitLayer);
         var fly = SceneKit.Picture(m, "Fly", S(engine, "Marks/mosquito.svg"), Vector2.Zero, new Vector2(100, 100));
+        // A finger on the flying mosquito reaches it, and through it the swatter.
+        fly.RaycastTarget = true;
         fly.SceneObject.AddComponent<Animator>(a => a.Controller = SkinMinigameAnimations.MosquitoWings(S(engine, "Marks/mosquito.svg"), S(engine, "Marks/mosquito_fly.svg")));
         SceneKit.Picture(m, "Squashed", S(engine, "Marks/mosquito_squashed.svg"), Vector2.Zero, new Vector2(100, 100)).SceneObject.SetActive(false);
         m.AddComponent<CircleCollider2D>(c => { c.Radius = 40f; c.IsTrigger = true; });
@@ -90,10 +92,11 @@ public static partial class SkinMinigameScene
         fg.RectTransform!.StretchToParent();
         SceneKit.Place(fg.AddChild("TL", ui: true), new Vector2(-290, 440), new Vector2(1, 1));
         SceneKit.Place(fg.AddChild("BR", ui: true), new Vector2(290, 40), new Vector2(1, 1));
+        // The mosquitoes lie over the swatter's touch area, so that a finger on one reaches it (and swats there).
+        Swatter(fg, engine);
         var mosquitos = fg.AddChild("Mosquitos", ui: true);
         mosquitos.RectTransform!.StretchToParent();
         for (var i = 0; i < PrePlacedMosquitos; i++) mosquitos.Add(Mosquito(engine));
-        Swatter(fg, engine);
         Bugs(fg, engine);
         Powder(fg, engine);
         Cream(fg, engine, manager);

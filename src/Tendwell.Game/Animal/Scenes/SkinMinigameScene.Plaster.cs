@@ -45,8 +45,6 @@ public static partial class SkinMinigameScene
         box.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(90, 90); b.IsTrigger = true; });
         box.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         var drag = box.AddComponent<ItemDragScript>(d => d.draggingSpeed = 20f);
-        // The slide's held state would pin the box in place under the finger.
-        drag.onBeginDrag.AddListener(() => { if (box.GetComponent<Animator>() is { } slide) slide.Enabled = false; });
         var popup = canvas.Find("PopUps/" + PlasterPopUp)!;
         box.AddComponent<HoldItemOverItem>(t =>
         {

@@ -66,6 +66,7 @@ public static partial class SkinMinigameScene
         Props(canvas, engine);
         SewingPanel(canvas, engine);
         MenusAndFrame(canvas, engine, menu, manager);
+        NeedleTool(canvas);
         PlasterTool(canvas, manager);
     }
 }

@@ -75,6 +75,9 @@ public abstract class MiniGameManager : Component
     /// <summary>What a game does at its Next press after the curtain has started.</summary>
     protected virtual void OnFinishedMiniGame() { }
 
+    /// <summary>Seconds from the set-up to the first phase load and the level log (the feeding game waits).</summary>
+    protected virtual float FirstPhaseDelay => 0f;
+
     /// <summary>How the next phase is loaded after a phase change (the feeding game waits first).</summary>
     protected virtual void LoadNextPhase() => LoadCurrentPhase();
 
@@ -97,6 +100,18 @@ public abstract class MiniGameManager : Component
         // Every game starts with an empty bar, so five fills end exactly full.
         if (progressBar != null) progressBar.FillAmount = 0f;
         PlacePet();
+        if (FirstPhaseDelay > 0f) StartSequence(StartPhasesAfter(FirstPhaseDelay));
+        else StartPhases();
+    }
+
+    private IEnumerator StartPhasesAfter(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        StartPhases();
+    }
+
+    private void StartPhases()
+    {
         LoadCurrentPhase();
         StatManager.Instance.LogSelectLevel("Animal", Level);
     }

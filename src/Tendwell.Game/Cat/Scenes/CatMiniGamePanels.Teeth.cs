@@ -27,6 +27,15 @@ public static partial class CatMiniGamePanels
         var panel = Panel(parent, engine, TeethName, "teeth_panel.svg");
         Sprite[] Kinds(string state) => Enumerable.Range(0, 3).Select(k => Load(engine, $"tooth_{k}_{state}.svg")).ToArray();
         var (clean, cavity, hole, filled) = (Kinds("clean"), Kinds("cavity"), Kinds("hole"), Kinds("filled"));
+        // The healthy teeth of the mouth lie under the ones that can decay: a tooth switched off or polished (its
+        // picture disabled) then shows healthy, rather than leaving a gap in the mouth.
+        var healthy = SceneKit.Place(panel.AddChild("Teeth", ui: true), Vector2.Zero, PanelSize);
+        foreach (var (x, y, kind) in TeethLayout)
+        {
+            var under = SceneKit.Picture(healthy, "Tooth", clean[kind], FromTopLeft(x, y), new Vector2(120, 150));
+            under.RaycastTarget = false;
+            under.SceneObject.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+        }
         var teeth = new SceneObject[TeethLayout.Length];
         for (var i = 0; i < teeth.Length; i++)
         {

@@ -23,7 +23,7 @@ public partial class NeedleControls
     {
         // The close button waits until the wound is booked, so a quick tap cannot lose the win.
         if (closeButton != null) closeButton.Interactable = false;
-        Dentist.LevelSounds.Play("BigParticle");
+        if (WinSound is { } sound) Sounds.Play(sound);
         Level?.PlaySuccessParticle();
         OnWinStarting();
         FinishItemGame();
@@ -58,6 +58,15 @@ public partial class NeedleControls
         closeButtonFinishedAnimationHolder?.SetActive(true);
         if (needleItem is not { } tool || _spot is not { } spot) return false;
         BookSpot(tool, SpotIndex());
+        ShowSewn(spot);
+        if (tool.playFinishedItemUsingParticle) spot.Find("ParticleHolder")?.GetComponent<ParticleSystem>()?.Play();
+        if (tool.hideTargetGraphics) spot.Find("AnimationHolder")?.SetActive(false);
+        return tool.CheckIfAllItemsAreFinished();
+    }
+
+    /// <summary>The spot's open picture gives way to its sewn one.</summary>
+    protected virtual void ShowSewn(SceneObject spot)
+    {
         if (spot.Children.Count > 0 && spot.Children[0] is { Children.Count: > 1 } pictures)
         {
             ShowPicture(pictures.Children[0], false);
@@ -65,9 +74,6 @@ public partial class NeedleControls
         }
         // A spot drawn as one picture shows its sewn picture instead.
         else if (sewnTargetSprite != null && spot.GetComponent<SpriteRenderer>() is { } picture) picture.Sprite = sewnTargetSprite;
-        if (tool.playFinishedItemUsingParticle) spot.Find("ParticleHolder")?.GetComponent<ParticleSystem>()?.Play();
-        if (tool.hideTargetGraphics) spot.Find("AnimationHolder")?.SetActive(false);
-        return tool.CheckIfAllItemsAreFinished();
     }
 
     /// <summary>A spot's picture is a canvas image or a world sprite.</summary>
@@ -83,7 +89,7 @@ public partial class NeedleControls
         _booking = Booking.Finished;
         if (closeButton != null) closeButton.Interactable = true;
         needleItem?.buttonsHolder?.SetActive(true);
-        needleItem?.EnableMovementForAllItems();
+        if (GivesTrayBackOnWin) needleItem?.EnableMovementForAllItems();
         OnToolsGivenBack();
     }
 
@@ -94,6 +100,15 @@ public partial class NeedleControls
 
     /// <summary>The panel's mini-game end; a copy names its own game's class.</summary>
     protected virtual Dentist.ItemGame? MiniGameEnd => GetComponent<ItemGame>();
+
+    /// <summary>The board the game's sounds play on.</summary>
+    protected internal virtual Dentist.ILevelSoundBoard Sounds => Dentist.LevelSounds.Board;
+
+    /// <summary>The sound of the win, or none.</summary>
+    protected virtual string? WinSound => "BigParticle";
+
+    /// <summary>Whether the tray's tools move again as soon as the win is booked, or only when the panel's own button says so.</summary>
+    protected virtual bool GivesTrayBackOnWin => true;
 
     /// <summary>The win's first step, before the mini-game end runs.</summary>
     protected virtual void OnWinStarting() { }

@@ -75,7 +75,7 @@ public partial class NeedleControls : Component
         if (closeButton != null) closeButton.Interactable = true;
         if (needle?.RectTransform is { } rt) rt.AnchoredPosition = new Vector2(needleStartPosition.X, needleStartPosition.Y);
         // The panel keeps the spot it opened on: the tool forgets it as it glides home.
-        _spot = needleItem?.activeSceneObject;
+        _spot = OpenedOn;
         var index = SpotIndex();
         if (TurnsWound && woundAnimationHolder?.Parent is { } tilt && index is 0 or 1)
             tilt.Transform.LocalEulerAngles = new Vector3(0, 0, index == 0 ? woundAngle1 : woundAngle2);
@@ -92,6 +92,9 @@ public partial class NeedleControls : Component
 
     /// <summary>The point the needle must keep within reach of to sew: the finger itself.</summary>
     protected virtual Vector2 ReachPoint(Vector2 finger, Vector2 goal) => finger;
+
+    /// <summary>The spot the panel opens on: the tool's current spot.</summary>
+    protected virtual SceneObject? OpenedOn => needleItem?.activeSceneObject;
 
     protected int SpotIndex() => needleItem == null || _spot == null ? -1 : needleItem.targetItems.IndexOf(_spot);
 

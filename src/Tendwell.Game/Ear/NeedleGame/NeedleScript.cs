@@ -38,7 +38,7 @@ public class NeedleScript : Component, IPointerDownReceiver, IPointerUpReceiver
         if (thread.Children.Count > 1 && thread.Children[1].GetComponent<Image>() is { Enabled: true }) return;
         if (game.threadsPatched < WoundStates.Length)
             Dentist.LevelManager.PlayState(game.woundAnimationHolder?.GetComponent<Animator>(), WoundStates[game.threadsPatched]);
-        Dentist.LevelSounds.Play(StitchSound);
+        game.Sounds.Play(StitchSound);
         Dentist.LevelManager.PlayState(thread.GetComponent<Animator>(), "Stiched");
         game.threadsPatched++;
         if (game.threadsPatched == game.threads.Length) game.StartCompletion();

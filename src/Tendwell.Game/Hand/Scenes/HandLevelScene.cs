@@ -86,7 +86,7 @@ public static partial class HandLevelScene
     }
 
     /// <summary>The white flash of the camera, over everything and taking no touch.</summary>
-    private static Animator Flash(SceneObject canvas)
+    public static Animator Flash(SceneObject canvas)
     {
         var flash = canvas.AddChild(FlashName, ui: true);
         flash.RectTransform!.StretchToParent();

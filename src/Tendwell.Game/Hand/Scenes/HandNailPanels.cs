@@ -39,14 +39,25 @@ public static class HandNailPanels
         var hold = HandToolBuilder.Hold(tool);
         hold.justDragToAppropriatePlace = hold.opensPopup = hold.justOpensPopup = hold.opensAppropriatePanel = true;
         hold.rub = hold.needsWaitTime = hold.itemAnimatedWhenOverItem = hold.thisItemMakesCharacterSad = false;
-        hold.popupItems = Enumerable.Range(1, Count).Select(k => Panel(ctx, tool, k)).ToArray();
+        hold.popupItems = Panels<HoldItemOverItem, ItemDragScript>(ctx, tool, HandArt);
         return tool;
     }
 
-    private static readonly PuzzleArt CloseArt = new(new Dictionary<string, string>
+    /// <summary>Where a game's nail panels find their pictures: its art folder and the patient's nail seen large.</summary>
+    public sealed record NailArt(string Root, string Finger)
     {
-        ["button_close.svg"] = HandLevelArt.Frame + "button_close.svg", ["check_mark.svg"] = HandLevelArt.DoneMark,
-    });
+        public string Panels => Root + "Panels/";
+        public string Tools => Root + "Tools/";
+        public string Frame => Root + "Frame/";
+        public string Check => Frame + "check_icon.svg";
+    }
+
+    public static readonly NailArt HandArt = new(HandLevelArt.Root, "nail_finger_1.svg");
+
+    /// <summary>The five panels of a nail kit, with a game's tool classes and pictures (the foot's kit too).</summary>
+    public static SceneObject[] Panels<THold, TDrag>(ToolContext ctx, SceneObject kit, NailArt art)
+        where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new() =>
+        Enumerable.Range(1, Count).Select(k => Panel<THold, TDrag>(ctx, kit, k, art)).ToArray();
 
     /// <summary>The pictures of every panel that show the patient's own finger, and their left and right hangnails.</summary>
     public static (IPaintable[] Fingers, IPaintable[] Left, IPaintable[] Right) PatientPictures(SceneObject canvas)
@@ -56,39 +67,43 @@ public static class HandNailPanels
         return (Of("Finger"), Of($"Spots/{Nipper}Spot1"), Of($"Spots/{Nipper}Spot2"));
     }
 
-    private static SceneObject Panel(ToolContext ctx, SceneObject kit, int k)
+    private static SceneObject Panel<THold, TDrag>(ToolContext ctx, SceneObject kit, int k, NailArt art)
+        where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new()
     {
         var res = ctx.Engine.Resources;
+        var closeArt = new PuzzleArt(new Dictionary<string, string> { ["button_close.svg"] = art.Frame + "button_close.svg", ["check_mark.svg"] = art.Check });
         var panel = SceneKit.Place(ctx.Canvas.AddChild($"NailPanel{k}", ui: true), new Vector2(0, 100), new Vector2(600, 700));
-        panel.AddComponent<Image>(i => i.Sprite = res.LoadSprite(HandLevelArt.Panels + "nail_panel.svg"));
+        panel.AddComponent<Image>(i => i.Sprite = res.LoadSprite(art.Panels + "nail_panel.svg"));
         panel.AddComponent<Hospital.TrayPopupMenu>();
-        var finger = SceneKit.Picture(panel, "Finger", res.LoadSprite(HandLevelArt.Panels + "nail_finger_1.svg"), P(300, 260), new Vector2(300, 520));
+        var finger = SceneKit.Picture(panel, "Finger", res.LoadSprite(art.Panels + art.Finger), P(300, 260), new Vector2(300, 520));
         finger.RaycastTarget = false;
         var done = SceneKit.Place(panel.AddChild("Button"), P(70, 70), new Vector2(80, 80));
-        SceneKit.Picture(done, "Done", res.LoadSprite(HandLevelArt.DoneMark), Vector2.Zero, new Vector2(80, 80)).SceneObject.SetActive(false);
-        var (close, _) = PuzzlePanelFrame.CloseButton(panel, ctx.Engine, P(535, 65), new Vector2(90, 90), null, "FinishedHint", Vector2.Zero, new Vector2(60, 60), CloseArt);
+        SceneKit.Picture(done, "Done", res.LoadSprite(art.Check), Vector2.Zero, new Vector2(80, 80)).SceneObject.SetActive(false);
+        var (close, _) = PuzzlePanelFrame.CloseButton(panel, ctx.Engine, P(535, 65), new Vector2(90, 90), null, "FinishedHint", Vector2.Zero, new Vector2(60, 60), closeArt);
         close.OnClick.Bind(() => Dentist.LevelMenu.ClosePopUpMenu(ctx.Engine, panel));
         var spots = SceneKit.Place(panel.AddChild("Spots"), Vector2.Zero, Vector2.Zero);
         var tools = SceneKit.Place(panel.AddChild("SubTools"), Vector2.Zero, Vector2.Zero);
         for (var t = 0; t < SubTools.Length; t++)
         {
             var s = SubTools[t];
-            var hold = ModeToolBuilder.SubTool<HoldItemOverItem, ItemDragScript>(ctx, tools, spots, kit, s.Name, HandLevelArt.Tools + s.Art + ".svg",
-                P(ShelfX[t], 585), s.Rub, HandLevelArt.Marker, s.Spots);
-            Dress(ctx.Engine, hold, s);
+            // The same places on every game's nail, in that game's own pictures.
+            var own = s.Spots.Select(p => p with { Art = art.Panels + p.Art[HandLevelArt.Panels.Length..] }).ToArray();
+            var hold = ModeToolBuilder.SubTool<THold, TDrag>(ctx, tools, spots, kit, s.Name, art.Tools + s.Art + ".svg",
+                P(ShelfX[t], 585), s.Rub, art.Frame + "hint_marker.svg", own);
+            Dress(ctx.Engine, hold, s, art);
         }
         panel.SetActive(false);
         return panel;
     }
 
     /// <summary>A panel tool's rest and working pictures (swapped while it is held), its wiggle and its sound.</summary>
-    private static void Dress(GameEngine engine, HoldItemOverItem hold, SubTool s)
+    private static void Dress(GameEngine engine, HoldItemOverItem hold, SubTool s, NailArt art)
     {
         var res = engine.Resources;
         var tool = hold.SceneObject;
         tool.GetComponent<Image>()!.Enabled = false;
-        var idle = SceneKit.Picture(tool, ToolDress.IdleName, res.LoadSprite($"{HandLevelArt.Tools}{s.Art}.svg"), Vector2.Zero, new Vector2(100, 100));
-        var active = SceneKit.Picture(tool, ToolDress.ActiveName, res.LoadSprite($"{HandLevelArt.Tools}{s.Art}_work.svg"), Vector2.Zero, new Vector2(100, 100));
+        var idle = SceneKit.Picture(tool, ToolDress.IdleName, res.LoadSprite($"{art.Tools}{s.Art}.svg"), Vector2.Zero, new Vector2(100, 100));
+        var active = SceneKit.Picture(tool, ToolDress.ActiveName, res.LoadSprite($"{art.Tools}{s.Art}_work.svg"), Vector2.Zero, new Vector2(100, 100));
         idle.RaycastTarget = active.RaycastTarget = false;
         active.SceneObject.SetActive(false);
         hold.anim!.Controller = ToolDress.Controller(tool.Name);
@@ -98,6 +113,6 @@ public static class HandNailPanels
         hold.soundNeedsToPlayWhenOnTarget = true;
         hold.soundName = s.Sound;
         hold.playFinishedItemUsingParticle = true;
-        foreach (var spot in hold.allTargetItems) ToolEffects.Twinkle(engine, spot, HandLevelArt.Sparkle);
+        foreach (var spot in hold.allTargetItems) ToolEffects.Twinkle(engine, spot, art.Frame + "sparkle.svg");
     }
 }

@@ -77,11 +77,25 @@ public static partial class HandToolBuilder
         return tool;
     }
 
-    /// <summary>The X-ray: dropped on the broken finger it opens the bone puzzle, whose win mends it.</summary>
+    /// <summary>
+    /// The X-ray: dropped on the broken finger it flies onto it, shines its rays there for a while, goes home and
+    /// shows the bones in its puzzle, whose win mends the finger.
+    /// </summary>
     public static SceneObject XRay(ToolContext ctx, TrayTool toolEntry)
     {
         var tool = Plain(ctx, toolEntry);
-        HandPuzzlePanels.BonePuzzle<ItemGame>(ctx.Canvas, ctx.Engine, Hold(tool));
+        var hold = Hold(tool);
+        HandPuzzlePanels.BonePuzzle<ItemGame>(ctx.Canvas, ctx.Engine, hold);
+        Flies(hold);
         return tool;
+    }
+
+    /// <summary>A panel tool that flies onto its spot and works there first: its panel becomes the pop-up the flight opens.</summary>
+    public static void Flies(HoldItemOverItem hold)
+    {
+        hold.itemPopup = hold.itemPanel;
+        hold.itemPanel = null;
+        hold.opensPanel = false;
+        hold.opensPopup = hold.goesToAppropriatePositionAndAnimate = hold.itemAnimatedWhenOverItem = true;
     }
 }

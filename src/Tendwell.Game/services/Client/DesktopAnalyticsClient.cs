@@ -8,7 +8,8 @@ namespace TolvaneSDK;
 /// reads overrides from <see cref="RemoteConfigSource"/> (a file path or an http/https address) or, when that is
 /// unset, from remote-config.json in the data folder, where no file means nothing to override. A broken source is
 /// a failed fetch with one warning, and the values in force stay. Events are appended to analytics.jsonl.
-/// All state changes happen on the main loop; only reading the source (capped at 1 MB) runs elsewhere.
+/// All state changes happen on the main loop; only reading the source (capped at 1 MB) runs elsewhere, except in
+/// <see cref="Lockstep"/>, where the main loop reads it too, so that the answer's frame never depends on a thread.
 /// </summary>
 public sealed class DesktopAnalyticsClient : IAnalyticsConfigClient
 {
@@ -32,8 +33,8 @@ public sealed class DesktopAnalyticsClient : IAnalyticsConfigClient
     }
 
     /// <summary>A client writing into the engine's data folder and log.</summary>
-    public static DesktopAnalyticsClient For(GameEngine engine, string? remoteConfigSource = null) =>
-        new(engine.Platform.DataFolder, engine.Log, engine.Clock, remoteConfigSource);
+    public static DesktopAnalyticsClient For(GameEngine engine, string? remoteConfigSource = null, bool lockstep = false) =>
+        new(engine.Platform.DataFolder, engine.Log, engine.Clock, remoteConfigSource) { Lockstep = lockstep };
 
     /// <summary>Where fetches read overrides: a file path or an http/https address; null for the data folder's file.</summary>
     public string? RemoteConfigSource { get; set; }
@@ -45,6 +46,9 @@ public sealed class DesktopAnalyticsClient : IAnalyticsConfigClient
     public TimeSpan DownloadTimeout { get; set; } = TimeSpan.FromSeconds(5);
 
     public bool CollectionEnabled { get; private set; } = true;
+
+    /// <summary>Fetches read their source on the calling thread (a scripted run's frames must not wait on a thread).</summary>
+    public bool Lockstep { get; init; }
 
     public FetchInfo Info { get; private set; } = new(LastFetchStatus.NoFetchYet, FetchFailureReason.Invalid, DateTime.MinValue, DateTime.MinValue);
 
@@ -72,20 +76,24 @@ public sealed class DesktopAnalyticsClient : IAnalyticsConfigClient
             var uri = RemoteConfigFetch.ParseAddress(source, out var refused);
             if (uri == null) { _mainThread.Post(() => Finish(label, null, refused, done)); return; }
             var timeout = DownloadTimeout;
-            _ = Task.Run(async () =>
+            async Task Download()
             {
                 var (text, error) = await RemoteConfigFetch.DownloadAsync(uri, timeout).ConfigureAwait(false);
                 _mainThread.Post(() => Finish(label, text, error, done));
-            });
+            }
+            if (Lockstep) Download().GetAwaiter().GetResult();
+            else _ = Task.Run(Download);
             return;
         }
         var file = source ?? Path.Combine(_dataFolder, RemoteConfigFileName);
         var fileLabel = source == null ? RemoteConfigFileName : file;
-        _ = Task.Run(() =>
+        void Read()
         {
             var (text, error) = RemoteConfigFetch.ReadFile(file, mustExist: source != null);
             _mainThread.Post(() => Finish(fileLabel, text, error, done));
-        });
+        }
+        if (Lockstep) Read();
+        else _ = Task.Run(Read);
     }
 
     private void Finish(string label, string? text, string? error, Action<FetchOutcome> done)

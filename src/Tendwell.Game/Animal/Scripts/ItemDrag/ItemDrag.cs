@@ -83,7 +83,10 @@ public class ItemDrag : Component, IBeginDragReceiver, IDragReceiver, IEndDragRe
         if (rotateWenGrabbed) Transform.Rotation = Tendwell.Engine.Transform.EulerToQuaternion(rotationVector);
         // The glide home runs in the start parent's space, so the start place is taken there, before the item is
         // lifted onto the canvas (where it draws above the rest); lifting keeps it where it shows.
-        if (SceneObject.Parent == startParent) startPos = Transform.LocalPosition;
+        // A grab during the glide home stops the glide (it would pull against the finger) and keeps the home.
+        if (_glideHome is { IsRunning: true }) StopSequence(_glideHome);
+        else if (SceneObject.Parent == startParent) startPos = Transform.LocalPosition;
+        _glideHome = null;
         if (Engine.Find("Canvas") is { } canvas) SceneObject.SetParent(canvas, keepWorldPosition: true);
         lastFramePointerPos = new Vector3(Input.Position, 0f);
         onBeginDrag.Invoke();
@@ -120,8 +123,10 @@ public class ItemDrag : Component, IBeginDragReceiver, IDragReceiver, IEndDragRe
         if (scaleWhenGrabbed) Transform.LocalScale = startScale;
         if (resizeWhenGrabbed && SceneObject.RectTransform is { } rt) rt.SizeDelta = startDeltaSize;
         if (rotateWenGrabbed) Transform.Rotation = startRot;
-        StartSequence(LerpToTargetPos(startPos));
+        _glideHome = StartSequence(LerpToTargetPos(startPos));
     }
+
+    private Sequence? _glideHome;
 
     public IEnumerator LerpToTargetPos(Vector3 localTargetPos)
     {

@@ -39,6 +39,8 @@ public partial class MiniGame1Manager : MiniGameManager
     {
         base.OnCreated();
         Instance = this;
+        // No mosquito outlives its scene, so the buzz slots start free with the game.
+        MosquitoMove.activeSoundsCount = 0;
     }
 
     protected override void OnDestroyed()

@@ -6,9 +6,10 @@ namespace Animal;
 
 /// <summary>
 /// A mosquito: enters from a side of its flight area, flies between random points inside it, buzzes while one of
-/// the few buzz slots is free, and when swatted shows its squashed picture, reports the hit and goes.
+/// the few buzz slots is free, and when swatted shows its squashed picture, reports the hit and goes. A tap on the
+/// mosquito is a tap on the swatter's area under it.
 /// </summary>
-public class MosquitoMove : Component
+public class MosquitoMove : Component, IPointerClickReceiver
 {
     public const float SampleRate = 44100f;
     public static readonly Vector3 Parked = new(2000, 2000, 2000);
@@ -73,6 +74,9 @@ public class MosquitoMove : Component
         timePom = 0f;
         StartSequence(nameof(SetTargetPos));
     }
+
+    public void OnPointerClick(PointerEvent e) =>
+        Engine.Find("Canvas")?.Find(MiniGame1Manager.SwatterPath)?.GetComponent<MosquitoKillerNet>()?.OnPointerClick(e);
 
     public void Smack()
     {

@@ -1,113 +1,50 @@
-using System.Collections;
-using System.Numerics;
 using Tendwell.Engine;
 
 namespace Animal;
 
 /// <summary>
-/// The pet's sewing game on "InGamePanels/SewingWound", the ear's game with these differences: the finger is held
-/// below "Canvas/TopLimit", and the last thread sews the pet's cut ("Cut/CutSewn") and counts it on the skin game.
-/// Like the ear's, it measures in its panel's units and keeps the cut the needle tool arrived on.
+/// The pet's sewing game on "InGamePanels/SewingWound": the hospital's suture game (the finger held below
+/// "Canvas/TopLimit") on a wound that never leans, with these differences. The finger held anywhere on the panel
+/// steers the needle; the win is quiet (no interstitial, no hint panel) and sews the pet's cut ("Cut/CutSewn"),
+/// counting it on the skin game; the tray moves again only with the panel's OK button. The cut is the one the
+/// needle tool arrived on, whatever a trigger exit has cleared since.
 /// </summary>
-public class NeedleControls : Component, IPointerDownReceiver, IPointerUpReceiver
+public class NeedleControls : Hospital.NeedleControls, IPointerDownReceiver, IPointerUpReceiver
 {
     public const string PanelPath = "InGamePanels/SewingWound";
 
-    public static NeedleControls? needleControls;
+    public new static NeedleControls? needleControls => Ear.NeedleControls.needleControls as NeedleControls;
 
-    public float needleMovementSpeed = 12f;
-    public bool holdingMouseDown;
-    public SceneObject[] threads = [];
-    public int threadsPatched;
-    public SceneObject? needle;
-    public Vector3 needleStartPosition;
-    public SceneObject? woundAnimationHolder;
-    public Dentist.HoldItemOverItem? needleItem;
-    public Vector3 topLimit;
+    protected override bool TurnsWound => false;
 
-    private SceneObject? _cut;
-    private bool _completing;
+    protected override Dentist.LevelManager? Level => null;
 
-    protected override void OnSwitchedOn()
-    {
-        holdingMouseDown = false;
-        needleControls = this;
-        var cam = Engine.Rendering.MainCamera;
-        if (Engine.Find("Canvas/TopLimit") is { } top && cam != null) topLimit = cam.WorldToScreen(top.Transform.Position);
-        else topLimit = new Vector3(0, float.MaxValue, 0);
-        StartGame();
-    }
+    protected internal override Dentist.ILevelSoundBoard Sounds => PetToolSounds.Board;
 
-    protected override void OnSwitchedOff() => holdingMouseDown = false;
+    protected override string? WinSound => null;
 
-    protected override void OnDestroyed()
-    {
-        if (ReferenceEquals(needleControls, this)) needleControls = null;
-    }
+    protected override bool GivesTrayBackOnWin => false;
 
-    public void StartGame() => StartSequence(StartGameSequence());
+    protected override SceneObject? OpenedOn => (needleItem as HoldItemOverItem)?.ArrivedSpot ?? base.OpenedOn;
 
-    public void MouseDown() => holdingMouseDown = true;
-
-    public void MouseUp() => holdingMouseDown = false;
-
-    // The finger held anywhere on the panel steers the needle.
     public void OnPointerDown(PointerEvent e) => MouseDown();
 
     public void OnPointerUp(PointerEvent e) => MouseUp();
 
-    public void AddPoint() => threadsPatched++;
+    protected override void OnWinStarting() { }
 
-    public bool CheckForLevelFinished() => threadsPatched == threads.Length;
+    protected override void OnToolsGivenBack() { }
 
-    /// <summary>The cut being sewn: the tool's spot when the panel opened, whatever the tool has done since.</summary>
-    public SceneObject? Cut => _cut;
-
-    private IEnumerator StartGameSequence()
+    /// <summary>The cut is done on the needle tool, which leaves the phase to the skin game's count of sewn cuts.</summary>
+    protected override void BookSpot(Dentist.HoldItemOverItem tool, int index)
     {
-        _completing = false;
-        _cut = needleItem?.activeSceneObject;
-        if (needle?.RectTransform is { } rt) rt.AnchoredPosition = new Vector2(needleStartPosition.X, needleStartPosition.Y);
-        if (needle?.GetComponent<NeedleScript>() is { } script) script.lastColliderName = "";
-        yield return Wait.Seconds(0.2f);
-        threadsPatched = 0;
-        foreach (var t in threads) t.GetComponent<Animator>()?.Play("Empty", 0, 0f);
-        woundAnimationHolder?.GetComponent<Animator>()?.Play("Empty", 0, 0f);
-    }
-
-    protected override void OnFrame()
-    {
-        if (!holdingMouseDown || needle?.RectTransform is not { } rt || needle.Parent?.RectTransform is not { } area) return;
-        var screen = Input.Position;
-        if (screen.Y > topLimit.Y) screen.Y = topLimit.Y;
-        if (!Engine.Ui.ScreenPointToLocalPointInRectangle(area, screen, out var finger)) return;
-        var t = Math.Clamp(needleMovementSpeed * Time.DeltaTime, 0f, 1f);
-        rt.AnchoredPosition += (finger - rt.AnchoredPosition) * t;
-        // A needle lagging far behind the finger sews nothing.
-        if (needle.GetComponent<Collider2D>() is { } c) c.Enabled = Vector2.Distance(rt.AnchoredPosition, finger) <= Ear.NeedleControls.Reach;
-    }
-
-    public void GameCompleted()
-    {
-        if (_completing) return;
-        _completing = true;
-        StartSequence(GameCompletedSequence());
-    }
-
-    private IEnumerator GameCompletedSequence()
-    {
-        yield return Wait.Seconds(0.2f);
-        var cut = _cut;
-        if (needleItem != null && cut != null && needleItem.targetItems.IndexOf(cut) is var i and >= 0 && i < needleItem.itemsDone.Count)
-            needleItem.itemsDone[i] = true;
+        Hospital.PanelGameTail.BookSpot(tool, index, countTool: false, Log);
         MiniGame1Manager.Instance?.WoundSewn();
-        Engine.Find("Canvas")?.Find(PanelPath + "/Button")?.SetActive(true);
-        if (cut is { IsAlive: true })
-        {
-            cut.Find("Cut/CutSewn")?.SetActive(true);
-            if (cut.GetComponent<Image>() is { } open) open.Enabled = false;
-        }
-        yield return Wait.Seconds(1.5f);
-        Log.Info("Game finished!");
+    }
+
+    protected override void ShowSewn(SceneObject spot)
+    {
+        spot.Find("Cut/CutSewn")?.SetActive(true);
+        if (spot.GetComponent<Image>() is { } open) open.Enabled = false;
     }
 }

@@ -140,6 +140,8 @@ public partial class HoldItemOverItem
         for (var i = 0; i < indicatorImagesObjects.Count; i++) if (!itemsDone[i]) indicatorImagesObjects[i].SetActive(false);
         // The tray is unlocked first, so the pop-up's lock (landing next frame) holds while the pop-up is open.
         EnableMovementForAllItems();
+        // The finger lifted during the flight was not heard by the frozen tray: the tool is let go here.
+        CalmPatient();
         if (opensPopup && itemPopup != null)
         {
             ShowPopUp(itemPopup);

@@ -181,8 +181,14 @@ public partial class HoldItemOverItem : Component, ITreatmentTool
         if (ButtonsComeBack()) buttonsHolder?.SetActive(true);
         if (itemParticlePlayWhenGrabed) ToolParticle()?.Stop();
         if (playAnimationWhenGrabbed) PlayRest();
-        if (thisItemMakesCharacterSad && !PatientTreated && !PatientKeepsFace()) PlayPatient("CharacterIdle");
+        CalmPatient();
         if (showAdditionalItem && !alreadyWaiting) PlayHolder("Hide");
+    }
+
+    /// <summary>The tool that made the patient sad is let go: the patient calms down.</summary>
+    protected void CalmPatient()
+    {
+        if (thisItemMakesCharacterSad && !PatientTreated && !PatientKeepsFace()) PlayPatient("CharacterIdle");
     }
 
     private bool ButtonsComeBack()

@@ -19,12 +19,16 @@ public partial class LevelManager
     /// </summary>
     public bool CountTask(object finisher)
     {
-        if (currentPhase >= phaseQuestsCompleted.Count || !_counted.Add(finisher)) return false;
+        var phase = PhaseOf(finisher);
+        if (phase < 0 || phase >= phaseQuestsCompleted.Count || !_counted.Add(finisher)) return false;
         ClearMarksOf(finisher);
-        phaseQuestsCompleted[currentPhase]++;
-        if (CheckIfPhaseIsFinished()) OnPhaseFinished(finisher);
+        phaseQuestsCompleted[phase]++;
+        if (phase == currentPhase && CheckIfPhaseIsFinished()) OnPhaseFinished(finisher);
         return true;
     }
+
+    /// <summary>The phase a finisher counts for: the one on screen; a copy whose phases change while a tool works names the tool's own.</summary>
+    protected virtual int PhaseOf(object finisher) => currentPhase;
 
     /// <summary>
     /// A counted tool's spots show their treated state, however the tool finished (its own work, its pop-up, its

@@ -99,9 +99,7 @@ public partial class LevelManager : Component
         allItemsDone = false;
         toothOneSet = toothTwoSet = false;
         numberOfPhases = 0;
-        if (!ReadLevel()) return;
-        BuildTrays();
-        RemoveUnusedTools();
+        if (!SetUpLevel()) return;
         PlacePatient();
         injuriesHolder?.SetActive(false);
         if (itemsHolderAnimator?.GetComponent<CanvasGroup>() is { } group) { group.Alpha = 0f; group.Interactable = false; }
@@ -110,6 +108,15 @@ public partial class LevelManager : Component
         homeButton?.SetActive(true);
         nextPhaseButton?.SetActive(false);
         previousPhaseButton?.SetActive(false);
+    }
+
+    /// <summary>Reads the patient's level, lays out its trays and removes the tools it leaves out; false when it cannot be read.</summary>
+    protected virtual bool SetUpLevel()
+    {
+        if (!ReadLevel()) return false;
+        BuildTrays();
+        RemoveUnusedTools();
+        return true;
     }
 
     private bool ReadLevel()

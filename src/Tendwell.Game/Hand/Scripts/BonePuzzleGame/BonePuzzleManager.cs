@@ -1,6 +1,5 @@
 using System.Collections;
 using Tendwell.Engine;
-using TolvaneSDK;
 
 namespace Hand;
 
@@ -72,6 +71,7 @@ public class BonePuzzleManager : Hospital.BonePuzzleManager
         Dentist.LevelManager.PlayState(brokenToothAnimator, "ToothFixed");
         var tool = rendgenItem;
         MarkSpot(tool);
+        if (CelebratesPhase) PhaseInterstitial.ForWin(tool, Hospital.PanelGameTail.SpotIndex(tool, tool?.activeSceneObject));
         var toolDone = tool == null || tool.CheckIfAllItemsAreFinished();
         Hospital.PanelGameTail.FinishItemGame(GetComponent<Dentist.ItemGame>(), toolDone);
         if (tool == null || !toolDone) return;
@@ -79,7 +79,6 @@ public class BonePuzzleManager : Hospital.BonePuzzleManager
         if (!CelebratesPhase || Dentist.LevelManager.levelManager is not { } level || !level.CheckIfPhaseIsFinished()) return;
         Dentist.LevelSounds.Play("BigParticle");
         level.PlaySuccessParticle();
-        AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
     }
 
     /// <summary>The spot the X-ray tool opened the panel on is done; the tool's own done mark is the check icon.</summary>

@@ -1,5 +1,3 @@
-using TolvaneSDK;
-
 namespace Hand;
 
 /// <summary>The end of a hand panel game (bone puzzle, sewing): the hospital's tail, counting the opening tool once, and a "phase" interstitial.</summary>
@@ -10,9 +8,10 @@ public class ItemGame : Hospital.ItemGame
     /// <summary>A won game asks for a "phase" interstitial.</summary>
     protected virtual bool AsksInterstitial => true;
 
+    /// <summary>Asks before the count, so that a phase this win finishes does not ask a second time.</summary>
     public override void GameFinished()
     {
+        if (AsksInterstitial) PhaseInterstitial.ForWin(Level is { } level ? OpeningTool(level) : null, -1);
         base.GameFinished();
-        if (AsksInterstitial) AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
     }
 }

@@ -18,7 +18,7 @@ public partial class LevelManager
         if (!_phasesEnded.Add(currentPhase)) return;
         Dentist.LevelSounds.Play("BigParticle");
         PlaySuccessParticle();
-        if (PhaseEndAsksInterstitial) AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
+        if (PhaseEndAsksInterstitial) PhaseInterstitial.ForPhaseEnd(finisher);
         if (currentPhase == LastPhase) StartSequence(PatientDoneSequence(RefreshPhaseButtons));
         RefreshPhaseButtons();
     }

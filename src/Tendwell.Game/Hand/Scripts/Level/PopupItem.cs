@@ -8,7 +8,10 @@ public class PopupItem : Hospital.PopupItem
 {
     protected override void OnCreated()
     {
-        locked = false;
+        if (!KeepsLocks) locked = false;
         base.OnCreated();
     }
+
+    /// <summary>The choice keeps the lock the scene gave it; the hand's never does.</summary>
+    protected virtual bool KeepsLocks => false;
 }

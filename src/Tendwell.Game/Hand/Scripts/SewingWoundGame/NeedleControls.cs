@@ -1,10 +1,8 @@
-using TolvaneSDK;
-
 namespace Hand;
 
 /// <summary>
 /// The hand's sewing game: the hospital's suture game on a wound that never leans; the needle tool's last wound
-/// counts it once and, when that finishes the phase, asks for a "phase" interstitial as well.
+/// counts it once, and each win asks for one "phase" interstitial, also the win that finishes the phase.
 /// </summary>
 public class NeedleControls : Hospital.NeedleControls
 {
@@ -14,22 +12,12 @@ public class NeedleControls : Hospital.NeedleControls
 
     protected override Dentist.ItemGame? MiniGameEnd => GetComponent<Dentist.ItemGame>();
 
-    /// <summary>The win asks the ad facade for "phase" interstitials; a copy may stay quiet.</summary>
+    /// <summary>The win asks the ad facade for a "phase" interstitial; a copy may stay quiet.</summary>
     protected virtual bool AsksForInterstitials => true;
 
     protected override void OnWinStarting()
     {
-        if (AsksForInterstitials) base.OnWinStarting();
-        else Hospital.PanelGameTail.ShowHintPanel(needleItem, true);
-    }
-
-    protected override void BookSpot(Dentist.HoldItemOverItem tool, int index)
-    {
-        var level = Level;
-        var countedBefore = level?.HasCounted(tool.SceneObject) ?? false;
-        base.BookSpot(tool, index);
-        // Only the count that ends the phase asks: a wound sewn again adds nothing.
-        if (AsksForInterstitials && level != null && !countedBefore && level.HasCounted(tool.SceneObject) && level.CheckIfPhaseIsFinished())
-            AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
+        if (AsksForInterstitials) PhaseInterstitial.ForWin(needleItem, SpotIndex());
+        Hospital.PanelGameTail.ShowHintPanel(needleItem, true);
     }
 }

@@ -6,12 +6,15 @@ namespace TolvaneSDK;
 /// <summary>
 /// The ad network of the desktop build: ads drawn by the engine itself on an overlay above every scene. Calls are
 /// made on the main thread; like a device SDK, it reports results and ad events on a thread of its own, in order.
+/// In <see cref="Lockstep"/> it reports them instead in its own frame step, so a scripted run gets the same frames
+/// on every run whatever the thread pool does.
 /// </summary>
 public sealed class LocalAdNetwork
 {
     private static LocalAdNetwork? _current;
 
     private readonly List<(double Due, Action Resolve)> _pendingLoads = new();
+    private readonly Queue<Action> _lockstepCallbacks = new();
     private readonly object _callbackLock = new();
     private Task _callbackChain = Task.CompletedTask;
     private LocalAdOverlay? _overlay;
@@ -43,6 +46,12 @@ public sealed class LocalAdNetwork
     public bool PauseAppWhileFullScreen { get; set; }
 
     public bool IsInitialized { get; private set; }
+
+    /// <summary>
+    /// Reports go out in the network's frame step, on the main loop, in order, rather than on its thread: a road
+    /// played headless or in the window then gets each answer on the same frame every time. Set before the first use.
+    /// </summary>
+    public bool Lockstep { get; set; }
 
     /// <summary>Screen pixels per density-independent unit, from the screen's density; never below 1.</summary>
     public float DisplayScale => Engine.Screen.Dpi > 0 ? MathF.Max(1f, Engine.Screen.Dpi / 160f) : 1f;
@@ -94,6 +103,12 @@ public sealed class LocalAdNetwork
     /// <summary>Runs <paramref name="action"/> on the network's thread, after every earlier callback.</summary>
     internal void Callback(Action action)
     {
+        if (Lockstep)
+        {
+            _ = Overlay; // its frame step delivers them
+            _lockstepCallbacks.Enqueue(action);
+            return;
+        }
         lock (_callbackLock) _callbackChain = _callbackChain.ContinueWith(_ => action(), TaskScheduler.Default);
     }
 
@@ -111,7 +126,7 @@ public sealed class LocalAdNetwork
         _pendingLoads.Add((Engine.Time.UnscaledTime + seconds, resolve));
     }
 
-    /// <summary>The overlay's frame step: resolves the loads that are due.</summary>
+    /// <summary>The overlay's frame step: resolves the loads that are due, then (in lockstep) delivers the reports.</summary>
     internal void Tick()
     {
         var now = Engine.Time.UnscaledTime;
@@ -122,5 +137,7 @@ public sealed class LocalAdNetwork
             _pendingLoads.RemoveAt(i);
             resolve();
         }
+        // Reports made while delivering wait for the next frame, as they would behind a thread hop.
+        for (var n = _lockstepCallbacks.Count; n > 0; n--) _lockstepCallbacks.Dequeue()();
     }
 }

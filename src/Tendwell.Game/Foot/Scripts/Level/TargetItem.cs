@@ -1,0 +1,6 @@
+namespace Foot;
+
+/// <summary>A foot spot whose picture a tool or a pop-up choice sets (a bandage, a plaster, a polish colour).</summary>
+public class TargetItem : Hand.TargetItem
+{
+}
