@@ -15,6 +15,7 @@ public static class AnimalContent
         (BathMinigameScene.Name, BathMinigameScene.Build),
         (FeedingMinigameScene.Name, FeedingMinigameScene.Build),
         (PawMinigameScene.Name, PawMinigameScene.Build),
+        (CheckUpMinigameScene.Name, CheckUpMinigameScene.Build),
     };
 
     public static void Register(GameEngine engine)

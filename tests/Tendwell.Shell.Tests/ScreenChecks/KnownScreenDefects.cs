@@ -43,9 +43,6 @@ internal static class KnownScreenDefects
         ["FrontToBackTurn"] = "The level's turn-the-hand button plays the hand's turn; no level built so far has a hand "
             + "(LevelManager.handAnimator is never set). The row goes with the first level that has one.",
         ["BackToFrontTurn"] = "As FrontToBackTurn.",
-        ["AnimationHolder/ItemHolder/ThermometerImage"] = "The pet tools' thermometer choice dresses the check-up game's "
-            + "thermometer place; the row goes when the check-up scene is built.",
-        ["ThermometerPlaceActive"] = "As AnimationHolder/ItemHolder/ThermometerImage.",
         ["CheckBoxOpening"] = "The hub's chest stub (common/Scripts/DrawManager.cs) is placed in no scene, so no animator "
             + "carries its opening; the row goes when a screen places the chest with its controller.",
     };

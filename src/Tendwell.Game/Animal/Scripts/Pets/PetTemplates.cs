@@ -22,6 +22,8 @@ public static class PetTemplates
     public const string EyeBallRight = Head + "/" + EyesFollowFinger.RightPath;
     public const string Mouth = Head + "/Mouth";
     public const string Hair = Head + "/PetHair";
+    /// <summary>The pet's skeleton picture, hidden: the check-up's X-ray shows it.</summary>
+    public const string Skeleton = "Skeleton";
 
     /// <summary>The select screen's idle state of a pet ("BunnyIdle3Screen").</summary>
     public static string SelectIdle(int pet) => Words[pet] + "Idle3Screen";
@@ -73,6 +75,7 @@ public static class PetTemplates
         PartAt(head, "Mouth", Face("mouth_closed"), 230, 326, 140, 90, 300, 395, order + 4);
         PartAt(head, "Brows", Face("brows_happy"), 190, 200, 220, 50, 300, 395, order + 5).SceneObject.SetActive(false);
         head.AddComponent<EyesFollowFinger>();
+        PartAt(root, Skeleton, Part("skeleton"), 85, 0, 490, 800, 300, 790, order).SceneObject.SetActive(false);
 
         root.AddComponent<Animator>().Controller = Controller(engine, pet);
         return root;
