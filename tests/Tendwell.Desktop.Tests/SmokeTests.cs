@@ -29,6 +29,7 @@ public class SmokeTests
     [InlineData("Ear_Level", null)] // the ear opens by itself
     [InlineData("Hospital_Level", null)] // the hospital's tray and spots are there from the start
     [InlineData("Cat_LevelScene", "1:Canvas/PatientMenu/PlayPatientButton")] // the front cat is taken into the treatment room
+    [InlineData("Animal_BathMinigame", "1:Canvas/FG/Shower")] // the shower fills the tub for the soap
     public async Task A_treatment_level_in_progress_shows_the_patient_the_tray_and_the_spots(string scene, string? tap)
     {
         if (!HasDisplay()) return;
