@@ -53,7 +53,7 @@ public static partial class BathMinigameScene
         Dryer(fg, engine);
         Brush(fg, engine);
 
-        Menus(canvas, engine, menu, manager, new Vector2(0, -30));
+        MiniGameMenus.Build(canvas, engine, menu, manager, new Vector2(0, -30));
         SuccessParticle(canvas, engine, new Vector2(0, 100));
         Hints(canvas, engine);
         Finish(canvas, engine, menu);
