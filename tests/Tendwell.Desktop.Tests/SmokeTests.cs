@@ -32,6 +32,7 @@ public class SmokeTests
     [InlineData("Hand_Level", null)] // the hand, its tray and its marks are there from the start
     [InlineData("Foot_Level", null)] // the foot's sole, its marks and the first tray are there from the start
     [InlineData("Animal_SkinMinigame", null)] // the pet, its marks and the swatter are there from the start
+    [InlineData("Animal_BathMinigame", "1:Canvas/FG/Shower")] // the shower fills the tub for the soap
     public async Task A_treatment_level_in_progress_shows_the_patient_the_tray_and_the_spots(string scene, string? tap)
     {
         if (!HasDisplay()) return;

@@ -8,6 +8,7 @@ namespace Animal;
 public static partial class BathMinigameScene
 {
     private const float ToolSize = 150f;
+    private static readonly Vector2 DryerPictureAt = new(60, 0);
     private static readonly Color Clear = new(1f, 1f, 1f, 0f);
 
     /// <summary>"FG/Shower": the button with its head and stream, and the tub's water below it.</summary>
@@ -78,11 +79,13 @@ public static partial class BathMinigameScene
         var item = EffectKit.Item(fg, "HairDryer", null, DryerAt, new Vector2(ToolSize, ToolSize), Dragged(true));
         var dryer = item.SceneObject;
         dryer.GetComponent<Image>()!.Color = Clear;
-        var picture = SceneKit.Picture(dryer, "DryerImage", S(engine, "Tools/dryer.svg"), Vector2.Zero, new Vector2(ToolSize, ToolSize));
+        // The dryer faces the pet from the right, its nozzle near the finger, so the air held on the fur blows across it.
+        var picture = SceneKit.Picture(dryer, "DryerImage", S(engine, "Tools/dryer.svg"), DryerPictureAt, new Vector2(ToolSize, ToolSize));
+        var nozzle = DryerPictureAt + new Vector2(-40, 20);
         // The stream of air shows while the dryer is held; the puffs come only while it blows on the fur.
-        var stream = SceneKit.Picture(dryer, "Air", S(engine, "Zones/dryer_air.svg"), new Vector2(130, 20), new Vector2(180, 98));
+        var stream = SceneKit.Picture(dryer, "Air", S(engine, "Zones/dryer_air.svg"), nozzle - new Vector2(90, 0), new Vector2(180, 98));
         stream.SceneObject.SetActive(false);
-        var air = SceneKit.Place(dryer.AddChild("ParticleHolder", ui: true), new Vector2(40, 20), new Vector2(10, 10));
+        var air = SceneKit.Place(dryer.AddChild("ParticleHolder", ui: true), nozzle, new Vector2(10, 10));
         air.AddComponent<ParticleSystem>(p =>
         {
             p.PlayOnAwake = false; p.Loop = true; p.Duration = 1f; p.SimulateInWorldSpace = true;

@@ -18,7 +18,7 @@ public static partial class BathMinigameScene
     public const float PetScale = 0.8f;
     public static readonly Vector2 Feet = new(0, -270);
     public static readonly Vector2 ShowerAt = new(-60, 420), SoapAt = new(-262, 20), TowelAt = new(262, 20);
-    public static readonly Vector2 DryerAt = new(262, 215), BrushAt = new(-262, 215), PlugAt = new(215, -345);
+    public static readonly Vector2 DryerAt = new(215, 215), BrushAt = new(-262, 215), PlugAt = new(215, -345);
     public static readonly Vector2 WaterAt = new(0, -272), TubBackAt = new(0, -250), TubFrontAt = new(0, -420);
 
     public static string PetPath(int pet) => "Animal/Pets/Bath/" + PetTemplates.Words[pet];
@@ -53,7 +53,7 @@ public static partial class BathMinigameScene
         Dryer(fg, engine);
         Brush(fg, engine);
 
-        Menus(canvas, engine, menu, manager, new Vector2(0, -30));
+        MiniGameMenus.Build(canvas, engine, menu, manager, new Vector2(0, -30));
         SuccessParticle(canvas, engine, new Vector2(0, 100));
         Hints(canvas, engine);
         Finish(canvas, engine, menu);
@@ -72,7 +72,7 @@ public static partial class BathMinigameScene
                 .State("Tut3MG3", TapClip("Tut3MG3", showerHead, hand, tap))
                 .State("Tut3,5MG3", HintClip("Tut3,5MG3", PlugAt, PlugAt + new Vector2(0, 160), hand, tap))
                 .State("Tut4MG3", HintClip("Tut4MG3", TowelAt, body, hand, tap))
-                .State("Tut5MG3", HintClip("Tut5MG3", DryerAt, hair + new Vector2(120, 0), hand, tap))
+                .State("Tut5MG3", HintClip("Tut5MG3", DryerAt, hair + new Vector2(40, 0), hand, tap))
                 .State("Tut6MG3", HintClip("Tut6MG3", BrushAt, head, hand, tap))
                 .DefaultState("Tut1MG3"))
             .Build();

@@ -58,7 +58,7 @@ public static partial class CheckUpMinigameScene
         panels.RectTransform!.StretchToParent();
         var xray = manager.itemsHolder!.Find(Tools[3])!.GetComponent<HoldItemOverItem>()!;
         xray.itemPanel = BonePuzzle(panels, engine, menu, xray);
-        var menus = DragMiniGameFrame.Menus(canvas, engine, menu, manager, new Vector2(0, -430));
+        var menus = MiniGameMenus.Build(canvas, engine, menu, manager, new Vector2(0, -430));
         manager.progressBar = menus.Find("ProgressBarHolder/ProgressBar")!.GetComponent<Image>();
         AnimalFrameKit.Finish(canvas, engine, menu, popUps =>
         {

@@ -7,7 +7,7 @@ namespace Animal;
 /// <summary>
 /// The frame of the bath and feeding scenes: a camera-space "Canvas" over the room's picture, drawn above the pet so
 /// that the tools, the tub's front and the food meet the pet's colliders in the world and show in front of it; the
-/// bar, Next, home and pet-select buttons; the success burst, the hint hand, the top limit and the curtain.
+/// success burst, the hint hand, the top limit and the curtain.
 /// </summary>
 public static class DragMiniGameFrame
 {
@@ -45,31 +45,6 @@ public static class DragMiniGameFrame
 
     /// <summary>A point of the pet canvas (600 × 800, y down, feet at 790) in the pet's own units.</summary>
     public static Vector3 OnPet(float x, float y) => PetTemplates.Local(x, y);
-
-    /// <summary>"Menus": the bar (authored half full; the game empties it), the Next holder, home and pet select.</summary>
-    public static SceneObject Menus(SceneObject canvas, GameEngine engine, MenuManager menu, MiniGameManager manager, Vector2 nextAt)
-    {
-        var menus = canvas.AddChild("Menus", ui: true);
-        menus.RectTransform!.StretchToParent();
-        var top = new Vector2(0.5f, 1f);
-        var holder = SceneKit.Place(menus.AddChild("ProgressBarHolder", ui: true), new Vector2(0, -95), new Vector2(380, 70), top);
-        holder.AddComponent<Image>(i => { i.Sprite = S(engine, "Effects/progress_frame.svg"); i.RaycastTarget = false; });
-        var bar = SceneKit.Picture(holder, "ProgressBar", S(engine, "Effects/progress_fill.svg"), new Vector2(15, -2), new Vector2(324, 28));
-        bar.Type = ImageType.Filled;
-        bar.FillMethod = FillMethod.Horizontal;
-        bar.FillAmount = 0.5f;
-
-        var nextHolder = SceneKit.Place(menus.AddChild("ButtonNextHolder", ui: true), nextAt, new Vector2(220, 220));
-        AnimalFrameKit.Button(nextHolder, "ButtonNext", engine, AnimalArt.ButtonNext, Vector2.Zero, 220, menu, manager,
-            nameof(MiniGameManager.FinishedMiniGame));
-        nextHolder.SetActive(false);
-
-        AnimalFrameKit.Button(menus, "ButtonHome", engine, AnimalArt.ButtonHome, new Vector2(85, -95), 120, menu, menu,
-            nameof(MenuManager.HomeButtonPressed), anchor: AnimalFrameKit.TopLeft);
-        AnimalFrameKit.Button(menus, "ButtonPetSelect", engine, AnimalArt.ButtonPetSelect, new Vector2(-85, -95), 120, menu, manager,
-            nameof(MiniGameManager.LoadPetSelectScene), anchor: AnimalFrameKit.TopRight);
-        return menus;
-    }
 
     /// <summary>"SuccessParticle": the burst of hearts, stars and paws at the finish.</summary>
     public static void SuccessParticle(SceneObject canvas, GameEngine engine, Vector2 at)
@@ -122,15 +97,5 @@ public static class DragMiniGameFrame
 
     /// <summary>The message pop-up, the leave dialog the back key opens, and the curtain over everything.</summary>
     public static void Finish(SceneObject canvas, GameEngine engine, MenuManager menu) =>
-        AnimalFrameKit.Finish(canvas, engine, menu, popUps =>
-        {
-            var dialog = AnimalFrameKit.Panel(popUps, "PopUpDialog", engine, new Vector2(600, 500), AnimalArt.Panel);
-            var (header, message) = AnimalFrameKit.PanelTexts(dialog);
-            header.Content = "Leave?";
-            message.Content = "Go back home and care for your pet another time?";
-            var body = dialog.Find("AnimationHolder/Body")!;
-            AnimalFrameKit.Button(body, "ButtonYes", engine, AnimalArt.ButtonOk, new Vector2(-110, -250), 120, menu, menu, nameof(MenuManager.HomeButtonPressed));
-            AnimalFrameKit.Button(body, "ButtonNo", engine, AnimalArt.ButtonNo, new Vector2(110, -250), 120, menu, menu, nameof(MenuManager.ClosePopUpMenu), dialog);
-            dialog.SetActive(false);
-        });
+        AnimalFrameKit.Finish(canvas, engine, menu, popUps => AnimalFrameKit.LeaveDialog(popUps, engine, menu));
 }

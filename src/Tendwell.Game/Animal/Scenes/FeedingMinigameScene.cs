@@ -47,7 +47,7 @@ public static partial class FeedingMinigameScene
         Spoon(fg, engine, dish);
         Napkin(fg, engine, PourPoint(fg, "NapkinPoint", OnPetCanvas(300, 360)));
 
-        Menus(canvas, engine, menu, manager, new Vector2(0, -40));
+        MiniGameMenus.Build(canvas, engine, menu, manager, new Vector2(0, -40));
         SuccessParticle(canvas, engine, new Vector2(0, 60));
         Hints(canvas, engine);
         Finish(canvas, engine, menu);

@@ -46,7 +46,7 @@ public static partial class PawMinigameScene
         var spots = PawSpots(fg, engine);
         Tools(fg, engine, manager, spots);
         // The bar is the manager's own; the skeleton empties it at the start.
-        var menus = DragMiniGameFrame.Menus(canvas, engine, menu, manager, new Vector2(0, -430));
+        var menus = MiniGameMenus.Build(canvas, engine, menu, manager, new Vector2(0, -430));
         manager.progressBar = menus.Find("ProgressBarHolder/ProgressBar")!.GetComponent<Image>();
         MiniGameKit.SuccessParticle(canvas, engine, PawCentre + new Vector2(0, 150));
         DragMiniGameFrame.Finish(canvas, engine, menu);
