@@ -14,8 +14,11 @@ public static partial class CheckUpMinigameScene
         (new Vector2(0, -97), new Vector2(70, 150)),
         (new Vector2(0, -196), new Vector2(170, 80)),
     ];
-    /// <summary>Where each piece waits below the panel, shuffled so none waits under its own place.</summary>
-    private static readonly float[] PieceX = [80f, 240f, -240f, -80f];
+    /// <summary>
+    /// Where each piece waits below the panel, shuffled so none waits under its own place, and clear of the X-ray
+    /// plate resting at the tool place so no bone looks like part of the picture on it.
+    /// </summary>
+    private static readonly float[] PieceX = [-130f, 220f, 300f, -260f];
     public const float PieceRestY = -450f, PieceRestScale = 0.6f;
 
     /// <summary>
