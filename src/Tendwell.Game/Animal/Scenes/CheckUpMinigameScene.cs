@@ -40,12 +40,7 @@ public static partial class CheckUpMinigameScene
     public static void Build(Scene scene, GameEngine engine)
     {
         var manager = scene.AddRoot(MiniGameManager.ObjectName).AddComponent<MiniGame6Manager>();
-        var (canvas, menu) = AnimalFrameKit.MenuCanvas(scene, engine, Art + "Frame/background_checkup.svg", onStage: true);
-        var c = canvas.GetComponent<Canvas>()!;
-        c.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
-        c.PlaneDistance = 10f;
-        c.SortingOrder = CanvasOrder;
-        canvas.GetComponent<GraphicRaycaster>()!.BlocksWorldPresses = true;
+        var (canvas, menu) = MiniGameKit.StageCanvas(scene, engine, Art + "Frame/background_checkup.svg", CanvasOrder);
         manager.miniGamePetsData = PetsData.Standard().miniGame6PetsData;
         EffectKit.TopLimit(canvas, 470);
 
@@ -74,7 +69,7 @@ public static partial class CheckUpMinigameScene
     private static void PetAndSpots(SceneObject main, GameEngine engine)
     {
         var feet = PetCentre + new Vector2(0, (400f - 790f) * PetScale);
-        DragMiniGameFrame.PetHolder(main, feet, PetScale);
+        MiniGameKit.PetHolder(main, feet, PetScale);
 
         var spots = SceneKit.Place(main.AddChild("PetSpots", ui: true), PetCentre, new Vector2(600 * PetScale, 800 * PetScale));
         ThermometerSpot(spots, engine);
