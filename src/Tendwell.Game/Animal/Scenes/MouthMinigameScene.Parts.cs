@@ -69,28 +69,19 @@ public static partial class MouthMinigameScene
         return spot;
     }
 
+    /// <summary>The bar and both buttons along the top middle.</summary>
+    private static readonly MiniGameMenus.Layout Menus = new(new(0, -90), new(400, 74), new(16, -2), new(340, 30),
+        new(-290, -90), new(0.5f, 1f), new(290, -90), new(0.5f, 1f));
+
     /// <summary>The bar, the home and pet-select buttons, Next on the main panel, the tooth pop-up, the leave dialog and the curtain.</summary>
     private static SceneObject MenusAndFrame(SceneObject canvas, GameEngine engine, MenuManager menu, MiniGame2Manager manager, SceneObject main)
     {
-        var menus = canvas.AddChild("Menus", ui: true);
-        menus.RectTransform!.StretchToParent();
-        var top = new Vector2(0.5f, 1f);
-        var holder = SceneKit.Place(menus.AddChild("ProgressBarHolder", ui: true), new Vector2(0, -90), new Vector2(400, 74), top);
-        holder.AddComponent<Image>(i => { i.Sprite = S(engine, "Effects/progress_frame.svg"); i.RaycastTarget = false; });
-        var bar = SceneKit.Picture(holder, "ProgressBar", S(engine, "Effects/progress_fill.svg"), new Vector2(16, -2), new Vector2(340, 30));
-        bar.Type = ImageType.Filled;
-        bar.FillMethod = FillMethod.Horizontal;
+        // Next stands on the main panel; the bar is the manager's own, empty from the start.
+        var menus = MiniGameMenus.Build(canvas, engine, menu, manager, new Vector2(0, -400), Menus, main);
+        var bar = menus.Find("ProgressBarHolder/ProgressBar")!.GetComponent<Image>()!;
         bar.FillAmount = 0f;
         bar.RaycastTarget = false;
         manager.progressBar = bar;
-
-        AnimalFrameKit.Button(menus, "ButtonHome", engine, AnimalArt.ButtonHome, new Vector2(-290, -90), 120, menu, menu,
-            nameof(MenuManager.HomeButtonPressed), anchor: top);
-        AnimalFrameKit.Button(menus, "ButtonPetSelect", engine, AnimalArt.ButtonPetSelect, new Vector2(290, -90), 120, menu, manager,
-            nameof(MiniGameManager.LoadPetSelectScene), anchor: top);
-        var nextHolder = SceneKit.Place(main.AddChild("ButtonNextHolder", ui: true), new Vector2(0, -400), new Vector2(220, 220));
-        AnimalFrameKit.Button(nextHolder, "ButtonNext", engine, AnimalArt.ButtonNext, Vector2.Zero, 220, menu, manager, nameof(MiniGameManager.FinishedMiniGame));
-        nextHolder.SetActive(false);
 
         SceneObject? popUps = null;
         AnimalFrameKit.Finish(canvas, engine, menu, p =>

@@ -7,7 +7,7 @@ namespace Animal;
 /// tweezers, bad breath sprayed away, mouth ulcers treated with a syringe, the teeth brushed. The phases run on the
 /// shared skeleton; the tools slide in and out with the scene's <see cref="ToolSlide"/>.
 /// </summary>
-public sealed class MiniGame2Manager : MiniGameManager
+public sealed class MiniGame2Manager : MiniGameManager<MiniGame2Manager>
 {
     public const string PetHolder = "MainPanel/CharacterHolder";
     public const string NextHolder = "MainPanel/ButtonNextHolder";
@@ -20,8 +20,6 @@ public sealed class MiniGame2Manager : MiniGameManager
     {
         TeethPath + "TeethUpperRowHolder/RottenToothHolder", TeethPath + "TeethLowerRowHolder/RottenToothHolder",
     };
-
-    public static MiniGame2Manager? Instance;
 
     public MiniGamePetsData? miniGamePetsData;
     public MiniGame2Phases currentPhase;
@@ -42,17 +40,12 @@ public sealed class MiniGame2Manager : MiniGameManager
     protected override void OnCreated()
     {
         base.OnCreated();
-        Instance = this;
         AnimEvents.toothToTreat = t => ToothSelectPopUp.tooth = t;
     }
 
     protected override void OnDestroyed()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-            AnimEvents.toothToTreat = null;
-        }
+        if (ReferenceEquals(Instance, this)) AnimEvents.toothToTreat = null;
         base.OnDestroyed();
     }
 

@@ -7,14 +7,12 @@ namespace Animal;
 /// split claws clipped and every claw polished. The phases run on the shared skeleton; the five tools are the
 /// children of one holder, and one at a time slides onto the screen with the scene's <see cref="ToolSlide"/>.
 /// </summary>
-public sealed class MiniGame4Manager : MiniGameManager
+public sealed class MiniGame4Manager : MiniGameManager<MiniGame4Manager>
 {
     public const string PetHolder = "PawHolder";
 
     /// <summary>The holder's child that serves each phase; the children are not in phase order.</summary>
     public static readonly int[] ToolChildOfPhase = [1, 0, 2, 3, 4];
-
-    public static MiniGame4Manager? Instance;
 
     public MiniGamePetsData? miniGamePetsData;
     public MiniGame4Phases currentPhase;
@@ -31,18 +29,6 @@ public sealed class MiniGame4Manager : MiniGameManager
     protected override int Level => 4;
     protected override MiniGamePetsData? PetsData => miniGamePetsData;
     protected override string PetHolderPath => PetHolder;
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        Instance = this;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (ReferenceEquals(Instance, this)) Instance = null;
-        base.OnDestroyed();
-    }
 
     protected override void ApplyPhase(int phase)
     {

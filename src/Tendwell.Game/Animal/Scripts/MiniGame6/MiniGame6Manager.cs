@@ -8,13 +8,11 @@ namespace Animal;
 /// <see cref="ToolSlide"/>. The phases run on the shared skeleton; this class is the tool of each phase, the X-ray's
 /// picture of the pet and the pet's faces.
 /// </summary>
-public class MiniGame6Manager : MiniGameManager
+public class MiniGame6Manager : MiniGameManager<MiniGame6Manager>
 {
     public const string PetHolder = "MainPanel/CharacterHolder";
     public const string ItemsHolderPath = "MainPanel/ItemsHolder";
     public const string XrayPicturePath = "RendgenItem/AnimationHolder/ItemHolder/RendgenImage/RendgenBlackBackground/CharacterImage";
-
-    public static MiniGame6Manager? Instance;
 
     public MiniGamePetsData? miniGamePetsData;
     public MiniGame6Phases currentPhase;
@@ -32,18 +30,6 @@ public class MiniGame6Manager : MiniGameManager
     protected override MiniGamePetsData? PetsData => miniGamePetsData;
     protected override string PetHolderPath => AnimalScenes.CanvasName + "/" + PetHolder;
     protected override string? PetStartState => PetTemplates.Happy;
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        Instance = this;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (ReferenceEquals(Instance, this)) Instance = null;
-        base.OnDestroyed();
-    }
 
     protected override void OnStart()
     {
