@@ -127,28 +127,8 @@ public static partial class CheckUpMinigameScene
     /// <summary>"PopUps/ThermometerPopUp": the thermometers the thermometer tool offers on its place.</summary>
     private static void ThermometerChoicesPopUp(SceneObject popUps, GameEngine engine, SceneObject tool)
     {
-        var popup = AnimalFrameKit.Panel(popUps, ThermometerPopUp, engine, new Vector2(600, 400), Art + "Popups/popup_tray.svg");
-        var body = popup.Find("AnimationHolder/Body")!;
-        for (var k = 0; k < ThermometerChoices.Length; k++)
-        {
-            var at = new Vector2(-100 + 200 * (k % 2), 90 - 180 * (k / 2));
-            var choice = SceneKit.Place(body.AddChild("Thermometer" + (k + 1), ui: true), at, new Vector2(160, 160));
-            choice.AddComponent<Image>(i => i.Sprite = S(engine, "Popups/choice_frame.svg"));
-            var picture = SceneKit.Picture(choice, "Picture", S(engine, $"Popups/{ThermometerChoices[k]}.svg"), Vector2.Zero, new Vector2(140, 140));
-            picture.RaycastTarget = false;
-            var lockImage = SceneKit.Picture(choice, PopupItem.LockImageName, S(engine, "Popups/lock.svg"), new Vector2(40, 40), new Vector2(60, 72));
-            lockImage.RaycastTarget = false;
-            lockImage.Enabled = false;
-            var item = choice.AddComponent<PopupItem>(p =>
-            {
-                p.type = PopUpItemType.Thermometer;
-                p.popupItemSprite = picture.Sprite;
-                p.popup = popup;
-                p.itemForThisPopup = tool;
-            });
-            choice.AddComponent<Button>(b => b.OnClick.Bind(item, nameof(PopupItem.PopupItemClicked)));
-        }
-        popup.SetActive(false);
+        var popup = MiniGameKit.ChoiceTray(popUps, engine, ThermometerPopUp, "Thermometer", ThermometerChoices, 2, 200, new Vector2(140, 140),
+            (tray, choice, picture) => MiniGameKit.LockableChoice(choice, picture, engine, tray, PopUpItemType.Thermometer, tool));
         tool.GetComponent<HoldItemOverItem>()!.itemPopup = popup;
     }
 }

@@ -95,6 +95,44 @@ public static class MiniGameKit
         return hearts;
     }
 
+    /// <summary>
+    /// A pop-up tray of choices "PopUps/<paramref name="name"/>": a framed picture of every art in rows of
+    /// <paramref name="columns"/>, <paramref name="step"/> apart; <paramref name="made"/> (pop-up, choice, picture) gives each its press. Built switched off.
+    /// </summary>
+    public static SceneObject ChoiceTray(SceneObject popUps, GameEngine engine, string name, string choiceName, string[] arts,
+        int columns, float step, Vector2 pictureSize, Action<SceneObject, SceneObject, Image> made)
+    {
+        var popup = AnimalFrameKit.Panel(popUps, name, engine, new Vector2(600, 400), Art + "Popups/popup_tray.svg");
+        var body = popup.Find("AnimationHolder/Body")!;
+        for (var k = 0; k < arts.Length; k++)
+        {
+            var at = new Vector2(-step * (columns - 1) / 2f + step * (k % columns), 90 - 180 * (k / columns));
+            var choice = SceneKit.Place(body.AddChild(choiceName + (k + 1), ui: true), at, new Vector2(160, 160));
+            choice.AddComponent<Image>(i => i.Sprite = S(engine, "Popups/choice_frame.svg"));
+            var picture = SceneKit.Picture(choice, "Picture", S(engine, $"Popups/{arts[k]}.svg"), Vector2.Zero, pictureSize);
+            picture.RaycastTarget = false;
+            made(popup, choice, picture);
+        }
+        popup.SetActive(false);
+        return popup;
+    }
+
+    /// <summary>A tray choice that may be locked: its lock mark (hidden) and the <see cref="PopupItem"/> its press reports to.</summary>
+    public static void LockableChoice(SceneObject choice, Image picture, GameEngine engine, SceneObject popup, PopUpItemType type, SceneObject? tool = null)
+    {
+        var lockImage = SceneKit.Picture(choice, PopupItem.LockImageName, S(engine, "Popups/lock.svg"), new Vector2(40, 40), new Vector2(60, 72));
+        lockImage.RaycastTarget = false;
+        lockImage.Enabled = false;
+        var item = choice.AddComponent<PopupItem>(p =>
+        {
+            p.type = type;
+            p.popupItemSprite = picture.Sprite;
+            p.popup = popup;
+            if (tool != null) p.itemForThisPopup = tool;
+        });
+        choice.AddComponent<Button>(b => b.OnClick.Bind(item, nameof(PopupItem.PopupItemClicked)));
+    }
+
     /// <summary>A hint object: its first child is the hand (transparent until a hint shows); its clips move it.</summary>
     public static SceneObject HintHand(SceneObject canvas, GameEngine engine, string name)
     {

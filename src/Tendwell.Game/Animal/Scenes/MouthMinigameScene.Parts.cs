@@ -96,18 +96,10 @@ public static partial class MouthMinigameScene
     /// <summary>"PopUps/ToothSelect": six new teeth; a choice goes into the gap of the tooth just pulled.</summary>
     private static void ToothSelect(SceneObject popUps, GameEngine engine)
     {
-        var popup = AnimalFrameKit.Panel(popUps, ToothPopUp, engine, new Vector2(600, 400), Art + "Popups/popup_tray.svg");
-        var chooser = popup.AddComponent<ToothSelectPopUp>();
-        var body = popup.Find("AnimationHolder/Body")!;
-        for (var k = 0; k < ToothChoices.Length; k++)
+        MiniGameKit.ChoiceTray(popUps, engine, ToothPopUp, "Tooth", ToothChoices, 3, 190, new Vector2(68, 96), (popup, choice, picture) =>
         {
-            var at = new Vector2(-190 + 190 * (k % 3), 90 - 180 * (k / 3));
-            var choice = SceneKit.Place(body.AddChild("Tooth" + (k + 1), ui: true), at, new Vector2(160, 160));
-            choice.AddComponent<Image>(i => i.Sprite = S(engine, "Popups/choice_frame.svg"));
-            var picture = SceneKit.Picture(choice, "Picture", S(engine, $"Popups/{ToothChoices[k]}.svg"), Vector2.Zero, new Vector2(68, 96));
-            picture.RaycastTarget = false;
+            var chooser = popup.GetComponent<ToothSelectPopUp>() ?? popup.AddComponent<ToothSelectPopUp>();
             choice.AddComponent<Button>(b => b.OnClick.Bind(chooser, nameof(ToothSelectPopUp.SelectTooth), picture.Sprite));
-        }
-        popup.SetActive(false);
+        });
     }
 }
