@@ -7,7 +7,7 @@ namespace Animal;
 /// tweezers, bad breath sprayed away, mouth ulcers treated with a syringe, the teeth brushed. The phases run on the
 /// shared skeleton; the tools slide in and out with the scene's <see cref="ToolSlide"/>.
 /// </summary>
-public sealed class MiniGame2Manager : MiniGameManager<MiniGame2Manager>
+public sealed class MiniGame2Manager : SlidingMiniGameManager<MiniGame2Manager>
 {
     public const string PetHolder = "MainPanel/CharacterHolder";
     public const string NextHolder = "MainPanel/ButtonNextHolder";
@@ -24,12 +24,6 @@ public sealed class MiniGame2Manager : MiniGameManager<MiniGame2Manager>
     public MiniGamePetsData? miniGamePetsData;
     public MiniGame2Phases currentPhase;
     public SceneObject? pincette, syringe, pliers, toothBrush, sprayBottle;
-
-    public Transform? itemPositionOnScreen { get => Slide.itemPositionOnScreen; set => Slide.itemPositionOnScreen = value; }
-    public Transform? itemPositionOffScreen { get => Slide.itemPositionOffScreen; set => Slide.itemPositionOffScreen = value; }
-
-    private ToolSlide? _slide;
-    private ToolSlide Slide => _slide ??= GetComponent<ToolSlide>() ?? SceneObject.AddComponent<ToolSlide>();
 
     public override int PhaseIndex { get => (int)currentPhase; protected set => currentPhase = (MiniGame2Phases)value; }
     protected override int Level => 2;
@@ -112,7 +106,4 @@ public sealed class MiniGame2Manager : MiniGameManager<MiniGame2Manager>
         ShowItemOnScreen(pliers);
     }
 
-    public void ShowItemOnScreen(SceneObject? item) => Slide.ShowItemOnScreen(item);
-
-    public void RemoveItemFromScreen(SceneObject? item) => Slide.RemoveItemFromScreen(item);
 }

@@ -7,7 +7,7 @@ namespace Animal;
 /// split claws clipped and every claw polished. The phases run on the shared skeleton; the five tools are the
 /// children of one holder, and one at a time slides onto the screen with the scene's <see cref="ToolSlide"/>.
 /// </summary>
-public sealed class MiniGame4Manager : MiniGameManager<MiniGame4Manager>
+public sealed class MiniGame4Manager : SlidingMiniGameManager<MiniGame4Manager>
 {
     public const string PetHolder = "PawHolder";
 
@@ -18,12 +18,6 @@ public sealed class MiniGame4Manager : MiniGameManager<MiniGame4Manager>
     public MiniGame4Phases currentPhase;
     public SceneObject? itemsHolder;
     public SceneObject? activeTool;
-
-    public Transform? itemPositionOnScreen { get => Slide.itemPositionOnScreen; set => Slide.itemPositionOnScreen = value; }
-    public Transform? itemPositionOffScreen { get => Slide.itemPositionOffScreen; set => Slide.itemPositionOffScreen = value; }
-
-    private ToolSlide? _slide;
-    private ToolSlide Slide => _slide ??= GetComponent<ToolSlide>() ?? SceneObject.AddComponent<ToolSlide>();
 
     public override int PhaseIndex { get => (int)currentPhase; protected set => currentPhase = (MiniGame4Phases)value; }
     protected override int Level => 4;
@@ -46,7 +40,4 @@ public sealed class MiniGame4Manager : MiniGameManager<MiniGame4Manager>
 
     protected override void OnFinish() => RemoveItemFromScreen(activeTool);
 
-    public void ShowItemOnScreen(SceneObject? item) => Slide.ShowItemOnScreen(item);
-
-    public void RemoveItemFromScreen(SceneObject? item) => Slide.RemoveItemFromScreen(item);
 }
