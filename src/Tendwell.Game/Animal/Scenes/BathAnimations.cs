@@ -1,5 +1,5 @@
 using Tendwell.Engine;
-using static Animal.DragMiniGameFrame;
+using static Animal.MiniGameKit;
 
 namespace Animal;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
-using static Animal.DragMiniGameFrame;
+using static Animal.MiniGameKit;
 
 namespace Animal;
 
@@ -54,7 +54,7 @@ public static partial class BathMinigameScene
         Brush(fg, engine);
 
         MiniGameMenus.Build(canvas, engine, menu, manager, new Vector2(0, -30));
-        SuccessParticle(canvas, engine, new Vector2(0, 100));
+        SuccessParticle(canvas, engine, new Vector2(0, 100), LongBurst);
         Hints(canvas, engine);
         Finish(canvas, engine, menu);
     }

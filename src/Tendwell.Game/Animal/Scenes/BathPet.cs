@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
-using static Animal.DragMiniGameFrame;
+using static Animal.MiniGameKit;
 
 namespace Animal;
 
@@ -33,11 +33,7 @@ public static class BathPet
     {
         PetTemplates.Register(engine);
         engine.Resources.RegisterTemplate(new ObjectTemplate(BubblePath, Bubble));
-        for (var i = 0; i < PetTemplates.Count; i++)
-        {
-            var pet = i;
-            engine.Resources.RegisterTemplate(new ObjectTemplate(BathMinigameScene.PetPath(pet), e => Build(e, pet)));
-        }
+        PetTemplates.RegisterEach(engine, BathMinigameScene.PetPath, Build);
     }
 
     private static SceneObject Build(GameEngine engine, int pet)

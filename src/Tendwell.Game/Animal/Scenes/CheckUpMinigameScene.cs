@@ -40,12 +40,7 @@ public static partial class CheckUpMinigameScene
     public static void Build(Scene scene, GameEngine engine)
     {
         var manager = scene.AddRoot(MiniGameManager.ObjectName).AddComponent<MiniGame6Manager>();
-        var (canvas, menu) = AnimalFrameKit.MenuCanvas(scene, engine, Art + "Frame/background_checkup.svg", onStage: true);
-        var c = canvas.GetComponent<Canvas>()!;
-        c.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
-        c.PlaneDistance = 10f;
-        c.SortingOrder = CanvasOrder;
-        canvas.GetComponent<GraphicRaycaster>()!.BlocksWorldPresses = true;
+        var (canvas, menu) = MiniGameKit.StageCanvas(scene, engine, Art + "Frame/background_checkup.svg", CanvasOrder);
         manager.miniGamePetsData = PetsData.Standard().miniGame6PetsData;
         EffectKit.TopLimit(canvas, 470);
 
@@ -74,7 +69,7 @@ public static partial class CheckUpMinigameScene
     private static void PetAndSpots(SceneObject main, GameEngine engine)
     {
         var feet = PetCentre + new Vector2(0, (400f - 790f) * PetScale);
-        DragMiniGameFrame.PetHolder(main, feet, PetScale);
+        MiniGameKit.PetHolder(main, feet, PetScale);
 
         var spots = SceneKit.Place(main.AddChild("PetSpots", ui: true), PetCentre, new Vector2(600 * PetScale, 800 * PetScale));
         ThermometerSpot(spots, engine);
@@ -132,28 +127,8 @@ public static partial class CheckUpMinigameScene
     /// <summary>"PopUps/ThermometerPopUp": the thermometers the thermometer tool offers on its place.</summary>
     private static void ThermometerChoicesPopUp(SceneObject popUps, GameEngine engine, SceneObject tool)
     {
-        var popup = AnimalFrameKit.Panel(popUps, ThermometerPopUp, engine, new Vector2(600, 400), Art + "Popups/popup_tray.svg");
-        var body = popup.Find("AnimationHolder/Body")!;
-        for (var k = 0; k < ThermometerChoices.Length; k++)
-        {
-            var at = new Vector2(-100 + 200 * (k % 2), 90 - 180 * (k / 2));
-            var choice = SceneKit.Place(body.AddChild("Thermometer" + (k + 1), ui: true), at, new Vector2(160, 160));
-            choice.AddComponent<Image>(i => i.Sprite = S(engine, "Popups/choice_frame.svg"));
-            var picture = SceneKit.Picture(choice, "Picture", S(engine, $"Popups/{ThermometerChoices[k]}.svg"), Vector2.Zero, new Vector2(140, 140));
-            picture.RaycastTarget = false;
-            var lockImage = SceneKit.Picture(choice, PopupItem.LockImageName, S(engine, "Popups/lock.svg"), new Vector2(40, 40), new Vector2(60, 72));
-            lockImage.RaycastTarget = false;
-            lockImage.Enabled = false;
-            var item = choice.AddComponent<PopupItem>(p =>
-            {
-                p.type = PopUpItemType.Thermometer;
-                p.popupItemSprite = picture.Sprite;
-                p.popup = popup;
-                p.itemForThisPopup = tool;
-            });
-            choice.AddComponent<Button>(b => b.OnClick.Bind(item, nameof(PopupItem.PopupItemClicked)));
-        }
-        popup.SetActive(false);
+        var popup = MiniGameKit.ChoiceTray(popUps, engine, ThermometerPopUp, "Thermometer", ThermometerChoices, 2, 200, new Vector2(140, 140),
+            (tray, choice, picture) => MiniGameKit.LockableChoice(choice, picture, engine, tray, PopUpItemType.Thermometer, tool));
         tool.GetComponent<HoldItemOverItem>()!.itemPopup = popup;
     }
 }

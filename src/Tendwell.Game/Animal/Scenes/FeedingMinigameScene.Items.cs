@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
-using static Animal.DragMiniGameFrame;
+using static Animal.MiniGameKit;
 
 namespace Animal;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
-using static Animal.DragMiniGameFrame;
+using static Animal.MiniGameKit;
 
 namespace Animal;
 
@@ -48,7 +48,7 @@ public static partial class FeedingMinigameScene
         Napkin(fg, engine, PourPoint(fg, "NapkinPoint", OnPetCanvas(300, 360)));
 
         MiniGameMenus.Build(canvas, engine, menu, manager, new Vector2(0, -40));
-        SuccessParticle(canvas, engine, new Vector2(0, 60));
+        SuccessParticle(canvas, engine, new Vector2(0, 60), LongBurst);
         Hints(canvas, engine);
         Finish(canvas, engine, menu);
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
-using static Animal.DragMiniGameFrame;
+using static Animal.MiniGameKit;
 
 namespace Animal;
 
@@ -11,11 +11,7 @@ public static class FeedingPet
     public static void Register(GameEngine engine)
     {
         PetTemplates.Register(engine);
-        for (var i = 0; i < PetTemplates.Count; i++)
-        {
-            var pet = i;
-            engine.Resources.RegisterTemplate(new ObjectTemplate(FeedingMinigameScene.PetPath(pet), e => Build(e, pet)));
-        }
+        PetTemplates.RegisterEach(engine, FeedingMinigameScene.PetPath, Build);
     }
 
     private static SceneObject Build(GameEngine engine, int pet)

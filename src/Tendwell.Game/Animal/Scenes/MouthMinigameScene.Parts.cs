@@ -69,28 +69,19 @@ public static partial class MouthMinigameScene
         return spot;
     }
 
+    /// <summary>The bar and both buttons along the top middle.</summary>
+    private static readonly MiniGameMenus.Layout Menus = new(new(0, -90), new(400, 74), new(16, -2), new(340, 30),
+        new(-290, -90), new(0.5f, 1f), new(290, -90), new(0.5f, 1f));
+
     /// <summary>The bar, the home and pet-select buttons, Next on the main panel, the tooth pop-up, the leave dialog and the curtain.</summary>
     private static SceneObject MenusAndFrame(SceneObject canvas, GameEngine engine, MenuManager menu, MiniGame2Manager manager, SceneObject main)
     {
-        var menus = canvas.AddChild("Menus", ui: true);
-        menus.RectTransform!.StretchToParent();
-        var top = new Vector2(0.5f, 1f);
-        var holder = SceneKit.Place(menus.AddChild("ProgressBarHolder", ui: true), new Vector2(0, -90), new Vector2(400, 74), top);
-        holder.AddComponent<Image>(i => { i.Sprite = S(engine, "Effects/progress_frame.svg"); i.RaycastTarget = false; });
-        var bar = SceneKit.Picture(holder, "ProgressBar", S(engine, "Effects/progress_fill.svg"), new Vector2(16, -2), new Vector2(340, 30));
-        bar.Type = ImageType.Filled;
-        bar.FillMethod = FillMethod.Horizontal;
+        // Next stands on the main panel; the bar is the manager's own, empty from the start.
+        var menus = MiniGameMenus.Build(canvas, engine, menu, manager, new Vector2(0, -400), Menus, main);
+        var bar = menus.Find("ProgressBarHolder/ProgressBar")!.GetComponent<Image>()!;
         bar.FillAmount = 0f;
         bar.RaycastTarget = false;
         manager.progressBar = bar;
-
-        AnimalFrameKit.Button(menus, "ButtonHome", engine, AnimalArt.ButtonHome, new Vector2(-290, -90), 120, menu, menu,
-            nameof(MenuManager.HomeButtonPressed), anchor: top);
-        AnimalFrameKit.Button(menus, "ButtonPetSelect", engine, AnimalArt.ButtonPetSelect, new Vector2(290, -90), 120, menu, manager,
-            nameof(MiniGameManager.LoadPetSelectScene), anchor: top);
-        var nextHolder = SceneKit.Place(main.AddChild("ButtonNextHolder", ui: true), new Vector2(0, -400), new Vector2(220, 220));
-        AnimalFrameKit.Button(nextHolder, "ButtonNext", engine, AnimalArt.ButtonNext, Vector2.Zero, 220, menu, manager, nameof(MiniGameManager.FinishedMiniGame));
-        nextHolder.SetActive(false);
 
         SceneObject? popUps = null;
         AnimalFrameKit.Finish(canvas, engine, menu, p =>
@@ -105,18 +96,10 @@ public static partial class MouthMinigameScene
     /// <summary>"PopUps/ToothSelect": six new teeth; a choice goes into the gap of the tooth just pulled.</summary>
     private static void ToothSelect(SceneObject popUps, GameEngine engine)
     {
-        var popup = AnimalFrameKit.Panel(popUps, ToothPopUp, engine, new Vector2(600, 400), Art + "Popups/popup_tray.svg");
-        var chooser = popup.AddComponent<ToothSelectPopUp>();
-        var body = popup.Find("AnimationHolder/Body")!;
-        for (var k = 0; k < ToothChoices.Length; k++)
+        MiniGameKit.ChoiceTray(popUps, engine, ToothPopUp, "Tooth", ToothChoices, 3, 190, new Vector2(68, 96), (popup, choice, picture) =>
         {
-            var at = new Vector2(-190 + 190 * (k % 3), 90 - 180 * (k / 3));
-            var choice = SceneKit.Place(body.AddChild("Tooth" + (k + 1), ui: true), at, new Vector2(160, 160));
-            choice.AddComponent<Image>(i => i.Sprite = S(engine, "Popups/choice_frame.svg"));
-            var picture = SceneKit.Picture(choice, "Picture", S(engine, $"Popups/{ToothChoices[k]}.svg"), Vector2.Zero, new Vector2(68, 96));
-            picture.RaycastTarget = false;
+            var chooser = popup.GetComponent<ToothSelectPopUp>() ?? popup.AddComponent<ToothSelectPopUp>();
             choice.AddComponent<Button>(b => b.OnClick.Bind(chooser, nameof(ToothSelectPopUp.SelectTooth), picture.Sprite));
-        }
-        popup.SetActive(false);
+        });
     }
 }

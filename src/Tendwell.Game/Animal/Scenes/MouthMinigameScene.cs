@@ -37,12 +37,7 @@ public static partial class MouthMinigameScene
     {
         var manager = scene.AddRoot(MiniGameManager.ObjectName).AddComponent<MiniGame2Manager>(m =>
             m.miniGamePetsData = MiniGamePetsData.Standard(MouthPetTemplates.Path));
-        var (canvas, menu) = AnimalFrameKit.MenuCanvas(scene, engine, Art + "Frame/background_mouth.svg", onStage: true);
-        var c = canvas.GetComponent<Canvas>()!;
-        c.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
-        c.PlaneDistance = 10f;
-        c.SortingOrder = CanvasOrder;
-        canvas.GetComponent<GraphicRaycaster>()!.BlocksWorldPresses = true;
+        var (canvas, menu) = MiniGameKit.StageCanvas(scene, engine, Art + "Frame/background_mouth.svg", CanvasOrder);
         EffectKit.TopLimit(canvas, 560);
 
         var main = canvas.AddChild("MainPanel", ui: true);

@@ -20,14 +20,7 @@ public static class MouthPetTemplates
 
     public static string Path(int pet) => "Animal/Pets/Mouth/" + PetTemplates.Words[pet];
 
-    public static void Register(GameEngine engine)
-    {
-        for (var i = 0; i < PetTemplates.Count; i++)
-        {
-            var pet = i;
-            engine.Resources.RegisterTemplate(new ObjectTemplate(Path(pet), e => Build(e, pet)));
-        }
-    }
+    public static void Register(GameEngine engine) => PetTemplates.RegisterEach(engine, Path, Build);
 
     private static Vector3 L(float x, float y) => PetTemplates.Local(x, y);
 

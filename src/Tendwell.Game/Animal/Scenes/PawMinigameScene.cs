@@ -29,12 +29,7 @@ public static partial class PawMinigameScene
     {
         var manager = scene.AddRoot(MiniGameManager.ObjectName).AddComponent<MiniGame4Manager>(m =>
             m.miniGamePetsData = MiniGamePetsData.Standard(PawPetTemplates.Path));
-        var (canvas, menu) = AnimalFrameKit.MenuCanvas(scene, engine, AnimalArt.Frame + "background_paw.svg", onStage: true);
-        var c = canvas.GetComponent<Canvas>()!;
-        c.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
-        c.PlaneDistance = 10f;
-        c.SortingOrder = CanvasOrder;
-        canvas.GetComponent<GraphicRaycaster>()!.BlocksWorldPresses = true;
+        var (canvas, menu) = MiniGameKit.StageCanvas(scene, engine, AnimalArt.Frame + "background_paw.svg", CanvasOrder);
         EffectKit.TopLimit(canvas, 440);
 
         var holder = scene.AddRoot(MiniGame4Manager.PetHolder);
@@ -49,7 +44,7 @@ public static partial class PawMinigameScene
         var menus = MiniGameMenus.Build(canvas, engine, menu, manager, new Vector2(0, -430));
         manager.progressBar = menus.Find("ProgressBarHolder/ProgressBar")!.GetComponent<Image>();
         MiniGameKit.SuccessParticle(canvas, engine, PawCentre + new Vector2(0, 150));
-        DragMiniGameFrame.Finish(canvas, engine, menu);
+        MiniGameKit.Finish(canvas, engine, menu);
         canvas.Find(AnimalScenes.CurtainHolder)?.SetAsLastSibling();
     }
 

@@ -16,14 +16,7 @@ public static class PawPetTemplates
 
     public static string Path(int pet) => "Animal/Pets/Paw/" + PetTemplates.Words[pet];
 
-    public static void Register(GameEngine engine)
-    {
-        for (var i = 0; i < PetTemplates.Count; i++)
-        {
-            var pet = i;
-            engine.Resources.RegisterTemplate(new ObjectTemplate(Path(pet), e => Build(e, pet)));
-        }
-    }
+    public static void Register(GameEngine engine) => PetTemplates.RegisterEach(engine, Path, Build);
 
     public static SceneObject Build(GameEngine engine, int pet)
     {

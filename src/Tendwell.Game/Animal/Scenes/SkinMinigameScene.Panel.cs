@@ -24,20 +24,8 @@ public static partial class SkinMinigameScene
         face.AddComponent<Animator>(a => a.Controller = SkinMinigameAnimations.Clock());
         clock.SetActive(false);
 
-        var success = SceneKit.Place(canvas.AddChild("SuccessParticle", ui: true), new Vector2(0, 100), new Vector2(10, 10));
-        success.AddComponent<ParticleSystem>(p =>
-        {
-            p.PlayOnAwake = false; p.Loop = false; p.Duration = 0.8f; p.RateOverTime = 0f; p.Bursts.Add(new ParticleBurst(0f, 14));
-            p.StartLifetime = new FloatRange(0.7f, 1.2f); p.StartSpeed = new FloatRange(2f, 4f); p.StartSize = new FloatRange(0.4f, 0.7f);
-            p.GravityModifier = 0.3f; p.Shape = ParticleShape.Circle; p.ShapeRadius = 0.3f; p.Sprite = S(engine, "Effects/particle_heart.svg"); p.SortingOrder = 30;
-        });
-        foreach (var (name, art) in new[] { ("Stars", "particle_star"), ("Paws", "particle_paw") })
-            SceneKit.Place(success.AddChild(name, ui: true), Vector2.Zero, new Vector2(10, 10)).AddComponent<ParticleSystem>(p =>
-            {
-                p.PlayOnAwake = false; p.Loop = false; p.Duration = 0.8f; p.RateOverTime = 0f; p.Bursts.Add(new ParticleBurst(0.1f, 10));
-                p.StartLifetime = new FloatRange(0.7f, 1.2f); p.StartSpeed = new FloatRange(2f, 4f); p.StartSize = new FloatRange(0.4f, 0.6f);
-                p.GravityModifier = 0.3f; p.Shape = ParticleShape.Circle; p.ShapeRadius = 0.3f; p.Sprite = S(engine, $"Effects/{art}.svg"); p.SortingOrder = 30;
-            });
+        // The stars and paws a little smaller than the hearts.
+        MiniGameKit.SuccessParticle(canvas, engine, new Vector2(0, 100), MiniGameKit.QuickBurst with { LaterSize = new FloatRange(0.4f, 0.6f) });
 
         var tutorial = canvas.AddChild(MiniGame1Manager.TutorialPath, ui: true);
         tutorial.RectTransform!.StretchToParent();

@@ -12,27 +12,8 @@ public static partial class SkinMinigameScene
     /// <summary>"PopUps/PlasterPopUp": the tray of plaster patterns the plaster tool opens on a cut.</summary>
     private static void PlasterChoicesPopUp(SceneObject popUps, GameEngine engine)
     {
-        var popup = AnimalFrameKit.Panel(popUps, PlasterPopUp, engine, new Vector2(600, 400), Art + "Popups/popup_tray.svg");
-        var body = popup.Find("AnimationHolder/Body")!;
-        for (var k = 0; k < PlasterChoices.Length; k++)
-        {
-            var at = new Vector2(-190 + 190 * (k % 3), 90 - 180 * (k / 3));
-            var choice = SceneKit.Place(body.AddChild("Plaster" + (k + 1), ui: true), at, new Vector2(160, 160));
-            choice.AddComponent<Image>(i => i.Sprite = S(engine, "Popups/choice_frame.svg"));
-            var picture = SceneKit.Picture(choice, "Picture", S(engine, $"Popups/{PlasterChoices[k]}.svg"), Vector2.Zero, new Vector2(140, 70));
-            picture.RaycastTarget = false;
-            var lockImage = SceneKit.Picture(choice, PopupItem.LockImageName, S(engine, "Popups/lock.svg"), new Vector2(40, 40), new Vector2(60, 72));
-            lockImage.RaycastTarget = false;
-            lockImage.Enabled = false;
-            var item = choice.AddComponent<PopupItem>(p =>
-            {
-                p.type = PopUpItemType.Plaster;
-                p.popupItemSprite = picture.Sprite;
-                p.popup = popup;
-            });
-            choice.AddComponent<Button>(b => b.OnClick.Bind(item, nameof(PopupItem.PopupItemClicked)));
-        }
-        popup.SetActive(false);
+        MiniGameKit.ChoiceTray(popUps, engine, PlasterPopUp, "Plaster", PlasterChoices, 3, 190, new Vector2(140, 70),
+            (popup, choice, picture) => MiniGameKit.LockableChoice(choice, picture, engine, popup, PopUpItemType.Plaster));
     }
 
     /// <summary>

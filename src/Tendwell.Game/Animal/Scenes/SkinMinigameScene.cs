@@ -53,12 +53,7 @@ public static partial class SkinMinigameScene
         });
 
         // The back yard and the pet are on the stage; the canvas stands in front of them, above the pet.
-        var (canvas, menu) = AnimalFrameKit.MenuCanvas(scene, engine, Art + "Frame/background_skin.svg", onStage: true);
-        var c = canvas.GetComponent<Canvas>()!;
-        c.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
-        c.PlaneDistance = 10f;
-        c.SortingOrder = CanvasOrder;
-        canvas.GetComponent<GraphicRaycaster>()!.BlocksWorldPresses = true;
+        var (canvas, menu) = MiniGameKit.StageCanvas(scene, engine, Art + "Frame/background_skin.svg", CanvasOrder);
         manager.miniGameData = PetsData.Standard().miniGame1PetsData;
 
         Pet(scene, canvas, engine, manager);

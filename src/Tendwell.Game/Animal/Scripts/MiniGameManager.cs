@@ -217,3 +217,21 @@ public abstract class MiniGameManager : Component
             curtain.Children[0].GetComponent<Animator>()?.Play(state, 0, 0f);
     }
 }
+
+/// <summary>A mini-game's manager with its own <c>Instance</c>: the one of the running scene, cleared when it goes.</summary>
+public abstract class MiniGameManager<TSelf> : MiniGameManager where TSelf : MiniGameManager<TSelf>
+{
+    public static TSelf? Instance;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Instance = (TSelf)this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(Instance, this)) Instance = null;
+        base.OnDestroyed();
+    }
+}

@@ -60,3 +60,17 @@ public sealed class ToolSlide : Component
         }
     }
 }
+
+/// <summary>A mini-game's manager whose tools slide in and out one at a time with its <see cref="ToolSlide"/>.</summary>
+public abstract class SlidingMiniGameManager<TSelf> : MiniGameManager<TSelf> where TSelf : SlidingMiniGameManager<TSelf>
+{
+    public Transform? itemPositionOnScreen { get => Slide.itemPositionOnScreen; set => Slide.itemPositionOnScreen = value; }
+    public Transform? itemPositionOffScreen { get => Slide.itemPositionOffScreen; set => Slide.itemPositionOffScreen = value; }
+
+    private ToolSlide? _slide;
+    private ToolSlide Slide => _slide ??= GetComponent<ToolSlide>() ?? SceneObject.AddComponent<ToolSlide>();
+
+    public void ShowItemOnScreen(SceneObject? item) => Slide.ShowItemOnScreen(item);
+
+    public void RemoveItemFromScreen(SceneObject? item) => Slide.RemoveItemFromScreen(item);
+}

@@ -6,9 +6,8 @@ namespace Animal;
 /// The skin game: mosquitoes swatted, fleas dusted off, sores creamed and rubbed, cuts sewn, plasters put on. The
 /// phases run on the shared skeleton; this class is the phase table and the counters of each phase.
 /// </summary>
-public partial class MiniGame1Manager : MiniGameManager
+public partial class MiniGame1Manager : MiniGameManager<MiniGame1Manager>
 {
-    public static MiniGame1Manager? Instance;
 
     public MiniGamePetsData? miniGameData;
     public MiniGame1Phases currentPhase;
@@ -38,15 +37,8 @@ public partial class MiniGame1Manager : MiniGameManager
     protected override void OnCreated()
     {
         base.OnCreated();
-        Instance = this;
         // No mosquito outlives its scene, so the buzz slots start free with the game.
         MosquitoMove.activeSoundsCount = 0;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (ReferenceEquals(Instance, this)) Instance = null;
-        base.OnDestroyed();
     }
 
     protected override void OnGameStarting() =>

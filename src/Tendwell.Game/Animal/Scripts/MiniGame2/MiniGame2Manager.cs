@@ -7,7 +7,7 @@ namespace Animal;
 /// tweezers, bad breath sprayed away, mouth ulcers treated with a syringe, the teeth brushed. The phases run on the
 /// shared skeleton; the tools slide in and out with the scene's <see cref="ToolSlide"/>.
 /// </summary>
-public sealed class MiniGame2Manager : MiniGameManager
+public sealed class MiniGame2Manager : SlidingMiniGameManager<MiniGame2Manager>
 {
     public const string PetHolder = "MainPanel/CharacterHolder";
     public const string NextHolder = "MainPanel/ButtonNextHolder";
@@ -21,17 +21,9 @@ public sealed class MiniGame2Manager : MiniGameManager
         TeethPath + "TeethUpperRowHolder/RottenToothHolder", TeethPath + "TeethLowerRowHolder/RottenToothHolder",
     };
 
-    public static MiniGame2Manager? Instance;
-
     public MiniGamePetsData? miniGamePetsData;
     public MiniGame2Phases currentPhase;
     public SceneObject? pincette, syringe, pliers, toothBrush, sprayBottle;
-
-    public Transform? itemPositionOnScreen { get => Slide.itemPositionOnScreen; set => Slide.itemPositionOnScreen = value; }
-    public Transform? itemPositionOffScreen { get => Slide.itemPositionOffScreen; set => Slide.itemPositionOffScreen = value; }
-
-    private ToolSlide? _slide;
-    private ToolSlide Slide => _slide ??= GetComponent<ToolSlide>() ?? SceneObject.AddComponent<ToolSlide>();
 
     public override int PhaseIndex { get => (int)currentPhase; protected set => currentPhase = (MiniGame2Phases)value; }
     protected override int Level => 2;
@@ -42,17 +34,12 @@ public sealed class MiniGame2Manager : MiniGameManager
     protected override void OnCreated()
     {
         base.OnCreated();
-        Instance = this;
         AnimEvents.toothToTreat = t => ToothSelectPopUp.tooth = t;
     }
 
     protected override void OnDestroyed()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-            AnimEvents.toothToTreat = null;
-        }
+        if (ReferenceEquals(Instance, this)) AnimEvents.toothToTreat = null;
         base.OnDestroyed();
     }
 
@@ -119,7 +106,4 @@ public sealed class MiniGame2Manager : MiniGameManager
         ShowItemOnScreen(pliers);
     }
 
-    public void ShowItemOnScreen(SceneObject? item) => Slide.ShowItemOnScreen(item);
-
-    public void RemoveItemFromScreen(SceneObject? item) => Slide.RemoveItemFromScreen(item);
 }

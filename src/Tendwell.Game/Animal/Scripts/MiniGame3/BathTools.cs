@@ -10,6 +10,14 @@ internal static class BathTools
     public const string PetHairTag = "PetHair";
     public const string CleanTrigger = "tUpDownClean";
 
+    /// <summary>A soap or towel back at rest: its clean trigger dropped and "default" from the start.</summary>
+    public static void Rest(Animator? anim)
+    {
+        if (anim == null) return;
+        anim.ResetTrigger(CleanTrigger);
+        anim.Play("default", 0, 0f);
+    }
+
     public static void Sound(string sound) => SoundManager.Instance?.PlaySound(sound);
 
     public static void PlayUnlessPlaying(string sound)

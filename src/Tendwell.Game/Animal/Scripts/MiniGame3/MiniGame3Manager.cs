@@ -7,7 +7,7 @@ namespace Animal;
 /// component reports its work here; each phase ends through its own finishing call, which tests the phase, so late
 /// reports of an earlier tool never move the game on.
 /// </summary>
-public sealed partial class MiniGame3Manager : MiniGameManager
+public sealed partial class MiniGame3Manager : MiniGameManager<MiniGame3Manager>
 {
     public const string ShowerPath = "FG/Shower";
     public const string BathWaterPath = "FG/Shower/BathWater";
@@ -17,8 +17,6 @@ public sealed partial class MiniGame3Manager : MiniGameManager
     public const string BrushPath = "FG/Brush";
     public const string PlugPath = "FG/BathTubPlug";
     public static readonly string[] DropEmitters = ["Particle SystemHead", "Particle SystemBody", "Particle SystemLegs"];
-
-    public static MiniGame3Manager? Instance;
 
     public MiniGamePetsData? miniGamePetsData;
     public MiniGame3Phases currentPhase;
@@ -44,14 +42,7 @@ public sealed partial class MiniGame3Manager : MiniGameManager
     protected override void OnCreated()
     {
         base.OnCreated();
-        Instance = this;
         AnimEvents.petShowered = _ => Instance?.PetShowered();
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
     protected override void ApplyPhase(int phase)

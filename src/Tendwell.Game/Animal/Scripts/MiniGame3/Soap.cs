@@ -21,11 +21,7 @@ public sealed class Soap : Component
     public void StopMakingBubbles()
     {
         CancelCall(nameof(CreateBubbles));
-        if (GetComponent<Animator>() is { } anim)
-        {
-            anim.ResetTrigger(BathTools.CleanTrigger);
-            anim.Play("default", 0, 0f);
-        }
+        BathTools.Rest(GetComponent<Animator>());
     }
 
     public void CreateBubbles()

@@ -22,11 +22,7 @@ public sealed class Towel : Component
     public void StopTowelCleaning()
     {
         CancelCall(nameof(TowelClean));
-        if (GetComponent<Animator>() is { } anim)
-        {
-            anim.ResetTrigger(BathTools.CleanTrigger);
-            anim.Play("default", 0, 0f);
-        }
+        BathTools.Rest(GetComponent<Animator>());
     }
 
     public void TowelClean()

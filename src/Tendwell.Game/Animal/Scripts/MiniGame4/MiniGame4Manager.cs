@@ -7,42 +7,22 @@ namespace Animal;
 /// split claws clipped and every claw polished. The phases run on the shared skeleton; the five tools are the
 /// children of one holder, and one at a time slides onto the screen with the scene's <see cref="ToolSlide"/>.
 /// </summary>
-public sealed class MiniGame4Manager : MiniGameManager
+public sealed class MiniGame4Manager : SlidingMiniGameManager<MiniGame4Manager>
 {
     public const string PetHolder = "PawHolder";
 
     /// <summary>The holder's child that serves each phase; the children are not in phase order.</summary>
     public static readonly int[] ToolChildOfPhase = [1, 0, 2, 3, 4];
 
-    public static MiniGame4Manager? Instance;
-
     public MiniGamePetsData? miniGamePetsData;
     public MiniGame4Phases currentPhase;
     public SceneObject? itemsHolder;
     public SceneObject? activeTool;
 
-    public Transform? itemPositionOnScreen { get => Slide.itemPositionOnScreen; set => Slide.itemPositionOnScreen = value; }
-    public Transform? itemPositionOffScreen { get => Slide.itemPositionOffScreen; set => Slide.itemPositionOffScreen = value; }
-
-    private ToolSlide? _slide;
-    private ToolSlide Slide => _slide ??= GetComponent<ToolSlide>() ?? SceneObject.AddComponent<ToolSlide>();
-
     public override int PhaseIndex { get => (int)currentPhase; protected set => currentPhase = (MiniGame4Phases)value; }
     protected override int Level => 4;
     protected override MiniGamePetsData? PetsData => miniGamePetsData;
     protected override string PetHolderPath => PetHolder;
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        Instance = this;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (ReferenceEquals(Instance, this)) Instance = null;
-        base.OnDestroyed();
-    }
 
     protected override void ApplyPhase(int phase)
     {
@@ -60,7 +40,4 @@ public sealed class MiniGame4Manager : MiniGameManager
 
     protected override void OnFinish() => RemoveItemFromScreen(activeTool);
 
-    public void ShowItemOnScreen(SceneObject? item) => Slide.ShowItemOnScreen(item);
-
-    public void RemoveItemFromScreen(SceneObject? item) => Slide.RemoveItemFromScreen(item);
 }

@@ -7,7 +7,7 @@ namespace Animal;
 /// The feeding game: milk and cereal into the dish, stirring, spoonfuls to the pet's mouth and the napkin. The items
 /// slide in and out of the screen; the phases load a little after each other so each slide can be seen.
 /// </summary>
-public sealed class MiniGame5Manager : MiniGameManager
+public sealed class MiniGame5Manager : MiniGameManager<MiniGame5Manager>
 {
     public const string MilkPath = "FG/Milk";
     public const string CerealPath = "FG/Cereal";
@@ -15,8 +15,6 @@ public sealed class MiniGame5Manager : MiniGameManager
     public const string NapkinPath = "FG/TissueHolder";
     public const string DishPath = "FG/DishHolder";
     public const string CleanWithTissuePath = PetTemplates.Head + "/Head/CleanWithTissue";
-
-    public static MiniGame5Manager? Instance;
 
     public MiniGamePetsData? miniGamePetsData;
     public MiniGame5Phases currentPhase;
@@ -41,17 +39,10 @@ public sealed class MiniGame5Manager : MiniGameManager
     protected override void OnCreated()
     {
         base.OnCreated();
-        Instance = this;
         // The spoon's flags are static: a feeding left half-way must not hand its state to the next one.
         Spoon.ResetFlags();
         // The dish's stirring plays the board's mixing sound, and only while the sound is on.
         EffectSounds.MixingFood = () => SoundManager.soundOn == 1 ? SoundManager.Instance?.MixingFood : null;
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
     protected override void OnStart()

@@ -8,42 +8,23 @@ namespace Animal;
 /// <see cref="ToolSlide"/>. The phases run on the shared skeleton; this class is the tool of each phase, the X-ray's
 /// picture of the pet and the pet's faces.
 /// </summary>
-public class MiniGame6Manager : MiniGameManager
+public class MiniGame6Manager : SlidingMiniGameManager<MiniGame6Manager>
 {
     public const string PetHolder = "MainPanel/CharacterHolder";
     public const string ItemsHolderPath = "MainPanel/ItemsHolder";
     public const string XrayPicturePath = "RendgenItem/AnimationHolder/ItemHolder/RendgenImage/RendgenBlackBackground/CharacterImage";
 
-    public static MiniGame6Manager? Instance;
-
     public MiniGamePetsData? miniGamePetsData;
     public MiniGame6Phases currentPhase;
-    public Transform? itemPositionOnScreen { get => Slide.itemPositionOnScreen; set => Slide.itemPositionOnScreen = value; }
-    public Transform? itemPositionOffScreen { get => Slide.itemPositionOffScreen; set => Slide.itemPositionOffScreen = value; }
     public SceneObject? itemsHolder;
     public SceneObject? activeItem;
     public SceneObject? character;
-
-    private ToolSlide? _slide;
-    private ToolSlide Slide => _slide ??= GetComponent<ToolSlide>() ?? SceneObject.AddComponent<ToolSlide>();
 
     public override int PhaseIndex { get => (int)currentPhase; protected set => currentPhase = (MiniGame6Phases)value; }
     protected override int Level => 6;
     protected override MiniGamePetsData? PetsData => miniGamePetsData;
     protected override string PetHolderPath => AnimalScenes.CanvasName + "/" + PetHolder;
     protected override string? PetStartState => PetTemplates.Happy;
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        Instance = this;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (ReferenceEquals(Instance, this)) Instance = null;
-        base.OnDestroyed();
-    }
 
     protected override void OnStart()
     {
@@ -76,10 +57,6 @@ public class MiniGame6Manager : MiniGameManager
         PlayCharacterEatAnimation();
         if (activeItem != null) RemoveItemFromScreen(activeItem);
     }
-
-    public void ShowItemOnScreen(SceneObject? item) => Slide.ShowItemOnScreen(item);
-
-    public void RemoveItemFromScreen(SceneObject? item) => Slide.RemoveItemFromScreen(item);
 
     public void PlayCharacterIdleAnimation() => PlayOnPet(PetTemplates.Happy);
 

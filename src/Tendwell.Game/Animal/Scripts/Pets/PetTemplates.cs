@@ -44,6 +44,16 @@ public static class PetTemplates
         }
     }
 
+    /// <summary>One template of a game's own look for every pet, at that pet's path.</summary>
+    public static void RegisterEach(GameEngine engine, Func<int, string> path, Func<GameEngine, int, SceneObject> build)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            var pet = i;
+            engine.Resources.RegisterTemplate(new ObjectTemplate(path(pet), e => build(e, pet)));
+        }
+    }
+
     /// <summary>Copies pet <paramref name="pet"/> into a holder, standing on the holder's point; null for an index outside 0 to 3.</summary>
     public static SceneObject? PlaceInto(GameEngine engine, int pet, SceneObject holder, string? templatePath = null)
     {
