@@ -24,6 +24,20 @@ public static partial class CatLevelPatients
     private static Image Pic(SceneObject parent, string name, Sprite sprite, Vector2 at, Vector2 size) =>
         SceneKit.Picture(parent, name, sprite, at, size);
 
+    /// <summary>
+    /// Where the pincette drops what it pulls out (the thorn tray, the creature jar): hidden until the first catch,
+    /// with one slot per catch at its point on the picture (top-left origin).
+    /// </summary>
+    private static (SceneObject Holder, SceneObject[] Slots) Collector(SceneObject root, string name, float left, float top, Vector2 size,
+        Sprite sprite, params (float X, float Y)[] slotPoints)
+    {
+        var holder = Place(root, name, TopLeft(left, top, size.X, size.Y), size, sprite);
+        var slots = slotPoints.Select((p, k) => SceneKit.Place(holder.AddChild($"Slot{k + 1}", ui: true),
+            new Vector2(p.X - size.X / 2, size.Y / 2 - p.Y), Vector2.One)).ToArray();
+        holder.SetActive(false);
+        return (holder, slots);
+    }
+
     private static SceneObject Place(SceneObject parent, string name, Vector2 at, Vector2 size, Sprite? sprite = null, bool trigger = true)
     {
         var o = SceneKit.Place(parent.AddChild(name, ui: true), at, size);
@@ -130,10 +144,8 @@ public static partial class CatLevelPatients
             tick.AddComponent<ShawingWound>(s => s.shawingSpeed = 2.5f);
             thornMarks.Add(tick);
         }
-        var thornTray = Place(root, "RemovedThorns", TopLeft(-110, 560, 240, 110), new Vector2(240, 110), S("Injuries/removed_thorns_tray.svg"));
-        var slots = new[] { (50f, 50f), (95f, 52f), (145f, 52f), (190f, 50f) }
-            .Select((p, k) => SceneKit.Place(thornTray.AddChild($"Slot{k + 1}", ui: true), new Vector2(p.Item1 - 120, 55 - p.Item2), Vector2.One)).ToArray();
-        thornTray.SetActive(false);
+        var (thornTray, slots) = Collector(root, "RemovedThorns", -110, 560, new Vector2(240, 110), S("Injuries/removed_thorns_tray.svg"),
+            (50f, 50f), (95f, 52f), (145f, 52f), (190f, 50f));
         patient.removedThorns = thornTray;
         marks[1] = thornMarks.ToArray();
         patient.pincetteItem = Pincette(engine, tray, "PincetteItem", "pincette", "pincette_grab", 0, slots, thorns.ToArray());
@@ -171,10 +183,8 @@ public static partial class CatLevelPatients
             creatures.Add(creature.AddComponent<ThornScrpt>());
             creatureMarks.Add(spot);
         }
-        var jar = Place(root, "RemovedCreatures", TopLeft(-110, 420, 200, 200), new Vector2(200, 200), S("Injuries/removed_creatures_jar.svg"));
-        var jarSlots = new[] { (75f, 110f), (125f, 110f), (75f, 155f), (125f, 155f) }
-            .Select((q, k) => SceneKit.Place(jar.AddChild($"Slot{k + 1}", ui: true), new Vector2(q.Item1 - 100, 100 - q.Item2), Vector2.One)).ToArray();
-        jar.SetActive(false);
+        var (jar, jarSlots) = Collector(root, "RemovedCreatures", -110, 420, new Vector2(200, 200), S("Injuries/removed_creatures_jar.svg"),
+            (75f, 110f), (125f, 110f), (75f, 155f), (125f, 155f));
         patient.removedCreatures = jar;
         marks[4] = creatureMarks.ToArray();
         patient.clampItem = Pincette(engine, tray, "ClampItem", "clamp", "clamp_grab", 0, jarSlots, creatures.ToArray());
