@@ -18,7 +18,7 @@ public sealed class EngineLog
     public IReadOnlyList<LogEntry> Entries => _entries;
 
     /// <summary>
-    /// The debug log switch (the Parts' <c>DisableLog</c>): off, info lines are dropped (neither kept nor sent to
+    /// The debug log switch (the games' <c>DisableLog</c>): off, info lines are dropped (neither kept nor sent to
     /// <see cref="Written"/>); warnings and errors are still written, so a failure is never hidden.
     /// </summary>
     public bool InfoEnabled { get; set; } = true;

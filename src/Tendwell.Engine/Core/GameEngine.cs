@@ -282,7 +282,7 @@ public sealed class GameEngine
 
     /// <summary>
     /// Asks the device to vibrate (every call reaches the platform). The log gets one line per burst, a run of calls
-    /// on consecutive frames, not one a frame, since the Parts call it every frame while a tool works.
+    /// on consecutive frames, not one a frame, since game code calls it every frame while a tool works.
     /// </summary>
     public void Vibrate()
     {

@@ -32,7 +32,7 @@ public static class CanvasShowcaseScene
         panel.AddComponent<Image>(i => i.Color = Color.FromHex("#fff3c4"));
         var germ = SceneKit.Place(panel.AddChild("Germ", ui: true), GermHome - new Vector2(0, 170), new Vector2(150, 150));
         germ.AddComponent<Image>(i => i.Sprite = res.LoadSprite("art/Showcase/germ.svg"));
-        // Canvas units, as a Part authors a collider under its canvas.
+        // Canvas units, as colliders under a canvas are authored.
         germ.AddComponent<CircleCollider2D>(c => c.Radius = 60f);
         germ.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         germ.AddComponent<CanvasShowcaseGerm>(g => g.Game = game);

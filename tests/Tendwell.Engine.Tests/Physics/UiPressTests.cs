@@ -21,7 +21,7 @@ public class UiPressTests
         var germ = canvas.AddChild("Germ", ui: true);
         germ.RectTransform!.AnchoredPosition = new Vector2(100, -200);
         germ.RectTransform.SizeDelta = new Vector2(80, 80);
-        // Canvas units, as a Part's collider under a canvas is authored: 40 canvas units = 0.4 world units.
+        // Canvas units, as a collider under a canvas is authored: 40 canvas units = 0.4 world units.
         germ.AddComponent<CircleCollider2D>(c => c.Radius = 40f);
         germ.AddComponent<Recorder>(r => { r.Label = "Germ"; r.Sink = log; });
         f.Step();

@@ -50,7 +50,7 @@ public class DrawTests
             var popup = world.Engine.Find("Canvas/NewGamePopup");
             if (visit < 2) { Assert.Null(popup); continue; }
             Assert.NotNull(popup);
-            Assert.Equal("Congurlations!\nQuorra\nUnlocked", world.Engine.Find("Canvas/NewGamePopup/Text")!.GetComponent<Text>()!.Content);
+            Assert.Equal("Congratulations!\nQuorra\nUnlocked", world.Engine.Find("Canvas/NewGamePopup/Text")!.GetComponent<Text>()!.Content);
             Assert.True(world.Toolbox.playGameUnlockAnimation);
             Assert.Equal(1, world.Toolbox.lastUnlockedGameIndex);
             Assert.True(world.Toolbox.isGameUnlocked(1));

@@ -82,7 +82,7 @@ public class ShellPlayThroughTests
             var opened = On("Canvas/NewGamePopup");
             if (opened)
             {
-                Assert.StartsWith("Congurlations!", Engine.Find("Canvas/NewGamePopup/Text")!.GetComponent<Text>()!.Content);
+                Assert.StartsWith("Congratulations!", Engine.Find("Canvas/NewGamePopup/Text")!.GetComponent<Text>()!.Content);
                 Play.Tap("Canvas/NewGamePopup/OkButton");
             }
             Play.Tap("Canvas/NextButton");

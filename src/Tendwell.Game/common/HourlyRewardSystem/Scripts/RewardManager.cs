@@ -140,7 +140,7 @@ public sealed class RewardManager : Component
         for (var t = 0; t < data.getToolCount(rewardedGameIndex); t++)
             if (data.isToolUnlocked(rewardedGameIndex, t)) unlocked++;
         if (unlocked != ToolboxData.TOOL_TO_UNLOCK_GAME || data.isNewGamePrompted(rewardedGameIndex)) return;
-        if (newGameName != null) newGameName.Content = "Congurlations!\n" + data.getGameName(rewardedGameIndex) + "\nUnlocked";
+        if (newGameName != null) newGameName.Content = "Congratulations!\n" + data.getGameName(rewardedGameIndex) + "\nUnlocked";
         newGameUnlockedPopup?.SetActive(true);
         data.setNewGamePrompted(rewardedGameIndex);
         data.lastUnlockedGameIndex = rewardedGameIndex;
