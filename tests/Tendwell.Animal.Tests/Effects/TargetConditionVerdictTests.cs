@@ -1,6 +1,7 @@
 using System.Numerics;
 using Animal;
 using Tendwell.Engine;
+using Tendwell.Game.DragTargets;
 
 namespace Tendwell.Game.Tests.Pets;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Animal;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
+using Tendwell.Game.DragTargets;
 
 namespace Tendwell.Game.Tests.Pets;
 

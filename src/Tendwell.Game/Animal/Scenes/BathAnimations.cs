@@ -1,5 +1,6 @@
 using Tendwell.Engine;
 using static Animal.MiniGameKit;
+using static Tendwell.Game.MiniGames.MiniGameStage;
 
 namespace Animal;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
 using static Animal.MiniGameKit;
+using static Tendwell.Game.MiniGames.MiniGameStage;
+using Tendwell.Game.DragTargets;
 
 namespace Animal;
 

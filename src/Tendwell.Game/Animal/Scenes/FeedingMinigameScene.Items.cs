@@ -2,6 +2,8 @@ using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
 using static Animal.MiniGameKit;
+using static Tendwell.Game.MiniGames.MiniGameStage;
+using Tendwell.Game.DragTargets;
 
 namespace Animal;
 
@@ -39,7 +41,7 @@ public static partial class FeedingMinigameScene
     private static (ItemDrag Item, SceneObject Picture) SnappingItem<T>(SceneObject fg, GameEngine engine, string name, string picture,
         string art, SceneObject target) where T : SnappingItem, new()
     {
-        var item = EffectKit.Item(fg, name, null, OutOfScene, new Vector2(ItemSize, ItemSize), d => d.backToStartPosition = true);
+        var item = EffectKit.Item<ItemDrag>(fg, name, null, OutOfScene, new Vector2(ItemSize, ItemSize), d => d.backToStartPosition = true);
         item.SceneObject.GetComponent<Image>()!.Color = Clear;
         var pic = SceneKit.Place(item.SceneObject.AddChild(picture, ui: true), Vector2.Zero, new Vector2(ItemSize, ItemSize));
         pic.AddComponent<Image>(i => { i.Sprite = S(engine, art); i.RaycastTarget = false; });
@@ -89,7 +91,7 @@ public static partial class FeedingMinigameScene
     /// <summary>"FG/SpoonHolder": stirs the dish, then carries the food to the pet's mouth one spoonful at a time.</summary>
     private static void Spoon(SceneObject fg, GameEngine engine, TargetConditionBase dish)
     {
-        var item = EffectKit.Item(fg, "SpoonHolder", null, OutOfScene, new Vector2(150, 150), d => d.backToStartPosition = true);
+        var item = EffectKit.Item<ItemDrag>(fg, "SpoonHolder", null, OutOfScene, new Vector2(150, 150), d => d.backToStartPosition = true);
         item.SceneObject.GetComponent<Image>()!.Color = Clear;
         item.targets.Add(dish.GetComponent<Collider2D>()!);
         // Only the spoon's bowl takes food and feeds.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
 using static Animal.MiniGameKit;
+using static Tendwell.Game.MiniGames.MiniGameStage;
 
 namespace Animal;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.MiniGames;
 
 namespace Animal;
 
@@ -70,7 +71,7 @@ public static partial class MouthMinigameScene
     }
 
     /// <summary>The bar and both buttons along the top middle.</summary>
-    private static readonly MiniGameMenus.Layout Menus = new(new(0, -90), new(400, 74), new(16, -2), new(340, 30),
+    private static readonly PhaseMenus.Layout Menus = new(new(0, -90), new(400, 74), new(16, -2), new(340, 30),
         new(-290, -90), new(0.5f, 1f), new(290, -90), new(0.5f, 1f));
 
     /// <summary>The bar, the home and pet-select buttons, Next on the main panel, the tooth pop-up, the leave dialog and the curtain.</summary>

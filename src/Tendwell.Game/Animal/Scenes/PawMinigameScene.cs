@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.DragTargets;
 
 namespace Animal;
 

@@ -1,47 +1,18 @@
-using System.Globalization;
 using Tendwell.Engine;
+using Tendwell.Game.DragTargets;
 
 namespace Animal;
 
-/// <summary>
-/// The two fade zones: each evaluation moves the zone's own image's alpha one step toward its bound; the evaluation
-/// that finds it at the bound finishes the zone and switches its collider off.
-/// </summary>
-public abstract class FadeCondition : TargetConditionBase
+/// <summary>The two fade zones: the shared fade rule with its fields on the zone.</summary>
+public abstract class FadeCondition(int direction) : TargetConditionBase, IPictureZone
 {
-    public const string MissingImage = "Image component is missing!";
+    public const string MissingImage = FadeRule.MissingImage;
 
-    public float fadeAmount;
-    public Image? targetImage;
-    public bool targetDone;
+    private readonly FadeRule _fade = new(direction);
 
-    /// <summary>+1 fades in toward alpha 1, −1 fades out toward alpha 0.</summary>
-    protected abstract int Direction { get; }
+    protected override ZoneRule Rule => _fade;
 
-    private bool AtBound(float alpha) => Direction > 0 ? alpha >= 1f : alpha <= 0f;
-
-    protected override void OnStart()
-    {
-        targetImage = GetComponent<Image>();
-        if (targetImage == null) EffectLog.Error(this, MissingImage);
-    }
-
-    public override void TargetCondition()
-    {
-        if (targetDone || targetImage == null) return;
-        var c = targetImage.Color;
-        if (!AtBound(c.A))
-        {
-            targetImage.Color = c with { A = c.A + Direction * fadeAmount / 1000f };
-            return;
-        }
-        Log.Info("Aplha limit reached: " + c.A.ToString(CultureInfo.InvariantCulture));
-        targetDone = true;
-        SwitchOwnCollider(false);
-        event_TargetDone.Invoke();
-    }
-
-    public override void TargetEffects_Start() => Log.Info("TargetEffects_Start");
-
-    public override void TargetEffects_Stop() => Log.Info("TargetEffects_Stop");
+    public ref float fadeAmount => ref _fade.fadeAmount;
+    public ref Image? targetImage => ref _fade.targetImage;
+    public ref bool targetDone => ref _fade.targetDone;
 }

@@ -1,7 +1,4 @@
 namespace Animal;
 
 /// <summary>Done once the zone's image has faded in.</summary>
-public class TargetCondition_FadeIn : FadeCondition
-{
-    protected override int Direction => 1;
-}
+public class TargetCondition_FadeIn() : FadeCondition(1);

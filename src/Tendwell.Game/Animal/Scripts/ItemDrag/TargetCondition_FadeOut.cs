@@ -1,7 +1,4 @@
 namespace Animal;
 
 /// <summary>Done once the zone's image has faded out.</summary>
-public class TargetCondition_FadeOut : FadeCondition
-{
-    protected override int Direction => -1;
-}
+public class TargetCondition_FadeOut() : FadeCondition(-1);

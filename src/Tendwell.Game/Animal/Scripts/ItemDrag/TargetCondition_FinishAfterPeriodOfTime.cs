@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using Tendwell.Game.DragTargets;
 
 namespace Animal;
 
@@ -11,31 +11,19 @@ public class TargetCondition_FinishAfterPeriodOfTime : TargetConditionBase
 {
     public const string DishFoodPath = "Dish/DishFood3";
 
-    public float periodOfTime;
-    public float timer;
-    public bool targetDone;
-
+    private readonly TimedFinishRule _timed = new();
     private bool _dishReported;
 
-    protected override void OnStart() => RequireRepeatedContact();
+    protected override ZoneRule Rule => _timed;
 
-    public override void TargetCondition()
-    {
-        if (targetDone) return;
-        if (timer < periodOfTime)
-        {
-            TargetEffects_Start();
-            timer += TimeStep;
-            Log.Info("Object: " + Name + " Timer: " + timer.ToString(CultureInfo.InvariantCulture));
-            return;
-        }
-        targetDone = true;
-        event_TargetDone.Invoke();
-    }
+    public ref float periodOfTime => ref _timed.periodOfTime;
+    public ref float timer => ref _timed.timer;
+    public ref bool targetDone => ref _timed.targetDone;
 
     public override void TargetEffects_Start()
     {
-        if (EffectSounds.MixingFood() is { IsPlaying: false } sound) sound.Play();
+        // Without a board (or with the sound off) the stirring is silent.
+        if (SoundManager.soundOn == 1 && SoundManager.Instance?.MixingFood is { IsPlaying: false } sound) sound.Play();
         Log.Info("TargetEffects_Start");
         if (SceneObject.Find(DishFoodPath) is not { } food)
         {
@@ -46,6 +34,4 @@ public class TargetCondition_FinishAfterPeriodOfTime : TargetConditionBase
         var turn = food.Transform.LocalEulerAngles.Z == 3f ? -3f : 3f;
         food.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * MathF.PI / 180f);
     }
-
-    public override void TargetEffects_Stop() => Log.Info("TargetEffects_Stop");
 }

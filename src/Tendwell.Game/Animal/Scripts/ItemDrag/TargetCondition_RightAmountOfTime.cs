@@ -1,5 +1,5 @@
-using System.Globalization;
 using Tendwell.Engine;
+using Tendwell.Game.DragTargets;
 
 namespace Animal;
 
@@ -9,57 +9,17 @@ namespace Animal;
 /// </summary>
 public class TargetCondition_RightAmountOfTime : TargetConditionBase
 {
-    public float minTime;
-    public float maxTime;
-    public EventList event_BecameGoodDone = new();
-    public EventList event_BecameOverDone = new();
-    public EventList event_TargetFail = new();
-    public float timer;
-    public ETargetDoneGood tgd;
-    public bool goodDoneFlag;
-    public bool overDoneFlag;
+    private readonly RightAmountRule _judge = new();
 
-    protected override void OnStart()
-    {
-        timer = 0f;
-        tgd = ETargetDoneGood.UnderDone;
-        RequireRepeatedContact();
-    }
+    protected override ZoneRule Rule => _judge;
 
-    public override void TargetCondition()
-    {
-        timer += TimeStep;
-        var t = timer.ToString(CultureInfo.InvariantCulture);
-        Log.Info("Right Amount timer: " + t);
-        if (timer < maxTime)
-        {
-            if (timer <= minTime || goodDoneFlag) return;
-            Log.Info("GoodDoned " + t);
-            goodDoneFlag = true;
-            tgd = ETargetDoneGood.DoneGood;
-            event_BecameGoodDone.Invoke();
-        }
-        else if (!overDoneFlag)
-        {
-            Log.Info("OverDoned " + t);
-            overDoneFlag = true;
-            tgd = ETargetDoneGood.OverDone;
-            event_BecameOverDone.Invoke();
-        }
-    }
-
-    public override void TargetEffects_Start() => Log.Info("TargetEffects_Start");
-
-    public override void TargetEffects_Stop()
-    {
-        switch (tgd)
-        {
-            case ETargetDoneGood.OverDone: event_TargetFail.Invoke(); break;
-            case ETargetDoneGood.DoneGood: event_TargetDone.Invoke(); break;
-        }
-        goodDoneFlag = false;
-        overDoneFlag = false;
-        timer = 0f;
-        tgd = ETargetDoneGood.UnderDone;
-    }
+    public ref float minTime => ref _judge.minTime;
+    public ref float maxTime => ref _judge.maxTime;
+    public EventList event_BecameGoodDone => _judge.event_BecameGoodDone;
+    public EventList event_BecameOverDone => _judge.event_BecameOverDone;
+    public EventList event_TargetFail => _judge.event_TargetFail;
+    public ref float timer => ref _judge.timer;
+    public ETargetDoneGood tgd { get => (ETargetDoneGood)_judge.tgd; set => _judge.tgd = (ContactVerdict)value; }
+    public ref bool goodDoneFlag => ref _judge.goodDoneFlag;
+    public ref bool overDoneFlag => ref _judge.overDoneFlag;
 }

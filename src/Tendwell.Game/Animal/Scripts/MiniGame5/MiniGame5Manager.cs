@@ -41,8 +41,6 @@ public sealed class MiniGame5Manager : MiniGameManager<MiniGame5Manager>
         base.OnCreated();
         // The spoon's flags are static: a feeding left half-way must not hand its state to the next one.
         Spoon.ResetFlags();
-        // The dish's stirring plays the board's mixing sound, and only while the sound is on.
-        EffectSounds.MixingFood = () => SoundManager.soundOn == 1 ? SoundManager.Instance?.MixingFood : null;
     }
 
     protected override void OnStart()

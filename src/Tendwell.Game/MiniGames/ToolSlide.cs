@@ -1,19 +1,26 @@
 using System.Collections;
+using System.Numerics;
 using Tendwell.Engine;
 
-namespace Animal;
+namespace Tendwell.Game.MiniGames;
 
 /// <summary>
 /// A tool moving onto the screen when its phase begins and off it when the phase ends, in 20 steps of 0.01 s that
-/// stop 5 % short of the goal. The mouth, paw and check-up games slide their tools with it; it sits beside their
-/// manager, which keeps the two scene points here.
+/// stop 5 % short of the goal. It sits beside a mini-game's manager, which keeps the two scene points here; a game
+/// states which component drags its tools.
 /// </summary>
-public sealed class ToolSlide : Component
+public abstract class ToolSlide : Component
 {
     public const float ShowDelay = 1f, RemoveDelay = 0.5f, StepSeconds = 0.01f, StepFraction = 0.05f;
 
     public Transform? itemPositionOnScreen;
     public Transform? itemPositionOffScreen;
+
+    /// <summary>The component that lets the child drag <paramref name="item"/>, if it has one.</summary>
+    protected abstract Component? DragOf(SceneObject item);
+
+    /// <summary>The drag's home, where the tool returns after each drag.</summary>
+    protected abstract void SetDragHome(Component drag, Vector3 localPosition);
 
     public void ShowItemOnScreen(SceneObject? item)
     {
@@ -31,9 +38,9 @@ public sealed class ToolSlide : Component
         Log.Info($"slide in {item.Name}");
         yield return Move(item, itemPositionOnScreen);
         // A tool waiting out of sight takes no touch; it does once it is on the screen.
-        if (item.IsAlive && item.GetComponent<Dentist.ItemDragScript>() != null && item.GetComponent<BoxCollider2D>() is { } box) box.Enabled = true;
+        if (item.IsAlive && DragOf(item) != null && item.GetComponent<BoxCollider2D>() is { } box) box.Enabled = true;
         // The tool rests where its slide stopped and returns there after each drag.
-        if (item.IsAlive && item.GetComponent<Dentist.ItemDragScript>() is { } drag) drag.startPosition = item.Transform.LocalPosition;
+        if (item.IsAlive && DragOf(item) is { } drag) SetDragHome(drag, item.Transform.LocalPosition);
     }
 
     private IEnumerator SlideOut(SceneObject item)
@@ -43,7 +50,7 @@ public sealed class ToolSlide : Component
         if (!item.IsAlive) yield break;
         if (item.GetComponent<BoxCollider2D>() is { } box) box.Enabled = false;
         // Without its drag component the tool can no longer be held.
-        if (item.GetComponent<Dentist.ItemDragScript>() is { } drag) Destroy(drag);
+        if (DragOf(item) is { } drag) Destroy(drag);
         yield return Move(item, itemPositionOffScreen);
     }
 
@@ -59,18 +66,4 @@ public sealed class ToolSlide : Component
             yield return Wait.Seconds(StepSeconds);
         }
     }
-}
-
-/// <summary>A mini-game's manager whose tools slide in and out one at a time with its <see cref="ToolSlide"/>.</summary>
-public abstract class SlidingMiniGameManager<TSelf> : MiniGameManager<TSelf> where TSelf : SlidingMiniGameManager<TSelf>
-{
-    public Transform? itemPositionOnScreen { get => Slide.itemPositionOnScreen; set => Slide.itemPositionOnScreen = value; }
-    public Transform? itemPositionOffScreen { get => Slide.itemPositionOffScreen; set => Slide.itemPositionOffScreen = value; }
-
-    private ToolSlide? _slide;
-    private ToolSlide Slide => _slide ??= GetComponent<ToolSlide>() ?? SceneObject.AddComponent<ToolSlide>();
-
-    public void ShowItemOnScreen(SceneObject? item) => Slide.ShowItemOnScreen(item);
-
-    public void RemoveItemFromScreen(SceneObject? item) => Slide.RemoveItemFromScreen(item);
 }

@@ -1,6 +1,6 @@
 using Tendwell.Engine;
 
-namespace Animal;
+namespace Tendwell.Game.DragTargets;
 
 /// <summary>
 /// How the effect framework reports an incompletely authored object: one error line naming the object's path, and

@@ -1,12 +1,12 @@
 using System.Collections;
 
-namespace Animal;
+namespace Tendwell.Game.DragTargets;
 
 /// <summary>
 /// What a draggable item does when it starts touching a zone in one trigger mode: evaluate at once, or return the
 /// sequence that keeps evaluating while the item stays (null when there is none).
 /// </summary>
-public sealed record ContactMode(string Name, Func<ItemDrag, TargetConditionBase, IEnumerator?> Begin)
+public sealed record ContactMode(string Name, Func<DragItem, TargetZone, IEnumerator?> Begin)
 {
     public static readonly ContactMode Enter = new("OnTriggerEnter", (_, target) =>
     {
