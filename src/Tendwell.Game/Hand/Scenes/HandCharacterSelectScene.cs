@@ -36,7 +36,7 @@ public static class HandCharacterSelectScene
 
     /// <summary>The canvas, the selection screen and its heading.</summary>
     public static (SceneObject Canvas, TManager Menu, SceneObject Screen) Begin<TManager>(Scene scene, GameEngine engine, HandFrameLook look)
-        where TManager : MenuManager, new()
+        where TManager : HubButtonMenuManager, new()
     {
         var (canvas, menu) = HandFrameKit.MenuCanvas<TManager>(scene, engine, look, look.Art.BackgroundSelect);
         var screen = HandFrameKit.Screen(canvas, "SelectMenu");
@@ -50,7 +50,7 @@ public static class HandCharacterSelectScene
     /// bound to the carousel's choice), the number, the game's lock pieces and the card's animator.
     /// </summary>
     public static TSnap Cards<TSnap>(SceneObject screen, GameEngine engine, HandFrameLook look, int count, Func<int, string> picture,
-        Action<SceneObject, int> locks, Func<AnimatorController>? controller = null) where TSnap : global::SnapScrollController, new()
+        Action<SceneObject, int> locks, Func<AnimatorController>? controller = null) where TSnap : TrayCarousel, new()
     {
         var res = engine.Resources;
         var characters = new List<SceneObject>();
@@ -75,7 +75,7 @@ public static class HandCharacterSelectScene
     }
 
     /// <summary>Home and sound, the locked note, the scene's own pop-ups, and the finished menu.</summary>
-    public static void Finish(SceneObject canvas, GameEngine engine, MenuManager menu, SceneObject screen, HandFrameLook look,
+    public static void Finish(SceneObject canvas, GameEngine engine, HubButtonMenuManager menu, SceneObject screen, HandFrameLook look,
         IReadOnlyList<string?> slots, Action<SceneObject>? popups = null)
     {
         HandFrameKit.TopButtons(screen, engine, menu, look);
@@ -87,7 +87,7 @@ public static class HandCharacterSelectScene
     }
 
     /// <summary>"WatchVideoPopup": the offer to open the next patient by a video, with watch and close; switched off.</summary>
-    public static SceneObject OfferPopup(SceneObject popUps, GameEngine engine, MenuManager menu, HandFrameLook look, Component watch, string watchMethod)
+    public static SceneObject OfferPopup(SceneObject popUps, GameEngine engine, HubButtonMenuManager menu, HandFrameLook look, Component watch, string watchMethod)
     {
         var panel = HandFrameKit.Panel(popUps, OfferName, engine, new Vector2(600, 500), look);
         var body = panel.Find("AnimationHolder/Body")!;

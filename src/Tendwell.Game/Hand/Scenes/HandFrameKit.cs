@@ -20,7 +20,7 @@ public static class HandFrameKit
         MenuCanvas<MenuManager>(scene, engine, Look, background);
 
     public static (SceneObject Canvas, TManager Menu) MenuCanvas<TManager>(Scene scene, GameEngine engine, HandFrameLook look, string background)
-        where TManager : MenuManager, new()
+        where TManager : HubButtonMenuManager, new()
     {
         look.EnsureState(scene);
         HandSoundBoard.Ensure(scene, engine, look.BoardObject, look.FillBoard);
@@ -38,7 +38,7 @@ public static class HandFrameKit
     /// The top buttons: home at the top left (on the title it is the hub button, with the hub picture) and
     /// sound at the top right.
     /// </summary>
-    public static void TopButtons(SceneObject screen, GameEngine engine, MenuManager menu, HandFrameLook? look = null, string? hubMethod = null)
+    public static void TopButtons(SceneObject screen, GameEngine engine, HubButtonMenuManager menu, HandFrameLook? look = null, string? hubMethod = null)
     {
         var art = (look ?? Look).Art;
         FrameKit.Button(screen, "HomeButton", engine, hubMethod != null ? art.ButtonHub : art.ButtonHome, new Vector2(100, -100), 130, menu,
@@ -47,7 +47,7 @@ public static class HandFrameKit
     }
 
     /// <summary>The sound button: its own image is the touch area, its first child the picture of the sound state.</summary>
-    public static SceneObject SoundButton(SceneObject parent, GameEngine engine, MenuManager menu, HandFrameArt art, Vector2 position, Vector2 anchor)
+    public static SceneObject SoundButton(SceneObject parent, GameEngine engine, HubButtonMenuManager menu, HandFrameArt art, Vector2 position, Vector2 anchor)
     {
         var button = FrameKit.Button(parent, "SoundButton", engine, art.SoundOn, position, 130, menu, nameof(MenuManager.ToggleSound), anchor: anchor);
         button.GetComponent<Image>()!.Color = Color.Clear;
@@ -57,7 +57,7 @@ public static class HandFrameKit
     }
 
     /// <summary>"PopUps/VideoNotAvailable": the note that no video is ready, closed with OK; switched off.</summary>
-    public static SceneObject VideoNotAvailablePopup(SceneObject popUps, GameEngine engine, MenuManager menu, HandFrameLook? look = null)
+    public static SceneObject VideoNotAvailablePopup(SceneObject popUps, GameEngine engine, HubButtonMenuManager menu, HandFrameLook? look = null)
     {
         var art = (look ?? Look).Art;
         var panel = Panel(popUps, MenuManager.VideoNotAvailable, engine, new Vector2(600, 500), look);
@@ -73,7 +73,7 @@ public static class HandFrameKit
     /// Ends a scene of the game: the message and video pop-ups and the scene's own under "PopUps", the pop-ups by
     /// name in the menu's slots, the screen shown first and the curtain over everything.
     /// </summary>
-    public static void Finish(SceneObject canvas, GameEngine engine, MenuManager menu, SceneObject screen, IReadOnlyList<string?> slots,
+    public static void Finish(SceneObject canvas, GameEngine engine, HubButtonMenuManager menu, SceneObject screen, IReadOnlyList<string?> slots,
         Action<SceneObject>? popups = null, HandFrameLook? look = null) =>
         FrameKit.FinishMenuScene<Menu>(canvas, engine, menu, screen, (look ?? Look).Frame, slots, popUps =>
         {

@@ -15,7 +15,7 @@ public static class HandMainScene
 
     /// <summary>A hand-style title scene; returns its screen and menu so a game can add its own buttons.</summary>
     public static (SceneObject Main, TManager Menu) Build<TManager>(Scene scene, GameEngine engine, HandFrameLook look, string title,
-        string hubMethod, Action<SceneObject, TManager>? extras = null) where TManager : MenuManager, new()
+        string hubMethod, Action<SceneObject, TManager>? extras = null) where TManager : HubButtonMenuManager, new()
     {
         var res = engine.Resources;
         var art = look.Art;

@@ -44,7 +44,7 @@ public static class HospitalCharacterSelectScene
 
         HospitalFrameKit.Finish(canvas, engine, menu, screen, [FrameKit.MessageName, MenuManager.VideoNotAvailable, PatientCarousel.VideoName], popUps =>
         {
-            var video = PatientCarousel.VideoPopup<Dentist.Menu>(popUps, engine, select, Popups);
+            var video = PatientCarousel.VideoPopup<Menu>(popUps, engine, select, Popups);
             select.watchVideoPopup = video;
             select.watchVideoContent = video.Find("AnimationHolder/Body/Text")?.GetComponent<Text>();
             select.videoNotAvailablePopup = popUps.Find(MenuManager.VideoNotAvailable);
