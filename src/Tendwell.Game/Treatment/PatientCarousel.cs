@@ -80,6 +80,15 @@ public static class PatientCarousel
     public sealed record PopupsLook(Vector2 Size, string PanelArt, string CloseArt, string LockArt, Vector2 LockAt, Vector2 LockSize, Line Locked,
         float OkY, Vector2 VideoAt, Vector2 VideoSize, Line Offer, float ButtonsY);
 
+    /// <summary>A card's video badge: it lets taps through and shows only when the selection offers a video.</summary>
+    public static Image VideoBadge(SceneObject parent, string name, Sprite art, Vector2 at, Vector2 size)
+    {
+        var badge = SceneKit.Picture(parent, name, art, at, size);
+        badge.RaycastTarget = false;
+        badge.SceneObject.SetActive(false);
+        return badge;
+    }
+
     /// <summary>"PatientLockedPopup": the lock, the note and the OK button that closes it; switched off.</summary>
     public static SceneObject LockedPopup<TMenu>(SceneObject popUps, GameEngine engine, TrayMenuManager menu, PopupsLook look) where TMenu : AnimatedPanel, new()
     {

@@ -20,10 +20,8 @@ public static class HandCharacterSelectScene
             var lockPicture = SceneKit.Picture(card, SnapScrollController.LockHolder, engine.Resources.LoadSprite(look.Art.Lock), new Vector2(0, 30),
                 new Vector2(175, 200));
             lockPicture.RaycastTarget = false;
-            var badge = SceneKit.Picture(card, SnapScrollController.Video, engine.Resources.LoadSprite(look.Art.VideoBadge), new Vector2(110, -100),
+            PatientCarousel.VideoBadge(card, SnapScrollController.Video, engine.Resources.LoadSprite(look.Art.VideoBadge), new Vector2(110, -100),
                 new Vector2(140, 128));
-            badge.RaycastTarget = false;
-            badge.SceneObject.SetActive(false);
         });
         carousel.menuManager = menu;
         StyledSelectScene.Finish<Menu>(canvas, engine, menu, screen, look, [PatientCarousel.LockedName, StyledSelectScene.OfferName], popUps =>

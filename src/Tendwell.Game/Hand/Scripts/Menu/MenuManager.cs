@@ -21,7 +21,7 @@ public class MenuManager : HubButtonMenuManager
     /// <summary>The level's next-patient button: only a finished phase lets the patient go.</summary>
     public override void NextPatientPressed()
     {
-        if (Leaving || Dentist.LevelManager.levelManager is not { } level || !level.CheckIfPhaseIsFinished()) return;
+        if (Leaving || LevelManager.levelManager is not { } level || !level.CheckIfPhaseIsFinished()) return;
         GotoNextPatient();
         level.NextPatientButtonClicked();
         PlayButtonClickSound();
