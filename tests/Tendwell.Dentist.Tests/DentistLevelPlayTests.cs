@@ -1,4 +1,5 @@
 using Dentist;
+using Tendwell.Game.Treatment;
 using Tendwell.Engine;
 
 namespace Tendwell.Game.Tests.Dentist;

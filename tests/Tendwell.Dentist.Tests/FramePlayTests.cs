@@ -1,5 +1,6 @@
 using Tendwell.Engine.Headless;
 using Dentist;
+using Tendwell.Game.Treatment;
 using Tendwell.Engine;
 
 namespace Tendwell.Game.Tests.Dentist;

@@ -87,7 +87,7 @@ public class FrameSelectTests
         else GlobalVariables.selectedCharacterIndex = 3;
         world.At(game.SelectScene);
         world.Play.Advance(1f);
-        var content = world.Engine.Find(Carousel)!.GetComponent<SnapScrollController>()!;
+        var content = world.Engine.Find(Carousel)!.GetComponent<Tendwell.Game.Treatment.TrayCarousel>()!;
         Assert.Equal(3, content.currentCharacter);
         Assert.Equal(content.snapPositions[3], content.RectTransform.AnchoredPosition.X, 1);
     }
@@ -116,7 +116,7 @@ public class FrameSelectTests
     {
         var game = FrameGame.Of(gameName);
         var world = new FrameWorld().At(game.SelectScene);
-        var content = world.Engine.Find(Carousel)!.GetComponent<SnapScrollController>()!;
+        var content = world.Engine.Find(Carousel)!.GetComponent<Tendwell.Game.Treatment.TrayCarousel>()!;
         world.Play.Advance(1f);
         Assert.Equal(0, content.currentCharacter);
         Assert.False(world.Engine.Find("Canvas/SelectMenu/ArrowLeft")!.GetComponent<Button>()!.Interactable);

@@ -59,7 +59,7 @@ public class FrameMenuTests
         Assert.Equal((true, true), FrameGame.Ear.LockOf(world.Engine, 2));
         world.Play.Advance(2f);
         Assert.Equal("Idle", world.Engine.Find(FrameGame.Ear.Card(1))!.GetComponent<Animator>()!.GetCurrentState().Name);
-        Assert.Equal(0, world.Engine.Find(FrameGame.Carousel)!.GetComponent<SnapScrollController>()!.currentCharacter);
+        Assert.Equal(0, world.Engine.Find(FrameGame.Carousel)!.GetComponent<Tendwell.Game.Treatment.TrayCarousel>()!.currentCharacter);
         Assert.False(world.EarMenu().loadingHolder!.GetComponent<CanvasGroup>()!.BlocksRaycasts); // the curtain has left
     }
 

@@ -48,10 +48,10 @@ public class FrameSelectTests
     public void The_carousel_opens_on_the_patient_opened_last_and_a_pause_lets_go_of_a_hold()
     {
         var world = new FrameWorld().At(EarCharacterSelectScene.Name);
-        Assert.Equal(0, world.Engine.Find(FrameGame.Carousel)!.GetComponent<SnapScrollController>()!.currentCharacter);
+        Assert.Equal(0, world.Engine.Find(FrameGame.Carousel)!.GetComponent<Tendwell.Game.Treatment.TrayCarousel>()!.currentCharacter);
         GlobalVariables.selectedCharacterIndex = 4; // a child back from patient five
         world.At(EarCharacterSelectScene.Name);
-        var content = world.Engine.Find(FrameGame.Carousel)!.GetComponent<SnapScrollController>()!;
+        var content = world.Engine.Find(FrameGame.Carousel)!.GetComponent<Tendwell.Game.Treatment.TrayCarousel>()!;
         Assert.Equal(4, content.currentCharacter);
         content.holdingRect = true;
         world.Engine.NotifyPause(true);

@@ -12,13 +12,13 @@ public class FrameRateFamilyTests
         { FrameGame.Dentist.Name, 3, 1 }, { FrameGame.Dentist.Name, 5, 1 }, { FrameGame.Ear.Name, 1, 3 }, { FrameGame.Ear.Name, 5, 3 },
     };
 
-    private static global::Dentist.Rate RatePopup(FrameWorld world, FrameGame game)
+    private static Tendwell.Game.Treatment.TrayRate RatePopup(FrameWorld world, FrameGame game)
     {
         var panel = FrameKit.Panel(world.Engine.Find("Canvas/PopUps")!, "PopUpRate", world.Engine, new Vector2(600, 500));
         var stars = panel.Find("AnimationHolder/Body")!.AddChild("ContentHolder", ui: true).AddChild("StarsHolder", ui: true);
         for (var n = 1; n <= 5; n++) stars.AddChild("StarBG" + n, ui: true).AddChild("Star" + n, ui: true).SetActive(false);
-        global::Dentist.Rate rate = game == FrameGame.Ear ? panel.AddComponent<global::Ear.Rate>() : panel.AddComponent<global::Dentist.Rate>();
-        world.Engine.Find("Canvas")!.GetComponent<global::Dentist.MenuManager>()!.ShowPopUpMenu(panel);
+        Tendwell.Game.Treatment.TrayRate rate = game == FrameGame.Ear ? panel.AddComponent<global::Ear.Rate>() : panel.AddComponent<global::Dentist.Rate>();
+        world.Engine.Find("Canvas")!.GetComponent<Tendwell.Game.Treatment.TrayMenuManager>()!.ShowPopUpMenu(panel);
         world.Play.Frame();
         return rate;
     }

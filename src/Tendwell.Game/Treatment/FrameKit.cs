@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
-using Dentist;
+using Tendwell.Game.Frame;
 
 namespace Tendwell.Game.Treatment;
 
@@ -11,7 +11,7 @@ public static class FrameKit
 
     /// <summary>"Canvas" with a game's menu manager over its background; the game's board is ensured by the caller.</summary>
     public static (SceneObject Canvas, TManager Menu) MenuCanvas<TManager>(Scene scene, GameEngine engine, string background, string sky)
-        where TManager : MenuManager, new()
+        where TManager : TrayMenuManager, new()
     {
         SceneKit.MainCamera(scene, sky);
         var canvas = SceneKit.Canvas(scene);
@@ -36,21 +36,21 @@ public static class FrameKit
         SceneKit.Picture(curtain, "Tooth", engine.Resources.LoadSprite(emblem), Vector2.Zero, new Vector2(260, 260));
         const float off = 1400f;
         var hidden = AnimationClip.Create("Hidden", 0.1f).PositionY("", (0f, off)).Build();
-        var arriving = AnimationClip.Create(MenuManager.Arriving, 0.6f).PositionY("", (0f, off), (0.5f, -30f), (0.6f, 0f))
+        var arriving = AnimationClip.Create(TrayMenuManager.Arriving, 0.6f).PositionY("", (0f, off), (0.5f, -30f), (0.6f, 0f))
             .Scale("Tooth", (0f, 0.6f), (0.6f, 1f)).Build();
-        var departing = AnimationClip.Create(MenuManager.Departing, 0.8f).PositionY("", (0f, 0f), (0.3f, 0f), (0.8f, -off))
+        var departing = AnimationClip.Create(TrayMenuManager.Departing, 0.8f).PositionY("", (0f, 0f), (0.3f, 0f), (0.8f, -off))
             .Build();
         curtain.AddComponent<Animator>().Controller = AnimatorController.Create("Curtain")
-            .Layer("Base", l => l.State("Hidden", hidden).State(MenuManager.Arriving, arriving).State(MenuManager.Departing, departing)
+            .Layer("Base", l => l.State("Hidden", hidden).State(TrayMenuManager.Arriving, arriving).State(TrayMenuManager.Departing, departing)
                 .DefaultState("Hidden"))
             .Build();
         holder.SetAsLastSibling();
         return holder;
     }
 
-    /// <summary>A full-screen panel (a <see cref="Menu"/>) whose "AnimationHolder/Body" pops in and out by "IsOpen".</summary>
+    /// <summary>A full-screen panel (a plain <see cref="AnimatedPanel"/>) whose "AnimationHolder/Body" pops in and out by "IsOpen".</summary>
     public static SceneObject Panel(SceneObject parent, string name, GameEngine engine, Vector2 size, bool dim = true) =>
-        Panel<Menu>(parent, name, engine, size, dim);
+        Panel<AnimatedPanel>(parent, name, engine, size, dim);
 
     /// <summary>A panel carrying a game's own panel component.</summary>
     public static SceneObject Panel<TMenu>(SceneObject parent, string name, GameEngine engine, Vector2 size, bool dim = true,
@@ -85,11 +85,11 @@ public static class FrameKit
     }
 
     /// <summary>The shared message pop-up "PopUps/PopUpMessage" with its header and both text places.</summary>
-    public static SceneObject MessagePopup(SceneObject canvas, GameEngine engine, MenuManager menu) =>
-        MessagePopup<Menu>(canvas, engine, menu);
+    public static SceneObject MessagePopup(SceneObject canvas, GameEngine engine, TrayMenuManager menu) =>
+        MessagePopup<AnimatedPanel>(canvas, engine, menu);
 
-    public static SceneObject MessagePopup<TMenu>(SceneObject canvas, GameEngine engine, MenuManager menu, string art = FrameArt.Panel)
-        where TMenu : Menu, new()
+    public static SceneObject MessagePopup<TMenu>(SceneObject canvas, GameEngine engine, TrayMenuManager menu, string art = FrameArt.Panel)
+        where TMenu : AnimatedPanel, new()
     {
         var popUps = canvas.AddChild("PopUps", ui: true);
         popUps.RectTransform!.StretchToParent();
@@ -102,7 +102,7 @@ public static class FrameKit
         SceneKit.Label(contentBg, "Text", "", 36, Vector2.Zero, new Vector2(520, 260));
         var textBg = SceneKit.Place(content.AddChild("TextBG", ui: true), Vector2.Zero, new Vector2(540, 280));
         SceneKit.Label(textBg, "TextMessage", "", 36, Vector2.Zero, new Vector2(520, 260));
-        Button(body, "ButtonOk", engine, FrameArt.ButtonOk, new Vector2(0, -230), 130, menu, nameof(MenuManager.ClosePopUpMenu), message);
+        Button(body, "ButtonOk", engine, FrameArt.ButtonOk, new Vector2(0, -230), 130, menu, nameof(TrayMenuManager.ClosePopUpMenu), message);
         message.SetActive(false);
         return popUps;
     }
@@ -114,8 +114,8 @@ public static class FrameKit
     /// Ends a menu scene: the message pop-up and the game's own pop-ups under "PopUps", the pop-ups by name in the
     /// slots the menu opens them by (a null slot stays empty), the screen shown first, and the curtain over everything.
     /// </summary>
-    public static void FinishMenuScene<TMenu>(SceneObject canvas, GameEngine engine, MenuManager menu, SceneObject screen, FrameLook look,
-        IReadOnlyList<string?> slots, Action<SceneObject>? popups = null) where TMenu : Menu, new()
+    public static void FinishMenuScene<TMenu>(SceneObject canvas, GameEngine engine, TrayMenuManager menu, SceneObject screen, FrameLook look,
+        IReadOnlyList<string?> slots, Action<SceneObject>? popups = null) where TMenu : AnimatedPanel, new()
     {
         var popUps = MessagePopup<TMenu>(canvas, engine, menu, look.Panel);
         popups?.Invoke(popUps);
@@ -125,8 +125,8 @@ public static class FrameKit
     }
 
     /// <summary>A title scene's menu: <see cref="TitleScreen"/> with home and sound, finished; the game adds its own pieces to the screen.</summary>
-    public static SceneObject TitleScene<TMenu>(SceneObject canvas, GameEngine engine, MenuManager menu, TitleLook title, FrameLook frame,
-        IReadOnlyList<string?> slots) where TMenu : Menu, new()
+    public static SceneObject TitleScene<TMenu>(SceneObject canvas, GameEngine engine, TrayMenuManager menu, TitleLook title, FrameLook frame,
+        IReadOnlyList<string?> slots) where TMenu : AnimatedPanel, new()
     {
         var main = TitleScreen<TMenu>(canvas, engine, menu, title);
         TopButtons(main, engine, menu);
@@ -134,10 +134,10 @@ public static class FrameKit
         return main;
     }
 
-    /// <summary>A full-screen menu screen (a <see cref="Menu"/> without a panel of its own).</summary>
-    public static SceneObject Screen(SceneObject canvas, string name) => Screen<Menu>(canvas, name);
+    /// <summary>A full-screen menu screen (a plain <see cref="AnimatedPanel"/> without a panel of its own).</summary>
+    public static SceneObject Screen(SceneObject canvas, string name) => Screen<AnimatedPanel>(canvas, name);
 
-    public static SceneObject Screen<TMenu>(SceneObject canvas, string name) where TMenu : Menu, new()
+    public static SceneObject Screen<TMenu>(SceneObject canvas, string name) where TMenu : AnimatedPanel, new()
     {
         var screen = canvas.AddChild(name, ui: true);
         screen.RectTransform!.StretchToParent();
@@ -156,19 +156,19 @@ public static class FrameKit
     }
 
     /// <summary>The sound button: its own image shows the rim, its first child the speaker picture.</summary>
-    public static SceneObject SoundButton(SceneObject parent, GameEngine engine, MenuManager menu, Vector2 position, Vector2 anchor)
+    public static SceneObject SoundButton(SceneObject parent, GameEngine engine, TrayMenuManager menu, Vector2 position, Vector2 anchor)
     {
-        var button = Button(parent, "SoundButton", engine, FrameArt.ButtonRound, position, 130, menu, nameof(MenuManager.ToggleSound), anchor: anchor);
+        var button = Button(parent, "SoundButton", engine, FrameArt.ButtonRound, position, 130, menu, nameof(TrayMenuManager.ToggleSound), anchor: anchor);
         var on = MusicManager.soundOn == 1;
         SceneKit.Picture(button, "Icon", engine.Resources.LoadSprite(on ? FrameArt.SoundOn : FrameArt.SoundOff), new Vector2(0, 6), new Vector2(110, 110));
         return button;
     }
 
     /// <summary>Home at the top left and sound at the top right, as on every tray game's menu.</summary>
-    public static void TopButtons(SceneObject screen, GameEngine engine, MenuManager menu)
+    public static void TopButtons(SceneObject screen, GameEngine engine, TrayMenuManager menu)
     {
         Button(screen, "HomeButton", engine, FrameArt.ButtonHome, new Vector2(100, -100), 130, menu,
-            nameof(MenuManager.HomeButtonPressed), anchor: new Vector2(0, 1));
+            nameof(TrayMenuManager.HomeButtonPressed), anchor: new Vector2(0, 1));
         menu.soundButton = SoundButton(screen, engine, menu, new Vector2(-100, -100), new Vector2(1, 1));
     }
 
@@ -176,13 +176,13 @@ public static class FrameKit
     public sealed record TitleLook(string TitleArt, Vector2 TitleAt, Vector2 TitleSize, string Text, float FontSize, Vector2 TextAt, Vector2 TextSize, float PlayY);
 
     /// <summary>"MainMenu" with a game's panel component: the bobbing title picture, the game's name and the bobbing play button.</summary>
-    public static SceneObject TitleScreen<TMenu>(SceneObject canvas, GameEngine engine, MenuManager menu, TitleLook look) where TMenu : Menu, new()
+    public static SceneObject TitleScreen<TMenu>(SceneObject canvas, GameEngine engine, TrayMenuManager menu, TitleLook look) where TMenu : AnimatedPanel, new()
     {
         var main = Screen<TMenu>(canvas, "MainMenu");
         var title = SceneKit.Picture(main, "Title", engine.Resources.LoadSprite(look.TitleArt), look.TitleAt, look.TitleSize).SceneObject;
         title.AddComponent<Animator>().Controller = Bob("Title");
         SceneKit.Label(main, "TitleText", look.Text, look.FontSize, look.TextAt, look.TextSize);
-        var play = Button(main, "PlayButton", engine, FrameArt.ButtonPlay, new Vector2(0, look.PlayY), 260, menu, nameof(MenuManager.PlayButtonPressed));
+        var play = Button(main, "PlayButton", engine, FrameArt.ButtonPlay, new Vector2(0, look.PlayY), 260, menu, nameof(TrayMenuManager.PlayButtonPressed));
         play.AddComponent<Animator>().Controller = Bob("Play");
         return main;
     }

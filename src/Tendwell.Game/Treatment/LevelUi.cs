@@ -42,14 +42,14 @@ public sealed record LevelUi(SceneObject Canvas, SceneObject OpenMouthButton, Sc
     }
 
     /// <summary>The level's own buttons; the home and next-patient navigation go to the menu manager on "Canvas".</summary>
-    public void Bind(LevelManager level, MenuManager menu)
+    public void Bind(LevelManager level, TrayMenuManager menu)
     {
         OpenMouthButton.GetComponent<Button>()!.OnClick.Bind(level, nameof(LevelManager.OpenMouth));
         NextPhaseButton.GetComponent<Button>()!.OnClick.Bind(level, nameof(LevelManager.NextPhaseClicked));
         var next = NextPatientButton.GetComponent<Button>()!.OnClick;
         next.Bind(level, nameof(LevelManager.NextPatientButtonClicked));
-        next.Bind(menu, nameof(MenuManager.GoToNextPatient));
-        HomeButton.GetComponent<Button>()!.OnClick.Bind(menu, nameof(MenuManager.HomeButtonPressed));
+        next.Bind(menu, nameof(TrayMenuManager.GoToNextPatient));
+        HomeButton.GetComponent<Button>()!.OnClick.Bind(menu, nameof(TrayMenuManager.HomeButtonPressed));
     }
 
     internal static SceneObject Button(SceneObject parent, string name, Sprite sprite, Vector2 pos, Vector2 size, Vector2? anchor)

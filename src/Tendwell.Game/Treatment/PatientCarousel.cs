@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Dentist;
+using Tendwell.Game.Frame;
 using Tendwell.Engine;
 
 namespace Tendwell.Game.Treatment;
@@ -17,8 +17,8 @@ public static class PatientCarousel
     /// The patient carousel: a one-card view that shows its neighbours, the cards in a row, each card's patient on
     /// the selection's list, the snapping controller that shades the cards out of focus, and its two arrows.
     /// </summary>
-    public static TSnap Carousel<TSnap>(SceneObject screen, GameEngine engine, LevelSelectManager? select, Vector2 at, Vector2 cell, float spacing, int count,
-        float arrowsY, Func<SceneObject, int, (SceneObject Card, Image Shade)> card) where TSnap : SnapScrollController, new()
+    public static TSnap Carousel<TSnap>(SceneObject screen, GameEngine engine, TrayLevelSelectManager? select, Vector2 at, Vector2 cell, float spacing, int count,
+        float arrowsY, Func<SceneObject, int, (SceneObject Card, Image Shade)> card) where TSnap : TrayCarousel, new()
     {
         var view = SceneKit.Place(screen.AddChild("ScrollView", ui: true), at, cell);
         view.AddComponent<Image>(i => i.Color = Color.Clear);
@@ -41,9 +41,9 @@ public static class PatientCarousel
             c.shadeImages = shades.ToArray();
         });
         carousel.backwardButton = FrameKit.Button(screen, "ArrowLeft", engine, FrameArt.ArrowLeft, new Vector2(-150, arrowsY), 130,
-            carousel, nameof(SnapScrollController.BackwardButtonPressed));
+            carousel, nameof(TrayCarousel.BackwardButtonPressed));
         carousel.forwardButton = FrameKit.Button(screen, "ArrowRight", engine, FrameArt.ArrowRight, new Vector2(150, arrowsY), 130,
-            carousel, nameof(SnapScrollController.ForwardButtonPressed));
+            carousel, nameof(TrayCarousel.ForwardButtonPressed));
         return carousel;
     }
 
@@ -51,7 +51,7 @@ public static class PatientCarousel
     /// A card "Patient&lt;n&gt;": its back (the shade the carousel dims), the "Character" that selects the patient
     /// when tapped, and the patient's number. The game adds its lock and the card's animator.
     /// </summary>
-    public static (SceneObject Card, SceneObject Character, Image Shade) Card(SceneObject content, GameEngine engine, LevelSelectManager select,
+    public static (SceneObject Card, SceneObject Character, Image Shade) Card(SceneObject content, GameEngine engine, TrayLevelSelectManager select,
         int index, CardLook look)
     {
         var res = engine.Resources;
@@ -59,7 +59,7 @@ public static class PatientCarousel
         var shade = card.AddComponent<Image>(i => { i.Sprite = res.LoadSprite(look.Back); i.RaycastTarget = false; });
         var character = SceneKit.Place(card.AddChild("Character", ui: true), look.CharacterAt, look.CharacterSize);
         character.AddComponent<Image>(i => i.Sprite = res.LoadSprite(look.Patient(index)));
-        character.AddComponent<Button>().OnClick.Bind(select, nameof(LevelSelectManager.SelectCharacter), index);
+        character.AddComponent<Button>().OnClick.Bind(select, nameof(TrayLevelSelectManager.SelectCharacter), index);
         SceneKit.Label(card, "Number", (index + 1).ToString(CultureInfo.InvariantCulture), 56, new Vector2(0, look.NumberY), new Vector2(120, 80));
         return (card, character, shade);
     }
@@ -80,21 +80,30 @@ public static class PatientCarousel
     public sealed record PopupsLook(Vector2 Size, string PanelArt, string CloseArt, string LockArt, Vector2 LockAt, Vector2 LockSize, Line Locked,
         float OkY, Vector2 VideoAt, Vector2 VideoSize, Line Offer, float ButtonsY);
 
+    /// <summary>A card's video badge: it lets taps through and shows only when the selection offers a video.</summary>
+    public static Image VideoBadge(SceneObject parent, string name, Sprite art, Vector2 at, Vector2 size)
+    {
+        var badge = SceneKit.Picture(parent, name, art, at, size);
+        badge.RaycastTarget = false;
+        badge.SceneObject.SetActive(false);
+        return badge;
+    }
+
     /// <summary>"PatientLockedPopup": the lock, the note and the OK button that closes it; switched off.</summary>
-    public static SceneObject LockedPopup<TMenu>(SceneObject popUps, GameEngine engine, MenuManager menu, PopupsLook look) where TMenu : Menu, new()
+    public static SceneObject LockedPopup<TMenu>(SceneObject popUps, GameEngine engine, TrayMenuManager menu, PopupsLook look) where TMenu : AnimatedPanel, new()
     {
         var (panel, body) = Popup<TMenu>(popUps, engine, LockedName, look, "Lock", look.LockArt, look.LockAt, look.LockSize, look.Locked);
-        FrameKit.Button(body, "ButtonOk", engine, FrameArt.ButtonOk, new Vector2(0, look.OkY), 130, menu, nameof(MenuManager.ClosePopUpMenu), panel);
+        FrameKit.Button(body, "ButtonOk", engine, FrameArt.ButtonOk, new Vector2(0, look.OkY), 130, menu, nameof(TrayMenuManager.ClosePopUpMenu), panel);
         panel.SetActive(false);
         return panel;
     }
 
     /// <summary>"WatchVideoPopup": the offer to unlock a patient by a video, with watch and close; switched off.</summary>
-    public static SceneObject VideoPopup<TMenu>(SceneObject popUps, GameEngine engine, LevelSelectManager select, PopupsLook look) where TMenu : Menu, new()
+    public static SceneObject VideoPopup<TMenu>(SceneObject popUps, GameEngine engine, TrayLevelSelectManager select, PopupsLook look) where TMenu : AnimatedPanel, new()
     {
         var (panel, body) = Popup<TMenu>(popUps, engine, VideoName, look, "Video", FrameArt.VideoFlap, look.VideoAt, look.VideoSize, look.Offer);
-        FrameKit.Button(body, "WatchButton", engine, FrameArt.ButtonPlay, new Vector2(-110, look.ButtonsY), 140, select, nameof(LevelSelectManager.ShowVideoReward));
-        FrameKit.Button(body, "CloseButton", engine, look.CloseArt, new Vector2(110, look.ButtonsY), 140, select, nameof(LevelSelectManager.CloseVideoRewardPopup));
+        FrameKit.Button(body, "WatchButton", engine, FrameArt.ButtonPlay, new Vector2(-110, look.ButtonsY), 140, select, nameof(TrayLevelSelectManager.ShowVideoReward));
+        FrameKit.Button(body, "CloseButton", engine, look.CloseArt, new Vector2(110, look.ButtonsY), 140, select, nameof(TrayLevelSelectManager.CloseVideoRewardPopup));
         panel.SetActive(false);
         return panel;
     }
@@ -103,9 +112,9 @@ public static class PatientCarousel
     public sealed record SelectLook(Vector2 At, Vector2 Cell, float Spacing, int Count, float ArrowsY, PopupsLook Popups, IReadOnlyList<string?> Slots);
 
     /// <summary>Ends a selection scene: the game's carousel of its cards, home and sound, the locked and video pop-ups, the finished menu.</summary>
-    public static void FinishSelection<TMenu, TSnap>(SceneObject canvas, SceneObject screen, GameEngine engine, MenuManager menu, LevelSelectManager select,
+    public static void FinishSelection<TMenu, TSnap>(SceneObject canvas, SceneObject screen, GameEngine engine, TrayMenuManager menu, TrayLevelSelectManager select,
         FrameKit.FrameLook frame, SelectLook look, Func<SceneObject, int, (SceneObject Card, Image Shade)> card)
-        where TMenu : Menu, new() where TSnap : SnapScrollController, new()
+        where TMenu : AnimatedPanel, new() where TSnap : TrayCarousel, new()
     {
         Carousel<TSnap>(screen, engine, select, look.At, look.Cell, look.Spacing, look.Count, look.ArrowsY, card);
         FrameKit.TopButtons(screen, engine, menu);
@@ -119,7 +128,7 @@ public static class PatientCarousel
     }
 
     private static (SceneObject Panel, SceneObject Body) Popup<TMenu>(SceneObject popUps, GameEngine engine, string name, PopupsLook look,
-        string pictureName, string pictureArt, Vector2 pictureAt, Vector2 pictureSize, Line text) where TMenu : Menu, new()
+        string pictureName, string pictureArt, Vector2 pictureAt, Vector2 pictureSize, Line text) where TMenu : AnimatedPanel, new()
     {
         var panel = FrameKit.Panel<TMenu>(popUps, name, engine, look.Size, art: look.PanelArt);
         var body = panel.Find("AnimationHolder/Body")!;

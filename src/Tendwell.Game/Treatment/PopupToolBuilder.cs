@@ -33,7 +33,7 @@ public static class PopupToolBuilder
         drag.selectorPopup = popup;
     }
 
-    internal static MenuManager? Menu(ToolContext ctx) => ctx.Canvas.GetComponent<MenuManager>();
+    internal static TrayMenuManager? Menu(ToolContext ctx) => ctx.Canvas.GetComponent<TrayMenuManager>();
 
     internal static SceneObject TrayTool<TDrag>(ToolContext ctx, TrayTool toolEntry) where TDrag : ItemDragScript, new()
     {

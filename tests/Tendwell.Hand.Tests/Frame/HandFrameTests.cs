@@ -91,8 +91,8 @@ public class HandFrameTests
         Assert.Equal(HandScenes.Level, world.Scene);
         Assert.Equal(3, GlobalVariables.characterPassed);
 
-        world.Menu.GotoNextPatient();
-        world.Menu.GotoNextPatient();
+        world.HandMenu.GotoNextPatient();
+        world.HandMenu.GotoNextPatient();
         world.Play.RunUntilScene("ToolDraw", 2.5f);
         Assert.Equal(4, GlobalVariables.characterPassed);
         Assert.Equal(4, world.Saved.GetInt(GlobalVariables.LevelPassedKey, 0));

@@ -79,12 +79,12 @@ public class FrameMenuTests
         world.Play.Advance(1.3f);
         menu.ShowPopUpVideoNotReady();
         var note = world.Engine.Find("Canvas/PopUps/VideoNotAvailable")!;
-        Assert.Same(note.GetComponent<global::Dentist.Menu>(), menu.currentPopUpMenu);
+        Assert.Same(note.GetComponent<global::Hospital.Menu>(), menu.currentPopUpMenu);
         world.Play.Advance(0.5f);
         world.Play.Tap("Canvas/PopUps/VideoNotAvailable/AnimationHolder/Body/ButtonOk");
         world.Play.Advance(1.3f);
         Assert.False(note.ActiveSelf);
-        Assert.Same(menu.plastersPopup!.GetComponent<global::Dentist.Menu>(), menu.currentPopUpMenu);
+        Assert.Same(menu.plastersPopup!.GetComponent<global::Hospital.Menu>(), menu.currentPopUpMenu);
         Assert.True(menu.popupOpened && menu.popupFullyOpened);
         Assert.True(menu.plastersPopup.ActiveSelf);
 

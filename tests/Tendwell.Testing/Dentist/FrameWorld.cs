@@ -24,10 +24,10 @@ internal sealed class FrameWorld
         Engine.Scenes.Register("Dentist_Level", (scene, engine) =>
         {
             var (canvas, menu) = DentistFrameKit.MenuCanvas(scene, engine);
-            var popUps = FrameKit.MessagePopup(canvas, engine, menu);
-            menu.colorsPopup = FrameKit.Panel(popUps, "ColorsPopup", engine, new System.Numerics.Vector2(500, 400));
-            var video = FrameKit.Panel(popUps, "WatchVideoDialog", engine, new System.Numerics.Vector2(500, 400));
-            var nail = FrameKit.Panel(popUps, "NailPanel1", engine, new System.Numerics.Vector2(500, 400));
+            var popUps = FrameKit.MessagePopup<Menu>(canvas, engine, menu);
+            menu.colorsPopup = FrameKit.Panel<Menu>(popUps, "ColorsPopup", engine, new System.Numerics.Vector2(500, 400));
+            var video = FrameKit.Panel<Menu>(popUps, "WatchVideoDialog", engine, new System.Numerics.Vector2(500, 400));
+            var nail = FrameKit.Panel<Menu>(popUps, "NailPanel1", engine, new System.Numerics.Vector2(500, 400));
             menu.disabledObjects = new SceneObject?[] { menu.colorsPopup, video, nail };
             menu.loadingHolder = FrameKit.Curtain(canvas, engine);
         });

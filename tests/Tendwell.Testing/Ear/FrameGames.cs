@@ -9,7 +9,7 @@ namespace Tendwell.Game.Tests;
 internal sealed record FrameGame(
     string Name, string MainScene, string SelectScene, string LevelScene, string PassedKey,
     Func<Hospital.KeyedSoundBoard?> Board, Func<GameEngine, int> BoardCount, Func<string, bool> IsSoundPlaying,
-    Func<global::Dentist.LevelSelectManager?> Select, Func<IReadOnlyList<string>> Passed, string LockPath, string BadgePath)
+    Func<Tendwell.Game.Treatment.TrayLevelSelectManager?> Select, Func<IReadOnlyList<string>> Passed, string LockPath, string BadgePath)
 {
     public const string Carousel = "Canvas/SelectMenu/ScrollView/Content";
 

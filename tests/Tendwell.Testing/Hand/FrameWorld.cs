@@ -7,8 +7,8 @@ using Tendwell.Game.Treatment;
 namespace Tendwell.Game.Tests.HandGame;
 
 /// <summary>What the frame tests need of the hand and the foot game: one row per game.</summary>
-internal sealed record HandFrameGame(string Name, TrayGame Game, Func<Scene, GameEngine, (SceneObject Canvas, Hand.MenuManager Menu)> Canvas,
-    Func<SceneObject, string, SceneObject> Screen, Action<SceneObject, GameEngine, Hand.MenuManager, SceneObject, IReadOnlyList<string?>, Action<SceneObject>?> Finish,
+internal sealed record HandFrameGame(string Name, TrayGame Game, Func<Scene, GameEngine, (SceneObject Canvas, HubButtonMenuManager Menu)> Canvas,
+    Func<SceneObject, string, SceneObject> Screen, Action<SceneObject, GameEngine, HubButtonMenuManager, SceneObject, IReadOnlyList<string?>, Action<SceneObject>?> Finish,
     string Background)
 {
     public static readonly HandFrameGame Hand = new("Hand", global::Hand.HandGame.Value, (s, e) => global::Hand.HandFrameKit.MenuCanvas(s, e, global::Hand.HandFrameArt.Hand.BackgroundLevel),
@@ -72,7 +72,10 @@ internal sealed class FrameWorld
     public FixedConfigClient Config { get; }
 
     public string Scene => Engine.Scenes.ActiveName;
-    public global::Hand.MenuManager Menu => Engine.Find("Canvas")!.GetComponent<global::Hand.MenuManager>()!;
+    public HubButtonMenuManager Menu => Engine.Find("Canvas")!.GetComponent<HubButtonMenuManager>()!;
+
+    /// <summary>The hand's own menu, for what only the hand has.</summary>
+    public global::Hand.MenuManager HandMenu => (global::Hand.MenuManager)Menu;
 
     /// <summary>Loads a scene as a player arrives at it and lets its first frames run.</summary>
     public FrameWorld At(string scene, float settle = 0.2f)

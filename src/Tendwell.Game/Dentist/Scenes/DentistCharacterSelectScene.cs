@@ -24,7 +24,7 @@ public static class DentistCharacterSelectScene
         var select = scene.AddRoot("LevelSelectManager").AddComponent<LevelSelectManager>();
         var (canvas, menu) = DentistFrameKit.MenuCanvas(scene, engine);
         select.menuManager = menu;
-        var screen = FrameKit.Screen(canvas, "SelectMenu");
+        var screen = FrameKit.Screen<Menu>(canvas, "SelectMenu");
         SceneKit.Picture(screen, "Tooth", engine.Resources.LoadSprite(FrameArt.Tooth), new Vector2(0, -130), new Vector2(150, 150), new Vector2(0.5f, 1));
         PatientCarousel.FinishSelection<Menu, SnapScrollController>(canvas, screen, engine, menu, select, DentistFrameKit.Look, Layout,
             (content, i) => Card(content, engine, select, i));

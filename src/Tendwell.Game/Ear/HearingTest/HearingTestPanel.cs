@@ -19,7 +19,7 @@ public static class HearingTestPanel
     /// <summary>The pads of the panel picture (drawn 600 × 700, shown at 0.9 around the centre).</summary>
     private static readonly Vector2[] Pads = [new(-99, -72), new(99, -72), new(-99, -216), new(99, -216)];
 
-    public static SceneObject Build(SceneObject canvas, GameEngine engine, Dentist.MenuManager menu, HoldItemOverItem tool)
+    public static SceneObject Build(SceneObject canvas, GameEngine engine, TrayMenuManager menu, HoldItemOverItem tool)
     {
         var panel = EarToolBuilder.Panel(canvas, engine, menu, Name, Puzzles + "hearing_panel.svg", new Vector2(540, 630));
         var body = panel.Find("AnimationHolder/Body")!;

@@ -18,7 +18,7 @@ public static class NeedlePanel
     private const float ColliderY = 70f;
     public static readonly Vector3 NeedleStart = new(170, -220, 0);
 
-    public static SceneObject Build(SceneObject canvas, GameEngine engine, Dentist.MenuManager menu, HoldItemOverItem tool)
+    public static SceneObject Build(SceneObject canvas, GameEngine engine, TrayMenuManager menu, HoldItemOverItem tool)
     {
         var res = engine.Resources;
         var panel = EarToolBuilder.Panel(canvas, engine, menu, Name, Puzzles + "suture_panel.svg", new Vector2(540, 630));

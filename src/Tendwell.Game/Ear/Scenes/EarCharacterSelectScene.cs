@@ -2,7 +2,6 @@ using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
 using Tendwell.Game.Treatment;
-using Dentist;
 
 namespace Ear;
 
@@ -42,9 +41,7 @@ public static class EarCharacterSelectScene
         // The lock lets taps through to the patient below: a locked patient answers with its shake or the offer.
         var lockHolder = SceneKit.Picture(card, "LockHolder", res.LoadSprite(EarFrameArt.Lock), new Vector2(0, 0), new Vector2(170, 198));
         lockHolder.RaycastTarget = false;
-        var badge = SceneKit.Picture(lockHolder.SceneObject, "VideoAds", res.LoadSprite(FrameArt.VideoFlap), new Vector2(80, -90), new Vector2(130, 130));
-        badge.RaycastTarget = false;
-        badge.SceneObject.SetActive(false);
+        PatientCarousel.VideoBadge(lockHolder.SceneObject, "VideoAds", res.LoadSprite(FrameArt.VideoFlap), new Vector2(80, -90), new Vector2(130, 130));
         card.AddComponent<Animator>().Controller = CardController();
         return (card, shade);
     }

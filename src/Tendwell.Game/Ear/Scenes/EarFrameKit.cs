@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tendwell.Engine;
-using Dentist;
 using Tendwell.Game.Treatment;
 
 namespace Ear;

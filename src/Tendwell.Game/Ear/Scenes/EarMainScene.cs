@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
-using Dentist;
 using Tendwell.Game.Treatment;
 
 namespace Ear;

@@ -135,7 +135,7 @@ public static class EarSpecialTools
     private static (SceneObject Panel, SceneObject Body) Panel(ToolContext ctx, string name)
     {
         var engine = ctx.Engine;
-        var panel = FrameKit.Panel(ctx.Canvas, name, engine, new Vector2(620, 420));
+        var panel = FrameKit.Panel<Menu>(ctx.Canvas, name, engine, new Vector2(620, 420));
         var body = panel.Find("AnimationHolder/Body")!;
         body.GetComponent<Image>()!.Sprite = engine.Resources.LoadSprite("art/Ear/Frame/panel.svg");
         if (ctx.Canvas.GetComponent<MenuManager>() is { } menu)

@@ -70,9 +70,9 @@ public static class EarToolBuilder
     /// A pop-up panel with its picture and its close button, switched off. A picture given its own size is framed
     /// already and stands in for the panel's board.
     /// </summary>
-    public static SceneObject Panel(SceneObject canvas, GameEngine engine, Dentist.MenuManager menu, string name, string art, Vector2? pictureSize = null)
+    public static SceneObject Panel(SceneObject canvas, GameEngine engine, TrayMenuManager menu, string name, string art, Vector2? pictureSize = null)
     {
-        var panel = FrameKit.Panel(canvas, name, engine, new Vector2(620, 760));
+        var panel = FrameKit.Panel<Menu>(canvas, name, engine, new Vector2(620, 760));
         var body = panel.Find("AnimationHolder/Body")!;
         var board = body.GetComponent<Image>()!;
         board.Sprite = engine.Resources.LoadSprite("art/Ear/Frame/panel.svg");

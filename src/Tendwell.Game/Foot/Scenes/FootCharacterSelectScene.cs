@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hand;
 using Tendwell.Engine;
 using Tendwell.Game;
 using Tendwell.Game.Treatment;
@@ -10,14 +9,14 @@ namespace Foot;
 public static class FootCharacterSelectScene
 {
     public const string Name = FootScenes.Select;
-    public const string Carousel = HandCharacterSelectScene.Carousel;
+    public const string Carousel = StyledSelectScene.Carousel;
     public const string LockPicture = "LockImage";
 
     public static void Build(Scene scene, GameEngine engine)
     {
         var look = FootFrameKit.Look;
-        var (canvas, menu, screen) = HandCharacterSelectScene.Begin<MenuManager>(scene, engine, look);
-        var carousel = HandCharacterSelectScene.Cards<SnapScrollController>(screen, engine, look, FootPatients.Count, FootPatients.CardArt, (card, i) =>
+        var (canvas, menu, screen) = StyledSelectScene.Begin<MenuManager, Menu>(scene, engine, look);
+        var carousel = StyledSelectScene.Cards<SnapScrollController>(screen, engine, look, FootPatients.Count, FootPatients.CardArt, (card, i) =>
         {
             var picture = SceneKit.Picture(card, LockPicture, engine.Resources.LoadSprite(look.Art.Lock), new Vector2(0, 30), new Vector2(175, 200));
             picture.RaycastTarget = false;
@@ -28,7 +27,7 @@ public static class FootCharacterSelectScene
             // The first patient is open from the start; each other card keeps its own saved lock.
             card.AddComponent<CharacterLock>(l => (l.isLocked, l.lockIndex, l.lockedObject) = (i > 0, i, picture.SceneObject));
         }, CardController);
-        HandCharacterSelectScene.Finish(canvas, engine, menu, screen, look, [PatientCarousel.LockedName]);
+        StyledSelectScene.Finish<Menu>(canvas, engine, menu, screen, look, [PatientCarousel.LockedName]);
         carousel.soundButton = menu.soundButton;
     }
 

@@ -10,7 +10,7 @@ public static class FootMainScene
     public const string Name = FootScenes.Main;
 
     public static void Build(Scene scene, GameEngine engine) =>
-        Hand.HandMainScene.Build<MenuManager>(scene, engine, FootFrameKit.Look, "Little Foot Doctor", nameof(MenuManager.GotoMutiGamePressed), (main, menu) =>
+        StyledTitleScene.Build<MenuManager, Menu>(scene, engine, FootFrameKit.Look, "Little Foot Doctor", nameof(MenuManager.GotoMutiGamePressed), (main, menu) =>
         {
             FrameKit.Button(main, "RateButton", engine, FootFrameKit.Art.ButtonRate, new Vector2(0, 110), 140, menu,
                 nameof(MenuManager.RateButtonClicked), anchor: new Vector2(0.5f, 0));

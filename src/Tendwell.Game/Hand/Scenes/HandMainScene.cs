@@ -1,6 +1,4 @@
-using System.Numerics;
 using Tendwell.Engine;
-using Tendwell.Game;
 using Tendwell.Game.Treatment;
 
 namespace Hand;
@@ -11,31 +9,5 @@ public static class HandMainScene
     public const string Name = HandScenes.Main;
 
     public static void Build(Scene scene, GameEngine engine) =>
-        Build<MenuManager>(scene, engine, HandFrameKit.Look, "Little Hand Doctor", nameof(MenuManager.GoMutiGamePressed));
-
-    /// <summary>A hand-style title scene; returns its screen and menu so a game can add its own buttons.</summary>
-    public static (SceneObject Main, TManager Menu) Build<TManager>(Scene scene, GameEngine engine, HandFrameLook look, string title,
-        string hubMethod, Action<SceneObject, TManager>? extras = null) where TManager : MenuManager, new()
-    {
-        var res = engine.Resources;
-        var art = look.Art;
-        var (canvas, menu) = HandFrameKit.MenuCanvas<TManager>(scene, engine, look, art.BackgroundMain);
-        var main = HandFrameKit.Screen(canvas, "MainMenu");
-        var picture = SceneKit.Picture(main, "Title", res.LoadSprite(art.Title), new Vector2(0, 330), new Vector2(600, 360));
-        picture.RaycastTarget = false;
-        picture.SceneObject.AddComponent<Animator>().Controller = FrameKit.Bob("Title");
-        // The name sits on the title's banner.
-        var name = SceneKit.Label(main, "TitleText", title, 58, new Vector2(0, 224), new Vector2(480, 80));
-        name.Color = Color.White;
-        name.RaycastTarget = false;
-        for (var i = 0; i < 2; i++)
-            SceneKit.Picture(main, i == 0 ? "PatientLeft" : "PatientRight", res.LoadSprite(art.Patient(i)), new Vector2(i == 0 ? -190 : 190, 250),
-                new Vector2(250, 275), new Vector2(0.5f, 0)).RaycastTarget = false;
-        var play = FrameKit.Button(main, "PlayButton", engine, art.ButtonPlay, new Vector2(0, -150), 250, menu, nameof(MenuManager.PlayButtonPressed));
-        play.AddComponent<Animator>().Controller = FrameKit.Bob("Play");
-        HandFrameKit.TopButtons(main, engine, menu, look, hubMethod);
-        extras?.Invoke(main, menu);
-        HandFrameKit.Finish(canvas, engine, menu, main, [FrameKit.MessageName, MenuManager.VideoNotAvailable], look: look);
-        return (main, menu);
-    }
+        StyledTitleScene.Build<MenuManager, Menu>(scene, engine, HandFrameKit.Look, "Little Hand Doctor", nameof(MenuManager.GoMutiGamePressed));
 }

@@ -44,7 +44,7 @@ public static class HospitalCharacterSelectScene
 
         HospitalFrameKit.Finish(canvas, engine, menu, screen, [FrameKit.MessageName, MenuManager.VideoNotAvailable, PatientCarousel.VideoName], popUps =>
         {
-            var video = PatientCarousel.VideoPopup<Dentist.Menu>(popUps, engine, select, Popups);
+            var video = PatientCarousel.VideoPopup<Menu>(popUps, engine, select, Popups);
             select.watchVideoPopup = video;
             select.watchVideoContent = video.Find("AnimationHolder/Body/Text")?.GetComponent<Text>();
             select.videoNotAvailablePopup = popUps.Find(MenuManager.VideoNotAvailable);
@@ -57,9 +57,7 @@ public static class HospitalCharacterSelectScene
         var res = engine.Resources;
         var (card, _, shade) = PatientCarousel.Card(content, engine, select, index, Look);
         SceneKit.Picture(card, "LockImage", res.LoadSprite(HospitalFrameArt.Lock), new Vector2(0, 10), new Vector2(170, 198)).RaycastTarget = false;
-        var badge = SceneKit.Picture(card, "videoads", res.LoadSprite(HospitalFrameArt.VideoBadge), new Vector2(95, -95), new Vector2(130, 130));
-        badge.RaycastTarget = false;
-        badge.SceneObject.SetActive(false);
+        PatientCarousel.VideoBadge(card, "videoads", res.LoadSprite(HospitalFrameArt.VideoBadge), new Vector2(95, -95), new Vector2(130, 130));
         card.AddComponent<Animator>().Controller = CardController();
         return (card, shade);
     }

@@ -23,11 +23,11 @@ public static class HospitalFrameKit
     }
 
     /// <summary>A full-screen menu screen.</summary>
-    public static SceneObject Screen(SceneObject canvas, string name) => FrameKit.Screen<Dentist.Menu>(canvas, name);
+    public static SceneObject Screen(SceneObject canvas, string name) => FrameKit.Screen<Menu>(canvas, name);
 
     /// <summary>A pop-up panel in the hospital's look, switched on; the caller switches it off once filled.</summary>
     public static SceneObject Panel(SceneObject parent, string name, GameEngine engine, Vector2 size) =>
-        FrameKit.Panel<Dentist.Menu>(parent, name, engine, size, art: HospitalFrameArt.Panel);
+        FrameKit.Panel<Menu>(parent, name, engine, size, art: HospitalFrameArt.Panel);
 
     /// <summary>Home at the top left and sound at the top right.</summary>
     public static void TopButtons(SceneObject screen, GameEngine engine, MenuManager menu)
@@ -66,7 +66,7 @@ public static class HospitalFrameKit
     /// </summary>
     public static void Finish(SceneObject canvas, GameEngine engine, MenuManager menu, SceneObject screen, IReadOnlyList<string?> slots,
         Action<SceneObject>? popups = null) =>
-        FrameKit.FinishMenuScene<Dentist.Menu>(canvas, engine, menu, screen, Look, slots, popUps =>
+        FrameKit.FinishMenuScene<Menu>(canvas, engine, menu, screen, Look, slots, popUps =>
         {
             var video = VideoNotAvailablePopup(popUps, engine, menu);
             popups?.Invoke(popUps);

@@ -84,7 +84,7 @@ public static class HospitalLevelScene
         menu.thermometersPopup = ui.Canvas.Find(HospitalToolBuilder.ThermometersPopup);
         menu.hammersPopup = ui.Canvas.Find(HospitalToolBuilder.HammerPopup);
         // The message pop-up tells a picture that could not be saved; the video note opens over a tray, so it comes last.
-        var popUps = FrameKit.MessagePopup<Dentist.Menu>(ui.Canvas, engine, menu, HospitalFrameArt.Panel);
+        var popUps = FrameKit.MessagePopup<Menu>(ui.Canvas, engine, menu, HospitalFrameArt.Panel);
         HospitalSavePicture.Add(scene, popUps, engine, menu, ui.ButtonsHolder, new Vector2(-90, -90), new Vector2(1f, 1f));
         HospitalFrameKit.VideoNotAvailablePopup(popUps, engine, menu);
         // Last, so the curtain covers the whole level while it moves.

@@ -18,7 +18,7 @@ public static class HospitalSavePicture
         Vector2 buttonAt, Vector2 buttonAnchor)
     {
         var res = engine.Resources;
-        var dialog = FrameKit.Panel<Dentist.Menu>(popUps, DialogName, engine, new Vector2(620, 760), art: HospitalFrameArt.SaveDialog);
+        var dialog = FrameKit.Panel<Menu>(popUps, DialogName, engine, new Vector2(620, 760), art: HospitalFrameArt.SaveDialog);
         var body = dialog.Find("AnimationHolder/Body")!;
         var header = SceneKit.Place(body.AddChild("HeaderHolder", ui: true), new Vector2(0, 300), new Vector2(560, 100));
         SceneKit.Label(header, "TextHeader", "", 46, Vector2.Zero, new Vector2(540, 90)).Color = Color.White;

@@ -1,6 +1,8 @@
+using Tendwell.Game.Frame;
+
 namespace Cat;
 
-/// <summary>The cat game's animated panel; it behaves exactly as the hospital game's.</summary>
-public class Menu : Dentist.Menu
+/// <summary>The cat game's animated panel.</summary>
+public class Menu : AnimatedPanel
 {
 }

@@ -1,15 +1,13 @@
-using Tendwell.Engine;
+using Tendwell.Game.Frame;
 
 namespace Cat;
 
-/// <summary>Animation-event hooks: removing objects and playing the cat board's sounds.</summary>
-public sealed class SceneObjectEvents : Component
+/// <summary>Animation-event hooks: the shared removal of objects, with the cat board's sounds.</summary>
+public sealed class SceneObjectEvents : ObjectAnimationEvents
 {
-    public void DestroyParentSceneObject() => Destroy(SceneObject.Parent);
-    public void DestroySceneObject() => Destroy(SceneObject);
-    public void PlayMouthBacteriaJumpSound() => SoundManager.Instance?.PlayBacteriaJumpSound();
-    public void PlayBacteriaSquashedSound() => SoundManager.Instance?.PlayBacteriaKillSound();
-    public void PlayLoadingSwooshSound() => SoundManager.Instance?.PlayLoadingSwooshSound();
-    public void PlayLoadingTextComeSound() => SoundManager.Instance?.PlayLoadingTextComeSound();
-    public void PLayLoadingTextJumpSound() => SoundManager.Instance?.PlayLoadingJumpSound();
+    public override void PlayMouthBacteriaJumpSound() => SoundManager.Instance?.PlayBacteriaJumpSound();
+    public override void PlayBacteriaSquashedSound() => SoundManager.Instance?.PlayBacteriaKillSound();
+    public override void PlayLoadingSwooshSound() => SoundManager.Instance?.PlayLoadingSwooshSound();
+    public override void PlayLoadingTextComeSound() => SoundManager.Instance?.PlayLoadingTextComeSound();
+    public override void PLayLoadingTextJumpSound() => SoundManager.Instance?.PlayLoadingJumpSound();
 }

@@ -1,73 +1,23 @@
 using System.Collections;
-using Tendwell.Engine;
-using TolvaneSDK;
 using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
 /// <summary>
-/// The patient selection: which patients are locked, which locked one a rewarded video may open, the unlock
-/// animation of a newly opened patient, and the start of the treatment for an open one. The ear and hospital
-/// games derive from it with their own lock storage and names.
+/// The dentist game's patient selection: the tray selection on the dentist's saved list, whose newest patient keeps
+/// its lock on show until its unlock has played.
 /// </summary>
-public class LevelSelectManager : Component
+public class LevelSelectManager : TrayLevelSelectManager
 {
-    public List<SceneObject> listOfLevels = new();
-    public SceneObject?[] particles = Array.Empty<SceneObject?>();
-    public MenuManager? menuManager;
-    public int watchVideoToUnlockLevel = -1;
-    public SceneObject? watchVideoPopup;
-    public Text? watchVideoContent;
     public static LevelSelectManager? lsm;
 
-    /// <summary>The offer closes when its video starts, so that the unlock plays in the open.</summary>
-    public bool closeOfferWhenVideoStarts = true;
+    protected override TrayGame Game => DentistGame.Value;
+    protected override string RewardPlacement => "dentist_unlockCharacter";
+    protected override List<string> Passed => FrameState.characterPassed;
+    protected override void SavePassed() => FrameState.SaveCharacterPassed(Engine);
 
-    /// <summary>The game this selection belongs to: its level scene, its board and its kept state.</summary>
-    protected virtual TrayGame Game => DentistGame.Value;
-
-    protected string GameId => Game.Id;
-    protected string LevelSceneName => Game.LevelScene;
-    protected virtual string RewardPlacement => "dentist_unlockCharacter";
-    protected virtual List<string> Passed => FrameState.characterPassed;
-    protected virtual void SavePassed() => FrameState.SaveCharacterPassed(Engine);
-    protected void PlayBoardSound(string key) => Game.Sounds.Play(key);
-    protected int SelectedIndex { get => Game.State.SelectedCharacterIndex; set => Game.State.SelectedCharacterIndex = value; }
-    protected void MarkLoadingDepart() => Game.State.PlayLoadingDepart = true;
-
-    /// <summary>The lock shown on a card holder and the video badge within it.</summary>
-    protected virtual SceneObject? LockObjectOf(SceneObject? holder) => LockOf(holder);
-    protected virtual SceneObject? BadgeOf(SceneObject? holder) => LockOf(holder)?.Find("Klapa");
-
-    /// <summary>An open patient still shows its lock until its unlock animation has played.</summary>
-    protected virtual bool KeepsLockForUnlock(int i) =>
+    protected override bool KeepsLockForUnlock(int i) =>
         FrameState.playCharacterUnlockAnimation && i == FrameState.lastUnlockedCharacterIndex && FrameState.unlockNewLevelWhenLastLevelPassed;
-
-    /// <summary>The slot of <see cref="MenuManager.disabledObjects"/> holding the "patient locked" pop-up.</summary>
-    protected virtual int LockedPopupSlot => 1;
-
-    /// <summary>Whether a patient at or above the free ones is locked, read from the saved list.</summary>
-    protected virtual bool IsLockedEntry(List<string> passed, int i) => i > 0 && i - 1 < passed.Count && passed[i - 1] != "y";
-
-    /// <summary>Whether a locked patient may show the video badge (the chance is drawn apart).</summary>
-    protected virtual bool BadgeEligible(List<string> passed, int i, int free) => i == free || (i >= 2 && passed[i - 2] == "y");
-
-    /// <summary>Marks the patient a reward opened in the saved list.</summary>
-    protected virtual void OpenByReward(List<string> passed, int patient)
-    {
-        var k = Math.Min(patient, passed.Count);
-        for (var i = 0; i < k; i++) passed[i] = "y";
-    }
-
-    /// <summary>What a choice of an open patient does at once, before its card plays: no further touch lands.</summary>
-    protected virtual void OnOpenPatientChosen()
-    {
-        if (Engine.Find("Canvas")?.GetComponent<GraphicRaycaster>() is { } raycaster) raycaster.Enabled = false;
-    }
-    protected virtual bool RefreshLocksOnSelect => true;
-
-    protected static int FreePatients => StatManager.GetValueInt(StatManagerConstants.RCKEY_NS_GAME_UNLOCK_LEVEL);
-    protected static int VideoChance => StatManager.GetValueInt(StatManagerConstants.RCKEY_NS_GAME_VIDEO_UNLOCK_LEVEL_CHANCE);
 
     protected override void OnCreated()
     {
@@ -88,111 +38,7 @@ public class LevelSelectManager : Component
         if (ReferenceEquals(lsm, this)) lsm = null;
     }
 
-    public void CheckLevels()
-    {
-        var passed = Passed;
-        var free = FreePatients;
-        for (var i = 0; i < passed.Count; i++)
-        {
-            var holder = EntryAt(i)?.Parent;
-            var lockImage = LockObjectOf(holder);
-            var flap = BadgeOf(holder);
-            if (i < free)
-            {
-                lockImage?.SetActive(false);
-                flap?.SetActive(false);
-            }
-            else if (IsLockedEntry(passed, i))
-            {
-                lockImage?.SetActive(true);
-                var r = Random.Range(0, 100);
-                flap?.SetActive(r < VideoChance && BadgeEligible(passed, i, free));
-            }
-            else
-            {
-                lockImage?.SetActive(KeepsLockForUnlock(i));
-                flap?.SetActive(false);
-            }
-        }
-    }
-
-    public void SelectCharacter(int index)
-    {
-        SelectedIndex = index;
-        if (RefreshLocksOnSelect) CheckLevels();
-        var passed = Passed;
-        var holder = EntryAt(index)?.Parent;
-        var holderAnimator = holder?.GetComponent<Animator>();
-        var locked = index >= FreePatients && IsLockedEntry(passed, index);
-        if (locked)
-        {
-            var flap = BadgeOf(holder);
-            if (flap is { ActiveInHierarchy: true } && flap.GetComponent<Image>() is not { Enabled: false })
-            {
-                holderAnimator?.Play("CharacterLocked", 0, 0f);
-                watchVideoToUnlockLevel = index;
-                ShowVideoRewardPopup();
-            }
-            else
-            {
-                if (menuManager != null && LockedPopupSlot >= 0 && LockedPopupSlot < menuManager.disabledObjects.Length)
-                    menuManager.ShowPopUpMenu(menuManager.disabledObjects[LockedPopupSlot]);
-                holderAnimator?.Play("CharacterLocked", 0, 0f);
-                PlayBoardSound("WrongFruitBlenderedSound");
-            }
-            return;
-        }
-        PlayBoardSound("CharacterSelected");
-        OnOpenPatientChosen();
-        holderAnimator?.Play("CharacterSelected", 0, 0f);
-        StartSequence(SelectCharacterSequence());
-        if (index == watchVideoToUnlockLevel) StatManager.Instance.LogSimpleEvent(StatManagerConstants.EVENT_SPEND_REWARD_ITEM);
-    }
-
-    public virtual IEnumerator SelectCharacterSequence()
-    {
-        foreach (var p in particles) p?.SetActive(false);
-        yield return Wait.Seconds(1.2f);
-        AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
-        MarkLoadingDepart();
-        StatManager.Instance.LogSelectLevel(GameId, SelectedIndex);
-        Engine.Find("Canvas")?.GetComponent<MenuManager>()?.LoadSceneWithLoading(LevelSceneName);
-    }
-
-    public void ShowVideoRewardPopup()
-    {
-        menuManager?.ShowPopUpMenu(watchVideoPopup);
-        StatManager.Instance.LogSimpleEvent(StatManagerConstants.EVENT_AD_PROMPT);
-        if (!AdsManager.Instance.IsRewardedAdReady() && watchVideoContent != null)
-            watchVideoContent.Content = "Please wait while loading video...";
-    }
-
-    public void CloseVideoRewardPopup() => menuManager?.ClosePopUpMenu(watchVideoPopup);
-
-    public void ShowVideoReward()
-    {
-        var ads = AdsManager.Instance;
-        if (!ads.IsRewardedAdReady()) return;
-        ads.setVideoRewardedListener(VideoRewardedHandler);
-        ads.ShowRewardedAd(RewardPlacement);
-        if (closeOfferWhenVideoStarts) CloseVideoRewardPopup();
-    }
-
-    public virtual void VideoRewardedHandler()
-    {
-        // The listener outlives nothing: a reward that lands after this scene ended is dropped.
-        if (!IsAlive || !SceneObject.IsAlive) return;
-        Log.Info("VideoRewardedHandler unlock level = " + watchVideoToUnlockLevel);
-        SelectedIndex = watchVideoToUnlockLevel;
-        if (watchVideoToUnlockLevel == -1) return;
-        var passed = Passed;
-        OpenByReward(passed, watchVideoToUnlockLevel);
-        SavePassed();
-        OnRewardUnlocked();
-    }
-
-    /// <summary>After a reward opened a patient: the locks are drawn anew and the patient plays its unlock.</summary>
-    protected virtual void OnRewardUnlocked()
+    protected override void OnRewardUnlocked()
     {
         FrameState.lastUnlockedCharacterIndex = watchVideoToUnlockLevel;
         FrameState.playCharacterUnlockAnimation = true;
@@ -201,23 +47,14 @@ public class LevelSelectManager : Component
         StartSequence(UnlockNewCharacter());
     }
 
-    public virtual IEnumerator UnlockNewCharacter()
+    public IEnumerator UnlockNewCharacter() => PlayUnlock(StartsUnlock, () => FrameState.lastUnlockedCharacterIndex, LockOf,
+        () => FrameState.playCharacterUnlockAnimation = false);
+
+    // The unlock plays once for the patient the last treatment opened.
+    private static bool StartsUnlock()
     {
-        if (!FrameState.unlockNewLevelWhenLastLevelPassed) yield break;
+        if (!FrameState.unlockNewLevelWhenLastLevelPassed) return false;
         FrameState.unlockNewLevelWhenLastLevelPassed = false;
-        yield return Wait.Seconds(0.8f);
-        PlayBoardSound("CharacterUnlockedSound");
-        yield return Wait.Seconds(0.4f);
-        var entry = EntryAt(FrameState.lastUnlockedCharacterIndex);
-        entry?.Parent?.GetComponent<Animator>()?.Play("CharacterUnlocked", 0, 0f);
-        FrameState.playCharacterUnlockAnimation = false;
-        yield return Wait.Seconds(1f);
-        Engine.Find("Canvas")?.GetComponent<MenuManager>()?.SetCurtainBlocking(false);
-        LockOf(entry)?.SetActive(false);
+        return true;
     }
-
-    protected SceneObject? EntryAt(int index) => index >= 0 && index < listOfLevels.Count ? listOfLevels[index] : null;
-
-    /// <summary>The card's "LockImage", looked up below the holder or the entry: both lead to the same picture.</summary>
-    protected static SceneObject? LockOf(SceneObject? obj) => obj?.FindDeep("LockImage");
 }

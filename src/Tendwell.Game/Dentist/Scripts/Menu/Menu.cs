@@ -1,6 +1,8 @@
+using Tendwell.Game.Frame;
+
 namespace Dentist;
 
-/// <summary>The dentist game's animated panel; it behaves exactly as the hospital game's.</summary>
-public class Menu : Hospital.Menu
+/// <summary>The dentist game's animated panel.</summary>
+public class Menu : AnimatedPanel
 {
 }

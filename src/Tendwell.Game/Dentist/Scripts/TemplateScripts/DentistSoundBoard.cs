@@ -1,3 +1,4 @@
+using Tendwell.Game.Treatment;
 using Tendwell.Engine;
 
 namespace Dentist;

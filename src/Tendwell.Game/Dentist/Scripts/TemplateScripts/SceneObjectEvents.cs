@@ -1,15 +1,8 @@
-using Tendwell.Engine;
+using Tendwell.Game.Frame;
 
 namespace Dentist;
 
-/// <summary>Operations the dentist animations call on their own object; the sound hooks are silent here.</summary>
-public class SceneObjectEvents : Component
+/// <summary>The dentist game's scene object events: the shared ones, its sound hooks silent.</summary>
+public class SceneObjectEvents : ObjectAnimationEvents
 {
-    public void DestroyParentSceneObject() => Destroy(SceneObject.Parent);
-    public void DestroySceneObject() => Destroy(SceneObject);
-    public virtual void PlayMouthBacteriaJumpSound() { }
-    public virtual void PlayBacteriaSquashedSound() { }
-    public virtual void PlayLoadingSwooshSound() { }
-    public virtual void PlayLoadingTextComeSound() { }
-    public virtual void PLayLoadingTextJumpSound() { }
 }

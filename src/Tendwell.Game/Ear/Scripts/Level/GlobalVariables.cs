@@ -14,7 +14,7 @@ public sealed class GlobalVariables : KeptSingleton<GlobalVariables>
     public const int PatientCount = 7;
 
     public static int selectedCharacterIndex;
-    public static string[] characterPassed = Dentist.SavedLists.LevelPassed(null, LEVEL_PREFEB, null, PatientCount).ToArray();
+    public static string[] characterPassed = Tendwell.Game.Treatment.SavedFlagList.LevelPassed(null, LEVEL_PREFEB, null, PatientCount).ToArray();
     public static string applicationID = "";
     public static bool quitGame, startInterstitialShown, playLoadingDepart, playCharacterUnlockAnimation;
     public static GlobalVariables? globalVariables;
@@ -25,7 +25,7 @@ public sealed class GlobalVariables : KeptSingleton<GlobalVariables>
         Engine.Platform.SetMultiTouch(false);
         playLoadingDepart = false;
         applicationID = Engine.Platform.ApplicationId;
-        characterPassed = Dentist.SavedLists.LevelPassed(Prefs.HasKey(LEVEL_PREFEB) ? Prefs.GetString(LEVEL_PREFEB) : null, LEVEL_PREFEB, Log, PatientCount).ToArray();
+        characterPassed = Tendwell.Game.Treatment.SavedFlagList.LevelPassed(Prefs.HasKey(LEVEL_PREFEB) ? Prefs.GetString(LEVEL_PREFEB) : null, LEVEL_PREFEB, Log, PatientCount).ToArray();
         globalVariables = this;
         selectedCharacterIndex = 0;
         quitGame = startInterstitialShown = false;

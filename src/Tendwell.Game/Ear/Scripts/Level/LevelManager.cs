@@ -22,7 +22,7 @@ public partial class LevelManager : Dentist.LevelManager
     /// <summary>The ring on the patient's own ear that tells which ear the lens shows.</summary>
     public const string EarRing = "EarRing";
     public SceneObject? tutorialHolder;
-    public Dentist.MenuManager? menuManager;
+    public TrayMenuManager? menuManager;
 
     /// <summary>Tray slot x of each layout ("1".."5"); a tap tool first in a two-tool phase sits at -70.</summary>
     private static readonly int[][] SlotX = [[], [0], [-110, 70], [-200, 0, 200], [-210, -70, 70, 210], [-280, -140, 0, 140, 280]];

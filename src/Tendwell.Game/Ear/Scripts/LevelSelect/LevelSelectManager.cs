@@ -4,12 +4,12 @@ using Tendwell.Game.Treatment;
 namespace Ear;
 
 /// <summary>
-/// The ear game's patient selection: the dentist's locks and rewarded unlock, with the ear's lock objects
+/// The ear game's patient selection: the tray selection's locks and rewarded unlock, with the ear's lock objects
 /// ("LockHolder", "LockHolder/VideoAds"), its saved list and no unlock animation.
 /// </summary>
-public class LevelSelectManager : Dentist.LevelSelectManager
+public class LevelSelectManager : TrayLevelSelectManager
 {
-    public static new LevelSelectManager? lsm;
+    public static LevelSelectManager? lsm;
 
     private List<string>? _passed;
 
@@ -39,7 +39,6 @@ public class LevelSelectManager : Dentist.LevelSelectManager
 
     protected override void OnDestroyed()
     {
-        base.OnDestroyed();
         if (ReferenceEquals(lsm, this)) lsm = null;
     }
 

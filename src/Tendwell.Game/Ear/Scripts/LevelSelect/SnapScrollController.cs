@@ -3,7 +3,7 @@ using Tendwell.Game.Treatment;
 namespace Ear;
 
 /// <summary>The ear game's patient carousel: opens on the patient chosen last (the framework's start), and lets go of a hold on pause.</summary>
-public class SnapScrollController : global::SnapScrollController
+public class SnapScrollController : TrayCarousel
 {
     protected override TrayGame Game => EarGame.Value;
 

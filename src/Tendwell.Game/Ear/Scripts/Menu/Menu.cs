@@ -1,6 +1,8 @@
+using Tendwell.Game.Frame;
+
 namespace Ear;
 
-/// <summary>The ear game's animated panel; it behaves exactly as the hospital game's.</summary>
-public class Menu : Dentist.Menu
+/// <summary>The ear game's animated panel.</summary>
+public class Menu : AnimatedPanel
 {
 }

@@ -6,19 +6,16 @@ using Tendwell.Game.Treatment;
 namespace Ear;
 
 /// <summary>
-/// The ear game's screen controller on "Canvas": the dentist's, on the ear game's scenes, board and state, with the
+/// The ear game's screen controller on "Canvas": the tray menu on the ear game's scenes, board and state, with the
 /// breathing particle hidden under a level pop-up, and its own play, home and next-patient buttons.
 /// </summary>
-public class MenuManager : Dentist.MenuManager
+public class MenuManager : TrayMenuManager
 {
     public SceneObject? breathParticle;
 
     protected override TrayGame Game => EarGame.Value;
 
     protected override bool OpensOverToolPopup(string name) => IsVideoPopup(name);
-
-    // The ear state is the kept GlobalVariables object the scenes bring; nothing of the dentist's is read.
-    protected override void OnCreated() => StartSequence(StartSceneWithLoadingHolder());
 
     public override IEnumerator WaitForPopupToBeFullyOpened()
     {

@@ -3,8 +3,8 @@ using Tendwell.Game.Treatment;
 
 namespace Ear;
 
-/// <summary>The dentist's animation events on the ear board, plus a stop by key and switching the own animator off.</summary>
-public class AnimEvents : Dentist.AnimEvents
+/// <summary>The tray game's animation events on the ear board, plus a stop by key and switching the own animator off.</summary>
+public class AnimEvents : TrayAnimEvents
 {
     protected override TrayGame Game => EarGame.Value;
 

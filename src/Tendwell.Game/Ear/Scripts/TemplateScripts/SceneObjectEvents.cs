@@ -1,6 +1,8 @@
+using Tendwell.Game.Frame;
+
 namespace Ear;
 
-/// <summary>The dentist's scene object events, unchanged.</summary>
-public class SceneObjectEvents : Dentist.SceneObjectEvents
+/// <summary>The ear game's scene object events: the shared ones, its sound hooks silent.</summary>
+public class SceneObjectEvents : ObjectAnimationEvents
 {
 }

@@ -1,44 +1,10 @@
-using System.Collections;
-using Tendwell.Engine;
-using TolvaneSDK;
+using Tendwell.Game.Frame;
 
 namespace Ear;
 
-/// <summary>
-/// The ear game's splash: waits for the services (at most <see cref="MaxWaitSeconds"/>, so a service that never
-/// starts cannot hold the child on the splash), starts the ad layer and loads <see cref="sceneToLoad"/>.
-/// </summary>
-public class SplashScene : Component
+/// <summary>The ear game's splash: the bounded wait for the services, then the ear's title.</summary>
+public class SplashScene : ServiceWaitSplash
 {
-    public const float MaxWaitSeconds = 10f;
-    public const float CheckInterval = 0.05f;
-
-    public string sceneToLoad = "";
-
-    /// <summary>How the splash names itself in the log.</summary>
-    protected virtual string LogName => "Ear splash";
-
-    protected override void OnStart()
-    {
-        sceneToLoad = EarScenes.Main;
-        StartSequence(WaitForServices());
-    }
-
-    public IEnumerator WaitForServices()
-    {
-        var waited = 0f;
-        while (!StatManager.Instance.servicesInitialized)
-        {
-            if (waited >= MaxWaitSeconds - CheckInterval / 2f)
-            {
-                Log.Warn($"{LogName}: the services did not start within {MaxWaitSeconds} s; going on without them");
-                break;
-            }
-            Log.Info($"{LogName}: waiting for the services");
-            yield return Wait.Seconds(CheckInterval);
-            waited += CheckInterval;
-        }
-        AdsManager.Instance.Init();
-        Scenes.Load(sceneToLoad);
-    }
+    protected override string LogName => "Ear splash";
+    protected override string NextScene => EarScenes.Main;
 }

@@ -1,6 +1,8 @@
+using Tendwell.Game.Frame;
+
 namespace Foot;
 
-/// <summary>The foot game's list sizer: the hospital's, unchanged.</summary>
-public class DynamicContentSize : Hospital.DynamicContentSize
+/// <summary>The foot game's list sizer: the shared stacked layout, unchanged.</summary>
+public class DynamicContentSize : StackedContentSize
 {
 }

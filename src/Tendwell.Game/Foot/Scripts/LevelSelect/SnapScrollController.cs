@@ -9,7 +9,7 @@ namespace Foot;
 /// The foot game's patient carousel: a tap looks at the centred card's own lock first, and only an open centred
 /// card can be chosen. Children named "Native" are no cards.
 /// </summary>
-public class SnapScrollController : global::SnapScrollController
+public class SnapScrollController : TrayCarousel
 {
     public const string RewardPlacement = "foot_unlockCharacter";
 

@@ -1,6 +1,8 @@
+using Tendwell.Game.Frame;
+
 namespace Foot;
 
-/// <summary>The foot game's animated panel: the hand's.</summary>
-public class Menu : Hand.Menu
+/// <summary>The foot game's animated panel.</summary>
+public class Menu : AnimatedPanel
 {
 }

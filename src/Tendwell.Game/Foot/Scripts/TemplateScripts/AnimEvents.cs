@@ -2,8 +2,8 @@ using Tendwell.Game.Treatment;
 
 namespace Foot;
 
-/// <summary>The hand's animation events on the foot board.</summary>
-public class AnimEvents : Hand.AnimEvents
+/// <summary>The start-up animation events on the foot board and start-up scene.</summary>
+public class AnimEvents : LoadingAnimEvents
 {
     protected override TrayGame Game => FootGame.Value;
     protected override string LoadingScene => FootScenes.Loading;

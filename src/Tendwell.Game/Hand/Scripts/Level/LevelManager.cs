@@ -31,7 +31,7 @@ public partial class LevelManager : Dentist.LevelManager
     public Sprite?[] frontHandExtensions = [], backHandExtensions = [], zanoktice1 = [], zanoktice2 = [];
     public Animator? flashAnimator;
     public SceneObject? cameraPanel;
-    public MenuManager? menuManager;
+    public HubButtonMenuManager? menuManager;
     public SceneObject? turnHandButton;
     public SceneObject? IceFingers, fingersCalusses, backCuts, cremeCuts, thorns, blackHoles, bite, cuts, bandagePlace, nails;
     public List<string> phasesQuests = new();

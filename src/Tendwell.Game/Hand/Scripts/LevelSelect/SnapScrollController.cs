@@ -10,7 +10,7 @@ namespace Hand;
 /// The hand game's patient carousel: cards open up to the number of patients passed, the next one can be opened by
 /// a video, the rest stay locked; only the centred card answers a tap.
 /// </summary>
-public class SnapScrollController : global::SnapScrollController
+public class SnapScrollController : TrayCarousel
 {
     public const string LockHolder = "LockHolder", Video = "video";
     public const string RewardPlacement = "hand_unlockCharacter";

@@ -1,24 +1,10 @@
-using Tendwell.Engine;
 using Tendwell.Game.Treatment;
-using TolvaneSDK;
 
 namespace Hand;
 
-/// <summary>Operations the hand game's animations call at set frames.</summary>
-public class AnimEvents : Component
+/// <summary>Operations the hand game's animations call at set frames, on the hand's board and start-up scene.</summary>
+public class AnimEvents : LoadingAnimEvents
 {
-    protected virtual TrayGame Game => HandGame.Value;
-
-    /// <summary>The game's own start-up scene.</summary>
-    protected virtual string LoadingScene => HandScenes.Loading;
-
-    public void LoadScene() => Scenes.Load(LoadingScene);
-
-    public void PlayButtonClickSound(bool playButtonSound)
-    {
-        if (playButtonSound) Game.Sounds.Play("ButtonClick");
-    }
-
-    /// <summary>Only web addresses open, through the system's opener.</summary>
-    public void OpenUrl(string url) => ExternalLink.Open(Engine, url);
+    protected override TrayGame Game => HandGame.Value;
+    protected override string LoadingScene => HandScenes.Loading;
 }

@@ -1,6 +1,8 @@
+using Tendwell.Game.Frame;
+
 namespace Hospital;
 
-/// <summary>The hospital game's list sizer: the ear's, unchanged.</summary>
-public class DynamicContentSize : Ear.DynamicContentSize
+/// <summary>The hospital game's list sizer: the shared stacked layout, unchanged.</summary>
+public class DynamicContentSize : StackedContentSize
 {
 }

@@ -7,15 +7,15 @@ using Tendwell.Game.Treatment;
 namespace Hospital;
 
 /// <summary>
-/// The hospital game's patient selection: the dentist's locks and rewarded unlock, on the patients' own lock words
+/// The hospital game's patient selection: the tray selection's locks and rewarded unlock, on the patients' own lock words
 /// ("Karakteri"), with the card's own "LockImage" and "videoads", the level's interstitial asked at the tap, the
 /// curtain as the touch blocker, and no "patient locked" note.
 /// </summary>
-public class LevelSelectManager : Dentist.LevelSelectManager
+public class LevelSelectManager : TrayLevelSelectManager
 {
     public const string Placement = "hospital_unlockCharacter";
 
-    public static new LevelSelectManager? lsm;
+    public static LevelSelectManager? lsm;
 
     public SceneObject? scrollRectHolder;
     public Vector3[] characterPositions = Array.Empty<Vector3>();
@@ -61,7 +61,6 @@ public class LevelSelectManager : Dentist.LevelSelectManager
 
     protected override void OnDestroyed()
     {
-        base.OnDestroyed();
         if (ReferenceEquals(lsm, this)) lsm = null;
     }
 
@@ -95,18 +94,8 @@ public class LevelSelectManager : Dentist.LevelSelectManager
         StartSequence(UnlockNewCharacter());
     }
 
-    public override IEnumerator UnlockNewCharacter()
-    {
-        yield return Wait.Seconds(0.8f);
-        PlayBoardSound("CharacterUnlockedSound");
-        yield return Wait.Seconds(0.4f);
-        var holder = HolderOf(GlobalVariables.lastUnlockedCharacterIndex);
-        holder?.GetComponent<Animator>()?.Play("CharacterUnlocked", 0, 0f);
-        GlobalVariables.playCharacterUnlockAnimation = false;
-        yield return Wait.Seconds(1f);
-        Menu?.SetCurtainBlocking(false);
-        LockObjectOf(holder)?.SetActive(false);
-    }
+    public IEnumerator UnlockNewCharacter() => PlayUnlock(() => true, () => GlobalVariables.lastUnlockedCharacterIndex,
+        entry => LockObjectOf(entry?.Parent), () => GlobalVariables.playCharacterUnlockAnimation = false);
 
     public void VideoLoadedHandler()
     {

@@ -8,7 +8,7 @@ namespace Hospital;
 /// The hospital game's patient carousel: opens at the patient just unlocked, else at the one last chosen, and can
 /// choose the centred card without a lock check.
 /// </summary>
-public class SnapScrollController : global::SnapScrollController
+public class SnapScrollController : TrayCarousel
 {
     protected override TrayGame Game => HospitalGame.Value;
 

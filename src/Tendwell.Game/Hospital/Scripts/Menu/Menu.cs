@@ -1,61 +1,8 @@
-using Tendwell.Engine;
+using Tendwell.Game.Frame;
 
 namespace Hospital;
 
-/// <summary>An animated pop-up panel: its animator's flag "IsOpen" slides or fades it in and out.</summary>
-public class Menu : Component
+/// <summary>The hospital game's animated panel; the hub's panels carry it too.</summary>
+public class Menu : AnimatedPanel
 {
-    public Animator? _animtor;
-
-    public bool IsOpen
-    {
-        get => _animtor != null && _animtor.GetBool("IsOpen");
-        set => _animtor?.SetBool("IsOpen", value);
-    }
-
-    protected override void OnCreated()
-    {
-        _animtor = GetComponent<Animator>();
-        if (SceneObject.RectTransform is { } rect)
-        {
-            rect.OffsetMin = default;
-            rect.OffsetMax = default;
-        }
-    }
-
-    public void ResetObject() => SceneObject.SetActive(false);
-
-    /// <summary>Switches the panel's object on and opens it; returns its panel of the caller's kind, if it has one.</summary>
-    public static TMenu? Open<TMenu>(SceneObject panel) where TMenu : Menu
-    {
-        panel.SetActive(true);
-        var menu = panel.GetComponent<TMenu>();
-        if (menu != null) menu.IsOpen = true;
-        return menu;
-    }
-
-    /// <summary>Closes the panel and switches its object off.</summary>
-    public static void Close<TMenu>(SceneObject? panel) where TMenu : Menu
-    {
-        if (panel == null) return;
-        if (panel.GetComponent<TMenu>() is { } menu) menu.IsOpen = false;
-        panel.SetActive(false);
-    }
-
-    /// <summary>One screen at a time: the shown panel closes and goes; the next, if any, opens and is the one shown.</summary>
-    public static TMenu? Switch<TMenu>(TMenu? shown, SceneObject? next) where TMenu : Menu
-    {
-        if (shown is { IsAlive: true })
-        {
-            shown.IsOpen = false;
-            shown.SceneObject.SetActive(false);
-        }
-        return next == null ? shown : Open<TMenu>(next);
-    }
-
-    public void DisableObject(string name)
-    {
-        var found = Engine.Find(name);
-        if (found is { ActiveSelf: true }) found.SetActive(false);
-    }
 }

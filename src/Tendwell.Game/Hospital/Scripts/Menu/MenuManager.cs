@@ -5,19 +5,17 @@ using Tendwell.Game.Treatment;
 namespace Hospital;
 
 /// <summary>
-/// The hospital game's screen controller on "Canvas": the dentist's, on the hospital's scenes, board and state,
+/// The hospital game's screen controller on "Canvas": the tray menu on the hospital's scenes, board and state,
 /// with its own tool trays under the stacked video pop-ups, its close times, the level interstitial on the way
 /// back from the patients, and next patient as one action.
 /// </summary>
-public class MenuManager : Dentist.MenuManager
+public class MenuManager : TrayMenuManager
 {
     public const string VideoNotAvailable = "VideoNotAvailable";
     public const string WatchVideoDialog = "WatchVideoDialog";
 
     public SceneObject? plastersPopup, magicPotionPanel;
     public SceneObject? ratePopUp, morePopUp, crossPromotionInterstitial;
-
-    private bool _leaving;
 
     protected override TrayGame Game => HospitalGame.Value;
 
@@ -30,9 +28,6 @@ public class MenuManager : Dentist.MenuManager
 
     protected override float CloseDelay(string name) => name.Contains("NailPanel", StringComparison.Ordinal) ? 0.2f : 1.2f;
 
-    // The kept state is the GlobalVariables object the scenes bring; nothing of the dentist's is read.
-    protected override void OnCreated() => StartSequence(StartSceneWithLoadingHolder());
-
     /// <summary>A name that leads nowhere is logged and leaves the screen as it is, curtain open.</summary>
     protected override bool CanLoad(string sceneName)
     {
@@ -41,12 +36,7 @@ public class MenuManager : Dentist.MenuManager
         return false;
     }
 
-    public override void LoadScene(string levelName)
-    {
-        if (levelName == MainSceneName && Scenes.ActiveName == SelectSceneName)
-            AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_LEVEL);
-        base.LoadScene(levelName);
-    }
+    protected override bool InterstitialBackToTitle => true;
 
     public void ShowPopUpVideoNotReady() => ShowPopUpMenu(SceneObject.Find("PopUps/" + VideoNotAvailable));
 
@@ -82,14 +72,9 @@ public class MenuManager : Dentist.MenuManager
     /// the newest, and the curtain leads to the patients (through the tool draw when the settings route there).
     /// A second press while leaving does nothing.
     /// </summary>
-    public override void NextPatientPressed()
+    public override void NextPatientPressed() => LeaveForNextPatient(() =>
     {
-        if (_leaving) return;
-        _leaving = true;
         StatManager.Instance.LogFinishLevel(HospitalGame.Id, GlobalVariables.selectedCharacterIndex, true);
         GlobalVariables.OpenNextPatient(Prefs);
-        PlayLoadingDepart = true;
-        AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_LEVEL);
-        LoadSceneWithLoading(ToolboxData.Instance?.getToolDrawOrNextScene(SelectSceneName) ?? SelectSceneName);
-    }
+    });
 }

@@ -3,8 +3,8 @@ using Tendwell.Game.Treatment;
 
 namespace Hospital;
 
-/// <summary>The dentist's animation events on the hospital board; without a hospital board the click and the music are the shell's.</summary>
-public class AnimEvents : Dentist.AnimEvents
+/// <summary>The tray game's animation events on the hospital board; without a hospital board the click and the music are the shell's.</summary>
+public class AnimEvents : TrayAnimEvents
 {
     protected override TrayGame Game => HospitalGame.Value;
 

@@ -1,6 +1,8 @@
+using Tendwell.Game.Frame;
+
 namespace Hospital;
 
-/// <summary>The dentist's scene object events, unchanged: the sound hooks are silent in the hospital.</summary>
-public class SceneObjectEvents : Dentist.SceneObjectEvents
+/// <summary>The hospital game's scene object events: the shared ones, its sound hooks silent.</summary>
+public class SceneObjectEvents : ObjectAnimationEvents
 {
 }

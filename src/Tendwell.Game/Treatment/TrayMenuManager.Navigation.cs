@@ -1,12 +1,11 @@
 using System.Collections;
 using Tendwell.Engine;
 using TolvaneSDK;
-using Tendwell.Game.Treatment;
 
-namespace Dentist;
+namespace Tendwell.Game.Treatment;
 
 // Scene changes, the navigation buttons and the back key.
-public partial class MenuManager
+public abstract partial class TrayMenuManager
 {
     public const string Arriving = "LoadingArriving";
     public const string Departing = "LoadingDeparting";
@@ -32,6 +31,9 @@ public partial class MenuManager
         SetCurtainBlocking(false);
     }
 
+    /// <summary>Whether the way back from the patients to the title asks for the level's interstitial.</summary>
+    protected virtual bool InterstitialBackToTitle => false;
+
     /// <summary>Whether a curtain change may start for this scene; a game refuses names that lead nowhere.</summary>
     protected virtual bool CanLoad(string sceneName) => true;
 
@@ -42,7 +44,11 @@ public partial class MenuManager
             Log.Info("Can't load scene: Level name to set");
             return;
         }
-        if (levelName == MainSceneName && Scenes.ActiveName == SelectSceneName) PlayLoadingDepart = false;
+        if (levelName == MainSceneName && Scenes.ActiveName == SelectSceneName)
+        {
+            if (InterstitialBackToTitle) AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_LEVEL);
+            PlayLoadingDepart = false;
+        }
         LoadChecked(levelName, background: false);
     }
 
@@ -85,7 +91,6 @@ public partial class MenuManager
     public virtual void PlayButtonPressed()
     {
         PlayLoadingDepart = true;
-        FrameState.playCharacterUnlockAnimation = false;
         SetCurtainBlocking(true);
         LoadSceneWithLoading(SelectSceneName);
     }
@@ -119,20 +124,26 @@ public partial class MenuManager
         if (Scenes.ActiveName == LevelSceneName) NextPatientPressed();
     }
 
-    public virtual void NextPatientPressed()
+    /// <summary>The level's next-patient button: what counts as treated and where the curtain leads is the game's.</summary>
+    public abstract void NextPatientPressed();
+
+    /// <summary>Set once a move out of the scene has begun: a second press must not count or load twice.</summary>
+    protected bool Leaving { get; set; }
+
+    protected string NextPatientScene => ToolboxData.Instance?.getToolDrawOrNextScene(SelectSceneName) ?? SelectSceneName;
+
+    /// <summary>
+    /// One way out to the patients (through the tool draw when the settings route there): what the game counts
+    /// first, the level's interstitial, the curtain. A press while leaving does nothing.
+    /// </summary>
+    protected void LeaveForNextPatient(Action? count = null)
     {
-        var passed = FrameState.characterPassed;
-        var selected = Math.Clamp(FrameState.selectedCharacterIndex, 0, passed.Count - 1);
-        FrameState.unlockNewLevelWhenLastLevelPassed = passed[selected] == "n";
-        passed[selected] = "y";
-        FrameState.SaveCharacterPassed(Engine);
-        Log.Info("levelpassed:" + SavedLists.Join(passed));
+        if (Leaving) return;
+        Leaving = true;
         PlayLoadingDepart = true;
-        FrameState.playCharacterUnlockAnimation = true;
-        FrameState.lastUnlockedCharacterIndex = selected + 1 < passed.Count ? selected + 1 : 0;
+        count?.Invoke();
         AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_LEVEL);
-        var next = ToolboxData.Instance?.getToolDrawOrNextScene(SelectSceneName) ?? SelectSceneName;
-        LoadSceneWithLoading(next);
+        LoadSceneWithLoading(NextPatientScene);
     }
 
     public IEnumerator ShowPatientFinishedInterstitial()

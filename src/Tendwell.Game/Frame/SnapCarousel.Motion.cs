@@ -2,8 +2,10 @@ using System.Collections;
 using System.Numerics;
 using Tendwell.Engine;
 
+namespace Tendwell.Game.Frame;
+
 // The per-frame snap, scaling and shading, and the arrows.
-public partial class SnapScrollController
+public partial class SnapCarousel
 {
     protected override void OnFrame()
     {
@@ -123,13 +125,5 @@ public partial class SnapScrollController
     {
         yield return Wait.Seconds(0.4f);
         buttonPressed = false;
-    }
-
-    /// <summary>Bound to authored objects: the treatment starts through the curtain 1.2 s later.</summary>
-    public IEnumerator SelectCharacter()
-    {
-        yield return Wait.Seconds(1.2f);
-        MarkLoadingDepart();
-        Engine.Find("Canvas")?.GetComponent<Dentist.MenuManager>()?.LoadSceneWithLoading(LevelScene);
     }
 }

@@ -1,6 +1,6 @@
-namespace Dentist;
+namespace Tendwell.Game.Treatment;
 
-/// <summary>Paths of the dentist frame's pictures.</summary>
+/// <summary>Paths of the tray frame's own pictures (drawn for the dentist, the kit's default look).</summary>
 public static class FrameArt
 {
     private const string Frame = "art/Dentist/Frame/";
