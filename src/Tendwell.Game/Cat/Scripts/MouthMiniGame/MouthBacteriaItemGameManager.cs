@@ -65,7 +65,7 @@ public class MouthBacteriaItemGameManager : ClinicMiniGame
     }
 
     public void CreateOneBacteria() =>
-        Dentist.MouthBacteriaItemGameManager.PlaceGerm(Engine, bacterias, rootObjectsForBacterias, topLeftBorderForBacteriaCreation,
+        Tendwell.Game.PanelGames.GermHunt.PlaceGerm(Engine, bacterias, rootObjectsForBacterias, topLeftBorderForBacteriaCreation,
             bottomRightBorderForBacteriaCreation, minBacteriaAnimationSpeed, maxBacteriaAnimationSpeed);
 
     public void UpdateProgressBar() => StartSequence(FillTowards(() => points));
@@ -86,5 +86,5 @@ public class MouthBacteriaItemGameManager : ClinicMiniGame
     }
 
     private void SquashAll() =>
-        Dentist.MouthBacteriaItemGameManager.SquashPose(rootObjectsForBacterias?.Children.Where(c => c.Tag == BacteriaTag).ToList() ?? []);
+        Tendwell.Game.PanelGames.GermHunt.SquashPose(rootObjectsForBacterias?.Children.Where(c => c.Tag == BacteriaTag).ToList() ?? []);
 }

@@ -65,7 +65,7 @@ public class NeedleControls : ClinicMiniGame
         var t = Math.Clamp(needleMovementSpeed * Time.DeltaTime, 0f, 1f);
         rt.AnchoredPosition += (finger - rt.AnchoredPosition) * t;
         // A needle that lags far behind the finger sews nothing.
-        if (needle.GetComponent<Collider2D>() is { } c) c.Enabled = Vector2.Distance(rt.AnchoredPosition, finger) <= Ear.NeedleControls.Reach;
+        if (needle.GetComponent<Collider2D>() is { } c) c.Enabled = Vector2.Distance(rt.AnchoredPosition, finger) <= Tendwell.Game.PanelGames.SewingGame.Reach;
     }
 
     public void GameCompleted()

@@ -1,4 +1,4 @@
-namespace Hospital;
+namespace Tendwell.Game.PanelGames;
 
 /// <summary>
 /// The pop-up component of a panel game's panel, so the menu treats it as its open pop-up (the back key closes it).
