@@ -81,13 +81,13 @@ public abstract class BonePuzzle : Component
         OnBoardSetUp();
     }
 
-    /// <summary>A copy's extra set-up once the pieces are back (a progress bar, say).</summary>
+    /// <summary>A game's extra set-up once the pieces are back (a progress bar, say).</summary>
     protected virtual void OnBoardSetUp() { }
 
-    /// <summary>A copy's extra setting of a piece's drag for a fresh game.</summary>
+    /// <summary>A game's extra setting of a piece's drag for a fresh game.</summary>
     protected virtual void PreparePieceDrag(Dentist.ItemDragScript drag) { }
 
-    /// <summary>A piece was captured; a copy with a progress bar shows it its own way.</summary>
+    /// <summary>A piece was captured; a puzzle with a progress bar shows it its own way.</summary>
     public virtual void UpdateProgressBar()
     {
         Points++;
@@ -128,7 +128,7 @@ public abstract class BonePuzzle : Component
         BookWinSteps();
     }
 
-    /// <summary>The booking's steps; a copy books the win its own way.</summary>
+    /// <summary>The booking's steps; a game books the win its own way.</summary>
     protected virtual void BookWinSteps()
     {
         Dentist.LevelManager.PlayState(brokenToothAnimator, "ToothFixed");
@@ -165,7 +165,7 @@ public abstract class BonePuzzle : Component
         if (closeButton != null) closeButton.Interactable = true;
     }
 
-    /// <summary>The close button's action; it waits while the win is being shown (a copy may close at any time).</summary>
+    /// <summary>The close button's action; it waits while the win is being shown (a game may close at any time).</summary>
     public virtual void ClosePanel()
     {
         if (Completing) return;

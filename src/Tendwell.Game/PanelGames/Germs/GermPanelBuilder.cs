@@ -122,8 +122,7 @@ public static class GermPanelBuilder
         SceneKit.Place(body.AddChild("SquashedRest"), new Vector2(0, -size.Y * 0.25f), Vector2.Zero);
     }
 
-    /// <summary>A bacterium's body: it jumps, bursts when tapped, and lies squashed; the cat's copy uses it too.</summary>
-    /// <summary>A germ body's jump, burst and rest; a copy may name hooks its jump and burst call (its sounds).</summary>
+    /// <summary>A germ's body: it jumps, bursts when tapped, and lies squashed; a game may name hooks its jump and burst call (its sounds).</summary>
     public static AnimatorController Body(Sprite alive, Sprite squashed, string? jumpHook = null, string? burstHook = null)
     {
         var jump = AnimationClip.Create("MouthBacteriaJump", 1.2f).Loop()

@@ -17,7 +17,7 @@ public abstract partial class PotionGame
         StartSequence(RestartMission());
     }
 
-    /// <summary>The start's first step, after its wait; a copy sets up its own parts here.</summary>
+    /// <summary>The start's first step, after its wait; a game sets up its own parts here.</summary>
     protected virtual void OnGameStarting() { }
 
     private void DrawMission() => DrawMission(Random, missionItems, allPotions, indices, usedIndices);

@@ -19,7 +19,7 @@ public static class SutureBuilder
     private static readonly float[] ThreadX = [-80f, 0f, 80f];
 
     /// <summary>
-    /// A game's pictures for the suture panel (by the hospital's file names), the wound's size and the needle's
+    /// A game's pictures for the suture panel (by the shared builders' file names), the wound's size and the needle's
     /// point as a pivot of its picture.
     /// </summary>
     public sealed record SutureArt(PuzzleArt Look, Vector2 WoundSize, Vector2 NeedlePoint);
