@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ear;
 using Tendwell.Engine;
+using Tendwell.Game.PanelGames;
 using Tendwell.Engine.Headless;
 using Tendwell.Game.Tests.Dentist;
 
@@ -18,7 +19,7 @@ public class PuzzleDifferencesTests
     public void APieceDroppedOnTheWrongSlotGoesBackToTheTray(string game, float scale)
     {
         PlayDriver play;
-        global::Dentist.BonePuzzleManager puzzle;
+        BonePuzzle puzzle;
         if (game == "dentist")
         {
             var d = new BonePuzzleWorld();
@@ -30,9 +31,9 @@ public class PuzzleDifferencesTests
             var w = World(EarLevelTools.BonePuzzleTool);
             var tool = w.Tool(EarLevelTools.BonePuzzleTool);
             EarPuzzlePlay.Open(w.Play, tool, tool.itemPanel!);
-            (play, puzzle) = (w.Play, tool.itemPanel!.GetComponent<global::Dentist.BonePuzzleManager>()!);
+            (play, puzzle) = (w.Play, tool.itemPanel!.GetComponent<BonePuzzle>()!);
         }
-        var piece = puzzle.boneParts[0].GetComponent<global::Dentist.BonePartScript>()!;
+        var piece = puzzle.boneParts[0].GetComponent<BonePuzzlePiece>()!;
         play.Drag(BonePuzzleWorld.PiecePath(0), BonePuzzleWorld.SlotPath(1), 0.3f);
         play.Advance(1.4f);
         Assert.False(piece.boneMatched);

@@ -8,7 +8,7 @@ public class BonePuzzlePlayTests
 {
     public static TheoryData<string> Games => ["Hand", "Foot"];
 
-    private static void Solve(PuzzleWorld w, global::Hand.BonePuzzleManager game)
+    private static void Solve(PuzzleWorld w, global::Tendwell.Game.PanelGames.BarBonePuzzle game)
     {
         EarPuzzlePlay.SolveBones(w.Play, game);
         w.Play.RunUntil(() => !game.Completing, 3f, "the win is booked");
@@ -23,7 +23,7 @@ public class BonePuzzlePlayTests
     {
         var w = new PuzzleWorld();
         var panel = PuzzleGames.Bones(name, w);
-        var game = panel.GetComponent<global::Hand.BonePuzzleManager>()!;
+        var game = panel.GetComponent<global::Tendwell.Game.PanelGames.BarBonePuzzle>()!;
         var end = panel.GetComponent<FinishCounter>()!;
         var bar = game.progressBar!;
         w.OpenOnSpot(panel, 0);
@@ -37,7 +37,7 @@ public class BonePuzzlePlayTests
         w.Close(panel);
         Assert.True(w.TrayGivenBack());
         w.OpenOnSpot(panel, 0);
-        Assert.True(game.boneParts[0].GetComponent<global::Hand.BonePartScript>()!.boneMatched);
+        Assert.True(game.boneParts[0].GetComponent<global::Tendwell.Game.PanelGames.TrayBonePiece>()!.boneMatched);
         Assert.InRange(bar.FillAmount, 0.19f, 0.23f);
 
         Solve(w, game);
@@ -73,7 +73,7 @@ public class BonePuzzlePlayTests
     {
         var w = new PuzzleWorld();
         var panel = PuzzleGames.Bones(name, w);
-        var game = panel.GetComponent<global::Hand.BonePuzzleManager>()!;
+        var game = panel.GetComponent<global::Tendwell.Game.PanelGames.BarBonePuzzle>()!;
         PuzzleGames.FinishOther(w);
         for (var spot = 0; spot < 2; spot++)
         {
@@ -92,7 +92,7 @@ public class BonePuzzlePlayTests
     {
         var w = new PuzzleWorld();
         var panel = PuzzleGames.Bones("Hand", w);
-        var game = panel.GetComponent<global::Hand.BonePuzzleManager>()!;
+        var game = panel.GetComponent<global::Tendwell.Game.PanelGames.BarBonePuzzle>()!;
         var end = panel.GetComponent<FinishCounter>()!;
         w.OpenOnSpot(panel, 0);
         for (var k = 0; k < 4; k++) game.UpdateProgressBar();

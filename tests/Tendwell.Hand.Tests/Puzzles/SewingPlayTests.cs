@@ -6,14 +6,14 @@ namespace Tendwell.Game.Tests.HandGame;
 
 public class SewingPlayTests
 {
-    private static (PuzzleWorld W, SceneObject Panel, global::Hand.NeedleControls Game) Sewing(string name)
+    private static (PuzzleWorld W, SceneObject Panel, global::Tendwell.Game.PanelGames.TraySewingGame Game) Sewing(string name)
     {
         var w = new PuzzleWorld();
         var panel = PuzzleGames.Sewing(name, w);
-        return (w, panel, panel.GetComponent<global::Hand.NeedleControls>()!);
+        return (w, panel, panel.GetComponent<global::Tendwell.Game.PanelGames.TraySewingGame>()!);
     }
 
-    private static void Sew(PuzzleWorld w, global::Hand.NeedleControls game, int spot)
+    private static void Sew(PuzzleWorld w, global::Tendwell.Game.PanelGames.TraySewingGame game, int spot)
     {
         EarMiniPlay.SewAll(w.Play, game);
         Assert.Equal(3, game.threadsPatched);

@@ -1,5 +1,6 @@
 using Dentist;
 using Tendwell.Engine;
+using Tendwell.Game.PanelGames;
 using Tendwell.Engine.Headless;
 
 namespace Tendwell.Game.Tests.Dentist;
@@ -12,7 +13,7 @@ namespace Tendwell.Game.Tests.Dentist;
 public static class LauncherPlay
 {
     /// <summary>The child drags a bottle of the kind onto the blender and waits for the pour to be judged.</summary>
-    public static void Pour(PlayDriver play, MagicPotionManager game, int kind)
+    public static void Pour(PlayDriver play, PotionGame game, int kind)
     {
         play.Drag(BottlePath(game, kind), PathOf(game.blender!), 0.2f);
         play.RunUntil(() => !game.pouringSequenceStarted, 4f, $"the pour of kind {kind} is judged");
@@ -23,13 +24,13 @@ public static class LauncherPlay
     {
         if (tool.GetComponent<HoldItemOverItem>() is not { } hold) return false;
         if (tool.GetComponent<ClickItem>() is { } launcher) return UsePotionLauncher(play, launcher, hold);
-        if (hold.itemPanel?.GetComponent<BonePuzzleManager>() is { } puzzle) return UseXRay(play, hold, puzzle);
+        if (hold.itemPanel?.GetComponent<BonePuzzle>() is { } puzzle) return UseXRay(play, hold, puzzle);
         if (tool.GetComponent<DressingItem>() is { } dressing) return UseDressing(play, level, dressing, hold);
         if (tool.GetComponent<LightOverlayPhase>() is { overlay: { } overlay }) return UseLightGated(play, hold, overlay);
         return false;
     }
 
-    public static string BottlePath(MagicPotionManager game, int kind) => PathOf(game.potionObjects[kind]);
+    public static string BottlePath(PotionGame game, int kind) => PathOf(game.potionObjects[kind]);
 
     public static string PathOf(SceneObject o) => o.Parent == null ? o.Name : $"{PathOf(o.Parent)}/{o.Name}";
 
@@ -38,11 +39,11 @@ public static class LauncherPlay
         if (!launcher.miniGameCompleted)
         {
             var panel = launcher.miniGamePanel!;
-            var game = panel.GetComponent<MagicPotionManager>()!;
+            var game = panel.GetComponent<PotionGame>()!;
             play.Tap(DentistLevelWorld.ToolPath(launcher.SceneObject));
             play.RunUntil(() => panel.ActiveInHierarchy && game.firstTimeStarted, 2f, "the potion panel opens");
             play.Advance(0.8f);
-            foreach (var kind in game.missionItems.Select(i => i.GetComponent<PotionScript>()!).Where(p => !p.potionUsed).Select(p => p.potionIndex).ToList())
+            foreach (var kind in game.missionItems.Select(i => i.GetComponent<PotionBottle>()!).Where(p => !p.potionUsed).Select(p => p.potionIndex).ToList())
                 Pour(play, game, kind);
             play.RunUntil(() => launcher.miniGameCompleted, 4f, "the potion is made");
             play.Tap($"{PathOf(panel)}/CloseButton");
@@ -53,7 +54,7 @@ public static class LauncherPlay
         return hold.CheckIfAllItemsAreFinished();
     }
 
-    public static bool UseXRay(PlayDriver play, HoldItemOverItem hold, BonePuzzleManager puzzle)
+    public static bool UseXRay(PlayDriver play, HoldItemOverItem hold, BonePuzzle puzzle)
     {
         if (hold.CheckIfAllItemsAreFinished()) return true;
         var panel = puzzle.SceneObject;
@@ -62,7 +63,7 @@ public static class LauncherPlay
         play.Advance(0.5f);
         for (var k = 0; k < puzzle.boneParts.Length; k++)
         {
-            if (puzzle.boneParts[k].GetComponent<BonePartScript>()!.boneMatched) continue;
+            if (puzzle.boneParts[k].GetComponent<BonePuzzlePiece>()!.boneMatched) continue;
             play.Drag(BonePuzzleWorld.PiecePath(k), BonePuzzleWorld.SlotPath(k), 0.3f);
             play.Advance(0.4f);
         }

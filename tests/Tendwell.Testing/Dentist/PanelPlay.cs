@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dentist;
 using Tendwell.Engine;
+using Tendwell.Game.PanelGames;
 using Tendwell.Engine.Headless;
 
 namespace Tendwell.Game.Tests.Dentist;
@@ -11,8 +12,8 @@ public static class PanelPlay
     public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
     {
         if (tool.GetComponent<HoldItemOverItem>() is not { opensPanel: true, itemPanel: { } panel } hold) return false;
-        if (panel.GetComponent<MouthBacteriaItemGameManager>() is { } bacteria) { UseBacteriaLight(play, hold, panel, bacteria); return true; }
-        if (panel.GetComponentInChildren<ToothFillingGame>(includeInactive: true) is { } filling) { UseFillingTool(play, hold, panel, filling); return true; }
+        if (panel.GetComponent<GermHunt>() is { } bacteria) { UseBacteriaLight(play, hold, panel, bacteria); return true; }
+        if (panel.GetComponentInChildren<StarTracing>(includeInactive: true) is { } filling) { UseFillingTool(play, hold, panel, filling); return true; }
         return false;
     }
 
@@ -33,7 +34,7 @@ public static class PanelPlay
         play.Advance(settle);
     }
 
-    public static void UseBacteriaLight(PlayDriver play, HoldItemOverItem tool, SceneObject panel, MouthBacteriaItemGameManager game)
+    public static void UseBacteriaLight(PlayDriver play, HoldItemOverItem tool, SceneObject panel, GermHunt game)
     {
         Open(play, tool, panel);
         var light = $"Canvas/{panel.Name}/{MouthBacteriaPanel.LightBoardName}/Darkness/{Bacteria.LightName}";
@@ -49,7 +50,7 @@ public static class PanelPlay
         play.Advance(0.3f);
     }
 
-    public static void UseFillingTool(PlayDriver play, HoldItemOverItem tool, SceneObject panel, ToothFillingGame game)
+    public static void UseFillingTool(PlayDriver play, HoldItemOverItem tool, SceneObject panel, StarTracing game)
     {
         while (tool.itemsDone.Contains(false))
         {

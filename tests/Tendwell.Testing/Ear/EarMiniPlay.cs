@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ear;
 using Tendwell.Engine;
+using Tendwell.Game.PanelGames;
 using Tendwell.Engine.Headless;
 
 namespace Tendwell.Game.Tests.Ear;
@@ -57,7 +58,7 @@ public static class EarMiniPlay
     }
 
     /// <summary>Presses on the needle and, finger down, slides it through each thread's first and then second collider.</summary>
-    public static void SewAll(PlayDriver play, NeedleControls game, bool lift = true)
+    public static void SewAll(PlayDriver play, SewingGame game, bool lift = true)
     {
         var path = new List<SceneObject>();
         foreach (var t in game.threads) path.AddRange([t.Children[0], t.Children[2]]);
@@ -65,7 +66,7 @@ public static class EarMiniPlay
     }
 
     /// <summary>Presses on the needle and, finger down, slides it over the given objects in order; <paramref name="stopWhen"/> freezes the play at once.</summary>
-    public static void Slide(PlayDriver play, NeedleControls game, IEnumerable<SceneObject> path, bool lift = true, Func<bool>? stopWhen = null)
+    public static void Slide(PlayDriver play, SewingGame game, IEnumerable<SceneObject> path, bool lift = true, Func<bool>? stopWhen = null)
     {
         Press(play, game.needle!);
         var from = play.ScreenPoint(game.needle!);

@@ -1,5 +1,6 @@
 using Ear;
 using Tendwell.Engine;
+using Tendwell.Game.PanelGames;
 using Tendwell.Engine.Headless;
 using Tendwell.Game.Tests.Dentist;
 
@@ -13,9 +14,9 @@ public static class EarPuzzlePlay
     {
         if (tool.GetComponent<global::Dentist.HoldItemOverItem>() is not { } hold) return false;
         if (tool.GetComponent<global::Dentist.ClickItem>() is { } launcher) { UsePotionLauncher(play, launcher, hold); return true; }
-        if (hold.itemPanel?.GetComponent<BonePuzzleManager>() is { } bones) { UseXRay(play, hold, bones); return true; }
-        if (hold.itemPanel?.GetComponent<MouthBacteriaItemGameManager>() is { } bacteria) { UseBacteriaLight(play, hold, bacteria); return true; }
-        if (hold.itemPanel?.GetComponentInChildren<ToothFillingGame>(includeInactive: true) is { } filling) { UseFilling(play, hold, filling); return true; }
+        if (hold.itemPanel?.GetComponent<BonePuzzle>() is { } bones) { UseXRay(play, hold, bones); return true; }
+        if (hold.itemPanel?.GetComponent<GermHunt>() is { } bacteria) { UseBacteriaLight(play, hold, bacteria); return true; }
+        if (hold.itemPanel?.GetComponentInChildren<StarTracing>(includeInactive: true) is { } filling) { UseFilling(play, hold, filling); return true; }
         return false;
     }
 
@@ -31,7 +32,7 @@ public static class EarPuzzlePlay
         if (!launcher.miniGameCompleted)
         {
             var panel = launcher.miniGamePanel!;
-            var game = panel.GetComponent<MagicPotionManager>()!;
+            var game = panel.GetComponent<PotionGame>()!;
             play.Tap(EarLevelWorld.ToolPath(launcher.SceneObject));
             play.RunUntil(() => panel.ActiveInHierarchy && game.firstTimeStarted, 2f, "the potion panel opens");
             play.Advance(0.8f);
@@ -42,13 +43,13 @@ public static class EarPuzzlePlay
         EarToolPlay.UseTreatmentTool(play, hold);
     }
 
-    public static void MakePotion(PlayDriver play, global::Dentist.MagicPotionManager game)
+    public static void MakePotion(PlayDriver play, PotionGame game)
     {
-        foreach (var kind in game.missionItems.Select(i => i.GetComponent<global::Dentist.PotionScript>()!).Where(p => !p.potionUsed).Select(p => p.potionIndex).ToList())
+        foreach (var kind in game.missionItems.Select(i => i.GetComponent<PotionBottle>()!).Where(p => !p.potionUsed).Select(p => p.potionIndex).ToList())
             LauncherPlay.Pour(play, game, kind);
     }
 
-    public static void UseXRay(PlayDriver play, global::Dentist.HoldItemOverItem hold, BonePuzzleManager puzzle)
+    public static void UseXRay(PlayDriver play, global::Dentist.HoldItemOverItem hold, BonePuzzle puzzle)
     {
         while (!hold.CheckIfAllItemsAreFinished())
         {
@@ -59,17 +60,17 @@ public static class EarPuzzlePlay
         }
     }
 
-    public static void SolveBones(PlayDriver play, global::Dentist.BonePuzzleManager puzzle)
+    public static void SolveBones(PlayDriver play, BonePuzzle puzzle)
     {
         for (var k = 0; k < puzzle.boneParts.Length; k++)
         {
-            if (puzzle.boneParts[k].GetComponent<global::Dentist.BonePartScript>()!.boneMatched) continue;
+            if (puzzle.boneParts[k].GetComponent<BonePuzzlePiece>()!.boneMatched) continue;
             play.Drag(BonePuzzleWorld.PiecePath(k), BonePuzzleWorld.SlotPath(k), 0.3f);
             play.Advance(0.4f);
         }
     }
 
-    public static void UseBacteriaLight(PlayDriver play, global::Dentist.HoldItemOverItem hold, MouthBacteriaItemGameManager game)
+    public static void UseBacteriaLight(PlayDriver play, global::Dentist.HoldItemOverItem hold, GermHunt game)
     {
         var panel = game.SceneObject;
         Open(play, hold, panel);
@@ -81,7 +82,7 @@ public static class EarPuzzlePlay
 
     public static void SquashAll(PlayDriver play, SceneObject panel)
     {
-        var light = $"{PathOf(panel)}/{(global::Dentist.MouthBacteriaPanel.LightBoardName)}/Darkness/{(global::Dentist.Bacteria.LightName)}";
+        var light = $"{PathOf(panel)}/{(global::Dentist.MouthBacteriaPanel.LightBoardName)}/Darkness/{(Germ.LightName)}";
         foreach (var b in panel.Find("Bacterias")!.Children.ToArray())
         {
             var path = $"{PathOf(panel)}/Bacterias/{b.Name}";
@@ -91,7 +92,7 @@ public static class EarPuzzlePlay
         }
     }
 
-    public static void UseFilling(PlayDriver play, global::Dentist.HoldItemOverItem hold, ToothFillingGame game)
+    public static void UseFilling(PlayDriver play, global::Dentist.HoldItemOverItem hold, StarTracing game)
     {
         var panel = hold.itemPanel!;
         while (hold.itemsDone.Contains(false))

@@ -1,5 +1,6 @@
 using Hand;
 using Tendwell.Engine;
+using Tendwell.Game.PanelGames;
 using Tendwell.Engine.Headless;
 using Tendwell.Game.Tests.Dentist;
 using Tendwell.Game.Tests.HospitalPlay;
@@ -146,7 +147,7 @@ internal sealed class LevelWorld
     /// <summary>The X-ray: onto the broken finger (it flies there and shines first), every bone into its slot, then the close button.</summary>
     public static bool UseXRay(PlayDriver play, HoldItemOverItem hold)
     {
-        if (PanelOf(hold) is not { } panel || panel.GetComponent<BonePuzzleManager>() is not { } puzzle) return false;
+        if (PanelOf(hold) is not { } panel || panel.GetComponent<BonePuzzle>() is not { } puzzle) return false;
         DropOnNextSpot(play, hold, panel);
         Ear.EarPuzzlePlay.SolveBones(play, puzzle);
         play.RunUntil(() => !puzzle.Completing && hold.CheckIfAllItemsAreFinished(), 4f, "the finger is mended");

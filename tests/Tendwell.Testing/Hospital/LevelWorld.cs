@@ -1,5 +1,6 @@
 using Hospital;
 using Tendwell.Engine;
+using Tendwell.Game.PanelGames;
 using Tendwell.Engine.Headless;
 using Tendwell.Game.Tests.Dentist;
 
@@ -170,7 +171,7 @@ internal static class HospitalPanelPlay
     public static bool TryUse(PlayDriver play, SceneObject tool)
     {
         if (tool.GetComponent<HoldItemOverItem>() is not { opensPanel: true, itemPanel: { } panel } hold) return false;
-        if (panel.GetComponent<NeedleControls>() is { } sewing)
+        if (panel.GetComponent<SewingGame>() is { } sewing)
         {
             while (hold.itemsDone.Contains(false))
             {
@@ -182,7 +183,7 @@ internal static class HospitalPanelPlay
             }
             return true;
         }
-        if (panel.GetComponent<MouthBacteriaItemGameManager>() is { } bacteria)
+        if (panel.GetComponent<GermHunt>() is { } bacteria)
         {
             Open(play, hold, panel);
             Ear.EarPuzzlePlay.SquashAll(play, panel);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
 using Tendwell.Game.DragTargets;
+using Tendwell.Game.PanelGames;
 
 namespace Animal;
 
@@ -113,7 +114,7 @@ public static partial class SkinMinigameScene
         var sewn = SceneKit.Picture(stitch, "Sewn", S(engine, "Panels/thread_stitched.svg"), Vector2.Zero, new Vector2(60, 140));
         sewn.Enabled = false;
         Hole(stitch, $"Collider{number}2", new Vector2(4, -50));
-        stitch.AddComponent<Animator>(a => a.Controller = Ear.NeedlePanel.ThreadController());
+        stitch.AddComponent<Animator>(a => a.Controller = SewingAnimations.Thread());
         return stitch;
     }
 

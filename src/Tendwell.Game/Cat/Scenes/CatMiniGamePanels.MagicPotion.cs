@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.PanelGames;
 
 namespace Cat;
 
@@ -27,7 +28,7 @@ public static partial class CatMiniGamePanels
         var sprites = PotionKinds.Select(k => Load(engine, k.Art)).ToArray();
 
         var row = SceneKit.Place(panel.AddChild("MissionPotions", ui: true), FromTopLeft(360, 265), new Vector2(560, 150));
-        row.AddComponent<Animator>(a => a.Controller = Dentist.MagicPotionAnimations.MissionRow());
+        row.AddComponent<Animator>(a => a.Controller = PotionAnimations.MissionRow());
         var icons = new SceneObject[3];
         for (var n = 0; n < icons.Length; n++)
         {
@@ -35,7 +36,7 @@ public static partial class CatMiniGamePanels
             Picture(row, engine, $"MissionSlot{n + 1}", "potion_mission_slot.svg", at, new Vector2(130, 130));
             var icon = Picture(row, engine, $"MissionPotion{n + 1}", PotionKinds[0].Art, at, new Vector2(78, 100)).SceneObject;
             Picture(icon, engine, "Check", "potion_mission_tick.svg", new Vector2(30, -30), new Vector2(80, 80)).SceneObject.SetActive(false);
-            icon.AddComponent<Animator>(a => a.Controller = Dentist.MagicPotionAnimations.MissionIcon());
+            icon.AddComponent<Animator>(a => a.Controller = PotionAnimations.MissionIcon());
             icon.AddComponent<PotionScript>(p => p.potion = false);
             icons[n] = icon;
         }
@@ -72,7 +73,7 @@ public static partial class CatMiniGamePanels
         var image = SceneKit.Picture(panel, "Potion", sprite, FromTopLeft(80 + 80 * kind, 990), new Vector2(140, 180));
         image.RaycastTarget = true;
         var bottle = image.SceneObject;
-        bottle.Transform.LocalScale = new Vector3(Dentist.MagicPotionAnimations.BottleScale, Dentist.MagicPotionAnimations.BottleScale, 1f);
+        bottle.Transform.LocalScale = new Vector3(PotionAnimations.BottleScale, PotionAnimations.BottleScale, 1f);
         var stream = SceneKit.Place(bottle.AddChild("PourStream", ui: true), new Vector2(-60, 80), new Vector2(10, 10));
         stream.AddComponent<ParticleSystem>(p =>
         {
@@ -82,7 +83,7 @@ public static partial class CatMiniGamePanels
         // The contact box is on only while the bottle is held, so a bottle on its way home never pours.
         bottle.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(120, 160); b.IsTrigger = true; b.Enabled = false; });
         bottle.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
-        bottle.AddComponent<Animator>(a => a.Controller = Dentist.MagicPotionAnimations.Bottle());
+        bottle.AddComponent<Animator>(a => a.Controller = PotionAnimations.Bottle());
         bottle.AddComponent<PanelItemDrag>(d => d.draggingSpeed = 20f);
         bottle.AddComponent<PotionScript>(p => { p.potion = true; p.potionIndex = kind; });
     }

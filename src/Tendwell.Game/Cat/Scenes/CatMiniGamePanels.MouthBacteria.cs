@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.PanelGames;
 
 namespace Cat;
 
@@ -47,7 +48,7 @@ public static partial class CatMiniGamePanels
         var body = SceneKit.Place(germ.AddChild("Body", ui: true), Vector2.Zero, size);
         body.AddComponent<Image>(i => { i.Sprite = alive; i.PreserveAspect = true; });
         body.AddComponent<SceneObjectEvents>();
-        body.AddComponent<Animator>(a => a.Controller = Dentist.MouthBacteriaPanel.Body(alive, Load(engine, "bacteria_squashed.svg"),
+        body.AddComponent<Animator>(a => a.Controller = GermPanelBuilder.Body(alive, Load(engine, "bacteria_squashed.svg"),
             nameof(SceneObjectEvents.PlayMouthBacteriaJumpSound), nameof(SceneObjectEvents.PlayBacteriaSquashedSound)));
         // Where the body lies when squashed: flat, a little lower.
         SceneKit.Place(body.AddChild("SquashedRest", ui: true), new Vector2(0, -size.Y * 0.25f), Vector2.Zero);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.PanelGames;
 
 namespace Cat;
 
@@ -60,7 +61,7 @@ public static partial class CatMiniGamePanels
         sewn.Enabled = false;
         var end = SceneKit.Place(thread.AddChild(NeedleScript.End, ui: true), new Vector2(5, -53), new Vector2(50, 50));
         end.AddComponent<CircleCollider2D>(c => { c.Radius = 25f; c.IsTrigger = true; });
-        thread.AddComponent<Animator>(a => a.Controller = Ear.NeedlePanel.ThreadController());
+        thread.AddComponent<Animator>(a => a.Controller = SewingAnimations.Thread());
         return thread;
     }
 }

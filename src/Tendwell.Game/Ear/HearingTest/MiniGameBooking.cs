@@ -21,8 +21,4 @@ public static class MiniGameBooking
         if (level.CheckIfPhaseIsFinished()) level.PlaySuccessParticle();
         return true;
     }
-
-    /// <summary>True when <paramref name="index"/> is the tool's only spot still open: its booking will finish the tool.</summary>
-    public static bool IsLastOpenSpot(Dentist.HoldItemOverItem tool, int index) =>
-        index >= 0 && index < tool.itemsDone.Count && tool.itemsDone.Where((done, i) => i != index).All(d => d);
 }

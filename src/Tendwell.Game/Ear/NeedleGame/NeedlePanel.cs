@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.PanelGames;
 using Tendwell.Game.Treatment;
 
 namespace Ear;
@@ -68,7 +69,7 @@ public static class NeedlePanel
         sewn.RaycastTarget = false;
         sewn.Enabled = false;
         Hole(thread, engine, $"Collider{number}2", -ColliderY);
-        thread.AddComponent<Animator>(a => a.Controller = ThreadController());
+        thread.AddComponent<Animator>(a => a.Controller = SewingAnimations.Thread());
         return thread;
     }
 
@@ -79,15 +80,6 @@ public static class NeedlePanel
         hole.RaycastTarget = false;
         hole.SceneObject.AddComponent<CircleCollider2D>(c => { c.Radius = 24f; c.IsTrigger = true; });
     }
-
-    /// <summary>A thread: its "Sewn" stitch shows with "Stiched"; the cat's sewing game uses it too.</summary>
-    public static AnimatorController ThreadController() => AnimatorController.Create("Thread")
-        .Layer("Base", l => l
-            .State("Empty", AnimationClip.Create("Empty", 0.1f).Enabled("Sewn", "Image", (0f, false)).Scale("Sewn", (0f, 1f)).Build())
-            .State("Stiched", AnimationClip.Create("Stiched", 0.4f).Enabled("Sewn", "Image", (0f, true))
-                .Scale("Sewn", (0f, 0.4f), (0.25f, 1.15f), (0.4f, 1f)).Build())
-            .DefaultState("Empty"))
-        .Build();
 
     /// <summary>The wound gives a small squeeze at every stitch and closes to a pale line with the third.</summary>
     private static AnimatorController WoundController()

@@ -1,15 +1,23 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.PanelGames;
 
 namespace Ear;
 
 /// <summary>
-/// The ear's X-ray puzzle: the dentist puzzle whose pieces rest at full size, whose win lights a particle instead
+/// The ear's X-ray puzzle: the shared puzzle whose pieces rest at full size, whose win lights a particle instead
 /// of mending a tooth, and which counts the X-ray tool toward the phase once its last spot is done.
 /// </summary>
-public class BonePuzzleManager : Dentist.BonePuzzleManager
+public class BonePuzzleManager : BonePuzzle
 {
-    public new static BonePuzzleManager? bonePuzzleManager => Dentist.BonePuzzleManager.bonePuzzleManager as BonePuzzleManager;
+    public static BonePuzzleManager? bonePuzzleManager;
+    public static int points;
+
+    protected override BonePuzzle? Current { get => bonePuzzleManager; set => bonePuzzleManager = value as BonePuzzleManager; }
+
+    protected internal override int Points { get => points; set => points = value; }
+
+    protected override Dentist.LevelManager? Level => Dentist.LevelManager.levelManager;
 
     public SceneObject? winParticle;
 

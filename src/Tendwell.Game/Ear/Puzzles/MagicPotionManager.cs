@@ -1,9 +1,15 @@
+using Tendwell.Game.PanelGames;
+
 namespace Ear;
 
-/// <summary>The ear's magic potion game: the dentist game without the completion's interstitial.</summary>
-public class MagicPotionManager : Dentist.MagicPotionManager
+/// <summary>The ear's magic potion game: the shared potion game without the completion's interstitial.</summary>
+public class MagicPotionManager : PotionGame
 {
-    public new static MagicPotionManager? magicPotionManager => Dentist.MagicPotionManager.magicPotionManager as MagicPotionManager;
+    public static MagicPotionManager? magicPotionManager;
+
+    protected override PotionGame? Current { get => magicPotionManager; set => magicPotionManager = value as MagicPotionManager; }
+
+    protected override Dentist.LevelManager? Level => Dentist.LevelManager.levelManager;
 
     protected override void AskForPhaseAd() { }
 

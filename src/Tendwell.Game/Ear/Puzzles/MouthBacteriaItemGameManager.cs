@@ -1,12 +1,21 @@
+using Tendwell.Game.PanelGames;
+
 namespace Ear;
 
 /// <summary>
 /// The ear's bacteria game: no counter, no sub-tool and no replayed tool marks; the win marks the opening tool's
 /// first spot and counts the tool once it has no spots left.
 /// </summary>
-public class MouthBacteriaItemGameManager : Dentist.MouthBacteriaItemGameManager
+public class MouthBacteriaItemGameManager : GermHunt
 {
-    public new static MouthBacteriaItemGameManager? gameManager => Dentist.MouthBacteriaItemGameManager.gameManager as MouthBacteriaItemGameManager;
+    public static float points;
+    public static MouthBacteriaItemGameManager? gameManager;
+
+    protected override GermHunt? Current { get => gameManager; set => gameManager = value as MouthBacteriaItemGameManager; }
+
+    protected internal override float Points { get => points; set => points = value; }
+
+    protected override Dentist.LevelManager? Level => Dentist.LevelManager.levelManager;
 
     protected override void ReplayToolMarks() { }
 

@@ -1,6 +1,9 @@
+using Tendwell.Game.PanelGames;
+
 namespace Ear;
 
-/// <summary>A bottle or mission icon of the ear's potion game; it behaves as the dentist's.</summary>
-public class PotionScript : Dentist.PotionScript
+/// <summary>A bottle or mission icon of the ear's potion game.</summary>
+public class PotionScript : PotionBottle
 {
+    protected override PotionGame? Manager => MagicPotionManager.magicPotionManager;
 }

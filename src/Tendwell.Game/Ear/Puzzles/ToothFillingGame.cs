@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.PanelGames;
 
 namespace Ear;
 
@@ -6,12 +7,14 @@ namespace Ear;
 /// The ear's star tracing: a hint 3 s after a failed release, repeating every 7 s until the next press or the win;
 /// the win bursts the caries; the game counts the filling tool toward the phase when its last spot is filled.
 /// </summary>
-public class ToothFillingGame : Dentist.ToothFillingGame
+public class ToothFillingGame : StarTracing
 {
     public const string HintCall = nameof(ShowTutorial);
     public const float HintDelay = 3f, HintRepeat = 7f;
 
     public SceneObject? tutorialHolder;
+
+    protected override Dentist.LevelManager? Level => Dentist.LevelManager.levelManager;
 
     protected override void OnSwitchedOn()
     {

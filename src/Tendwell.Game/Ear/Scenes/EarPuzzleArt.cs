@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dentist;
+using Tendwell.Game.PanelGames;
 using Tendwell.Game.Treatment;
 
 namespace Ear;
@@ -13,7 +14,7 @@ public static class EarPuzzleArt
     /// The ear's X-ray puzzle: the three ear bones into the slots drawn on the ear's X-ray board (the frame sits 45
     /// above the panel's centre), resting at full size in the tray.
     /// </summary>
-    public static readonly BonePuzzlePanel.Layout EarBones = new(
+    public static readonly BonePuzzleBuilder.Layout EarBones = new(
     [
         new(new(-130f, 15f), new(120, 160), new(-180f, -555f), "bone_hammer.svg", null),
         new(new(0f, -5f), new(120, 160), new(0f, -555f), "bone_anvil.svg", null),

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dentist;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.PanelGames;
 using Tendwell.Game.Treatment;
 
 namespace Ear;
@@ -15,28 +16,28 @@ public static class EarPuzzleTools
 {
     public static SceneObject XRay(ToolContext ctx, TrayTool toolEntry)
     {
-        var panel = BonePuzzlePanel.Build<BonePuzzleManager, BonePartScript, ItemGame>(ctx.Canvas, ctx.Engine, EarPuzzleArt.Look, EarPuzzleArt.EarBones);
+        var panel = BonePuzzleBuilder.Build<BonePuzzleManager, BonePartScript, ItemGame>(ctx.Canvas, ctx.Engine, EarPuzzleArt.Look, EarPuzzleArt.EarBones);
         var sparkle = Picture(panel, "WinParticle", ctx.Engine, "art/Ear/Level/success_star.svg", new Vector2(0, 45), new Vector2(300, 300));
         sparkle.AddComponent<Animator>(a => a.Controller = PuzzlePanelFrame.PulseHint());
         sparkle.SetActive(false);
         panel.GetComponent<BonePuzzleManager>()!.winParticle = sparkle;
-        return LauncherToolBuilder.XRay<Rendgen>(ctx, EarToolBuilder.Plain(ctx, toolEntry), panel, EarPuzzleArt.Folder + "xray_ear_bones.svg");
+        return LauncherPanels.XRay<Rendgen>(ctx, EarToolBuilder.Plain(ctx, toolEntry), panel, EarPuzzleArt.Folder + "xray_ear_bones.svg");
     }
 
     /// <summary>The potion opens from the dentist's launcher (a tap on the surprise box); the potion only unlocks the tool.</summary>
     public static SceneObject PotionLauncher(ToolContext ctx, TrayTool toolEntry)
     {
-        var panel = MagicPotionPanel.Build<MagicPotionManager, PotionScript, ItemGame>(ctx.Canvas, ctx.Engine, EarPuzzleArt.Look);
-        return LauncherToolBuilder.PotionLauncher<ClickItem>(ctx, toolEntry, EarToolBuilder.Plain(ctx, toolEntry), panel, PuzzlePanelFrame.Art);
+        var panel = PotionPanelBuilder.Build<MagicPotionManager, PotionScript, ItemGame>(ctx.Canvas, ctx.Engine, EarPuzzleArt.Look);
+        return LauncherPanels.PotionLauncher<ClickItem>(ctx, toolEntry, EarToolBuilder.Plain(ctx, toolEntry), panel, PuzzlePanelFrame.Art);
     }
 
     public static SceneObject BacteriaLight(ToolContext ctx, TrayTool toolEntry)
     {
         var tool = EarToolBuilder.Plain(ctx, toolEntry);
-        var panel = MouthBacteriaPanel.Build<MouthBacteriaItemGameManager, Bacteria, ItemGame>(ctx.Canvas, ctx.Engine, EarPuzzleArt.Look, countsOnPanel: false);
+        var panel = GermPanelBuilder.Build<MouthBacteriaItemGameManager, Bacteria, ItemGame>(ctx.Canvas, ctx.Engine, EarPuzzleArt.Look, countsOnPanel: false);
         // The ear's bacterium plays its squash on its own object.
         foreach (var b in panel.Find("Bacterias")!.Children) b.AddComponent<Animator>(a => a.Controller = Squash());
-        MouthBacteriaPanel.AttachTo(panel, tool.GetComponent<HoldItemOverItem>()!);
+        GermPanelBuilder.AttachTo(panel, tool.GetComponent<HoldItemOverItem>()!);
         return tool;
     }
 
@@ -44,7 +45,7 @@ public static class EarPuzzleTools
     {
         var engine = ctx.Engine;
         var tool = EarToolBuilder.Plain(ctx, toolEntry);
-        var panel = ToothFillingPanel.Build<ToothFillingGame, ItemGame>(ctx.Canvas, engine, EarPuzzleArt.Look);
+        var panel = FillingPanelBuilder.Build<ToothFillingGame, ItemGame>(ctx.Canvas, engine, EarPuzzleArt.Look);
         var game = panel.GetComponentInChildren<ToothFillingGame>(includeInactive: true)!;
         // The ear's hint takes the hand's place: it shows only after a failed try.
         var hand = panel.Find("HandMove")!;
@@ -59,7 +60,7 @@ public static class EarPuzzleTools
         filling.Controller = Caries();
         var caries = Picture(filling.SceneObject, "CariesPS", engine, "art/Ear/Level/spot_bacteria.svg", Vector2.Zero, new Vector2(120, 120));
         caries.GetComponent<Image>()!.RaycastTarget = false;
-        PanelToolBuilder.AttachFilling(tool, panel);
+        FillingPanelBuilder.Attach(tool, panel);
         return tool;
     }
 

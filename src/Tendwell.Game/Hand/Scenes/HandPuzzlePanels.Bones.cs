@@ -1,8 +1,6 @@
 using System.Numerics;
-using Dentist;
 using Tendwell.Engine;
-using Tendwell.Game;
-using Tendwell.Game.Treatment;
+using Tendwell.Game.PanelGames;
 
 namespace Hand;
 
@@ -12,7 +10,7 @@ public static partial class HandPuzzlePanels
     /// The hand on the X-ray board (400 × 480, y up, its centre 40 below the panel's): the five finger bones, each put
     /// back into the slot drawn for it; the pieces wait at full size in the panel's margins beside the board.
     /// </summary>
-    public static readonly BonePuzzlePanel.Layout Fingers = new(
+    public static readonly BonePuzzleBuilder.Layout Fingers = new(
     [
         new(new(-82.5f, -54f), new(71, 104), new(-235f, 140f), "bone_piece_1.svg", "bone_slot_1.svg"),
         new(new(-58f, 69.5f), new(40, 133), new(235f, 130f), "bone_piece_2.svg", "bone_slot_2.svg"),
@@ -21,10 +19,10 @@ public static partial class HandPuzzlePanels
         new(new(64.5f, 49f), new(41, 112), new(-235f, -195f), "bone_piece_5.svg", "bone_slot_5.svg"),
     ], 1f, WholeTooth: true) { FrameAt = BoardAt, PiecesTray = false };
 
-    /// <summary>The board's centre on the panel: its top-left at (100, 150) of the 600 × 700 panel.</summary>
-    public static readonly Vector2 BoardAt = new(0, -40);
+    /// <summary>The board's centre on the panel.</summary>
+    public static readonly Vector2 BoardAt = LimbPanelArt.BoardAt;
 
-    public const string ProgressFrameName = "ProgressBarFrame", ProgressBarName = "ProgressBar";
+    public const string ProgressFrameName = TrayBonePuzzleBuilder.ProgressFrameName, ProgressBarName = TrayBonePuzzleBuilder.ProgressBarName;
 
     /// <summary>
     /// The X-ray tool's bone puzzle "BonePuzzlePanel" with its progress bar. The level passes the level's canvas and
@@ -34,40 +32,11 @@ public static partial class HandPuzzlePanels
     public static SceneObject BonePuzzle<TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem xRayTool)
         where TGame : Dentist.ItemGame, new()
     {
-        var panel = BonePuzzle<BonePuzzleManager, BonePartScript, TGame>(canvas, engine, xRayTool, Look, Fingers);
+        var panel = TrayBonePuzzleBuilder.WithProgressBar<BonePuzzleManager, BonePartScript, TGame>(canvas, engine, xRayTool, Look, Fingers);
         var manager = panel.GetComponent<BonePuzzleManager>()!;
         manager.closesAtAnyTime = true;
         // The button is not held back while a win is booked: closing books it at once.
         manager.closeButton = null;
-        return panel;
-    }
-
-    /// <summary>
-    /// The puzzle with a game's own classes, pictures and pieces: the hospital's panel, with the bar in the strip at
-    /// the top and no finished hint on the close button.
-    /// </summary>
-    public static SceneObject BonePuzzle<TManager, TPart, TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem xRayTool,
-        PuzzleArt look, BonePuzzlePanel.Layout layout)
-        where TManager : BonePuzzleManager, new() where TPart : BonePartScript, new() where TGame : Dentist.ItemGame, new()
-    {
-        var panel = Hospital.HospitalPuzzlePanels.BonePuzzle<TManager, TPart, TGame>(canvas, engine, xRayTool, look, layout);
-        var manager = panel.GetComponent<TManager>()!;
-        if (manager.closeButtonFinishedAnimationHolder is { } hint) engine.DestroyNow(hint);
-        manager.closeButtonFinishedAnimationHolder = null;
-
-        var res = engine.Resources;
-        var frame = SceneKit.Picture(panel, ProgressFrameName, res.LoadSprite(look.Path("progress_frame.svg")), new Vector2(0, 290), new Vector2(440, 72));
-        frame.RaycastTarget = false;
-        var bar = SceneKit.Picture(frame.SceneObject, ProgressBarName, res.LoadSprite(look.Path("progress_fill.svg")), new Vector2(0, 1), new Vector2(400, 34));
-        bar.RaycastTarget = false;
-        bar.Type = ImageType.Filled;
-        bar.FillMethod = FillMethod.Horizontal;
-        bar.FillOrigin = 0;
-        bar.FillAmount = 0f;
-        // Drawn before the pieces, so a piece dragged over the bar stays on top.
-        frame.SceneObject.SetSiblingIndex(panel.Find("XRayFrame")!.SiblingIndex);
-        manager.progressBar = bar;
-        manager.progressBarFillSpeed = 0.02f;
         return panel;
     }
 }

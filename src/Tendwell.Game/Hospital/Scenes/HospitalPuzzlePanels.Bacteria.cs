@@ -1,5 +1,5 @@
-using Dentist;
 using Tendwell.Engine;
+using Tendwell.Game.PanelGames;
 
 namespace Hospital;
 
@@ -14,12 +14,12 @@ public static partial class HospitalPuzzlePanels
     public static SceneObject MouthBacteria<TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem tool)
         where TGame : Dentist.ItemGame, new()
     {
-        var panel = MouthBacteriaPanel.Build<MouthBacteriaItemGameManager, Bacteria, TGame>(canvas, engine, Look, countsOnPanel: true);
+        var panel = GermPanelBuilder.Build<MouthBacteriaItemGameManager, Bacteria, TGame>(canvas, engine, Look, countsOnPanel: true);
         // The game counts its tool itself: the mini-game end only celebrates.
         panel.GetComponent<TGame>()!.partOfPhase = false;
         panel.AddComponent<PuzzlePanelMenu>();
-        MouthBacteriaPanel.AttachTo(panel, tool);
-        DestroysWith(tool, panel);
+        GermPanelBuilder.AttachTo(panel, tool);
+        PanelGameTail.DestroysWith(tool, panel);
         return panel;
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Dentist;
 using Tendwell.Engine;
+using Tendwell.Game.PanelGames;
 
 namespace Hospital;
 
@@ -10,7 +10,7 @@ public static partial class HospitalPuzzlePanels
     /// The arm on the X-ray screen (the 400 × 480 frame, y up): upper arm, the two forearm bones and the hand, each
     /// put back into the slot drawn for it; the pieces wait in the tray below the screen at two thirds of their size.
     /// </summary>
-    public static readonly BonePuzzlePanel.Layout Arm = new(
+    public static readonly BonePuzzleBuilder.Layout Arm = new(
     [
         new(new(0f, 123f), new(100, 230), new(-95f, -555f), "bone_piece_1.svg", "bone_slot_1.svg"),
         new(new(-33f, -65f), new(78, 214), new(225f, -555f), "bone_piece_2.svg", "bone_slot_2.svg"),
@@ -26,41 +26,5 @@ public static partial class HospitalPuzzlePanels
     /// </summary>
     public static SceneObject BonePuzzle<TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem xRayTool)
         where TGame : Dentist.ItemGame, new() =>
-        BonePuzzle<BonePuzzleManager, BonePartScript, TGame>(canvas, engine, xRayTool, Look, Arm);
-
-    /// <summary>The same puzzle with a game's own manager, piece and mini-game end classes, pictures and pieces.</summary>
-    public static SceneObject BonePuzzle<TManager, TPart, TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem xRayTool,
-        Tendwell.Game.Treatment.PuzzleArt look, BonePuzzlePanel.Layout layout)
-        where TManager : BonePuzzleManager, new() where TPart : BonePartScript, new() where TGame : Dentist.ItemGame, new()
-    {
-        var panel = BonePuzzlePanel.Build<TManager, TPart, TGame>(canvas, engine, look, layout);
-        panel.AddComponent<PuzzlePanelMenu>();
-        var manager = panel.GetComponent<BonePuzzleManager>()!;
-        var frame = panel.Find("XRayFrame")!;
-        foreach (var piece in manager.boneParts) piece.GetComponent<BonePartScript>()!.restScale = layout.RestScale;
-        manager.slotAnimators = frame.Children.Where(c => c.GetComponent<BonePartScript>() is { part: false })
-            .Select(c => c.GetComponent<Animator>()!).ToArray();
-        AttachBonePuzzle(panel, xRayTool);
-        return panel;
-    }
-
-    /// <summary>Makes a tool the X-ray tool of a built bone puzzle: its drop on a spot opens the panel, whose win finishes the spot.</summary>
-    public static void AttachBonePuzzle(SceneObject panel, Dentist.HoldItemOverItem tool)
-    {
-        tool.rub = tool.needsWaitTime = tool.itemAnimatedWhenOverItem = tool.fadeout = tool.scale = false;
-        tool.justDragToAppropriatePlace = tool.justOpensPopup = tool.opensPanel = true;
-        // A finished spot must not re-run the pop-up step: it has no pop-up and would freeze the tray.
-        tool.thisItemOpensMiniGame = true;
-        // Without fading, the spot pictures are not the tool's to remove: the set-up would take the spots with them.
-        tool.allFadeoutImages = [];
-        tool.itemPanel = panel;
-        panel.GetComponent<BonePuzzleManager>()!.rendgenItem = tool;
-        DestroysWith(tool, panel);
-    }
-
-    private static void DestroysWith(Dentist.HoldItemOverItem tool, params SceneObject[] parts)
-    {
-        var d = tool.GetComponent<DestroysWithTool>() ?? tool.SceneObject.AddComponent<DestroysWithTool>();
-        d.parts.AddRange(parts.Where(p => !d.parts.Contains(p)));
-    }
+        TrayBonePuzzleBuilder.Build<BonePuzzleManager, BonePartScript, TGame>(canvas, engine, xRayTool, Look, Arm);
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Dentist;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.PanelGames;
 using Tendwell.Game.Treatment;
 
 namespace Hospital;
@@ -19,15 +19,16 @@ public static partial class HospitalPuzzlePanels
     /// pressed; then it is a treatment tool and counts with its own spots. The maker button asks for a rewarded video.
     /// </summary>
     public static SceneObject MagicPotion<TClick, TGame>(ToolContext ctx, TrayTool entry, SceneObject tool)
-        where TClick : ClickItem, new() where TGame : Dentist.ItemGame, new()
+        where TClick : Dentist.ClickItem, new() where TGame : Dentist.ItemGame, new()
     {
         var res = ctx.Engine.Resources;
-        var panel = MagicPotionPanel.Build<MagicPotionManager, PotionScript, TGame>(ctx.Canvas, ctx.Engine, Look,
+        var panel = PotionPanelBuilder.Build<MagicPotionManager, PotionScript, TGame>(ctx.Canvas, ctx.Engine, Look,
             nameof(MagicPotionManager.WatchVideoForAutomaticalyCreatePotion));
         panel.AddComponent<PuzzlePanelMenu>();
         var manager = panel.GetComponent<MagicPotionManager>()!;
         var maker = manager.makePotionAutomaticallyButton!;
-        var badge = Picture(maker, "PotionLockImage", res.LoadSprite("art/Hospital/Popups/video_badge.svg"), new Vector2(45, -45), new Vector2(70, 70));
+        var badge = SceneKit.Picture(maker, "PotionLockImage", res.LoadSprite("art/Hospital/Popups/video_badge.svg"), new Vector2(45, -45), new Vector2(70, 70));
+        badge.RaycastTarget = false;
         manager.potionLockImage = badge;
         manager.potionAutoUnlockedSprite = res.LoadSprite(Panels + "potion_auto_unlocked.svg");
         // The mission row sits in the panel's mission bar, inside its frame.
@@ -37,7 +38,7 @@ public static partial class HospitalPuzzlePanels
             o.RectTransform!.AnchoredPosition = new Vector2(0, MissionBarY);
             o.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         }
-        LauncherToolBuilder.PotionLauncher<TClick>(ctx, entry, tool, panel, PuzzlePanelFrame.Art);
+        LauncherPanels.PotionLauncher<TClick>(ctx, entry, tool, panel, PuzzlePanelFrame.Art);
         // Before its game the tool is the potion button.
         tool.Find("MiniGameNotPlayedGraphics")!.GetComponent<SpriteRenderer>()!.Sprite = res.LoadSprite("art/Hospital/Tools/potion_button.svg");
         return panel;

@@ -1,19 +1,22 @@
 using Tendwell.Engine;
+using Tendwell.Game.PanelGames;
 
 namespace Animal;
 
 /// <summary>
-/// The pet's sewing game on "InGamePanels/SewingWound": the hospital's suture game (the finger held below
+/// The pet's sewing game on "InGamePanels/SewingWound": the tray tool's sewing game (the finger held below
 /// "Canvas/TopLimit") on a wound that never leans, with these differences. The finger held anywhere on the panel
 /// steers the needle; the win is quiet (no interstitial, no hint panel) and sews the pet's cut ("Cut/CutSewn"),
 /// counting it on the skin game; the tray moves again only with the panel's OK button. The cut is the one the
 /// needle tool arrived on, whatever a trigger exit has cleared since.
 /// </summary>
-public class NeedleControls : Hospital.NeedleControls, IPointerDownReceiver, IPointerUpReceiver
+public class NeedleControls : TraySewingGame, IPointerDownReceiver, IPointerUpReceiver
 {
     public const string PanelPath = "InGamePanels/SewingWound";
 
-    public new static NeedleControls? needleControls => Ear.NeedleControls.needleControls as NeedleControls;
+    public static NeedleControls? needleControls;
+
+    protected internal override SewingGame? Current { get => needleControls; set => needleControls = value as NeedleControls; }
 
     protected override bool TurnsWound => false;
 
@@ -38,7 +41,7 @@ public class NeedleControls : Hospital.NeedleControls, IPointerDownReceiver, IPo
     /// <summary>The cut is done on the needle tool, which leaves the phase to the skin game's count of sewn cuts.</summary>
     protected override void BookSpot(Dentist.HoldItemOverItem tool, int index)
     {
-        Hospital.PanelGameTail.BookSpot(tool, index, countTool: false, Log);
+        PanelGameTail.BookSpot(tool, index, countTool: false, Level, Log);
         MiniGame1Manager.Instance?.WoundSewn();
     }
 

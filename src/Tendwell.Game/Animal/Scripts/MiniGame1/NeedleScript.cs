@@ -1,6 +1,9 @@
+using Tendwell.Game.PanelGames;
+
 namespace Animal;
 
-/// <summary>The pet's needle: it sews as the ear's does, one stitch from a pair's first collider into its second.</summary>
-public class NeedleScript : Ear.NeedleScript
+/// <summary>The pet's needle: one stitch from a pair's first collider into its second.</summary>
+public class NeedleScript : SewingNeedle
 {
+    protected override SewingGame? Game => NeedleControls.needleControls;
 }

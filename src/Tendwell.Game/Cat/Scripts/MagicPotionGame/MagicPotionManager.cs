@@ -1,5 +1,6 @@
 using System.Collections;
 using Tendwell.Engine;
+using Tendwell.Game.PanelGames;
 
 namespace Cat;
 
@@ -52,7 +53,7 @@ public class MagicPotionManager : ClinicMiniGame
 
     public void CheckIfPotionIsMission(int index)
     {
-        if (!Dentist.MagicPotionManager.TickMissionIcon(missionItems, index)) { StartSequence(RestartMission()); return; }
+        if (!PotionGame.TickMissionIcon(missionItems, index)) { StartSequence(RestartMission()); return; }
         SoundManager.Instance?.PlayBacteriaKillSound();
         CheckIfGameIsFinished();
         pouringSequenceStarted = false;
@@ -60,7 +61,7 @@ public class MagicPotionManager : ClinicMiniGame
 
     public void CheckIfGameIsFinished()
     {
-        if (Dentist.MagicPotionManager.AllPoured(missionItems) && BeginCompletion()) StartSequence(GameCompletedSequence());
+        if (PotionGame.AllPoured(missionItems) && BeginCompletion()) StartSequence(GameCompletedSequence());
     }
 
     public void RestartMissionPotions() => StartSequence(RestartMission());
@@ -85,7 +86,7 @@ public class MagicPotionManager : ClinicMiniGame
         pouringSequenceStarted = false;
     }
 
-    private void DrawMission() => Dentist.MagicPotionManager.DrawMission(Random, missionItems, allPotions, indices, usedIndices);
+    private void DrawMission() => PotionGame.DrawMission(Random, missionItems, allPotions, indices, usedIndices);
 
     public void ChangeLiquidColor(Color c) => StartSequence(ChangeColor(c));
 
@@ -95,7 +96,7 @@ public class MagicPotionManager : ClinicMiniGame
         for (var timer = 0f; timer < 1.4f; timer += 0.02f)
         {
             var t = MathX.Clamp01(2f * Time.DeltaTime);
-            if (liquidImage != null) liquidImage.Color = Dentist.MagicPotionManager.Blend(liquidImage.Color, c, t);
+            if (liquidImage != null) liquidImage.Color = PotionGame.Blend(liquidImage.Color, c, t);
             yield return Wait.Seconds(0.02f);
         }
     }

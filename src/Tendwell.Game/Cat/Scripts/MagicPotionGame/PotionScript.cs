@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.PanelGames;
 
 namespace Cat;
 
@@ -8,7 +9,7 @@ namespace Cat;
 /// A potion bottle on the shelf (held over the cauldron it flies to the clinic's pouring point, pours, and is taken
 /// back by its drag) or a mission icon (only its kind and whether it has been poured).
 /// </summary>
-public class PotionScript : Component, IPointerDownReceiver, IPointerUpReceiver, Dentist.IMissionPotion
+public class PotionScript : Component, IPointerDownReceiver, IPointerUpReceiver, IMissionPotion
 {
     public const string CauldronName = "Cauldron";
     private const float PourDepth = 10f;
@@ -21,8 +22,8 @@ public class PotionScript : Component, IPointerDownReceiver, IPointerUpReceiver,
     public float startSpeed;
     public bool pouring;
 
-    int Dentist.IMissionPotion.PotionIndex { get => potionIndex; set => potionIndex = value; }
-    bool Dentist.IMissionPotion.PotionUsed { get => potionUsed; set => potionUsed = value; }
+    int IMissionPotion.PotionIndex { get => potionIndex; set => potionIndex = value; }
+    bool IMissionPotion.PotionUsed { get => potionUsed; set => potionUsed = value; }
 
     private static MagicPotionManager? Manager => MagicPotionManager.magicPotionManager;
     private PanelItemDrag? Drag => GetComponent<PanelItemDrag>();

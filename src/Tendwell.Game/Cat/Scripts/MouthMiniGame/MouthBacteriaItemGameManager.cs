@@ -1,5 +1,6 @@
 using System.Collections;
 using Tendwell.Engine;
+using Tendwell.Game.PanelGames;
 
 namespace Cat;
 
@@ -65,7 +66,7 @@ public class MouthBacteriaItemGameManager : ClinicMiniGame
     }
 
     public void CreateOneBacteria() =>
-        Dentist.MouthBacteriaItemGameManager.PlaceGerm(Engine, bacterias, rootObjectsForBacterias, topLeftBorderForBacteriaCreation,
+        GermHunt.PlaceGerm(Engine, bacterias, rootObjectsForBacterias, topLeftBorderForBacteriaCreation,
             bottomRightBorderForBacteriaCreation, minBacteriaAnimationSpeed, maxBacteriaAnimationSpeed);
 
     public void UpdateProgressBar() => StartSequence(FillTowards(() => points));
@@ -86,5 +87,5 @@ public class MouthBacteriaItemGameManager : ClinicMiniGame
     }
 
     private void SquashAll() =>
-        Dentist.MouthBacteriaItemGameManager.SquashPose(rootObjectsForBacterias?.Children.Where(c => c.Tag == BacteriaTag).ToList() ?? []);
+        GermHunt.SquashPose(rootObjectsForBacterias?.Children.Where(c => c.Tag == BacteriaTag).ToList() ?? []);
 }

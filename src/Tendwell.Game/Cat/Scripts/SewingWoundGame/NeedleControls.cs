@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.PanelGames;
 
 namespace Cat;
 
@@ -65,7 +66,7 @@ public class NeedleControls : ClinicMiniGame
         var t = Math.Clamp(needleMovementSpeed * Time.DeltaTime, 0f, 1f);
         rt.AnchoredPosition += (finger - rt.AnchoredPosition) * t;
         // A needle that lags far behind the finger sews nothing.
-        if (needle.GetComponent<Collider2D>() is { } c) c.Enabled = Vector2.Distance(rt.AnchoredPosition, finger) <= Ear.NeedleControls.Reach;
+        if (needle.GetComponent<Collider2D>() is { } c) c.Enabled = Vector2.Distance(rt.AnchoredPosition, finger) <= SewingGame.Reach;
     }
 
     public void GameCompleted()

@@ -1,12 +1,21 @@
+using Tendwell.Game.PanelGames;
+
 namespace Foot;
 
 /// <summary>
-/// The foot's X-ray puzzle: the hand's, whose win leaves the phase to the foot's mini-game end: it tests no phase,
-/// plays no sound or particle of its own and asks for no interstitial.
+/// The foot's X-ray puzzle: the puzzle with the progress bar, whose win leaves the phase to the foot's mini-game end:
+/// it tests no phase, plays no sound or particle of its own and asks for no interstitial.
 /// </summary>
-public class BonePuzzleManager : Hand.BonePuzzleManager
+public class BonePuzzleManager : BarBonePuzzle
 {
-    public new static BonePuzzleManager? bonePuzzleManager => Dentist.BonePuzzleManager.bonePuzzleManager as BonePuzzleManager;
+    public static BonePuzzleManager? bonePuzzleManager;
+    public static int points;
+
+    protected override BonePuzzle? Current { get => bonePuzzleManager; set => bonePuzzleManager = value as BonePuzzleManager; }
+
+    protected internal override int Points { get => points; set => points = value; }
+
+    protected override Dentist.LevelManager? Level => Dentist.LevelManager.levelManager;
 
     protected override bool CelebratesPhase => false;
 }

@@ -1,14 +1,18 @@
+using Tendwell.Game.PanelGames;
+
 namespace Foot;
 
 /// <summary>
-/// The foot's sewing game: the hand's, whose wound leans again by its own angle on target spots 0 and 1 (drawn once
-/// for the panel's life), and whose win asks for no interstitial.
+/// The foot's sewing game: the tray tool's sewing game ending through the foot's mini-game end, whose wound leans by
+/// its own angle on target spots 0 and 1 (drawn once for the panel's life), and whose win asks for no interstitial.
 /// </summary>
-public class NeedleControls : Hand.NeedleControls
+public class NeedleControls : TraySewingGame
 {
-    public new static NeedleControls? needleControls => Ear.NeedleControls.needleControls as NeedleControls;
+    public static NeedleControls? needleControls;
 
-    protected override bool TurnsWound => true;
+    protected internal override SewingGame? Current { get => needleControls; set => needleControls = value as NeedleControls; }
 
-    protected override bool AsksForInterstitials => false;
+    protected override Dentist.LevelManager? Level => Dentist.LevelManager.levelManager;
+
+    protected override bool RunsMiniGameEnd => true;
 }

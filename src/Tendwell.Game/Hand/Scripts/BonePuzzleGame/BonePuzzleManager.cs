@@ -1,105 +1,21 @@
-using System.Collections;
-using Tendwell.Engine;
+using Tendwell.Game.PanelGames;
 
 namespace Hand;
 
 /// <summary>
-/// The hand's X-ray puzzle: the hospital's puzzle whose captures fill a progress bar, which ends once per board when
-/// the bar finds the last capture, and whose win marks the X-ray tool's spot, plays its check icon and, when the
-/// phase is then finished, celebrates it. Its close button closes the panel at any time.
+/// The hand's X-ray puzzle: the puzzle with the progress bar, whose win marks the X-ray tool's spot, plays its check
+/// icon and, when the phase is then finished, celebrates it after one "phase" interstitial.
 /// </summary>
-public class BonePuzzleManager : Hospital.BonePuzzleManager
+public class BonePuzzleManager : BarBonePuzzle
 {
-    public new static BonePuzzleManager? bonePuzzleManager => Dentist.BonePuzzleManager.bonePuzzleManager as BonePuzzleManager;
+    public static BonePuzzleManager? bonePuzzleManager;
+    public static int points;
 
-    public Image? progressBar;
-    public float progressBarFillSpeed = 0.02f;
-    public float onePointFillAmount;
+    protected override BonePuzzle? Current { get => bonePuzzleManager; set => bonePuzzleManager = value as BonePuzzleManager; }
 
-    private bool _completionStarted;
+    protected internal override int Points { get => points; set => points = value; }
 
-    /// <summary>The win tests the phase and celebrates its end; a copy may leave that to its mini-game end.</summary>
-    protected virtual bool CelebratesPhase => true;
+    protected override Dentist.LevelManager? Level => Dentist.LevelManager.levelManager;
 
-    protected override void OnBoardSetUp()
-    {
-        _completionStarted = false;
-        ShowBar(true);
-        if (progressBar != null) progressBar.FillAmount = 0f;
-        onePointFillAmount = maxPoints > 0 ? 1f / maxPoints : 1f;
-    }
-
-    public override void UpdateProgressBar()
-    {
-        points++;
-        if (progressBar != null) progressBar.FillAmount += progressBarFillSpeed;
-        StartSequence(FillProgressBar());
-    }
-
-    /// <summary>Fills the bar up to the captures made, then tests for the win; every capture runs its own.</summary>
-    private IEnumerator FillProgressBar()
-    {
-        // Without a speed the bar would never get there: it shows the captures at once.
-        if (progressBar != null && progressBarFillSpeed <= 0f) progressBar.FillAmount = onePointFillAmount * points;
-        while (progressBar != null && progressBar.FillAmount < onePointFillAmount * points - 0.01f)
-        {
-            progressBar.FillAmount += progressBarFillSpeed;
-            yield return Wait.Seconds(0.02f);
-            if (progressBar.FillAmount >= 1f) break;
-        }
-        // Fillings that end together find the same win: only the first starts it.
-        if (_completionStarted || !CheckForLevelFinished()) yield break;
-        _completionStarted = true;
-        GameCompleted();
-    }
-
-    /// <summary>The close button calls <see cref="CloseBonesGame"/>; without it the button waits while a win is being booked.</summary>
-    public bool closesAtAnyTime;
-
-    /// <summary>The close button's action: the canvas's menu closes the panel, at any time; the board keeps its state.</summary>
-    public void CloseBonesGame() => Dentist.LevelMenu.ClosePopUpMenu(Engine, SceneObject);
-
-    public override void ClosePanel()
-    {
-        if (closesAtAnyTime) CloseBonesGame();
-        else base.ClosePanel();
-    }
-
-    protected override void BookWinSteps()
-    {
-        ShowBar(false);
-        Dentist.LevelManager.PlayState(brokenToothAnimator, "ToothFixed");
-        var tool = rendgenItem;
-        MarkSpot(tool);
-        if (CelebratesPhase) PhaseInterstitial.ForWin(tool, Hospital.PanelGameTail.SpotIndex(tool, tool?.activeSceneObject));
-        var toolDone = tool == null || tool.CheckIfAllItemsAreFinished();
-        Hospital.PanelGameTail.FinishItemGame(GetComponent<Dentist.ItemGame>(), toolDone);
-        if (tool == null || !toolDone) return;
-        PlayCheckIcon(tool, "CheckIconFinished");
-        if (!CelebratesPhase || Dentist.LevelManager.levelManager is not { } level || !level.CheckIfPhaseIsFinished()) return;
-        Dentist.LevelSounds.Play("BigParticle");
-        level.PlaySuccessParticle();
-    }
-
-    /// <summary>The spot the X-ray tool opened the panel on is done; the tool's own done mark is the check icon.</summary>
-    private void MarkSpot(Dentist.HoldItemOverItem? tool)
-    {
-        var i = Hospital.PanelGameTail.SpotIndex(tool, tool?.activeSceneObject);
-        if (tool == null || i < 0 || i >= tool.itemsDone.Count) { Log.Warn("the X-ray tool has no open spot for this puzzle; nothing marked"); return; }
-        tool.itemsDone[i] = true;
-    }
-
-    private static void PlayCheckIcon(Dentist.HoldItemOverItem tool, string state)
-    {
-        if (tool is Hospital.HoldItemOverItem { tutorialCheckImageObjectHolder: { Children.Count: > 0 } h })
-            Dentist.LevelManager.PlayState(h.Children[0].GetComponent<Animator>(), state);
-    }
-
-    /// <summary>The bar and its frame (the image on the bar's parent).</summary>
-    private void ShowBar(bool on)
-    {
-        if (progressBar == null) return;
-        progressBar.Enabled = on;
-        if (progressBar.SceneObject.Parent?.GetComponent<Image>() is { } frame) frame.Enabled = on;
-    }
+    protected override void AskForWinInterstitial(Dentist.HoldItemOverItem? tool, int spot) => PhaseInterstitial.ForWin(tool, spot);
 }

@@ -1,23 +1,23 @@
+using Tendwell.Game.PanelGames;
+
 namespace Hand;
 
 /// <summary>
-/// The hand's sewing game: the hospital's suture game on a wound that never leans; the needle tool's last wound
-/// counts it once, and each win asks for one "phase" interstitial, also the win that finishes the phase.
+/// The hand's sewing game: the tray tool's sewing game on a wound that never leans, ending through the hand's
+/// mini-game end; the needle tool's last wound counts it once, and each win asks for one "phase" interstitial, also
+/// the win that finishes the phase.
 /// </summary>
-public class NeedleControls : Hospital.NeedleControls
+public class NeedleControls : TraySewingGame
 {
-    public new static NeedleControls? needleControls => Ear.NeedleControls.needleControls as NeedleControls;
+    public static NeedleControls? needleControls;
+
+    protected internal override SewingGame? Current { get => needleControls; set => needleControls = value as NeedleControls; }
+
+    protected override Dentist.LevelManager? Level => Dentist.LevelManager.levelManager;
 
     protected override bool TurnsWound => false;
 
-    protected override Dentist.ItemGame? MiniGameEnd => GetComponent<Dentist.ItemGame>();
+    protected override bool RunsMiniGameEnd => true;
 
-    /// <summary>The win asks the ad facade for a "phase" interstitial; a copy may stay quiet.</summary>
-    protected virtual bool AsksForInterstitials => true;
-
-    protected override void OnWinStarting()
-    {
-        if (AsksForInterstitials) PhaseInterstitial.ForWin(needleItem, SpotIndex());
-        Hospital.PanelGameTail.ShowHintPanel(needleItem, true);
-    }
+    protected override void AskForWinInterstitial() => PhaseInterstitial.ForWin(needleItem, SpotIndex());
 }

@@ -1,12 +1,9 @@
-using System.Numerics;
+using Tendwell.Game.PanelGames;
 
 namespace Hospital;
 
 /// <summary>A piece or slot of the hospital's X-ray puzzle: a released piece goes back at its panel's tray size.</summary>
-public class BonePartScript : Dentist.BonePartScript
+public class BonePartScript : TrayBonePiece
 {
-    /// <summary>The piece's size in the tray below the X-ray screen (1 while held or in its slot).</summary>
-    public float restScale = 1f;
-
-    protected override Vector3 RestScale => new(restScale, restScale, 1f);
+    protected override BonePuzzle? Puzzle => BonePuzzleManager.bonePuzzleManager;
 }

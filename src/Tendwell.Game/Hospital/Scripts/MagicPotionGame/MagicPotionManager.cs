@@ -1,20 +1,21 @@
 using Tendwell.Engine;
+using Tendwell.Game.PanelGames;
 using TolvaneSDK;
 
 namespace Hospital;
 
 /// <summary>
-/// The hospital's magic potion: the dentist's game without the completion's interstitial, whose maker is unlocked
+/// The hospital's magic potion: the shared potion game without the completion's interstitial, whose maker is unlocked
 /// by a rewarded video ("hospital_magicPotion"). The maker is offered only while no bottle pours, no mission
 /// restarts and the potion is not made; a reward with no offer pending is ignored, and one that arrives while a
 /// bottle pours makes the potion once that pour ends. Closing the panel, finished or not, gives the tray and the
 /// button bar back.
 /// </summary>
-public class MagicPotionManager : Dentist.MagicPotionManager
+public class MagicPotionManager : PotionGame
 {
     public const string VideoPlacement = "hospital_magicPotion";
 
-    public new static MagicPotionManager? magicPotionManager => Dentist.MagicPotionManager.magicPotionManager as MagicPotionManager;
+    public static MagicPotionManager? magicPotionManager;
 
     public Image? potionLockImage;
     public Sprite? potionAutoUnlockedSprite;
@@ -27,6 +28,10 @@ public class MagicPotionManager : Dentist.MagicPotionManager
 
     /// <summary>The maker has run; it is not offered again.</summary>
     public bool autoMakeUsed;
+
+    protected override PotionGame? Current { get => magicPotionManager; set => magicPotionManager = value as MagicPotionManager; }
+
+    protected override Dentist.LevelManager? Level => Dentist.LevelManager.levelManager;
 
     /// <summary>A pour, a mission restart or the maker is under way.</summary>
     public bool Busy => pouringSequenceStarted || makingPotionAutomatically || !CheckIfAtLeastOnePotionIsPouring();
@@ -52,7 +57,7 @@ public class MagicPotionManager : Dentist.MagicPotionManager
     protected override void OnSwitchedOff()
     {
         base.OnSwitchedOff();
-        PanelGameTail.GiveTrayBack(item);
+        PanelGameTail.GiveTrayBack(item, Level);
     }
 
     /// <summary>The maker button: the rewarded video when one is ready, else the "no video" pop-up.</summary>

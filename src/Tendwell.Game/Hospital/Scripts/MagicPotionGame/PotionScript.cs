@@ -1,6 +1,9 @@
+using Tendwell.Game.PanelGames;
+
 namespace Hospital;
 
-/// <summary>A bottle or mission icon of the hospital's potion game; it behaves as the dentist's.</summary>
-public class PotionScript : Dentist.PotionScript
+/// <summary>A bottle or mission icon of the hospital's potion game.</summary>
+public class PotionScript : PotionBottle
 {
+    protected override PotionGame? Manager => MagicPotionManager.magicPotionManager;
 }

@@ -1,20 +1,29 @@
+using Tendwell.Game.PanelGames;
+
 namespace Hospital;
 
 /// <summary>
-/// The hospital's mouth bacteria: the dentist's game whose win marks its sub-tool done and, once that finishes the
+/// The hospital's mouth bacteria: the shared germ hunt whose win marks its sub-tool done and, once that finishes the
 /// tool that opened the panel, counts that tool for the phase itself (once) with no interstitial; the panel lists no
 /// other tools' marks. Closing the panel, finished or not, gives the tray and the button bar back.
 /// </summary>
-public class MouthBacteriaItemGameManager : Dentist.MouthBacteriaItemGameManager
+public class MouthBacteriaItemGameManager : GermHunt
 {
-    public new static MouthBacteriaItemGameManager? gameManager => Dentist.MouthBacteriaItemGameManager.gameManager as MouthBacteriaItemGameManager;
+    public static float points;
+    public static MouthBacteriaItemGameManager? gameManager;
+
+    protected override GermHunt? Current { get => gameManager; set => gameManager = value as MouthBacteriaItemGameManager; }
+
+    protected internal override float Points { get => points; set => points = value; }
+
+    protected override Dentist.LevelManager? Level => Dentist.LevelManager.levelManager;
 
     protected override void ReplayToolMarks() { }
 
     protected override void OnSwitchedOff()
     {
         base.OnSwitchedOff();
-        PanelGameTail.GiveTrayBack(parentItem);
+        PanelGameTail.GiveTrayBack(parentItem, Level);
     }
 
     protected override void BookCompletion()
@@ -25,6 +34,6 @@ public class MouthBacteriaItemGameManager : Dentist.MouthBacteriaItemGameManager
         for (var i = 0; i < tool.itemsDone.Count; i++) tool.itemsDone[i] = true;
         tool.PlayDoneMark();
         closeButtonFinishedAnimationHolder?.SetActive(true);
-        if (Dentist.LevelManager.levelManager is { } level && level.CountTask(tool) && level.CheckIfPhaseIsFinished()) level.PlaySuccessParticle();
+        if (Level is { } level && level.CountTask(tool) && level.CheckIfPhaseIsFinished()) level.PlaySuccessParticle();
     }
 }

@@ -1,6 +1,9 @@
+using Tendwell.Game.PanelGames;
+
 namespace Hospital;
 
-/// <summary>The hospital suture's needle: it sews as the ear's does, one thread from its start collider into its end collider.</summary>
-public class NeedleScript : Ear.NeedleScript
+/// <summary>The hospital suture's needle: one thread from its start collider into its end collider.</summary>
+public class NeedleScript : SewingNeedle
 {
+    protected override SewingGame? Game => NeedleControls.needleControls;
 }

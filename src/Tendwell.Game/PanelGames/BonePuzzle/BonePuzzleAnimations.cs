@@ -1,6 +1,6 @@
 using Tendwell.Engine;
 
-namespace Dentist;
+namespace Tendwell.Game.PanelGames;
 
 /// <summary>The puzzle panel's animator controllers, with the state names the puzzle plays.</summary>
 public static class BonePuzzleAnimations

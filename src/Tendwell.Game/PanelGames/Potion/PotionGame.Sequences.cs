@@ -2,9 +2,9 @@ using System.Collections;
 using Tendwell.Engine;
 using TolvaneSDK;
 
-namespace Dentist;
+namespace Tendwell.Game.PanelGames;
 
-public partial class MagicPotionManager
+public abstract partial class PotionGame
 {
     public IEnumerator StartGameSequence()
     {
@@ -13,11 +13,11 @@ public partial class MagicPotionManager
         gameStarted = true;
         makingPotionAutomatically = false;
         gameFinished = false;
-        foreach (var b in potionObjects) b.GetComponent<ItemDragScript>()?.ItemDragAwake();
+        foreach (var b in potionObjects) b.GetComponent<Dentist.ItemDragScript>()?.ItemDragAwake();
         StartSequence(RestartMission());
     }
 
-    /// <summary>The start's first step, after its wait; a copy sets up its own parts here.</summary>
+    /// <summary>The start's first step, after its wait; a game sets up its own parts here.</summary>
     protected virtual void OnGameStarting() { }
 
     private void DrawMission() => DrawMission(Random, missionItems, allPotions, indices, usedIndices);
@@ -34,7 +34,7 @@ public partial class MagicPotionManager
             var k = indices[r];
             if (icon.GetComponent<Image>() is { } image && k < allPotions.Length) image.Sprite = allPotions[k];
             if (icon.GetComponent<IMissionPotion>() is { } p) { p.PotionIndex = k; p.PotionUsed = false; }
-            LevelManager.PlayState(icon.GetComponent<Animator>(), "MissionPotionIdle");
+            Dentist.LevelManager.PlayState(icon.GetComponent<Animator>(), "MissionPotionIdle");
             usedIndices.Add(k);
             indices.RemoveAt(r);
         }
@@ -53,9 +53,9 @@ public partial class MagicPotionManager
         _restartPending = true;
         yield return Wait.Seconds(0.7f);
         puffParticleHolder?.GetComponent<ParticleSystem>()?.Play();
-        LevelSounds.Play("WrongFruitBlenderedSound");
+        Dentist.LevelSounds.Play("WrongFruitBlenderedSound");
         yield return Wait.Seconds(1.2f);
-        if (missionItems.Length > 0) LevelManager.PlayState(missionItems[0].Parent?.GetComponent<Animator>(), "SwapMissionPotions");
+        if (missionItems.Length > 0) Dentist.LevelManager.PlayState(missionItems[0].Parent?.GetComponent<Animator>(), "SwapMissionPotions");
         yield return Wait.Seconds(0.34f);
         DrawMission();
         _restartPending = false;
@@ -94,8 +94,8 @@ public partial class MagicPotionManager
         makingPotionAutomatically = true;
         for (var n = 0; n < 3 && n < missionItems.Length; n++)
         {
-            if (missionItems[n].GetComponent<PotionScript>() is not { potionUsed: false } icon) continue;
-            if (icon.potionIndex >= potionObjects.Length || potionObjects[icon.potionIndex].GetComponent<PotionScript>() is not { } bottle) continue;
+            if (missionItems[n].GetComponent<PotionBottle>() is not { potionUsed: false } icon) continue;
+            if (icon.potionIndex >= potionObjects.Length || potionObjects[icon.potionIndex].GetComponent<PotionBottle>() is not { } bottle) continue;
             bottle.PourForMaker(potionsDraggingSpeed);
             if (n < 2) yield return Wait.Seconds(2f);
         }
@@ -104,24 +104,24 @@ public partial class MagicPotionManager
     /// <summary>The completion's booking steps, run at once when the last icon is poured.</summary>
     private void BookCompletion()
     {
-        var level = LevelManager.levelManager;
+        var level = Level;
         level?.PlaySuccessParticle();
         AskForPhaseAd();
         makePotionAutomaticallyButton?.Parent?.Parent?.SetActive(false);
         if (blender?.GetComponent<BoxCollider2D>() is { } box) box.Enabled = false;
         // A launcher's potion only unlocks the tool: its spots are still to be treated.
-        if (item?.GetComponent<ClickItem>() is { } launcher) launcher.SwapGraphicsWhenMiniGameIsCompleted();
+        if (item?.GetComponent<Dentist.ClickItem>() is { } launcher) launcher.SwapGraphicsWhenMiniGameIsCompleted();
         else if (item != null) MarkToolSpotDone(item);
-        GetComponent<ItemGame>()?.GameFinished();
+        GetComponent<Dentist.ItemGame>()?.GameFinished();
         closeButtonFinishedAnimationHolder?.SetActive(true);
         SetCloseInteractable(true);
     }
 
-    /// <summary>The completion's interstitial; a copy may ask for none.</summary>
+    /// <summary>The completion's interstitial; a game may ask for none.</summary>
     protected virtual void AskForPhaseAd() => AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
 
     /// <summary>The panel stands for the spot the tool was dropped on (else its first open one); the mark shows when all are done.</summary>
-    private static void MarkToolSpotDone(HoldItemOverItem tool)
+    private static void MarkToolSpotDone(Dentist.HoldItemOverItem tool)
     {
         var i = tool.activeSceneObject != null ? tool.targetItems.IndexOf(tool.activeSceneObject) : -1;
         if (i < 0 || i >= tool.itemsDone.Count) i = tool.itemsDone.IndexOf(false);

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Tendwell.Engine;
 
-namespace Dentist;
+namespace Tendwell.Game.PanelGames;
 
 /// <summary>
 /// Moves the panel's darkness so its hole of light follows the finger. It sits on the panel, so a drag that starts
 /// anywhere on the mouth (on a bacterium too) moves the light; the hole stays inside the panel.
 /// </summary>
-public class MouthBacteriaLightDrag : Component, IBeginDragReceiver, IDragReceiver
+public class LightDrag : Component, IBeginDragReceiver, IDragReceiver
 {
     public SceneObject? darkness;
     public Vector2 limit = new(300, 350);

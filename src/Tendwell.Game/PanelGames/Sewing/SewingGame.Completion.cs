@@ -1,9 +1,9 @@
 using System.Collections;
 using Tendwell.Engine;
 
-namespace Ear;
+namespace Tendwell.Game.PanelGames;
 
-public partial class NeedleControls
+public abstract partial class SewingGame
 {
     /// <summary>How far the booking of a sewn wound has gone; closing the panel midway finishes it at once.</summary>
     private enum Booking { None, Started, SpotBooked, Finished }
@@ -44,7 +44,7 @@ public partial class NeedleControls
     {
         if (MiniGameEnd is not { } game) return;
         var partOfPhase = game.partOfPhase;
-        game.partOfPhase &= needleItem == null || MiniGameBooking.IsLastOpenSpot(needleItem, SpotIndex());
+        game.partOfPhase &= needleItem == null || PanelGameTail.IsLastOpenSpot(needleItem, SpotIndex());
         try { game.GameFinished(); }
         finally { game.partOfPhase = partOfPhase; }
     }
@@ -93,13 +93,16 @@ public partial class NeedleControls
         OnToolsGivenBack();
     }
 
-    // ---- hooks for the other games' copies ----
+    // ---- hooks for each game's class ----
 
-    /// <summary>The running level's controller; a copy names its own game's.</summary>
-    protected virtual Dentist.LevelManager? Level => LevelManager.levelManager;
+    /// <summary>The game's running sewing game, kept where the game keeps it.</summary>
+    protected internal abstract SewingGame? Current { get; set; }
 
-    /// <summary>The panel's mini-game end; a copy names its own game's class.</summary>
-    protected virtual Dentist.ItemGame? MiniGameEnd => GetComponent<ItemGame>();
+    /// <summary>The running level's controller.</summary>
+    protected abstract Dentist.LevelManager? Level { get; }
+
+    /// <summary>The panel's mini-game end, of the game's own class.</summary>
+    protected abstract Dentist.ItemGame? MiniGameEnd { get; }
 
     /// <summary>The board the game's sounds play on.</summary>
     protected internal virtual Dentist.ILevelSoundBoard Sounds => Dentist.LevelSounds.Board;
@@ -114,7 +117,7 @@ public partial class NeedleControls
     protected virtual void OnWinStarting() { }
 
     /// <summary>Books the sewn spot on the tool, counting the tool with its last spot.</summary>
-    protected virtual void BookSpot(Dentist.HoldItemOverItem tool, int index) => MiniGameBooking.BookSpot(tool, index, Log);
+    protected abstract void BookSpot(Dentist.HoldItemOverItem tool, int index);
 
     /// <summary>The tray's tools can move again after the win.</summary>
     protected virtual void OnToolsGivenBack() { }

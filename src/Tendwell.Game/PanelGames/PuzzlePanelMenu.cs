@@ -1,6 +1,6 @@
 using Tendwell.Game.Frame;
 
-namespace Hospital;
+namespace Tendwell.Game.PanelGames;
 
 /// <summary>
 /// The pop-up component of a panel game's panel, so the menu treats it as its open pop-up (the back key closes it).

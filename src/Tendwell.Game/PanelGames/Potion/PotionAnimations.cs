@@ -1,9 +1,9 @@
 using Tendwell.Engine;
 
-namespace Dentist;
+namespace Tendwell.Game.PanelGames;
 
 /// <summary>The potion game's animator controllers; state names are the ones its components play.</summary>
-public static class MagicPotionAnimations
+public static class PotionAnimations
 {
     public const float BottleScale = 0.55f;
 

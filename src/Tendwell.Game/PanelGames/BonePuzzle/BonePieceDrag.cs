@@ -1,14 +1,14 @@
 using System.Numerics;
 using Tendwell.Engine;
 
-namespace Dentist;
+namespace Tendwell.Game.PanelGames;
 
 /// <summary>
 /// The drag component of a puzzle piece on a pop-up panel. The panel is on the screen canvas, whose world space is
 /// screen pixels, so the piece follows the finger there, and its presses come from the canvas's pointer events
-/// (forwarded by <see cref="BonePartScript"/>) instead of the camera's collider presses.
+/// (forwarded by <see cref="BonePuzzlePiece"/>) instead of the camera's collider presses.
 /// </summary>
-public class BonePieceDrag : ItemDragScript
+public class BonePieceDrag : Dentist.ItemDragScript
 {
     public void Press() => OnPress();
 

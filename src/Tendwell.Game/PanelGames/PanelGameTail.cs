@@ -1,34 +1,32 @@
 using Tendwell.Engine;
 
-namespace Hospital;
+namespace Tendwell.Game.PanelGames;
 
 /// <summary>
-/// What the hospital's panel games share around their own rules: giving the tray back when a panel closes, booking
-/// the spot a tool opened the panel on, and counting the tool once, with its last spot, through the level's one
-/// counting routine.
+/// What the panel games of a tray tool with several spots share around their own rules: giving the tray back when a
+/// panel closes, booking the spot a tool opened the panel on, and counting the tool once, with its last spot, through
+/// the level's one counting routine.
 /// </summary>
 public static class PanelGameTail
 {
-    private static Dentist.LevelManager? Level => Dentist.LevelManager.levelManager is { IsAlive: true } l ? l : null;
-
     /// <summary>
     /// A panel closed, finished or not and however it was closed: the button bar comes back in place of the tool's
     /// hint panel and every tray tool can be dragged again.
     /// </summary>
-    public static void GiveTrayBack(Dentist.HoldItemOverItem? tool)
+    public static void GiveTrayBack(Dentist.HoldItemOverItem? tool, Dentist.LevelManager? level)
     {
         if (tool is { IsAlive: true })
         {
             tool.buttonsHolder?.SetActive(true);
             ShowHintPanel(tool, false);
         }
-        Level?.GiveDraggingBack();
+        if (level is { IsAlive: true }) level.GiveDraggingBack();
     }
 
     /// <summary>The tool's hint panel on while a game books its win, or off again (a tool of another kit has none).</summary>
     public static void ShowHintPanel(Dentist.HoldItemOverItem? tool, bool on)
     {
-        if (tool is HoldItemOverItem { tutorialObjectHolder: { IsAlive: true } hint }) hint.SetActive(on);
+        if (tool is Hospital.HoldItemOverItem { tutorialObjectHolder: { IsAlive: true } hint }) hint.SetActive(on);
     }
 
     /// <summary>The index of the spot the tool opened its panel on, or -1.</summary>
@@ -40,14 +38,14 @@ public static class PanelGameTail
     /// when <paramref name="countTool"/>, the tool counts for the phase (once, however often its game is won).
     /// True when the tool is finished.
     /// </summary>
-    public static bool BookSpot(Dentist.HoldItemOverItem tool, int index, bool countTool, EngineLog log)
+    public static bool BookSpot(Dentist.HoldItemOverItem tool, int index, bool countTool, Dentist.LevelManager? level, EngineLog log)
     {
         if (index < 0 || index >= tool.itemsDone.Count) { log.Warn($"{tool.Name} has no open spot {index} for its panel game; nothing marked"); return tool.CheckIfAllItemsAreFinished(); }
         var wasDone = tool.itemsDone[index];
         tool.itemsDone[index] = true;
         if (!tool.CheckIfAllItemsAreFinished()) return false;
         if (!wasDone) tool.PlayDoneMark();
-        if (countTool && Level is { } level && level.CountTask(tool) && level.CheckIfPhaseIsFinished()) level.PlaySuccessParticle();
+        if (countTool && level is { IsAlive: true } && level.CountTask(tool) && level.CheckIfPhaseIsFinished()) level.PlaySuccessParticle();
         return true;
     }
 
@@ -63,4 +61,15 @@ public static class PanelGameTail
         try { game.GameFinished(); }
         finally { game.partOfPhase = partOfPhase; }
     }
+
+    /// <summary>The panel's parts go with the tool when the level does not use it.</summary>
+    public static void DestroysWith(Dentist.HoldItemOverItem tool, params SceneObject[] parts)
+    {
+        var d = tool.GetComponent<Dentist.DestroysWithTool>() ?? tool.SceneObject.AddComponent<Dentist.DestroysWithTool>();
+        d.parts.AddRange(parts.Where(p => !d.parts.Contains(p)));
+    }
+
+    /// <summary>True when <paramref name="index"/> is the tool's only spot still open: its booking will finish the tool.</summary>
+    public static bool IsLastOpenSpot(Dentist.HoldItemOverItem tool, int index) =>
+        index >= 0 && index < tool.itemsDone.Count && tool.itemsDone.Where((done, i) => i != index).All(d => d);
 }

@@ -1,15 +1,18 @@
 using System.Collections;
 using Tendwell.Engine;
 
-namespace Dentist;
+namespace Tendwell.Game.PanelGames;
 
-public partial class ToothFillingGame
+public abstract partial class StarTracing
 {
     /// <summary>How far the booking of a win has gone; it goes on to the end even when the panel closes midway.</summary>
     private enum Booking { None, Started, SpotDone, Finished }
 
     private Booking _booking;
     private SceneObject? _spot;
+
+    /// <summary>The running level's controller.</summary>
+    protected abstract Dentist.LevelManager? Level { get; }
 
     /// <summary>The closing sequence of a win: the spot is booked after 1 s, the game ends 2 s later.</summary>
     public IEnumerator CloseToothFillingPopup()
@@ -39,13 +42,13 @@ public partial class ToothFillingGame
         if (tool.CheckIfAllItemsAreFinished()) ToolFinished(tool);
     }
 
-    /// <summary>A copy's extra step as the spot is booked, before it is marked.</summary>
+    /// <summary>A game's extra step as the spot is booked, before it is marked.</summary>
     protected virtual void OnSpotBooking() { }
 
     protected virtual void LogSpot(int index) => Log.Info("ITEM INDEX " + index);
 
     /// <summary>The tool's last spot was filled: its done mark shows (the mini-game end counts it).</summary>
-    protected virtual void ToolFinished(HoldItemOverItem tool) => tool.PlayDoneMark();
+    protected virtual void ToolFinished(Dentist.HoldItemOverItem tool) => tool.PlayDoneMark();
 
     /// <summary>
     /// The game's end through its mini-game end, which counts once; a tool with spots still to fill counts only
@@ -57,7 +60,7 @@ public partial class ToothFillingGame
         _booking = Booking.Finished;
         if (closeFillingWindowButton != null) closeFillingWindowButton.Interactable = true;
         closeButtonFinishedAnimationHolder?.SetActive(true);
-        if (SceneObject.Parent?.GetComponentInParent<ItemGame>() is not { } game) return;
+        if (SceneObject.Parent?.GetComponentInParent<Dentist.ItemGame>() is not { } game) return;
         var partOfPhase = game.partOfPhase;
         game.partOfPhase &= itemForThisGame == null || itemForThisGame.CheckIfAllItemsAreFinished();
         try { game.GameFinished(); }
@@ -77,14 +80,14 @@ public partial class ToothFillingGame
     {
         var panel = SceneObject.Parent;
         if (panel == null) return;
-        LevelMenu.ClosePopUpMenu(Engine, panel);
-        LevelManager.levelManager?.GiveDraggingBack();
+        Dentist.LevelMenu.ClosePopUpMenu(Engine, panel);
+        Level?.GiveDraggingBack();
     }
 
     /// <summary>Lets the filling tool be dragged for a moment (1 s), then holds it again.</summary>
     public IEnumerator ItemDragingFix()
     {
-        var drag = itemForThisGame?.GetComponent<ItemDragScript>();
+        var drag = itemForThisGame?.GetComponent<Dentist.ItemDragScript>();
         if (drag == null) yield break;
         drag.Enabled = true;
         yield return Wait.Seconds(1f);
