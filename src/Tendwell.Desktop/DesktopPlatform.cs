@@ -88,26 +88,37 @@ public sealed class DesktopPlatform : IPlatform, IInputSource
     /// <summary>A scripted pointer for this frame in place of the mouse.</summary>
     public (System.Numerics.Vector2 Position, bool Held)? PointerOverride { get; set; }
 
+    private readonly QuickPresses _presses = new();
+    private X11RawClicks? _rawClicks;
+    private bool _rawClicksTried;
+
     public InputSnapshot Poll()
     {
         if (!Raylib.IsWindowReady()) return default;
+        if (!_rawClicksTried)
+        {
+            _rawClicksTried = true;
+            if (OperatingSystem.IsLinux()) _rawClicks = X11RawClicks.TryOpen(Log);
+        }
         var mouse = Raylib.GetMousePosition();
-        var s = new InputSnapshot
+        // The server's clicks are everyone's: only those made over this window are ours.
+        var clicks = _rawClicks?.TakeClicks() ?? 0;
+        var held = _presses.PointerHeld(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonPressed(MouseButton.Left),
+            Raylib.IsMouseButtonReleased(MouseButton.Left), Raylib.IsCursorOnScreen() ? clicks : 0);
+        var (back, space, others) = QuickPresses.Keys(Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.IsKeyPressed(KeyboardKey.Space), QueuedKeys());
+        return new InputSnapshot
         {
             PointerPosition = PointerOverride?.Position ?? Letterbox.WindowToViewport(mouse, Viewport),
-            PointerHeld = PointerOverride?.Held ?? Raylib.IsMouseButtonDown(MouseButton.Left),
-            BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
-            SpacePressed = Raylib.IsKeyPressed(KeyboardKey.Space),
+            PointerHeld = PointerOverride?.Held ?? held,
+            BackPressed = back,
+            SpacePressed = space,
+            KeysPressed = others,
         };
-        List<string>? keys = null;
-        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
-        {
-            var key = (KeyboardKey)k;
-            if (key is KeyboardKey.Escape or KeyboardKey.Space) continue;
-            (keys ??= new()).Add(KeyName(key));
-        }
-        s.KeysPressed = keys?.ToArray();
-        return s;
+    }
+
+    private static IEnumerable<KeyboardKey> QueuedKeys()
+    {
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) yield return (KeyboardKey)k;
     }
 
     /// <summary>"A".."Z", "0".."9", "F1".."F12", otherwise the key's name.</summary>

@@ -18,7 +18,7 @@ public class HandFrameTests
     public void Each_key_plays_its_own_clip_and_answers_and_stops_as_its_table_says(string key, bool answers, bool fades)
     {
         var world = new FrameWorld().At(HandScenes.Main, settle: 0.5f);
-        var source = HandSoundKeys.Find(key)!.Source(SoundManager.Instance!)!;
+        var source = Tendwell.Game.Boards.LimbSoundKeys.Find(key)!.Source(SoundManager.Instance!)!;
         world.Host.ClipsPlayed.Clear();
         SoundManager.PlaySound(key);
         Assert.Equal(HandSounds.Hand.ClipName(key), Assert.Single(world.Host.ClipsPlayed));

@@ -8,7 +8,7 @@ namespace Tendwell.Game.Tests.Shell;
 public class HubServicesTests
 {
     private static JsonObject Reminders(HubWorld world) =>
-        (JsonObject)JsonNode.Parse(File.ReadAllText(Path.Combine(world.Engine.Platform.DataFolder, Hospital.DesktopNotificationBridge.FileName)))!;
+        (JsonObject)JsonNode.Parse(File.ReadAllText(Path.Combine(world.Engine.Platform.DataFolder, DesktopNotificationBridge.FileName)))!;
 
     [Fact]
     public void Each_hub_showing_replaces_the_pending_reminder_a_day_ahead()
@@ -41,7 +41,7 @@ public class HubServicesTests
         Assert.True(world.Logged("CancelNotification(11223310)"));
     }
 
-    private sealed class BrokenBridge : Hospital.INotificationBridge
+    private sealed class BrokenBridge : INotificationBridge
     {
         public void Call(string method, params object[] args) => throw new InvalidOperationException("no plugin");
     }

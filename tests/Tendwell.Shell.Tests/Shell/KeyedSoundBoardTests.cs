@@ -12,7 +12,7 @@ public class KeyedSoundBoardTests
         world.Load("Hospital_MainScene");
         var board = Board.Instance!;
         Assert.Same(world.Music.hospitalSoundManager, board.SceneObject);
-        foreach (var key in Hospital.SoundKeys.All) key.Source(board)!.Clip = new AudioClip(key.Name, new float[22050], 22050);
+        foreach (var key in Tendwell.Game.Boards.SoundKeys.All) key.Source(board)!.Clip = new AudioClip(key.Name, new float[22050], 22050);
         return (world, board);
     }
 
@@ -20,15 +20,15 @@ public class KeyedSoundBoardTests
     public void The_board_has_36_keys_each_with_its_own_source_and_names_match_exactly()
     {
         var (_, board) = InHospital();
-        Assert.Equal(36, Hospital.SoundKeys.All.Length);
-        Assert.Equal(36, Hospital.SoundKeys.All.Select(k => k.Source(board)).Distinct().Count());
-        foreach (var key in Hospital.SoundKeys.All)
+        Assert.Equal(36, Tendwell.Game.Boards.SoundKeys.All.Length);
+        Assert.Equal(36, Tendwell.Game.Boards.SoundKeys.All.Select(k => k.Source(board)).Distinct().Count());
+        foreach (var key in Tendwell.Game.Boards.SoundKeys.All)
         {
             Board.PlaySound(key.Name);
             Assert.True(key.Source(board)!.IsPlaying, key.Name);
             Assert.Equal(key.Answers, Board.IsSoundPlaying(key.Name));
         }
-        Assert.Null(Hospital.SoundKeys.Find("buttonclick"));
+        Assert.Null(Tendwell.Game.Boards.SoundKeys.Find("buttonclick"));
         Assert.False(Board.IsSoundPlaying("Unknown"));
     }
 

@@ -8,7 +8,7 @@ namespace Tendwell.Game.Tests;
 /// </summary>
 internal sealed record FrameGame(
     string Name, string MainScene, string SelectScene, string LevelScene, string PassedKey,
-    Func<Hospital.KeyedSoundBoard?> Board, Func<GameEngine, int> BoardCount, Func<string, bool> IsSoundPlaying,
+    Func<Tendwell.Game.Boards.KeyedSoundBoard?> Board, Func<GameEngine, int> BoardCount, Func<string, bool> IsSoundPlaying,
     Func<Tendwell.Game.Treatment.TrayLevelSelectManager?> Select, Func<IReadOnlyList<string>> Passed, string LockPath, string BadgePath)
 {
     public const string Carousel = "Canvas/SelectMenu/ScrollView/Content";

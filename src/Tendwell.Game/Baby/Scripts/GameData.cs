@@ -18,7 +18,7 @@ public static class GameData
         var engine = GameRuntime.Engine;
         var prefs = engine.Prefs;
         unlockedItems = prefs.GetString("Data1", "").Split(';', StringSplitOptions.RemoveEmptyEntries).ToList();
-        babyLocks = Hospital.GlobalVariables.Normalised(prefs.GetString("lockedbabay", LockDefault), LockDefault);
+        babyLocks = SavedWordList.Normalised(prefs.GetString("lockedbabay", LockDefault), LockDefault);
         miniGameQueue = new Queue<int>();
         feedingVariant = engine.Random.Range(0, 9) < 5 ? 2 : 1;
     }

@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Boards;
 
 /// <summary>
 /// Builds the objects kept for the whole run: the music switch with its ten sound board objects and the tool
@@ -29,6 +30,17 @@ public static class ShellObjects
         scene.Add(BuildToolboxData());
     }
 
+    /// <summary>
+    /// The kept board object of this name, once the kept objects exist: a game started without the shell makes
+    /// them in its first scene. Null when no such object was made.
+    /// </summary>
+    public static SceneObject? KeptBoardObject(Scene scene, GameEngine engine, string objectName)
+    {
+        if (MusicManager.Instance == null && engine.FindComponent<MusicManager>(includeInactive: true) == null)
+            AddKeptObjects(scene, engine);
+        return engine.FindIncludingInactive(objectName) ?? scene.Find(objectName);
+    }
+
     /// <summary>The hub's own keyed board for its tile sounds: it stays in the hub scene, while the kept boards are off.</summary>
     public static SceneObject BuildHubSoundBoard(GameEngine engine)
     {
@@ -46,8 +58,8 @@ public static class ShellObjects
         var boards = BoardNames.Select(n => new SceneObject(n)).ToArray();
         FillHospitalBoard(boards[0], engine);
         FillBabyBoard(boards[4], engine);
-        Tendwell.Game.Boards.OneSourceBoardBuilder.Fill(boards[2], engine, Animal.AnimalSoundList.All, Animal.AnimalSounds.ClipName);
-        Tendwell.Game.Boards.OneSourceBoardBuilder.Fill(boards[8], engine, Cat.CatSoundList.All, Cat.CatSounds.ClipName);
+        OneSourceBoardBuilder.Fill(boards[2], engine, Animal.AnimalSoundList.All, Animal.AnimalSounds.ClipName);
+        OneSourceBoardBuilder.Fill(boards[8], engine, Cat.CatSoundList.All, Cat.CatSounds.ClipName);
         Hand.HandSoundBoard.Fill(boards[6], engine);
         Foot.SoundManager.Fill(boards[9], engine);
         foreach (var b in boards) b.SetActive(false);
@@ -78,7 +90,7 @@ public static class ShellObjects
     private static void FillHospitalBoard(SceneObject obj, GameEngine engine)
     {
         var board = obj.AddComponent<Hospital.SoundManager>();
-        foreach (var key in Hospital.SoundKeys.All)
+        foreach (var key in SoundKeys.All)
         {
             var clip = key.Name switch
             {

@@ -1,5 +1,6 @@
 using Tendwell.Game.Treatment;
 using Tendwell.Engine;
+using Tendwell.Game.Boards;
 
 namespace Dentist;
 
@@ -11,30 +12,11 @@ public static class DentistSoundBoard
 {
     public const string ObjectName = "DentistSoundManager";
 
-    public static void Ensure(Scene scene, GameEngine engine) => Ensure<SoundManager>(scene, engine, ObjectName, DentistSounds.ClipName);
-
-    /// <summary>Fills a game's kept board object once: every key's source with the game's clip, and the pictures.</summary>
-    public static void Ensure<TBoard>(Scene scene, GameEngine engine, string objectName, Func<string, string> clipName)
-        where TBoard : Hospital.KeyedSoundBoard<TBoard>, new()
+    public static void Ensure(Scene scene, GameEngine engine)
     {
-        if (MusicManager.Instance == null && engine.FindComponent<MusicManager>(includeInactive: true) == null)
-            ShellObjects.AddKeptObjects(scene, engine);
-        var obj = engine.FindIncludingInactive(objectName) ?? scene.Find(objectName);
-        if (obj == null || obj.GetComponent<TBoard>() != null) return;
-        var board = obj.AddComponent<TBoard>();
-        foreach (var key in Hospital.SoundKeys.All)
-        {
-            var source = obj.AddChild(key.Name).AddComponent<AudioSource>();
-            source.PlayOnAwake = false;
-            source.Loop = key.Name == "Music";
-            source.Clip = engine.Audio.Clips.Get(clipName(key.Name));
-            key.Assign(board, source);
-        }
-        board.gameplayMusic = board.menuMusic;
-        var res = engine.Resources;
-        board.musicOnImageHolder = res.LoadSprite(FrameArt.ButtonRound);
-        board.musicOffImageHolder = res.LoadSprite(FrameArt.ButtonRoundOff);
-        board.musicOnSprite = res.LoadSprite(FrameArt.SoundOn);
-        board.musicOffSprite = res.LoadSprite(FrameArt.SoundOff);
+        var obj = ShellObjects.KeptBoardObject(scene, engine, ObjectName);
+        if (obj == null || obj.GetComponent<SoundManager>() != null) return;
+        var board = KeyedBoardFiller.Fill<SoundManager>(obj, engine, SoundKeys.All, DentistSounds.ClipName);
+        KeyedBoardFiller.SetPictures(board, engine, FrameArt.ButtonRound, FrameArt.ButtonRoundOff, FrameArt.SoundOn, FrameArt.SoundOff);
     }
 }

@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Boards;
 
 namespace Dentist;
 
@@ -9,7 +10,7 @@ public static class DentistSounds
 
     public static void Register(SoundLibrary clips)
     {
-        foreach (var key in Hospital.SoundKeys.All)
+        foreach (var key in SoundKeys.All)
         {
             var name = ClipName(key.Name);
             clips.Register(name, () => Make(key.Name, name));

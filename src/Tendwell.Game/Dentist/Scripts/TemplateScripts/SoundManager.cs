@@ -1,15 +1,16 @@
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Boards;
 
 namespace Dentist;
 
 /// <summary>
-/// The dentist game's keyed sound board: the hospital board's 36 keyed sources and pictures, with its own statics,
+/// The dentist game's keyed sound board: the keyed board's 36 sources and pictures, with its own statics,
 /// a stop of "ButtonClick" that cuts the click, and a toggle that always swaps the dentist menu's picture.
 /// </summary>
-public class SoundManager : Hospital.KeyedSoundBoard<SoundManager>
+public class SoundManager : KeyedSoundBoard<SoundManager>
 {
-    protected internal override void Stop(Hospital.SoundKeys.Key key, AudioSource source)
+    protected internal override void Stop(SoundKeys.Key key, AudioSource source)
     {
         if (key.Name != "ButtonClick") { base.Stop(key, source); return; }
         // The click is cut at once; its volume still falls to 0 and comes back to 1.

@@ -1,10 +1,11 @@
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Boards;
 
 namespace Ear;
 
-/// <summary>The ear game's keyed sound board: the hospital board's 36 keys, whose toggle always swaps the ear menu's picture.</summary>
-public class SoundManager : Hospital.KeyedSoundBoard<SoundManager>
+/// <summary>The ear game's keyed sound board: the keyed board's 36 keys, whose toggle always swaps the ear menu's picture.</summary>
+public class SoundManager : KeyedSoundBoard<SoundManager>
 {
     public const string ObjectName = "EarSoundManager";
 

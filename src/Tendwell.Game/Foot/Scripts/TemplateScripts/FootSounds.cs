@@ -1,3 +1,5 @@
+using Tendwell.Game.Boards;
+
 namespace Foot;
 
 /// <summary>The foot board's clips: the hand's recipes a little lower, with a loop of its own.</summary>
@@ -12,5 +14,5 @@ public static class FootSounds
         ("B4", 0.5f), ("A4", 0.5f), ("G4", 1f), ("-", 1f),
     };
 
-    public static readonly Hand.HandSounds Sounds = new("Foot/", 0.89f, Tune);
+    public static readonly LimbSoundRecipes Sounds = new("Foot/", 0.89f, Tune);
 }

@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Boards;
 
 namespace Hospital;
 
@@ -15,17 +16,12 @@ public static class HospitalSoundBoard
 
     public static void Ensure(Scene scene, GameEngine engine)
     {
-        if (MusicManager.Instance == null && engine.FindComponent<MusicManager>(includeInactive: true) == null)
-            ShellObjects.AddKeptObjects(scene, engine);
-        var obj = engine.FindIncludingInactive(ObjectName) ?? scene.Find(ObjectName);
+        var obj = ShellObjects.KeptBoardObject(scene, engine, ObjectName);
         if (obj?.GetComponent<SoundManager>() is not { } board || board.musicOnSprite != null) return;
         foreach (var key in SoundKeys.All)
             if (key.Source(board) is { Clip: null } source) source.Clip = engine.Audio.Clips.Get(HospitalSounds.ClipName(key.Name));
         board.gameplayMusic ??= board.menuMusic;
-        var res = engine.Resources;
         // The button's own image is only its touch area; its first child shows the state.
-        board.musicOnImageHolder = board.musicOffImageHolder = res.LoadSprite(OnPicture);
-        board.musicOnSprite = res.LoadSprite(OnPicture);
-        board.musicOffSprite = res.LoadSprite(OffPicture);
+        KeyedBoardFiller.SetPictures(board, engine, OnPicture, OnPicture, OnPicture, OffPicture);
     }
 }

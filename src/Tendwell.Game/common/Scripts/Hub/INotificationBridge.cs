@@ -1,5 +1,3 @@
-namespace Hospital;
-
 /// <summary>The host's notification plugin: "SendNotification" (delay text, message, id) and "CancelNotification" (id).</summary>
 public interface INotificationBridge
 {

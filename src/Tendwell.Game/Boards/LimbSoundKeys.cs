@@ -1,10 +1,9 @@
-using Hospital;
 using Tendwell.Engine;
 
-namespace Hand;
+namespace Tendwell.Game.Boards;
 
-/// <summary>The hand board's 26 keys: the source each selects, whether a stop fades it and whether a query answers.</summary>
-public static class HandSoundKeys
+/// <summary>The limb board's 26 keys: the source each selects, whether a stop fades it and whether a query answers.</summary>
+public static class LimbSoundKeys
 {
     private static SoundKeys.Key Shared(string name, bool fades, bool answers = true)
     {
@@ -12,8 +11,8 @@ public static class HandSoundKeys
         return k with { Fades = fades, Answers = answers };
     }
 
-    private static SoundKeys.Key Own(string name, Func<IHandSounds, AudioSource?> get, Action<IHandSounds, AudioSource?> set, bool fades, bool answers = true) =>
-        new(name, b => b is IHandSounds h ? get(h) : null, (b, s) => { if (b is IHandSounds h) set(h, s); }, fades, answers);
+    private static SoundKeys.Key Own(string name, Func<ILimbSounds, AudioSource?> get, Action<ILimbSounds, AudioSource?> set, bool fades, bool answers = true) =>
+        new(name, b => b is ILimbSounds h ? get(h) : null, (b, s) => { if (b is ILimbSounds h) set(h, s); }, fades, answers);
 
     public static readonly SoundKeys.Key[] All =
     {

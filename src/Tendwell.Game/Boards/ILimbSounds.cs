@@ -1,9 +1,9 @@
 using Tendwell.Engine;
 
-namespace Hand;
+namespace Tendwell.Game.Boards;
 
-/// <summary>The hand board's sources that the hospital's board has none of, as the key table reaches them.</summary>
-public interface IHandSounds
+/// <summary>The limb board's sources that the keyed board has none of, as the key table reaches them.</summary>
+public interface ILimbSounds
 {
     AudioSource? Error { get; set; }
     AudioSource? Grickalica { get; set; }

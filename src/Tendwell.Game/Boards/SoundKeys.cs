@@ -1,6 +1,6 @@
 using Tendwell.Engine;
 
-namespace Hospital;
+namespace Tendwell.Game.Boards;
 
 /// <summary>The keyed sound board's keys in field order: the source each selects, and what stop and query do with it.</summary>
 public static class SoundKeys

@@ -1,11 +1,12 @@
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Boards;
 
 namespace Hospital;
 
 /// <summary>
-/// The hospital game's keyed sound board: one audio source per sound, played, faded and queried by key through
-/// static calls on the current board. The hub plays its tile sounds through it.
+/// The hub's keyed sound board, which the hospital game plays through too: one audio source per sound, played,
+/// faded and queried by key through static calls on the current board.
 /// </summary>
 public class SoundManager : KeyedSoundBoard<SoundManager>
 {

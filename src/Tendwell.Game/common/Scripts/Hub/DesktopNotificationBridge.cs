@@ -3,8 +3,6 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Tendwell.Engine;
 
-namespace Hospital;
-
 /// <summary>
 /// The desktop stand-in for the notification plugin: scheduled reminders are kept by id in "reminders.json" in the
 /// data folder, and every call is logged.

@@ -1,7 +1,6 @@
 using Tendwell.Engine;
-using Tendwell.Game;
 
-namespace Hospital;
+namespace Tendwell.Game.Boards;
 
 /// <summary>
 /// The static calls of a keyed sound board, one set per board type: play, stop, query and toggle by key on the

@@ -1,7 +1,7 @@
 using System.Collections;
 using Tendwell.Engine;
 
-namespace Hospital;
+namespace Tendwell.Game.Boards;
 
 /// <summary>
 /// What every keyed sound board has: one audio source per key, the sound pictures, and the fades. The static
