@@ -8,10 +8,10 @@ namespace Tendwell.Game.Tests.Architecture;
 public class CrossGameTests
 {
     /// <summary>The game namespaces: each registered game's, and those of the games still to be built.</summary>
-    internal static readonly string[] Games = ["Dentist", "Ear", "Hospital", "Hand", "Foot", "Animal", "Cat", "Baby", "Tressel", "Dressup"];
+    internal static readonly string[] Games = [.. GameRegistry.Games.SelectMany(g => g.Namespaces), "Baby", "Tressel", "Dressup"];
 
     /// <summary>The composition root lists every game: it is where the games are put together.</summary>
-    internal static readonly string[] Root = ["Tendwell.Game.GameContent"];
+    internal static readonly string[] Root = ["Tendwell.Game.GameContent", "Tendwell.Game.GameRegistry"];
 
     private static readonly Lazy<TypeGraph> Graph = new(() => TypeGraph.Read(typeof(GameContent).Assembly.Location));
 

@@ -172,7 +172,6 @@ internal static class KnownCrossGameReferences
         "Foot.FootCharacterSelectScene → Hand.HandCharacterSelectScene",
         "Foot.FootCharacterSelectScene → Hand.HandFrameArt",
         "Foot.FootCharacterSelectScene → Hand.HandFrameLook",
-        "Foot.FootContent → Hand.HandSounds",
         "Foot.FootFrameKit → Hand.HandFrameArt",
         "Foot.FootFrameKit → Hand.HandFrameKit",
         "Foot.FootFrameKit → Hand.HandFrameLook",
