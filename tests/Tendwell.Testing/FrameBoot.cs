@@ -19,7 +19,6 @@ internal static class FrameBoot
         engine.Log.ThrowOnError = true;
         engine.Dispatcher.StrictNames = true;
         beforeBoot?.Invoke(engine);
-        LocalAdNetwork.Current.Lockstep = true;
         foreach (var stub in stubs) engine.Scenes.Register(stub, (_, _) => { });
         engine.Scenes.Register("Boot", (scene, e) =>
         {

@@ -5,9 +5,9 @@ namespace Tendwell.Game.Tests;
 
 /// <summary>
 /// How a game test starts: the roads' clock (their start time, moved on only by frames), the fixed frame step, a
-/// seed and the content registered; <see cref="InStep"/> then makes the remote settings and the ad network answer
-/// in step with the frames instead of from their threads. A test so plays the same frames on every run, however
-/// busy the machine.
+/// seed, the content registered and the ad network answering in step with the frames instead of from its thread;
+/// <see cref="InStep"/> gives the remote settings a client that does the same. A test so plays the same frames on
+/// every run, however busy the machine, and no answer of one test's network reaches the next.
 /// </summary>
 internal static class GameStart
 {
@@ -27,6 +27,7 @@ internal static class GameStart
             engine.Dispatcher.StrictNames = true;
         }
         GameContent.Register(engine);
+        TolvaneSDK.LocalAdNetwork.Current.Lockstep = true;
         return engine;
     }
 

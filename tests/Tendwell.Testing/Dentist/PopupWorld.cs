@@ -21,7 +21,6 @@ internal sealed class PopupWorld
         Host = new HeadlessHost(DataFolder);
         var assets = new Overlay(new DirectoryAssetSource(DirectoryAssetSource.Locate()), _files);
         Engine = GameStart.Engine(Host, 7, assets: assets, strict: true);
-        LocalAdNetwork.Current.Lockstep = true;
         if (!Engine.Scenes.IsRegistered(DentistLevelWorld.CharacterSelect)) Engine.Scenes.Register(DentistLevelWorld.CharacterSelect, (_, _) => { });
         Engine.Scenes.Register("Boot", (scene, engine) =>
         {
