@@ -42,11 +42,18 @@ public class GameRegistryTests
         Assert.Equal(scene, engine.FindComponent<SubGameManager>()!.EntryScene(tile));
     }
 
+    /// <summary>A game's checks run only where its test project is built and declares them.</summary>
     [Fact]
-    public void Each_entrys_test_project_is_in_the_solution()
+    public void Each_entrys_test_project_is_in_the_solution_and_runs_its_checks_and_roads()
     {
         var root = Path.GetDirectoryName(DirectoryAssetSource.Locate())!;
         var solution = File.ReadAllText(Path.Combine(root, "Tendwell.slnx"));
-        Assert.All(GameRegistry.Games, g => Assert.Contains($"tests/{g.TestProject}/{g.TestProject}.csproj", solution));
+        Assert.All(GameRegistry.Games, g =>
+        {
+            Assert.Contains($"tests/{g.TestProject}/{g.TestProject}.csproj", solution);
+            var code = string.Concat(Directory.EnumerateFiles(Path.Combine(root, "tests", g.TestProject), "*.cs").Select(File.ReadAllText));
+            Assert.True(code.Contains(" : GameChecks<", StringComparison.Ordinal), $"{g.TestProject} runs no GameChecks");
+            Assert.True(g.Roads.Count == 0 || code.Contains(" : GameRoads<", StringComparison.Ordinal), $"{g.TestProject} plays no GameRoads");
+        });
     }
 }
