@@ -39,11 +39,11 @@ public class CrossGameTests
             t => chains[t]);
     }
 
-    private static void AssertOnlyKnown(SortedSet<string> found, IReadOnlyCollection<string> known, string what, Func<string, string>? show = null)
+    private static void AssertOnlyKnown(SortedSet<string> found, IReadOnlyDictionary<string, string> known, string what, Func<string, string>? show = null)
     {
-        var fresh = found.Where(f => !known.Contains(f)).Select(f => show?.Invoke(f) ?? f).ToList();
+        var fresh = found.Where(f => !known.ContainsKey(f)).Select(f => show?.Invoke(f) ?? f).ToList();
         // Rows as the list spells them, so that the ones gone can be found and struck at once.
-        var gone = known.Where(k => !found.Contains(k)).Select(k => $"\"{k}\",").ToList();
+        var gone = known.Keys.Where(k => !found.Contains(k)).Select(k => $"[\"{k}\"]").ToList();
         Assert.True(fresh.Count == 0, $"{fresh.Count} cross-game {what}(s) beyond the lists:\n" + string.Join("\n", fresh));
         Assert.True(gone.Count == 0, $"{gone.Count} row(s) of {nameof(KnownCrossGameReferences)} no longer occur; remove:\n" + string.Join("\n", gone));
     }
