@@ -44,7 +44,8 @@ public class CrossGameTests
         var fresh = found.Where(f => !known.ContainsKey(f)).Select(f => show?.Invoke(f) ?? f).ToList();
         // Rows as the list spells them, so that the ones gone can be found and struck at once.
         var gone = known.Keys.Where(k => !found.Contains(k)).Select(k => $"[\"{k}\"]").ToList();
-        Assert.True(fresh.Count == 0, $"{fresh.Count} cross-game {what}(s) beyond the lists:\n" + string.Join("\n", fresh));
-        Assert.True(gone.Count == 0, $"{gone.Count} row(s) of {nameof(KnownCrossGameReferences)} no longer occur; remove:\n" + string.Join("\n", gone));
+        Assert.True(fresh.Count == 0 && gone.Count == 0,
+            $"{fresh.Count} cross-game {what}(s) beyond the lists:\n" + string.Join("\n", fresh)
+            + $"\n{gone.Count} row(s) of {nameof(KnownCrossGameReferences)} no longer occur; remove:\n" + string.Join("\n", gone));
     }
 }
