@@ -13,14 +13,8 @@ public static class GameContent
         GameRuntime.Attach(engine);
         engine.Scenes.Register(TolvaneSDK.TolvaneSplashSceneBuilder.Name, TolvaneSDK.TolvaneSplashSceneBuilder.Build);
         engine.Scenes.Register(CommonSplashScene.Name, CommonSplashScene.Build);
-        ShellContent.Register(engine);
-        Dentist.DentistContent.Register(engine);
-        Ear.EarContent.Register(engine);
-        Hospital.HospitalContent.Register(engine);
-        Cat.CatContent.Register(engine);
-        Hand.HandContent.Register(engine);
-        Foot.FootContent.Register(engine);
-        Animal.AnimalContent.Register(engine);
+        ShellContent.Register(engine, GameRegistry.Games);
+        foreach (var game in GameRegistry.Games) game.Register(engine);
         // Kept for the window smoke test and the bench: it exercises every engine part at once.
         engine.Scenes.Register(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
         // The engine's canvas parts in one small scene, for the tests and `--scene CanvasShowcase` only: no road leads here.

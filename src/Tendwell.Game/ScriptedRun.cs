@@ -14,6 +14,12 @@ public static class ScriptedRun
     public static void Prepare(GameEngine engine, PlayScript script, string? remoteConfigSource = null)
     {
         script.Prepare(engine);
+        InStep(engine, remoteConfigSource);
+    }
+
+    /// <summary>The remote settings and the ad network answer in step with the frames, not from their threads.</summary>
+    public static void InStep(GameEngine engine, string? remoteConfigSource = null)
+    {
         StatManager.Client = DesktopAnalyticsClient.For(engine, remoteConfigSource, lockstep: true);
         LocalAdNetwork.Current.Lockstep = true;
     }

@@ -142,10 +142,8 @@ public class FramePlayTests
     public void Started_straight_at_the_title_the_game_makes_the_kept_objects_once(string gameName)
     {
         var game = FrameGame.Of(gameName);
-        var host = new Tendwell.Engine.Headless.HeadlessHost();
-        var engine = host.CreateEngine();
+        var (host, engine) = GameStart.Engine();
         engine.Log.ThrowOnError = true;
-        GameContent.Register(engine);
         var play = new Tendwell.Engine.Headless.PlayDriver(engine, host);
         foreach (var scene in new[] { game.MainScene, game.SelectScene, game.MainScene })
         {

@@ -20,31 +20,18 @@ public class FramePlayThroughTests
         play.Advance(0.3f);
     }
 
-    /// <summary>Frames in step with the clock: the ad network answers from its own thread.</summary>
-    private static void Paced(PlayDriver play, Func<bool> done, int frames, string what)
-    {
-        for (var i = 0; !done(); i++)
-        {
-            Assert.True(i < frames, what);
-            play.Frame();
-            Thread.Sleep(1);
-        }
-    }
-
     [Fact]
     public void FromHubTileThreeToAFreePatientThenAVideoUnlockedOne()
     {
         var data = Directory.CreateTempSubdirectory("tendwell-earframe-").FullName;
-        var host = new HeadlessHost(data);
-        var engine = host.CreateEngine(clock: new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)), seed: 7);
-        GameContent.Register(engine);
+        var (host, engine) = GameStart.Engine(data, seed: 7);
         engine.Scenes.Register(EarScenes.Level, (_, _) => { }); // the treatment is another scene's business
         for (var tool = 0; tool < ToolboxData.TOOL_TO_UNLOCK_GAME; tool++) engine.Prefs.SetInt(ToolboxData.UnlockKey(3, tool), 1); // the ear tile is open
-        StatManager.Client = DesktopAnalyticsClient.For(engine);
+        GameStart.InStep(engine);
         engine.Scenes.LoadImmediately(GameContent.FirstScene);
         var play = new PlayDriver(engine, host);
 
-        Paced(play, () => engine.Scenes.ActiveName == "MultiGame_10games", 3000, "the hub within 50 s");
+        play.RunUntil(() => engine.Scenes.ActiveName == "MultiGame_10games", 50f, "the hub within 50 s");
         play.Advance(1f);
         while (engine.Find("Tutorial") != null) play.Tap("Tutorial");
         if (engine.Find("Canvas/DailyRewards")?.GetComponent<Animator>()?.GetBool("IsOpen") == true)
@@ -85,7 +72,7 @@ public class FramePlayThroughTests
         play.RunUntilScene(EarCharacterSelectScene.Name, 1f);
         play.Advance(1.2f);
         Assert.Equal((true, true), FrameGame.Ear.LockOf(engine, 1));
-        Paced(play, () => AdsManager.Instance.IsRewardedAdReady(), 3000, "a rewarded video is ready");
+        play.RunUntil(() => AdsManager.Instance.IsRewardedAdReady(), 50f, "a rewarded video is ready");
         play.Tap("Canvas/SelectMenu/ArrowRight");
         play.Advance(0.8f);
         play.Tap(Carousel + "/Patient2/Character");
@@ -93,9 +80,9 @@ public class FramePlayThroughTests
         Assert.Equal("CharacterLocked", engine.Find(Carousel + "/Patient2")!.GetComponent<Animator>()!.GetCurrentState().Name);
         play.Advance(1.3f);
         play.Tap("Canvas/PopUps/WatchVideoPopup/AnimationHolder/Body/WatchButton");
-        Paced(play, () => engine.Prefs.GetString(GlobalVariables.LEVEL_PREFEB, "") == "y,n,n,n,n,n,n", 3000, "the reward opens patient 2");
+        play.RunUntil(() => engine.Prefs.GetString(GlobalVariables.LEVEL_PREFEB, "") == "y,n,n,n,n,n,n", 50f, "the reward opens patient 2");
         Assert.Equal((false, false), FrameGame.Ear.LockOf(engine, 1)); // open at once: the ear plays no unlock
-        Paced(play, () => engine.Find("LocalAds/Card") == null || engine.Find("LocalAds/Card/Frame/Close") != null, 3000, "the card's close");
+        play.RunUntil(() => engine.Find("LocalAds/Card") == null || engine.Find("LocalAds/Card/Frame/Close") != null, 50f, "the card's close");
         CloseAd(play);
         play.Advance(0.5f);
 

@@ -13,13 +13,11 @@ internal static class FrameBoot
     public static (HeadlessHost Host, GameEngine Engine, PlayDriver Play) Start(string dataFolder, IEnumerable<string> stubs,
         Action<PreferenceStore>? seed = null, Action<GameEngine>? beforeBoot = null)
     {
-        var host = new HeadlessHost(dataFolder);
-        Directory.CreateDirectory(host.DataFolder);
-        File.WriteAllText(Path.Combine(host.DataFolder, LocalAdSettings.FileName), """{ "loadDelaySeconds": 0 }""");
-        var engine = host.CreateEngine(clock: new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)));
+        Directory.CreateDirectory(dataFolder);
+        File.WriteAllText(Path.Combine(dataFolder, LocalAdSettings.FileName), """{ "loadDelaySeconds": 0 }""");
+        var (host, engine) = GameStart.Engine(dataFolder);
         engine.Log.ThrowOnError = true;
         engine.Dispatcher.StrictNames = true;
-        GameContent.Register(engine);
         beforeBoot?.Invoke(engine);
         foreach (var stub in stubs) engine.Scenes.Register(stub, (_, _) => { });
         engine.Scenes.Register("Boot", (scene, e) =>
@@ -37,22 +35,13 @@ internal static class FrameBoot
         return (host, engine, play);
     }
 
-    /// <summary>Plays frames until the condition holds, in real time: the ad network has its own thread.</summary>
-    public static void UntilInRealTime(this PlayDriver play, Func<bool> done, string what)
-    {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (!done())
-        {
-            if (DateTime.UtcNow > end) throw new TimeoutException(what + " did not happen");
-            play.Frame();
-            Thread.Sleep(1);
-        }
-    }
+    /// <summary>Plays frames until the condition holds, for at most 10 s of game time.</summary>
+    public static void UntilAnswered(this PlayDriver play, Func<bool> done, string what) => play.RunUntil(done, 10f, what);
 
     /// <summary>Starts the ad layer and waits for its first ads.</summary>
     public static void AdsReady(PlayDriver play)
     {
         AdsManager.Instance.InitAfterATTrack();
-        play.UntilInRealTime(() => AdsManager.isInitialized() && AdsManager.Instance.IsRewardedAdReady(), "first ads loaded");
+        play.UntilAnswered(() => AdsManager.isInitialized() && AdsManager.Instance.IsRewardedAdReady(), "first ads loaded");
     }
 }

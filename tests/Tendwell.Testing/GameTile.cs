@@ -23,14 +23,7 @@ internal static class GameTile
     public static (GameEngine Engine, PlayDriver Play) StartAtHub(string name, int seed, Action<GameEngine>? prepare = null)
     {
         var (engine, play) = Start(name, seed, prepare);
-
-        // The ad network answers from its own thread: keep frames in step with the clock until the hub shows.
-        for (var i = 0; engine.Scenes.ActiveName != "MultiGame_10games"; i++)
-        {
-            Assert.True(i < 3000, "the hub within 50 s");
-            play.Frame();
-            Thread.Sleep(1);
-        }
+        play.RunUntilScene("MultiGame_10games", 50f);
         play.Advance(1f);
         while (engine.Find("Tutorial") != null) play.Tap("Tutorial");
         if (engine.Find("Canvas/DailyRewards")?.GetComponent<Animator>()?.GetBool("IsOpen") == true)
@@ -42,13 +35,9 @@ internal static class GameTile
     /// <summary>A fresh data folder with the draw leading back to the game, on the first scene: the start a play script is written for.</summary>
     public static (GameEngine Engine, PlayDriver Play) Start(string name, int seed, Action<GameEngine>? prepare = null)
     {
-        var data = Directory.CreateTempSubdirectory($"tendwell-{name}-").FullName;
-        File.WriteAllText(Path.Combine(data, "remote-config.json"), "{\"ns_game_multigame_scene\": \"2\"}");
-        var host = new HeadlessHost(data);
-        var engine = host.CreateEngine(clock: PlayScript.CreateClock(), seed: seed);
-        GameContent.Register(engine);
+        var (host, engine) = GameStart.Engine(GameStart.DrawLeadsBack(name), seed);
         prepare?.Invoke(engine);
-        StatManager.Client = DesktopAnalyticsClient.For(engine);
+        GameStart.InStep(engine);
         engine.Scenes.LoadImmediately(GameContent.FirstScene);
         return (engine, new PlayDriver(engine, host));
     }

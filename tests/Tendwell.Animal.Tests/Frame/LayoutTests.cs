@@ -10,10 +10,8 @@ public class LayoutTests
 {
     private static (GameEngine Engine, PlayDriver Play, Scene Scene) World()
     {
-        var host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "tendwell-petlayout-" + Guid.NewGuid().ToString("N")));
-        var engine = host.CreateEngine();
+        var (host, engine) = GameStart.Engine(Path.Combine(Path.GetTempPath(), "tendwell-petlayout-" + Guid.NewGuid().ToString("N")));
         engine.Log.ThrowOnError = true;
-        GameContent.Register(engine);
         engine.Scenes.Register("Layout", (_, _) => { });
         engine.Scenes.LoadImmediately("Layout");
         return (engine, new PlayDriver(engine, host), engine.Scenes.Active!);

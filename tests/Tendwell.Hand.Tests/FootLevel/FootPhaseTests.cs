@@ -64,9 +64,9 @@ public class FootPhaseTests
 
         FrameBoot.AdsReady(w.Play);
         w.Play.Tap(FootLevelWorld.PathOf(locked.SceneObject));
-        w.Play.UntilInRealTime(() => plaster.CheckIfAllItemsAreFinished(), "the earned plaster goes on the wound");
+        w.Play.UntilAnswered(() => plaster.CheckIfAllItemsAreFinished(), "the earned plaster goes on the wound");
         Tendwell.Game.Tests.GameTile.CloseAd(w.Play);
-        w.Play.UntilInRealTime(() => w.Engine.Find("LocalAds/Card") == null, "the ad card gone");
+        w.Play.UntilAnswered(() => w.Engine.Find("LocalAds/Card") == null, "the ad card gone");
         w.Play.Advance(1f);
         Assert.False(locked.locked);
         Assert.False(plaster.itemPopup.ActiveInHierarchy);

@@ -46,11 +46,11 @@ public class FootPlayThroughTests
         play.Tap("Canvas/SelectMenu/ArrowRight");
         play.Advance(0.8f);
         // The second card opens by its video; the child closes the ad card and chooses the patient.
-        play.UntilInRealTime(() => TolvaneSDK.AdsManager.Instance.IsRewardedAdReady(), "a video is ready");
+        play.UntilAnswered(() => TolvaneSDK.AdsManager.Instance.IsRewardedAdReady(), "a video is ready");
         play.Tap(Card(1) + "/Character");
-        play.UntilInRealTime(() => !engine.FindIncludingInactive(Card(1) + "/LockImage")!.ActiveSelf, "the reward opens patient 2");
+        play.UntilAnswered(() => !engine.FindIncludingInactive(Card(1) + "/LockImage")!.ActiveSelf, "the reward opens patient 2");
         GameTile.CloseAd(play);
-        play.UntilInRealTime(() => engine.Find("LocalAds/Card") == null, "the ad card gone");
+        play.UntilAnswered(() => engine.Find("LocalAds/Card") == null, "the ad card gone");
         play.Advance(0.5f);
         play.Tap(Card(1) + "/Character");
         play.RunUntilScene(FootScenes.Level, 4f);

@@ -12,9 +12,7 @@ public class FrameStartupTests
     public void The_splash_waits_at_most_ten_seconds_for_services_that_never_start_then_opens_the_hub()
     {
         // No services root: the analytics start-up never runs.
-        var host = new HeadlessHost(Directory.CreateTempSubdirectory("tendwell-hossplash-").FullName);
-        var engine = host.CreateEngine();
-        GameContent.Register(engine);
+        var (host, engine) = GameStart.Engine(Directory.CreateTempSubdirectory("tendwell-hossplash-").FullName);
         engine.Scenes.Register("MultiGame_10games", (_, _) => { });
         engine.Scenes.LoadImmediately(HospitalScenes.Splash);
         var play = new PlayDriver(engine, host);

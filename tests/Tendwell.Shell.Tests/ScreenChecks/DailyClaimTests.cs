@@ -11,18 +11,11 @@ public class DailyClaimTests
     public void TheClaimCardCollectsOnATapAtTheFirstStart()
     {
         var data = Directory.CreateTempSubdirectory("tendwell-claim-").FullName;
-        var host = new HeadlessHost(data);
-        var engine = host.CreateEngine(clock: new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)), seed: 5);
-        GameContent.Register(engine);
-        StatManager.Client = DesktopAnalyticsClient.For(engine);
+        var (host, engine) = GameStart.Engine(data, seed: 5);
+        GameStart.InStep(engine);
         engine.Scenes.LoadImmediately(GameContent.FirstScene);
         var play = new PlayDriver(engine, host);
-        for (var i = 0; engine.Scenes.ActiveName != ScreenWorld.Hub; i++)
-        {
-            Assert.True(i < 3000, "the hub within 50 s");
-            play.Frame();
-            Thread.Sleep(1);
-        }
+        play.RunUntilScene(ScreenWorld.Hub, 50f);
         play.Advance(1f);
         while (engine.Find("Tutorial") != null) play.Tap("Tutorial");
         var rewards = engine.FindComponents<Common.DailyRewards>().Single();

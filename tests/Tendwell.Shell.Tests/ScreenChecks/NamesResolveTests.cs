@@ -6,25 +6,12 @@ namespace Tendwell.Game.Tests.ScreenChecks;
 
 /// <summary>
 /// Every picture, animation state, object path and method name the content uses resolves: a miss is an error here,
-/// never the placeholder or the skipped curve a child would see. Built scenes, templates and levels are held to it
-/// as they build and start; names the scripts spell out in their code are looked up in what those builds made.
+/// never the placeholder or the skipped curve a child would see. Templates and levels are held to it as they build
+/// and start (each scene in its game's checks); names the scripts spell out in their code are looked up in what
+/// every build made.
 /// </summary>
 public class NamesResolveTests
 {
-    private static readonly DateTime Now = new(2026, 6, 1, 10, 0, 0, DateTimeKind.Local);
-
-    [Theory]
-    [MemberData(nameof(ScreenWorld.AllScenes), MemberType = typeof(ScreenWorld))]
-    public void EverySceneBuildsAndStartsWithEveryNameResolved(string scene)
-    {
-        var (engine, play) = StrictEngine();
-        engine.Scenes.LoadImmediately(scene);
-        play.Advance(1.5f);
-        foreach (var s in engine.Scenes.LiveScenes())
-            foreach (var root in s.AllObjects().Where(o => o.Parent == null))
-                AssertAnimatorsResolve(engine, root);
-    }
-
     [Fact]
     public void EveryTemplateBuildsWithEveryNameResolved()
     {
@@ -128,7 +115,7 @@ public class NamesResolveTests
     private static List<SceneObject> BuildEverything()
     {
         var all = new List<SceneObject>();
-        foreach (var row in ScreenWorld.AllScenes())
+        foreach (var row in ScreenWorld.Registered())
         {
             var (engine, play) = StrictEngine();
             engine.Scenes.LoadImmediately((string)row[0]);
@@ -153,49 +140,7 @@ public class NamesResolveTests
         }
     }
 
-    /// <summary>
-    /// Each animator's curves reach an object with what they animate, and each event of its clips has a receiver on
-    /// its object, whether or not the clip has played yet.
-    /// </summary>
-    private static void AssertAnimatorsResolve(GameEngine engine, SceneObject root)
-    {
-        var problems = new List<string>();
-        foreach (var o in root.Descendants(true))
-            foreach (var a in o.GetComponents<Animator>())
-            {
-                if (a.Controller is not { } c) continue;
-                foreach (var clip in c.Layers.SelectMany(l => l.States).Select(s => s.Clip).OfType<AnimationClip>().Distinct())
-                {
-                    foreach (var t in clip.Tracks)
-                    {
-                        var target = t.Path.Length == 0 ? o : o.Find(t.Path);
-                        var why = target == null ? "no object"
-                            : t.Property is >= AnimatedProperty.ColorR and <= AnimatedProperty.Sprite && target.GetComponent<IPaintable>() == null ? "nothing to paint"
-                            : t.ComponentType != null && !target.Components.Any(x => IsA(x.GetType(), t.ComponentType)) ? $"no {t.ComponentType}"
-                            : null;
-                        if (why != null && !KnownScreenDefects.UnresolvedCurves.Keys.Any(k => o.Path.StartsWith(k, StringComparison.Ordinal))) problems.Add($"{o.Path} clip {clip.Name}: {t.Property} of '{t.Path}': {why}");
-                    }
-                    foreach (var ev in clip.Events)
-                        if (!o.Components.Any(x => engine.Dispatcher.HasMethod(x.GetType(), ev.Method)))
-                            problems.Add($"{o.Path} clip {clip.Name}: event '{ev.Method}' has no receiver");
-                }
-            }
-        Assert.True(problems.Count == 0, string.Join("\n", problems));
-    }
+    private static (GameEngine Engine, PlayDriver Play) StrictEngine() => NamesResolve.StrictEngine();
 
-    private static bool IsA(Type type, string name)
-    {
-        for (var t = type; t != null; t = t.BaseType) if (t.Name == name || t.FullName == name) return true;
-        return false;
-    }
-
-    private static (GameEngine Engine, PlayDriver Play) StrictEngine()
-    {
-        var host = new HeadlessHost();
-        var engine = host.CreateEngine(clock: new ManualClock(Now), seed: 3);
-        engine.Log.ThrowOnError = true;
-        engine.StrictNames = true;
-        GameContent.Register(engine);
-        return (engine, new PlayDriver(engine, host));
-    }
+    private static void AssertAnimatorsResolve(GameEngine engine, SceneObject root) => NamesResolve.AssertAnimatorsResolve(engine, root);
 }

@@ -18,7 +18,7 @@ public class SplashTests
             if (remoteConfig != null) File.WriteAllText(Path.Combine(Host.DataFolder, DesktopAnalyticsClient.RemoteConfigFileName), remoteConfig);
             Engine = Host.CreateEngine();
             GameContent.Register(Engine);
-            StatManager.Client = DesktopAnalyticsClient.For(Engine);
+            ScriptedRun.InStep(Engine);
             // Stands in for the start scene, which the shell provides.
             Engine.Scenes.Register(TolvaneAppInfo.StartSceneName, (_, _) => { });
             Engine.Scenes.LoadImmediately(GameContent.FirstScene);
@@ -26,7 +26,7 @@ public class SplashTests
 
         public Image Bar => Engine.FindComponent<TolvaneSDKSplashScene>()!.slider!;
 
-        /// <summary>Plays frames until the start scene is active; the ad stand-in answers from other threads, so frames keep pace with the clock.</summary>
+        /// <summary>Plays frames until the start scene is active.</summary>
         public float UntilStartScene(float within)
         {
             while (Engine.Scenes.ActiveName != TolvaneAppInfo.StartSceneName)
@@ -34,7 +34,6 @@ public class SplashTests
                 if (Time > within) throw new Xunit.Sdk.XunitException($"no start scene after {Time:0.0} s; bar at {Bar.FillAmount:0.00}");
                 Engine.Step(1 / 60f);
                 Time += 1 / 60f;
-                Thread.Sleep(1);
             }
             return Time;
         }

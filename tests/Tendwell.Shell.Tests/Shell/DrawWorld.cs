@@ -14,9 +14,8 @@ internal sealed class DrawWorld
     {
         Host = new HeadlessHost(dataFolder);
         Clock = new ManualClock(now ?? new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local));
-        Engine = Host.CreateEngine(clock: Clock, seed: seed);
+        Engine = GameStart.Engine(Host, seed, clock: Clock);
         Engine.Log.ThrowOnError = true;
-        GameContent.Register(Engine);
         StatManager.Client = new FixedConfigClient(new()
         {
             [StatManagerConstants.RCKEY_NS_GAME_FAST_UNLOCK_GAME_CHANCE] = fastUnlockChance.ToString(System.Globalization.CultureInfo.InvariantCulture),

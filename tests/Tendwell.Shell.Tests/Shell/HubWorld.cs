@@ -20,8 +20,7 @@ internal sealed class HubWorld
         Action<PreferenceStore>? seed = null)
     {
         Host = new HeadlessHost(dataFolder);
-        Engine = Host.CreateEngine(clock: new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)));
-        GameContent.Register(Engine);
+        Engine = GameStart.Engine(Host);
         StatManager.Client = new FixedConfigClient(remote ?? new(), declaredDefaults: true);
         if (tutorialDone) Engine.Prefs.SetInt(TutorialManager.FinishedKey, 1);
         seed?.Invoke(Engine.Prefs);

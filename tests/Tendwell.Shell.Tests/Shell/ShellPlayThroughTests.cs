@@ -25,24 +25,13 @@ public class ShellPlayThroughTests
         {
             Clock = clock;
             Host = new HeadlessHost(dataFolder);
-            Engine = Host.CreateEngine(clock: clock, seed: 11);
-            GameContent.Register(Engine);
-            StatManager.Client = DesktopAnalyticsClient.For(Engine);
+            Engine = GameStart.Engine(Host, 11, clock: clock);
+            GameStart.InStep(Engine);
             Engine.Scenes.LoadImmediately(GameContent.FirstScene);
             Play = new PlayDriver(Engine, Host);
         }
 
-        /// <summary>Frames in step with the clock: the ad network answers from its own thread.</summary>
-        public void PacedUntil(Func<bool> done, float within, string what)
-        {
-            var end = Play.Time + within;
-            while (!done())
-            {
-                if (Play.Time > end) throw new Xunit.Sdk.XunitException($"{what} did not happen within {within} s (scene {Engine.Scenes.ActiveName})");
-                Play.Frame();
-                Thread.Sleep(1);
-            }
-        }
+        public void RunUntil(Func<bool> done, float within, string what) => Play.RunUntil(done, within, what);
 
         public bool On(string path) => Engine.Find(path) != null;
         public bool DailyOpen => Engine.Find("Canvas/DailyRewards")?.GetComponent<Animator>()?.GetBool("IsOpen") == true;
@@ -50,7 +39,7 @@ public class ShellPlayThroughTests
         /// <summary>Arrives at the hub and lets its start-up settle.</summary>
         public void AtHub()
         {
-            PacedUntil(() => Engine.Scenes.ActiveName == Hub, 30f, "the hub");
+            RunUntil(() => Engine.Scenes.ActiveName == Hub, 30f, "the hub");
             // Long enough to watch a just-opened game's unlock.
             Play.Advance(1.5f);
             while (On("Tutorial")) Play.Tap("Tutorial");

@@ -19,9 +19,8 @@ internal sealed class ShellWorld
     public ShellWorld(string? dataFolder = null)
     {
         Host = new HeadlessHost(dataFolder);
-        Engine = Host.CreateEngine(clock: new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)));
+        Engine = GameStart.Engine(Host);
         Engine.Log.ThrowOnError = true;
-        GameContent.Register(Engine);
         foreach (var name in EntryScenes.Concat(new[] { "Ear_CharacterSelect", "Dentist_Level", "ToolDraw", "MultiGame_5games" }))
             Engine.Scenes.Register(name, (_, _) => { });
         Engine.Scenes.Register("Common_Splash", (scene, engine) => ShellObjects.AddKeptObjects(scene, engine));

@@ -15,9 +15,8 @@ public class StartSplashTests
         public Run(int fetchedAfterWaits)
         {
             var host = new HeadlessHost();
-            Engine = host.CreateEngine();
-            GameContent.Register(Engine);
-            StatManager.Client = DesktopAnalyticsClient.For(Engine);
+            Engine = GameStart.Engine(host);
+            GameStart.InStep(Engine);
             Engine.Scenes.Register(QuelmarSplashScene.HubScene, (scene, _) => scene.AddRoot("Hub"));
             Engine.Scenes.LoadImmediately(CommonSplashScene.Name);
             Play = new PlayDriver(Engine, host);

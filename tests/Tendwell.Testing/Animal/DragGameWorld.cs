@@ -16,10 +16,7 @@ internal sealed class DragGameWorld
     {
         Host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "tendwell-petdrag-" + Guid.NewGuid().ToString("N")));
         Directory.CreateDirectory(Host.DataFolder);
-        Engine = Host.CreateEngine(clock: new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)), seed: 7);
-        Engine.Log.ThrowOnError = true;
-        Engine.Dispatcher.StrictNames = true;
-        GameContent.Register(Engine);
+        Engine = GameStart.Engine(Host, 7, strict: true);
         StatManager.Client = new FixedConfigClient(new(), declaredDefaults: true);
         if (!Engine.Scenes.IsRegistered(scene)) Engine.Scenes.Register(scene, build);
         foreach (var stub in new[] { MiniGameManager.SelectScene, "ToolDraw", "Animal_HomeScene", "MultiGame_10games" })

@@ -19,10 +19,7 @@ internal sealed class FrameWorld
     {
         Host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "tendwell-petframe-" + Guid.NewGuid().ToString("N")));
         Directory.CreateDirectory(Host.DataFolder);
-        Engine = Host.CreateEngine(clock: new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)));
-        Engine.Log.ThrowOnError = true;
-        Engine.Dispatcher.StrictNames = true;
-        GameContent.Register(Engine);
+        Engine = GameStart.Engine(Host, strict: true);
         StatManager.Client = Stats = new FixedConfigClient(new(), declaredDefaults: true);
         Engine.Scenes.Register(global::Animal.AnimalScenes.Hub, (_, _) => { });
         foreach (var name in standIns ?? global::Animal.AnimalScenes.MiniGames)

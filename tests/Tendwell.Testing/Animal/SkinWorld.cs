@@ -17,10 +17,7 @@ internal sealed class SkinWorld
     {
         Host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "tendwell-petskin-" + Guid.NewGuid().ToString("N")), width, height);
         Directory.CreateDirectory(Host.DataFolder);
-        Engine = Host.CreateEngine(clock: new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)), seed: seed2);
-        Engine.Log.ThrowOnError = true;
-        Engine.Dispatcher.StrictNames = true;
-        GameContent.Register(Engine);
+        Engine = GameStart.Engine(Host, seed2, strict: true);
         StatManager.Client = new FixedConfigClient(new(), declaredDefaults: true);
         if (build != null) Engine.Scenes.Register(scene, build);
         else if (!Engine.Scenes.IsRegistered(SkinMinigameScene.Name)) Engine.Scenes.Register(SkinMinigameScene.Name, SkinMinigameScene.Build);

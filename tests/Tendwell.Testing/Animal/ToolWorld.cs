@@ -25,10 +25,7 @@ internal sealed class ToolWorld
     public ToolWorld(Action<ToolWorld, SceneObject> build, int spots = 3, int seed = 3, Action<PreferenceStore>? prefs = null, bool state = true)
     {
         Host = new HeadlessHost();
-        Engine = Host.CreateEngine(null, new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)), seed: seed);
-        Engine.Log.ThrowOnError = true;
-        Engine.Dispatcher.StrictNames = true;
-        GameContent.Register(Engine);
+        Engine = GameStart.Engine(Host, seed, strict: true);
         prefs?.Invoke(Engine.Prefs);
         Engine.Scenes.Register(SceneName, (scene, engine) =>
         {

@@ -11,10 +11,7 @@ public sealed class ArcadeWorld
     public ArcadeWorld(string scene, int seed = 5)
     {
         Host = new HeadlessHost();
-        Engine = Host.CreateEngine(clock: new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)), seed: seed);
-        Engine.Log.ThrowOnError = true;
-        Engine.Dispatcher.StrictNames = true;
-        GameContent.Register(Engine);
+        Engine = GameStart.Engine(Host, seed, strict: true);
         Engine.Scenes.LoadImmediately(scene);
         Play = new PlayDriver(Engine, Host);
         Play.Frame();

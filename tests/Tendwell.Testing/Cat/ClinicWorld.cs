@@ -10,10 +10,7 @@ internal sealed class ClinicWorld
     public ClinicWorld(int seed = 7)
     {
         Host = new HeadlessHost();
-        Engine = Host.CreateEngine(clock: new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)), seed: seed);
-        Engine.Log.ThrowOnError = true;
-        Engine.Dispatcher.StrictNames = true;
-        GameContent.Register(Engine);
+        Engine = GameStart.Engine(Host, seed, strict: true);
         if (!Engine.Scenes.RegisteredNames.Contains(CatLevelScene.Name)) CatLevelScene.Register(Engine);
         Play = new PlayDriver(Engine, Host);
     }

@@ -16,10 +16,7 @@ internal sealed class FrameWorld
     {
         Host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "tendwell-catframe-" + Guid.NewGuid().ToString("N")));
         Directory.CreateDirectory(Host.DataFolder);
-        Engine = Host.CreateEngine(clock: new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)));
-        Engine.Log.ThrowOnError = true;
-        Engine.Dispatcher.StrictNames = true;
-        GameContent.Register(Engine);
+        Engine = GameStart.Engine(Host, strict: true);
         StatManager.Client = new FixedConfigClient(new(), declaredDefaults: true);
         Engine.Scenes.Register(global::Cat.CatScenes.Hub, (_, _) => { });
         if (!Engine.Scenes.IsRegistered(global::Cat.CatScenes.Level))

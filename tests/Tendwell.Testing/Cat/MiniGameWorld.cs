@@ -17,11 +17,8 @@ internal sealed class MiniGameWorld
     public MiniGameWorld(Func<SceneObject, GameEngine, SceneObject> buildPanel, int seed = 7)
     {
         Host = new HeadlessHost();
-        Engine = Host.CreateEngine(null, new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)), seed: seed);
-        Engine.Log.ThrowOnError = true;
-        Engine.Dispatcher.StrictNames = true;
         // The game's content, its clips among them, and the engine the board is found on.
-        GameContent.Register(Engine);
+        Engine = GameStart.Engine(Host, seed, strict: true);
         Engine.Scenes.Register(SceneName, (scene, engine) =>
         {
             SceneKit.MainCamera(scene, "#eef8e1");

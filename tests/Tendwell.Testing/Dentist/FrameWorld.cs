@@ -52,7 +52,7 @@ internal sealed class FrameWorld
 
     public void AdsReady() => FrameBoot.AdsReady(Play);
 
-    public void Until(Func<bool> done, string what) => Play.UntilInRealTime(done, what);
+    public void Until(Func<bool> done, string what) => Play.UntilAnswered(done, what);
 
     public bool Logged(string line) => Engine.Log.Entries.Any(e => e.Message == line);
 

@@ -88,13 +88,8 @@ public static class PopupPlay
         var earned = AdsManager.Instance.rewardCount;
         play.WaitFor("LocalAds/Card", 2f);
         play.Advance(5.3f);
-        // The network runs on its own thread: wait in real time for the reward to reach the game.
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while ((AdsManager.Instance.rewardCount <= earned || play.Engine.Find("LocalAds/Card/Frame/Close") == null) && DateTime.UtcNow < end)
-        {
-            play.Frame();
-            Thread.Sleep(1);
-        }
+        play.RunUntil(() => AdsManager.Instance.rewardCount > earned && play.Engine.Find("LocalAds/Card/Frame/Close") != null, 10f,
+            "the reward reaches the game");
         play.Tap("LocalAds/Card/Frame/Close");
         play.Advance(0.5f);
     }

@@ -20,10 +20,7 @@ internal sealed class PopupWorld
         File.WriteAllText(Path.Combine(DataFolder, LocalAdSettings.FileName), """{ "loadDelaySeconds": 0 }""");
         Host = new HeadlessHost(DataFolder);
         var assets = new Overlay(new DirectoryAssetSource(DirectoryAssetSource.Locate()), _files);
-        Engine = Host.CreateEngine(assets, new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)), seed: 7);
-        Engine.Log.ThrowOnError = true;
-        Engine.Dispatcher.StrictNames = true;
-        GameContent.Register(Engine);
+        Engine = GameStart.Engine(Host, 7, assets: assets, strict: true);
         if (!Engine.Scenes.IsRegistered(DentistLevelWorld.CharacterSelect)) Engine.Scenes.Register(DentistLevelWorld.CharacterSelect, (_, _) => { });
         Engine.Scenes.Register("Boot", (scene, engine) =>
         {
@@ -92,17 +89,8 @@ internal sealed class PopupWorld
         Play.Advance(0.5f);
     }
 
-    /// <summary>Waits in real time: the ad network has its own thread.</summary>
-    public void Until(Func<bool> done, string what)
-    {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (!done())
-        {
-            if (DateTime.UtcNow > end) throw new TimeoutException(what + " did not happen");
-            Play.Frame();
-            Thread.Sleep(1);
-        }
-    }
+    /// <summary>Plays frames until the condition holds, for at most 10 s of game time.</summary>
+    public void Until(Func<bool> done, string what) => Play.RunUntil(done, 10f, what);
 
     private sealed class Overlay(IAssetSource inner, Dictionary<string, string?> files) : IAssetSource
     {

@@ -17,10 +17,7 @@ internal sealed class EarLevelWorld
     public EarLevelWorld(int seed = 7)
     {
         Host = new HeadlessHost();
-        Engine = Host.CreateEngine(_assets, new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)), seed: seed);
-        Engine.Log.ThrowOnError = true;
-        Engine.Dispatcher.StrictNames = true;
-        GameContent.Register(Engine);
+        Engine = GameStart.Engine(Host, seed, assets: _assets, strict: true);
         if (!Engine.Scenes.IsRegistered(EarLevelScene.CharacterSelect)) Engine.Scenes.Register(EarLevelScene.CharacterSelect, (_, _) => { });
         Engine.Scenes.Register("Test_EarStart", (scene, _) => scene.AddRoot("GlobalVariables").AddComponent<GlobalVariables>());
         Play = new PlayDriver(Engine, Host);

@@ -90,7 +90,7 @@ internal sealed class FrameWorld
 
     public void AdsReady() => FrameBoot.AdsReady(Play);
 
-    public void Until(Func<bool> done, string what) => Play.UntilInRealTime(done, what);
+    public void Until(Func<bool> done, string what) => Play.UntilAnswered(done, what);
 
     public int Events(string name) => Config.Logged.Count(n => n == name);
 

@@ -19,10 +19,7 @@ internal sealed class LevelWorld
     public LevelWorld(int seed = 7)
     {
         Host = new HeadlessHost();
-        Engine = Host.CreateEngine(_assets, new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)), seed: seed);
-        Engine.Log.ThrowOnError = true;
-        Engine.Dispatcher.StrictNames = true;
-        GameContent.Register(Engine);
+        Engine = GameStart.Engine(Host, seed, assets: _assets, strict: true);
         Engine.Scenes.Register("Test_HospitalStart", (scene, _) => scene.AddRoot("GlobalVariables").AddComponent<GlobalVariables>());
         Play = new PlayDriver(Engine, Host);
     }

@@ -14,7 +14,7 @@ public static class HubScene
     public const float RowPitch = 400f, ColumnX = 168f, ViewportTop = 190f, ViewportBottom = 300f;
     private const float AnchorDepth = 451f;
 
-    public static void Build(Scene scene, GameEngine engine)
+    public static void Build(Scene scene, GameEngine engine, IReadOnlyList<GameEntry> games)
     {
         SceneKit.MainCamera(scene, "#d7f2ff");
         if (MusicManager.Instance == null || ToolboxData.Instance == null) ShellObjects.AddKeptObjects(scene, engine);
@@ -27,6 +27,7 @@ public static class HubScene
         background.RectTransform.StretchToParent();
 
         var manager = canvas.AddComponent<SubGameManager>();
+        manager.games = games;
         var (content, tiles) = BuildList(canvas, engine);
         manager.sceneHolder = content;
         var spacer = SceneKit.Place(canvas.AddChild("TopBannerPlaceHolder", ui: true), Vector2.Zero, new Vector2(720, 60), new Vector2(0.5f, 1f));

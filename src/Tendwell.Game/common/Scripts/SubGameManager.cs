@@ -27,20 +27,21 @@ public sealed class SubGameManager : Component
     /// <summary>The hub's own sound pictures, lent to the switch when it has none.</summary>
     public Sprite? hubSoundOn, hubSoundOff;
 
-    /// <summary>The entry scene of a game by its index counted from 0; any other value is the dentist game.</summary>
-    public static string EntryScene(int gameIndex) => gameIndex switch
+    /// <summary>The games the tiles lead to.</summary>
+    public IReadOnlyList<Tendwell.Game.GameEntry> games = [];
+
+    private static readonly Dictionary<int, string> NotBuiltYet = new() { [4] = "Baby_HomeScene", [5] = "Tressel_MainScene", [7] = "Dressup_Main" };
+
+    /// <summary>
+    /// The entry scene of a game by its index counted from 0: a registered game's, the scene of a game still to be
+    /// built, and for any other value the first tile's game (the hub while none is registered).
+    /// </summary>
+    public string EntryScene(int gameIndex)
     {
-        1 => "Hospital_MainScene",
-        2 => "Animal_HomeScene",
-        3 => "Ear_MainScene",
-        4 => "Baby_HomeScene",
-        5 => "Tressel_MainScene",
-        6 => "Hand_MainScene",
-        7 => "Dressup_Main",
-        8 => "Cat_MainScene",
-        9 => "Foot_MainScene",
-        _ => "Dentist_MainScene",
-    };
+        if (games.FirstOrDefault(g => g.Tile == gameIndex) is { } game) return game.EntryScene;
+        if (NotBuiltYet.TryGetValue(gameIndex, out var scene)) return scene;
+        return gameIndex == 0 ? HubScene : EntryScene(0);
+    }
 
     protected override void OnCreated()
     {

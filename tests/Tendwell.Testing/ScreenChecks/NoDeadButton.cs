@@ -11,7 +11,7 @@ namespace Tendwell.Game.Tests.ScreenChecks;
 /// fresh world and compared with the same world left untouched for as long, so the screen's own idle motion is
 /// no change.
 /// </summary>
-public class NoDeadButtonTests
+internal static class NoDeadButton
 {
     private const float Settle = 1.5f;
 
@@ -36,14 +36,13 @@ public class NoDeadButtonTests
         [("Common_Toolbox", "Canvas/Tab0")] = "the chosen tab: a tap lists the tools already listed",
     };
 
-    public static IEnumerable<object[]> ScreensAndOpenings() =>
-        ScreenWorld.Screens().SelectMany(r => Openings.ContainsKey((string)r[0])
+    /// <summary>Each screen of a test project, and again opened where it has a first step.</summary>
+    public static IEnumerable<object[]> ScreensAndOpenings(string project) =>
+        ScreenWorld.Screens(project).SelectMany(r => Openings.ContainsKey((string)r[0])
             ? new[] { new object[] { r[0], false }, new object[] { r[0], true } }
             : new[] { new object[] { r[0], false } });
 
-    [Theory]
-    [MemberData(nameof(ScreensAndOpenings))]
-    public void EveryButtonAndToolShownHasAReceiverAndATapChangesSomething(string scene, bool opened)
+    public static void EveryButtonAndToolShownHasAReceiverAndATapChangesSomething(string scene, bool opened)
     {
         var world = Fresh(scene, opened);
         var shown = Shown(world.Engine);

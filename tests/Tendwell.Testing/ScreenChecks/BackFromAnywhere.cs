@@ -1,11 +1,12 @@
 namespace Tendwell.Game.Tests.ScreenChecks;
 
-/// <summary>From every screen the back key leads to the hub, and nothing inside a game quits the app.</summary>
-public class BackFromAnywhereTests
+/// <summary>
+/// From every screen the back key leads to the hub, and nothing inside a game quits the app; from every screen with
+/// a Home button, tapping Home on each screen in turn leads to the hub.
+/// </summary>
+internal static class BackFromAnywhere
 {
-    [Theory]
-    [MemberData(nameof(ScreenWorld.Screens), MemberType = typeof(ScreenWorld))]
-    public void RepeatedBackReachesTheHubAndNeverQuits(string scene)
+    public static void RepeatedBackReachesTheHubAndNeverQuits(string scene)
     {
         var world = new ScreenWorld(scene);
         var seen = new List<string> { world.Active };
@@ -19,14 +20,8 @@ public class BackFromAnywhereTests
         Assert.False(world.Host.QuitRequested, $"back quit the app from {string.Join(" → ", seen)}");
         Assert.True(world.Active == ScreenWorld.Hub, $"back from {scene} went {string.Join(" → ", seen)}, not to the hub");
     }
-}
 
-/// <summary>From every screen with a Home button, tapping Home on each screen in turn leads to the hub.</summary>
-public class HomeFromAnywhereTests
-{
-    [Theory]
-    [MemberData(nameof(ScreenWorld.Screens), MemberType = typeof(ScreenWorld))]
-    public void HomeOnEachScreenReachesTheHub(string scene)
+    public static void HomeOnEachScreenReachesTheHub(string scene)
     {
         var world = new ScreenWorld(scene);
         var seen = new List<string> { world.Active };

@@ -1,27 +1,16 @@
 using System.Numerics;
 using Tendwell.Engine.Headless;
 
-namespace Tendwell.Game.Tests;
+namespace Tendwell.Game.Tests.ScreenChecks;
 
 /// <summary>Random taps, drags and back presses over every scene; any logged error or exception fails.</summary>
-public class SoakTests
+internal static class Soak
 {
-    public static IEnumerable<object[]> Scenes()
+    public static void RandomInputNeverBreaksAScene(string scene)
     {
         var host = new HeadlessHost();
-        var engine = host.CreateEngine();
-        GameContent.Register(engine);
-        return engine.Scenes.RegisteredNames.Order(StringComparer.Ordinal).Select(n => new object[] { n });
-    }
-
-    [Theory]
-    [MemberData(nameof(Scenes))]
-    public void RandomInputNeverBreaksAScene(string scene)
-    {
-        var host = new HeadlessHost();
-        var engine = host.CreateEngine(seed: 7);
+        var engine = GameStart.Engine(host, 7);
         engine.Log.ThrowOnError = true;
-        GameContent.Register(engine);
         engine.Scenes.LoadImmediately(scene);
         var play = new PlayDriver(engine, host);
         var random = new Random(scene.Sum(c => c));

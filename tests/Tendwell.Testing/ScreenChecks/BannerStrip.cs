@@ -8,11 +8,9 @@ namespace Tendwell.Game.Tests.ScreenChecks;
 /// While the banner shows, the host keeps its strip beside the game area: nothing pressable on any screen may reach
 /// into it (a tool or button hanging past the game area's edge would be under the banner).
 /// </summary>
-public class BannerStripTests
+internal static class BannerStrip
 {
-    [Theory]
-    [MemberData(nameof(ScreenWorld.Screens), MemberType = typeof(ScreenWorld))]
-    public void NothingPressableReachesIntoTheBannersStrip(string scene)
+    public static void NothingPressableReachesIntoTheBannersStrip(string scene)
     {
         var world = new ScreenWorld(scene);
         var screen = world.Engine.Screen;

@@ -1,0 +1,77 @@
+namespace Tendwell.Game;
+
+/// <summary>
+/// Every built game, in the order the app registers them. A new game joins the hub, the screen checks and the road
+/// tests by its entry here.
+/// </summary>
+public static class GameRegistry
+{
+    public static readonly IReadOnlyList<GameEntry> Games =
+    [
+        new("dentist", 0, Dentist.DentistMainScene.Name,
+            [(Dentist.DentistMainScene.Name, Dentist.DentistMainScene.Build), (Dentist.DentistCharacterSelectScene.Name, Dentist.DentistCharacterSelectScene.Build),
+             (Dentist.DentistLevelScene.Name, Dentist.DentistLevelScene.Build)],
+            ["Dentist"], ["dentist"], "Tendwell.Dentist.Tests")
+        { Content = e => { Dentist.DentistSounds.Register(e.Audio.Clips); Dentist.DentistPatients.Register(e); } },
+
+        new("ear", 3, Ear.EarMainScene.Name,
+            [(Ear.EarMainScene.Name, Ear.EarMainScene.Build), (Ear.EarCharacterSelectScene.Name, Ear.EarCharacterSelectScene.Build),
+             (Ear.EarSplashScene.Name, Ear.EarSplashScene.Build), (Ear.EarLevelScene.Name, Ear.EarLevelScene.Build)],
+            ["Ear"], ["ear"], "Tendwell.Ear.Tests")
+        { Passing = [Ear.EarSplashScene.Name], Content = e => { Ear.EarSounds.Register(e.Audio.Clips); Ear.EarPatients.Register(e); } },
+
+        new("hospital", 1, Hospital.HospitalMainScene.Name,
+            [(Hospital.HospitalMainScene.Name, Hospital.HospitalMainScene.Build), (Hospital.HospitalCharacterSelectScene.Name, Hospital.HospitalCharacterSelectScene.Build),
+             (Hospital.HospitalLevelScene.Name, Hospital.HospitalLevelScene.Build),
+             (Hospital.HospitalScenes.Intro, Hospital.HospitalSplashScenes.BuildIntro), (Hospital.HospitalScenes.Splash, Hospital.HospitalSplashScenes.BuildSplash)],
+            ["Hospital"], ["hospital"], "Tendwell.Hospital.Tests")
+        {
+            Passing = [Hospital.HospitalScenes.Intro, Hospital.HospitalScenes.Splash],
+            Content = e => { Hospital.HospitalSounds.Register(e.Audio.Clips); Hospital.HospitalLevelPatients.Register(e); },
+        },
+
+        new("cat", 8, Cat.CatMainScene.Name,
+            [(Cat.CatMainScene.Name, Cat.CatMainScene.Build), (Cat.CatHospitalSelectScene.Name, Cat.CatHospitalSelectScene.Build),
+             (Cat.CatLoadingScene.Name, Cat.CatLoadingScene.Build), (Cat.MiniGameSelectScene.Name, Cat.MiniGameSelectScene.Build),
+             (Cat.CatLevelScene.Name, Cat.CatLevelScene.Build), .. Cat.CatArcadeContent.Scenes],
+            ["Cat"], ["cat", "cat-arcade", "cat-creatures-bone", "cat-cut-teeth", "cat-stomach-mouth", "cat-thorns-ear"], "Tendwell.Cat.Tests")
+        { Content = e => { Cat.CatSounds.Register(e.Audio.Clips); Cat.CatLevelScene.RegisterTemplates(e); } }, // the cats the clinic copies onto its stage
+
+        new("hand", 6, Hand.HandMainScene.Name,
+            [(Hand.HandMainScene.Name, Hand.HandMainScene.Build), (Hand.HandCharacterSelectScene.Name, Hand.HandCharacterSelectScene.Build),
+             (Hand.HandLevelScene.Name, Hand.HandLevelScene.Build),
+             (Hand.HandScenes.Loading, Hand.HandSplashScenes.BuildLoading), (Hand.HandScenes.Splash, Hand.HandSplashScenes.BuildSplash)],
+            ["Hand"], ["hand"], "Tendwell.Hand.Tests")
+        {
+            Passing = [Hand.HandScenes.Loading, Hand.HandScenes.Splash],
+            Content = e => { Hand.HandSounds.Hand.Register(e.Audio.Clips); Hand.HandLevelPatients.Register(e); },
+        },
+
+        new("foot", 9, Foot.FootMainScene.Name,
+            [(Foot.FootMainScene.Name, Foot.FootMainScene.Build), (Foot.FootCharacterSelectScene.Name, Foot.FootCharacterSelectScene.Build),
+             (Foot.FootLevelScene.Name, Foot.FootLevelScene.Build),
+             (Foot.FootScenes.Loading, Foot.FootSplashScenes.BuildLoading), (Foot.FootScenes.Splash, Foot.FootSplashScenes.BuildSplash)],
+            ["Foot"], ["foot"], "Tendwell.Hand.Tests")
+        {
+            Passing = [Foot.FootScenes.Loading, Foot.FootScenes.Splash],
+            Content = e => { Foot.FootSounds.Sounds.Register(e.Audio.Clips); Foot.FootLevelPatients.Register(e); },
+        },
+
+        new("pet", 2, Animal.AnimalHomeScene.Name,
+            [(Animal.AnimalHomeScene.Name, Animal.AnimalHomeScene.Build), (Animal.AnimalSelectScene.Name, Animal.AnimalSelectScene.Build),
+             (Animal.SkinMinigameScene.Name, Animal.SkinMinigameScene.Build), (Animal.MouthMinigameScene.Name, Animal.MouthMinigameScene.Build),
+             (Animal.BathMinigameScene.Name, Animal.BathMinigameScene.Build), (Animal.FeedingMinigameScene.Name, Animal.FeedingMinigameScene.Build),
+             (Animal.PawMinigameScene.Name, Animal.PawMinigameScene.Build), (Animal.CheckUpMinigameScene.Name, Animal.CheckUpMinigameScene.Build)],
+            ["Animal"], ["pet", "pet-bath", "pet-checkup", "pet-feeding", "pet-mouth", "pet-paw"], "Tendwell.Animal.Tests")
+        {
+            Content = e =>
+            {
+                Animal.AnimalSounds.Register(e.Audio.Clips);
+                Animal.PetTemplates.Register(e);
+                Animal.SkinMinigameScene.RegisterTemplates(e);
+                Animal.MouthMinigameScene.RegisterTemplates(e);
+                Animal.PawMinigameScene.RegisterTemplates(e);
+            },
+        },
+    ];
+}

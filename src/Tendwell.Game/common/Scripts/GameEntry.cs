@@ -1,0 +1,30 @@
+using Tendwell.Engine;
+
+namespace Tendwell.Game;
+
+/// <summary>
+/// One game as the app knows it: its id, its hub tile (counted from 0), the scene the tile opens, its scenes by
+/// name, its namespaces, the road scripts that play it (tests/roads/ROAD.play) and the test project that runs its
+/// screen checks and roads. Registering it registers its content and its scenes.
+/// </summary>
+public sealed record GameEntry(
+    string Id,
+    int Tile,
+    string EntryScene,
+    IReadOnlyList<(string Name, Action<Scene, GameEngine> Build)> Scenes,
+    IReadOnlyList<string> Namespaces,
+    IReadOnlyList<string> Roads,
+    string TestProject)
+{
+    /// <summary>Scenes that move on by themselves (a splash, a loading screen): they show no screen to check.</summary>
+    public IReadOnlyList<string> Passing { get; init; } = [];
+
+    /// <summary>What the game registers beside its scenes: its sounds, its patients and its object templates.</summary>
+    public Action<GameEngine> Content { get; init; } = _ => { };
+
+    public void Register(GameEngine engine)
+    {
+        Content(engine);
+        foreach (var (name, build) in Scenes) engine.Scenes.Register(name, build);
+    }
+}

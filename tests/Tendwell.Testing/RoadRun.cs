@@ -1,0 +1,41 @@
+using Tendwell.Engine;
+using Tendwell.Engine.Headless;
+
+namespace Tendwell.Game.Tests;
+
+/// <summary>
+/// A road script (tests/roads/ROAD.play) played headless from the first scene, with the draw leading back to the
+/// game: the start the window's --play makes.
+/// </summary>
+internal static class RoadRun
+{
+    public static string PathOf(string road) => Path.Combine(AppContext.BaseDirectory, "roads", road + ".play");
+
+    public static PlayScript Load(string road)
+    {
+        var script = PlayScript.Load(PathOf(road), out var error);
+        Assert.True(script != null, error);
+        return script;
+    }
+
+    public static (GameEngine Engine, PlayDriver Play) Start(PlayScript script)
+    {
+        var (host, engine) = GameStart.Engine(GameStart.DrawLeadsBack("road"), script.Seed);
+        ScriptedRun.Prepare(engine, script);
+        engine.Scenes.LoadImmediately(GameContent.FirstScene);
+        return (engine, new PlayDriver(engine, host));
+    }
+
+    /// <summary>Plays the road to its end; a logged error fails it.</summary>
+    public static void PlaysToItsEnd(string road)
+    {
+        var script = Load(road);
+        var (engine, play) = Start(script);
+        var errors = new List<string>();
+        engine.Log.Written += e => { if (e.Level == LogLevel.Error) errors.Add(e.Message); };
+
+        script.Run(play);
+
+        Assert.Empty(errors);
+    }
+}

@@ -1,0 +1,66 @@
+using Tendwell.Engine;
+using Tendwell.Engine.Headless;
+
+namespace Tendwell.Game.Tests.ScreenChecks;
+
+/// <summary>
+/// Every scene builds and starts with every picture, animation state, object path and method name resolved: a miss
+/// is an error here, never the placeholder or the skipped curve a child would see.
+/// </summary>
+internal static class NamesResolve
+{
+    public static void EverySceneBuildsAndStartsWithEveryNameResolved(string scene)
+    {
+        var (engine, play) = StrictEngine();
+        engine.Scenes.LoadImmediately(scene);
+        play.Advance(1.5f);
+        foreach (var s in engine.Scenes.LiveScenes())
+            foreach (var root in s.AllObjects().Where(o => o.Parent == null))
+                AssertAnimatorsResolve(engine, root);
+    }
+
+    /// <summary>
+    /// Each animator's curves reach an object with what they animate, and each event of its clips has a receiver on
+    /// its object, whether or not the clip has played yet.
+    /// </summary>
+    public static void AssertAnimatorsResolve(GameEngine engine, SceneObject root)
+    {
+        var problems = new List<string>();
+        foreach (var o in root.Descendants(true))
+            foreach (var a in o.GetComponents<Animator>())
+            {
+                if (a.Controller is not { } c) continue;
+                foreach (var clip in c.Layers.SelectMany(l => l.States).Select(s => s.Clip).OfType<AnimationClip>().Distinct())
+                {
+                    foreach (var t in clip.Tracks)
+                    {
+                        var target = t.Path.Length == 0 ? o : o.Find(t.Path);
+                        var why = target == null ? "no object"
+                            : t.Property is >= AnimatedProperty.ColorR and <= AnimatedProperty.Sprite && target.GetComponent<IPaintable>() == null ? "nothing to paint"
+                            : t.ComponentType != null && !target.Components.Any(x => IsA(x.GetType(), t.ComponentType)) ? $"no {t.ComponentType}"
+                            : null;
+                        if (why != null && !KnownScreenDefects.UnresolvedCurves.Keys.Any(k => o.Path.StartsWith(k, StringComparison.Ordinal))) problems.Add($"{o.Path} clip {clip.Name}: {t.Property} of '{t.Path}': {why}");
+                    }
+                    foreach (var ev in clip.Events)
+                        if (!o.Components.Any(x => engine.Dispatcher.HasMethod(x.GetType(), ev.Method)))
+                            problems.Add($"{o.Path} clip {clip.Name}: event '{ev.Method}' has no receiver");
+                }
+            }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    private static bool IsA(Type type, string name)
+    {
+        for (var t = type; t != null; t = t.BaseType) if (t.Name == name || t.FullName == name) return true;
+        return false;
+    }
+
+    public static (GameEngine Engine, PlayDriver Play) StrictEngine()
+    {
+        var host = new HeadlessHost();
+        var engine = GameStart.Engine(host, 3);
+        engine.Log.ThrowOnError = true;
+        engine.StrictNames = true;
+        return (engine, new PlayDriver(engine, host));
+    }
+}
