@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Tendwell.Engine.Tests.Files;
 
 public sealed class DataFileTests : IDisposable
@@ -8,34 +6,19 @@ public sealed class DataFileTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, true);
 
-    /// <summary>Makes <paramref name="path"/> a file of the named kind; the kinds the app must refuse without opening.</summary>
-    internal static void Make(string kind, string path)
-    {
-        switch (kind)
-        {
-            case "pipe": Process.Start("mkfifo", path)!.WaitForExit(); break;
-            case "link to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
-            case "folder": Directory.CreateDirectory(path); break;
-            case "past the cap":
-                using (var f = File.Create(path)) f.SetLength(DataFile.MaxBytes + 1);
-                break;
-            default: throw new ArgumentException(kind);
-        }
-    }
-
     public static TheoryData<string, string> Refused => new()
     {
         { "pipe", "not a regular file" },
         { "link to /dev/zero", "not a regular file" },
         { "folder", "is a folder" },
-        { "past the cap", "larger than 8 MB" },
+        { "50 MB", "larger than 8 MB" },
     };
 
     [Theory, MemberData(nameof(Refused))]
     public async Task What_is_not_a_small_regular_file_is_refused_without_being_read_and_set_aside_whole(string kind, string said)
     {
         var path = Path.Combine(_dir, "data.json");
-        Make(kind, path);
+        HostileFiles.Make(kind, path);
 
         var read = await Task.Run(() => DataFile.Read(path)).WaitAsync(TimeSpan.FromSeconds(5));
 

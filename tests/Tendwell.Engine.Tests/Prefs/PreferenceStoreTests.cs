@@ -202,10 +202,10 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("pipe", "not a regular file")]
     [InlineData("link to /dev/zero", "not a regular file")]
     [InlineData("folder", "is a folder")]
-    [InlineData("past the cap", "larger than 8 MB")]
+    [InlineData("50 MB", "larger than 8 MB")]
     public async Task A_store_that_is_no_small_regular_file_is_set_aside_unread_in_one_line(string kind, string said)
     {
-        Files.DataFileTests.Make(kind, StoreFile);
+        Files.HostileFiles.Make(kind, StoreFile);
 
         var store = await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(5));
 
