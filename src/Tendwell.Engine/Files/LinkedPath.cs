@@ -11,7 +11,7 @@ public static class LinkedPath
     /// </summary>
     public static string Resolve(string path)
     {
-        var pending = new List<string>(Parts(Path.GetFullPath(path), out var current));
+        var pending = new List<string>(Segments(Path.GetFullPath(path), out var current));
         for (var links = 0; pending.Count > 0;)
         {
             var next = Path.Combine(current, pending[0]);
@@ -23,12 +23,12 @@ public static class LinkedPath
             }
             if (++links > MaxLinks) throw new IOException($"{path} goes through more than {MaxLinks} links");
             // A relative target is relative to the folder the link is in, which is resolved already.
-            pending.InsertRange(0, Parts(Path.GetFullPath(target, current), out current));
+            pending.InsertRange(0, Segments(Path.GetFullPath(target, current), out current));
         }
         return current;
     }
 
-    private static string[] Parts(string full, out string root)
+    private static string[] Segments(string full, out string root)
     {
         root = Path.GetPathRoot(full)!;
         return full[root.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);

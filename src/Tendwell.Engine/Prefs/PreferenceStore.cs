@@ -8,8 +8,8 @@ namespace Tendwell.Engine;
 /// </summary>
 /// <remarks>
 /// Changes are kept durable without the game calling <see cref="Save"/>: the engine saves a changed store at the end
-/// of the frame, at most once per <see cref="AutoSaveInterval"/>, and on quit. Every save writes a temporary file in the
-/// same folder, flushes it to disk and renames it over the store, so a crash leaves either the old or the new file.
+/// of the frame, at most once per <see cref="AutoSaveInterval"/>, and on quit. Every save goes through <see cref="DurableFile"/>
+/// (a temporary file flushed to disk, renamed over the store, the folder synced), so a crash leaves the old or the new file.
 /// A file found damaged at start-up is copied aside as <c>&lt;name&gt;.damaged-&lt;UTC stamp&gt;</c> and logged; every
 /// key that can still be read is kept, and only a file that is not a JSON object at all leaves the store empty.
 /// </remarks>
