@@ -28,6 +28,13 @@ public static class Program
             Console.Error.WriteLine($"[error] {problem}");
             return 2;
         }
+        // Before anything is read or written: a second start on one folder would save over the first one's progress.
+        using var instance = InstanceLock.TryTake(dataFolder, out var running);
+        if (instance == null)
+        {
+            Console.Error.WriteLine($"[error] {running}");
+            return 1;
+        }
         if (DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } noDisplay)
         {
             Console.Error.WriteLine($"[error] {noDisplay}");

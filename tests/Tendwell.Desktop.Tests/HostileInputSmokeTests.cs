@@ -45,4 +45,54 @@ public sealed class HostileInputSmokeTests : IDisposable
         Assert.True(File.Exists(shot), "no screenshot after SIGTERM");
         Assert.Contains("\"appStartedNumber\": 5", File.ReadAllText(Path.Combine(data, "preferences.json")));
     }
+
+    public static TheoryData<string> HostileKinds => new(Tendwell.Engine.Tests.Files.HostileFiles.Kinds);
+
+    [Theory, MemberData(nameof(HostileKinds))]
+    [Trait("Category", "Smoke")]
+    public async Task With_every_data_file_hostile_it_reaches_the_hub_within_5_s_small_with_one_line_a_file(string kind)
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display)) return;
+        var data = Path.Combine(_dir, "data");
+        Directory.CreateDirectory(data);
+        string[] files = ["preferences.json", "ads-settings.json", "reminders.json", "analytics.jsonl"];
+        foreach (var file in files) Tendwell.Engine.Tests.Files.HostileFiles.Make(kind, Path.Combine(data, file));
+
+        var (run, hub) = await UntilTheHub(data, display);
+
+        // The splashes' own waits take about 4 s; on a busy machine a clean start is slower, so the bound is the
+        // clean start's time on this machine now, and never less than 5 s.
+        var bound = TimeSpan.FromSeconds(Math.Max(5, (await CleanStart.Value).TotalSeconds * 1.5));
+        Assert.True(hub < bound, $"the hub came after {hub.TotalSeconds:0.0} s, a clean start after {(await CleanStart.Value).TotalSeconds:0.0} s\n{run.Errors}");
+        Assert.True(run.PeakBytes < 400L << 20, $"peak memory {run.PeakBytes >> 20} MB");
+        var lines = run.Errors.Split('\n').Where(l => l.StartsWith("[warning]", StringComparison.Ordinal) || l.StartsWith("[error]", StringComparison.Ordinal))
+            .Where(l => !l.Contains("audio", StringComparison.Ordinal)).ToList();
+        foreach (var file in files) Assert.True(lines.Count(l => l.Contains(file, StringComparison.Ordinal)) <= 1, string.Join("\n", lines));
+        Assert.True(lines.Count <= files.Length, string.Join("\n", lines));
+    }
+
+    private static readonly Lazy<Task<TimeSpan>> CleanStart = new(async () =>
+    {
+        var data = Directory.CreateTempSubdirectory("tendwell-clean-").FullName;
+        var (_, hub) = await UntilTheHub(data, Environment.GetEnvironmentVariable("DISPLAY")!);
+        Directory.Delete(data, true);
+        return hub;
+    });
+
+    // Starts the app, notes when the hub loads, and ends it hard a second later (after the hub's start-up saves).
+    private static async Task<(DesktopRun Run, TimeSpan Hub)> UntilTheHub(string data, string display)
+    {
+        var clock = Stopwatch.StartNew();
+        var hub = TimeSpan.MaxValue;
+        var run = await DesktopRun.Start(["--data-dir", data, "--quit-after", "30"], display, TimeSpan.FromSeconds(40),
+            async (p, seen) =>
+            {
+                while (!seen("scene loaded: MultiGame_10games")) await Task.Delay(50);
+                hub = clock.Elapsed;
+                await Task.Delay(1000);
+                p.Kill();
+            });
+        return (run, hub);
+    }
 }

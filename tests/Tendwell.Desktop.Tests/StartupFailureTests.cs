@@ -29,4 +29,21 @@ public sealed class StartupFailureTests : IDisposable
         Assert.Contains(said, line);
         Assert.Empty(run.Output);
     }
+
+    [Theory]
+    [InlineData("closes at once", "is not an X server")]
+    [InlineData("refuses authorisation", "refused the connection (Authorization required")]
+    [InlineData("never answers", "is not an X server")]
+    public async Task A_display_that_is_no_usable_X_server_is_one_line_and_exit_1(string behaviour, string said)
+    {
+        using var display = new FakeDisplay(behaviour);
+
+        var run = await DesktopRun.Start(["--data-dir", Path.Combine(_dir, "data"), "--quit-after", "0"], display.Display, TimeSpan.FromSeconds(60));
+
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("[error] no display: ", line);
+        Assert.Contains(said, line);
+        Assert.Empty(run.Output);
+    }
 }

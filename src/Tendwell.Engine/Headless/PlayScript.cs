@@ -46,13 +46,15 @@ public sealed class PlayScript
     /// <summary>Reads a script file; null and one line saying why when it cannot be read or parsed.</summary>
     public static PlayScript? Load(string path, out string? error)
     {
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        DataFileRead read;
+        try { read = DataFile.Read(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException) { read = new(DataFileReadStatus.Failed, null, $"could not be read ({e.Message})"); }
+        if (read.Status != DataFileReadStatus.Read)
         {
-            error = $"play script {path} could not be read ({e.Message})";
+            error = $"play script {path} {read.Problem ?? "was not found"}";
             return null;
         }
+        var text = System.Text.Encoding.UTF8.GetString(read.Bytes!).TrimStart('\uFEFF');
         return Parse(Path.GetFileName(path), text, out error);
     }
 

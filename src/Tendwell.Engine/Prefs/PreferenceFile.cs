@@ -53,7 +53,8 @@ internal static class PreferenceFile
         if (bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) bytes = bytes[3..];
         var result = new Contents(new Dictionary<string, PreferenceValue>(StringComparer.Ordinal), new List<string>());
         // Not the final block: a value cut off by the end of the file (a number "12" of "1234") is never returned.
-        var reader = new Utf8JsonReader(bytes, isFinalBlock: false, default);
+        // No depth limit: one deeply nested value is skipped as a whole, not an error that ends the read.
+        var reader = new Utf8JsonReader(bytes, isFinalBlock: false, new JsonReaderState(new JsonReaderOptions { MaxDepth = int.MaxValue }));
         try
         {
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
@@ -114,11 +115,14 @@ internal static class PreferenceFile
         {
             if (!reader.Read()) return false;
             if (reader.TokenType == JsonTokenType.EndObject) return true;
-            var key = NameOf(ref reader);
+            var named = TryGetString(ref reader, out var key);
+            var at = reader.TokenStartIndex;
             if (!reader.Read()) return false;
             var value = ReadValue(kind, ref reader);
             if (!Skip(ref reader)) return false;
-            if (value == null)
+            if (!named)
+                result.SetAside.Add($"a key in '{section}' at byte {at} whose name is not valid UTF-8");
+            else if (value == null)
                 result.SetAside.Add($"'{key}' ({Describe(ref reader)} is not a valid {section})");
             else if (result.Values.TryGetValue(key, out var first) && first.Kind != kind)
                 result.SetAside.Add($"'{key}' (also stored as {SectionName(first.Kind)}, which is kept)");

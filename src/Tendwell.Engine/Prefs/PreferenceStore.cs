@@ -8,8 +8,8 @@ namespace Tendwell.Engine;
 /// </summary>
 /// <remarks>
 /// Changes are kept durable without the game calling <see cref="Save"/>: the engine saves a changed store at the end
-/// of the frame, at most once per <see cref="AutoSaveInterval"/>, and on quit. Every save writes a temporary file in the
-/// same folder, flushes it to disk and renames it over the store, so a crash leaves either the old or the new file.
+/// of the frame, at most once per <see cref="AutoSaveInterval"/>, and on quit. Every save goes through <see cref="DurableFile"/>
+/// (a temporary file flushed to disk, renamed over the store, the folder synced), so a crash leaves the old or the new file.
 /// A file found damaged at start-up is copied aside as <c>&lt;name&gt;.damaged-&lt;UTC stamp&gt;</c> and logged; every
 /// key that can still be read is kept, and only a file that is not a JSON object at all leaves the store empty.
 /// </remarks>
@@ -17,7 +17,6 @@ public sealed class PreferenceStore
 {
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly string _file;
-    private readonly string _tempFile;
     private readonly EngineLog _log;
     private long _lastSaveTicks = long.MinValue / 2;
     private const long SaveErrorRepeatMilliseconds = 60_000;
@@ -28,10 +27,12 @@ public sealed class PreferenceStore
     public PreferenceStore(string file, EngineLog log)
     {
         _file = System.IO.Path.GetFullPath(file);
-        _tempFile = _file + ".tmp";
         _log = log;
         Load();
     }
+
+    /// <summary>The largest store file read or written; a real store is a few kilobytes.</summary>
+    public const long MaxFileBytes = DataFile.MaxBytes;
 
     /// <summary>Where the store is kept.</summary>
     public string FilePath => _file;
@@ -78,21 +79,17 @@ public sealed class PreferenceStore
     {
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(_file)!);
-            // The temporary file lives beside the store so that the rename stays on one file system (atomic).
-            using (var fs = new FileStream(_tempFile, FileMode.Create, FileAccess.Write, FileShare.None, 16 * 1024))
-            {
-                PreferenceFile.Write(fs, _values);
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(_tempFile, _file, overwrite: true);
+            // Serialised first, so that a store past the cap is never written: the next start would refuse it.
+            var bytes = new MemoryStream();
+            PreferenceFile.Write(bytes, _values);
+            if (bytes.Length > MaxFileBytes) throw new IOException($"the store would be larger than {MaxFileBytes >> 20} MB");
+            DurableFile.Replace(_file, bytes.GetBuffer().AsMemory(0, (int)bytes.Length));
             HasUnsavedChanges = false;
             if (_lastSaveError != null) _log.Info($"preference store: saved {_file} again");
             _lastSaveError = null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            TryDelete(_tempFile);
             var now = Environment.TickCount64;
             if (ex.Message != _lastSaveError || now - _lastSaveErrorTicks >= SaveErrorRepeatMilliseconds)
             {
@@ -133,53 +130,38 @@ public sealed class PreferenceStore
     private void Load()
     {
         // A temporary file is the remains of a save cut short; the store file itself is still whole.
-        TryDelete(_tempFile);
-        if (!File.Exists(_file)) return;
+        DurableFile.RemoveLeftover(_file);
+        var read = DataFile.Read(_file, MaxFileBytes);
         string problem;
-        try
+        switch (read.Status)
         {
-            var contents = PreferenceFile.Read(File.ReadAllBytes(_file));
-            foreach (var (k, v) in contents.Values) _values[k] = v;
-            if (contents.SetAside.Count == 0) return;
-            // The readable keys stay; the file is rewritten without the rest, and the original is kept beside it.
-            var copy = CopyAside();
-            HasUnsavedChanges = true;
-            _log.Warn($"preference store: {_file} is partly damaged; set aside: {string.Join("; ", contents.SetAside)}; " +
-                $"kept {contents.Values.Count} keys" + (copy != null ? $"; the original is kept as {System.IO.Path.GetFileName(copy)}" : "; could not keep a copy of the original"));
-            return;
+            case DataFileReadStatus.Missing:
+                return;
+            case DataFileReadStatus.Refused:
+                _log.Warn($"preference store: {_file} {read.Problem}; {DataFile.SetAsideNote(_file)}, starting empty");
+                return;
+            case DataFileReadStatus.Failed:
+                problem = $"unreadable ({read.Problem})";
+                break;
+            default:
+                try
+                {
+                    var contents = PreferenceFile.Read(read.Bytes);
+                    foreach (var (k, v) in contents.Values) _values[k] = v;
+                    if (contents.SetAside.Count == 0) return;
+                    // The readable keys stay; the file is rewritten without the rest, and the original is kept beside it.
+                    var copy = DataFile.SetAside(_file, copy: true);
+                    HasUnsavedChanges = true;
+                    _log.Warn($"preference store: {_file} is partly damaged; set aside: {string.Join("; ", contents.SetAside)}; " +
+                        $"kept {contents.Values.Count} keys" + (copy != null ? $"; the original is kept as {System.IO.Path.GetFileName(copy)}" : "; could not keep a copy of the original"));
+                    return;
+                }
+                catch (PreferenceFile.FormatError ex) { problem = ex.Message; }
+                break;
         }
-        catch (PreferenceFile.FormatError ex) { problem = ex.Message; }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { problem = $"unreadable ({ex.Message})"; }
-        var aside = SetAside(copy: false);
+        var aside = DataFile.SetAside(_file);
         _log.Warn(aside != null
             ? $"preference store: {_file} is damaged: {problem}; kept as {System.IO.Path.GetFileName(aside)}, starting empty"
             : $"preference store: {_file} is damaged: {problem}; could not move it aside, starting empty");
-    }
-
-    private string? CopyAside() => SetAside(copy: true);
-
-    private string? SetAside(bool copy)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
-        for (var n = 0; n < 100; n++)
-        {
-            var target = $"{_file}.damaged-{stamp}{(n == 0 ? "" : "-" + n)}";
-            if (File.Exists(target)) continue;
-            try
-            {
-                if (copy) File.Copy(_file, target, overwrite: false);
-                else File.Move(_file, target);
-                return target;
-            }
-            catch (IOException) when (File.Exists(target)) { }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
-        }
-        return null;
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
     }
 }

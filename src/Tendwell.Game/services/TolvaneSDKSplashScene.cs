@@ -36,7 +36,8 @@ public sealed class TolvaneSDKSplashScene : Component
 
     public IEnumerator WaitForRemoteSettings(float maxWaitTime, float loadingBarPct)
     {
-        yield return WaitStep(maxWaitTime, loadingBarPct, () => StatManager.Instance.remoteFetched);
+        // A fetch that has failed will not succeed later in this wait, so its end ends the wait too.
+        yield return WaitStep(maxWaitTime, loadingBarPct, () => StatManager.Instance.remoteFetched || StatManager.Instance.remoteFetchFinished);
         if (StatManager.Instance.remoteFetched)
         {
             Log.Info("SplashScene: Remote Settings Success");

@@ -61,4 +61,22 @@ public class PlayScriptTests
         Assert.Equal([1], done);
         Assert.Equal(0.5f, play.Time, 0.02f);
     }
+
+    [Theory]
+    [InlineData("pipe", "not a regular file")]
+    [InlineData("link to /dev/zero", "not a regular file")]
+    [InlineData("50 MB", "larger than")]
+    public async Task A_script_that_is_no_small_regular_file_is_refused_in_one_line_unread(string kind, string said)
+    {
+        var dir = Directory.CreateTempSubdirectory("tendwell-script-").FullName;
+        var path = Path.Combine(dir, "road.play");
+        Files.HostileFiles.Make(kind, path);
+
+        var (script, error) = await Task.Run(() => (PlayScript.Load(path, out var e), e)).WaitAsync(TimeSpan.FromSeconds(5));
+
+        Assert.Null(script);
+        Assert.Contains(said, error);
+        Assert.DoesNotContain('\n', error!);
+        Directory.Delete(dir, true);
+    }
 }

@@ -177,6 +177,48 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Single(_log.Entries);
     }
 
+    // Flaws that come before the good keys: reading goes on past them.
+    public static TheoryData<string, byte[], string> FlawBeforeTheGoodKeys => new()
+    {
+        { "a list 100 deep as one value", [.. "{\"int\":{\"a\":"u8, .. Enumerable.Repeat((byte)'[', 100), .. Enumerable.Repeat((byte)']', 100), .. ","u8, .. GoodAfter], "'a' (a list" },
+        { "a key name that is not UTF-8", [.. "{\"int\":{\""u8, 0xFF, 0xFE, .. "\":1,"u8, .. GoodAfter], "not valid UTF-8" },
+    };
+
+    private static byte[] GoodAfter => "\"coins\":7},\"float\":{\"volume\":0.5},\"string\":{\"name\":\"Ada\"}}"u8.ToArray();
+
+    [Theory, MemberData(nameof(FlawBeforeTheGoodKeys))]
+    public void One_flawed_key_is_set_aside_alone_and_named(string _, byte[] content, string named)
+    {
+        File.WriteAllBytes(StoreFile, content);
+        var store = Open();
+
+        Assert.Equal((7, 0.5f, "Ada"), (store.GetInt("coins"), store.GetFloat("volume"), store.GetString("name")));
+        Assert.False(store.HasKey("a") || store.HasKey("(a name that is not valid UTF-8)"));
+        Assert.Contains(named, Assert.Single(_log.Entries).Message);
+        Assert.Equal(content, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_dir, "preferences.json.damaged-*"))));
+    }
+
+    [Theory]
+    [InlineData("pipe", "not a regular file")]
+    [InlineData("link to /dev/zero", "not a regular file")]
+    [InlineData("folder", "is a folder")]
+    [InlineData("50 MB", "larger than 8 MB")]
+    public async Task A_store_that_is_no_small_regular_file_is_set_aside_unread_in_one_line(string kind, string said)
+    {
+        Files.HostileFiles.Make(kind, StoreFile);
+
+        var store = await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(5));
+
+        var line = Assert.Single(_log.Entries).Message;
+        Assert.Contains(said, line);
+        var aside = Assert.Single(Directory.GetFileSystemEntries(_dir, "preferences.json.damaged-*"));
+        Assert.Contains(Path.GetFileName(aside), line);
+        store.SetInt("a", 1);
+        store.Save();
+        Assert.Equal(1, Open().GetInt("a"));
+        Assert.Single(_log.Entries);
+    }
+
     [Fact]
     public void RandomDamageNeverThrowsAndKeepsEveryKeyBeforeIt()
     {

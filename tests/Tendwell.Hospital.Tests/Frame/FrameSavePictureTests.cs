@@ -32,6 +32,31 @@ public class FrameSavePictureTests
         Assert.Null(world.Engine.Find("Canvas/PopUps/PopUpDialogSavePicture"));
     }
 
+    [Theory]
+    [InlineData("a link out of the data folder")]
+    [InlineData("a file, so no folder can be made")]
+    public void A_save_that_fails_through_the_button_shows_the_failure_once_the_dialog_has_closed(string pictures)
+    {
+        var world = new FrameWorld(realLevel: true).At(HospitalScenes.Select);
+        GlobalVariables.selectedCharacterIndex = 2;
+        world.At(HospitalScenes.Level, settle: 1f);
+        var outside = Directory.CreateTempSubdirectory("tendwell-outside-").FullName;
+        var folder = Path.Combine(world.Host.DataFolder, DialogSavePictureManager.PictureFolder);
+        if (pictures.StartsWith("a link", StringComparison.Ordinal)) Directory.CreateSymbolicLink(folder, outside);
+        else File.WriteAllText(folder, "a file where the folder should be");
+
+        world.Play.Tap("Canvas/ButtonsHolder/CameraButton");
+        world.Play.WaitFor("Canvas/PopUps/PopUpDialogSavePicture", 0.5f);
+        world.Play.Advance(1.3f);
+        world.Play.Tap("Canvas/PopUps/PopUpDialogSavePicture/AnimationHolder/Body/SaveButton");
+        world.Play.WaitFor("Canvas/PopUps/PopUpMessage", 3f);
+
+        Assert.Null(world.Engine.Find("Canvas/PopUps/PopUpDialogSavePicture"));
+        AssertFailureShown(world);
+        Assert.Empty(Directory.GetFiles(outside));
+        Directory.Delete(outside, true);
+    }
+
     [Fact]
     public void Saving_twice_under_one_name_keeps_the_second_and_leaves_no_temporary_file()
     {

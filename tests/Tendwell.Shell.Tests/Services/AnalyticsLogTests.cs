@@ -44,7 +44,48 @@ public class AnalyticsLogTests
         world.Stats.LogSimpleEvent("ns_rate_ok");
         world.Stats.LogNormalEvent("ns_ad_earn_rewarded", "location", "multi_game");
 
-        Assert.Equal(2, world.Warnings().Count(w => w.Message.StartsWith("analytics:", StringComparison.Ordinal)));
+        // The folder is set aside in one line, and both events are written after all.
+        Assert.Contains("is a folder", Assert.Single(world.Warnings(), w => w.Message.StartsWith("analytics:", StringComparison.Ordinal)).Message);
+        Assert.Equal(["ns_rate_ok", "ns_ad_earn_rewarded"], world.EventNames());
+        Assert.Single(Directory.GetDirectories(world.DataFolder, DesktopAnalyticsClient.AnalyticsFileName + ".damaged-*"));
+    }
+
+    [Fact]
+    public void A_write_that_keeps_failing_is_said_once_until_it_works_again()
+    {
+        var world = new ServicesWorld();
+        var blocker = Path.Combine(world.DataFolder, "blocker");
+        File.WriteAllText(blocker, "a file where the data folder should be");
+        var client = new DesktopAnalyticsClient(blocker, world.Engine.Log, world.Clock);
+        int Warnings() => world.Warnings().Count(w => w.Message.StartsWith("analytics:", StringComparison.Ordinal));
+
+        for (var i = 0; i < 3; i++) client.LogEvent("ns_rate_ok");
+        Assert.Equal(1, Warnings());
+
+        File.Delete(blocker);
+        client.LogEvent("ns_rate_ok");
+        Assert.Single(File.ReadAllLines(Path.Combine(blocker, DesktopAnalyticsClient.AnalyticsFileName)));
+        Directory.Delete(blocker, true);
+        File.WriteAllText(blocker, "blocked again");
+        client.LogEvent("ns_rate_ok");
+        Assert.Equal(2, Warnings());
+    }
+
+    [Fact]
+    public void Past_its_cap_the_log_moves_to_one_previous_file_and_starts_afresh()
+    {
+        var world = new ServicesWorld();
+        var file = Path.Combine(world.DataFolder, DesktopAnalyticsClient.AnalyticsFileName);
+        File.WriteAllText(file, new string('x', (int)DesktopAnalyticsClient.AnalyticsMaxBytes - 1) + "\n");
+        world.Stats.LogSimpleEvent("ns_rate_ok"); // reaches the cap
+        world.Stats.LogSimpleEvent("ns_rate_prompt");
+        File.WriteAllText(file, new string('y', (int)DesktopAnalyticsClient.AnalyticsMaxBytes));
+        world.Stats.LogSimpleEvent("ns_rate_later");
+
+        Assert.Equal(["ns_rate_later"], world.EventNames());
+        Assert.Equal(new string('y', (int)DesktopAnalyticsClient.AnalyticsMaxBytes), File.ReadAllText(file + ".1"));
+        Assert.Equal([file, file + ".1"], Directory.GetFiles(world.DataFolder, "analytics*").Order());
+        Assert.Empty(world.Warnings());
     }
 
     [Fact]

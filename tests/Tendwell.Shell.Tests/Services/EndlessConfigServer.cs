@@ -6,7 +6,7 @@ namespace Tendwell.Game.Tests.Services;
 
 /// <summary>
 /// A hostile settings server on 127.0.0.1: "/endless" sends bytes without end and without a length, "/huge" announces
-/// 100 MB, "/drip" sends one byte every 200 ms. Each answer stops when the client hangs up or after 20 s.
+/// 100 MB, "/drip" sends one byte every 200 ms, "/to-file" redirects to a file:// address. Each answer stops when the client hangs up or after 20 s.
 /// </summary>
 internal sealed class EndlessConfigServer : IDisposable
 {
@@ -41,6 +41,11 @@ internal sealed class EndlessConfigServer : IDisposable
             var request = new StreamReader(stream, Encoding.ASCII);
             var path = (await request.ReadLineAsync(_stop.Token))?.Split(' ') is [_, var p, ..] ? p : "";
             while (await request.ReadLineAsync(_stop.Token) is { Length: > 0 }) { }
+            if (path == "/to-file")
+            {
+                await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 302 Found\r\nLocation: file:///etc/hostname\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"), _stop.Token);
+                return;
+            }
             var length = path == "/huge" ? "Content-Length: 104857600\r\n" : "";
             await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Type: application/json\r\n{length}Connection: close\r\n\r\n"), _stop.Token);
             var chunk = new byte[path == "/drip" ? 1 : 64 * 1024];

@@ -210,6 +210,20 @@ public class RemoteSettingsTests
         Assert.Contains(said, Assert.Single(world.Warnings()).Message);
     }
 
+    [Fact]
+    public void A_redirect_to_a_file_address_is_one_line_and_a_finished_fetch()
+    {
+        using var server = new EndlessConfigServer();
+        var world = new ServicesWorld();
+        StatManager.Client = new DesktopAnalyticsClient(world.DataFolder, world.Engine.Log, world.Clock, server.Url("/to-file"));
+
+        StartUpWithin(world, TimeSpan.FromSeconds(10));
+
+        Assert.False(world.Stats.remoteFetched);
+        Assert.Equal(LastFetchStatus.Failure, StatManager.Client.Info.LastFetchStatus);
+        Assert.Contains("could not be fetched", Assert.Single(world.Warnings()).Message);
+    }
+
     [Theory]
     [InlineData("ftp://example.com:2121/config.json?token=secret", "not an http or https address", "example.com:2121/config.json")]
     [InlineData("file:///etc/config.json", "not an http or https address", "file:///etc/config.json")]

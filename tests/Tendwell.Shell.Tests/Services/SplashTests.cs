@@ -57,12 +57,12 @@ public class SplashTests
     }
 
     [Fact]
-    public void WithAMalformedRemoteFileTheSplashStillGoesOnAfterItsWaits()
+    public void WithAMalformedRemoteFileTheSplashGoesOnAsSoonAsTheFetchHasFailed()
     {
         var run = new Run("{ this is not json");
         var t = run.UntilStartScene(within: 14f);
-        // The fetch never succeeds, so the settings wait runs its full 10 s before the ad layer and the 2 s pause.
-        Assert.InRange(t, 12f, 13.5f);
+        // The failed fetch has finished: waiting out the settings step's 10 s would only hold the child up.
+        Assert.InRange(t, 2f, 3.5f);
         Assert.Contains(run.Events(), e => e.Contains("\"ns_config_failed\""));
         Assert.Single(run.Engine.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("remote config:"));
     }

@@ -58,4 +58,17 @@ public class StartSplashTests
         Assert.Equal(waitsDone == 10 ? 45u : (uint)(5 * waitsDone), bars.Where(b => b < 50).DefaultIfEmpty(0u).Max());
         Assert.InRange(run.Play.Time - start, waitSeconds, waitSeconds + 1f);
     }
+
+    [Fact]
+    public void A_fetch_that_has_already_failed_is_not_waited_for()
+    {
+        var run = new Run(-1);
+        run.Stats.remoteFetchFinished = true;
+        var start = run.Play.Time;
+        while (run.Engine.Scenes.ActiveName == CommonSplashScene.Name && run.Play.Time - start < 8f) run.Play.Frame();
+
+        Assert.Equal(QuelmarSplashScene.HubScene, run.Engine.Scenes.ActiveName);
+        Assert.InRange(run.Play.Time - start, 0f, 1f);
+        Assert.Contains(run.Events(), e => e.Contains("\"ns_config_failed\""));
+    }
 }

@@ -26,7 +26,8 @@ public sealed class QuelmarSplashScene : Component
     {
         var count = 0;
         var fetched = StatManager.Instance.remoteFetched;
-        while (!fetched)
+        // A fetch that has already failed will not succeed during this wait.
+        while (!fetched && !StatManager.Instance.remoteFetchFinished)
         {
             count++;
             _nowprocess = (uint)(5 * count);

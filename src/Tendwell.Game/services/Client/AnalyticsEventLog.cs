@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Tendwell.Engine;
 
 namespace TolvaneSDK;
 
@@ -23,10 +24,17 @@ internal static class AnalyticsEventLog
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    public static void Append(string file, string line)
+    /// <summary>
+    /// Appends one line, durably. A pipe, device or folder in the file's place is set aside first (said in one line
+    /// through <paramref name="warn"/>); a file past <see cref="DesktopAnalyticsClient.AnalyticsMaxBytes"/> becomes the previous file.
+    /// </summary>
+    public static void Append(string file, string line, Action<string> warn)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.AppendAllText(file, line + "\n");
+        if (DataFile.WriteRefusal(file) is { } refusal)
+            warn($"analytics: {Path.GetFileName(file)} {refusal}; {DataFile.SetAsideNote(file)}");
+        else if (new FileInfo(file) is { Exists: true, Length: >= DesktopAnalyticsClient.AnalyticsMaxBytes })
+            DurableFile.Rename(file, file + ".1");
+        DurableFile.Append(file, Encoding.UTF8.GetBytes(line + "\n"));
     }
 
     private static void WriteValue(Utf8JsonWriter w, string name, object? value)

@@ -15,6 +15,8 @@ public sealed class DesktopAnalyticsClient : IAnalyticsConfigClient
 {
     public const string RemoteConfigFileName = "remote-config.json";
     public const string AnalyticsFileName = "analytics.jsonl";
+    /// <summary>Past this size the event log moves to one previous file (<c>analytics.jsonl.1</c>) and starts afresh.</summary>
+    public const long AnalyticsMaxBytes = 1 << 20;
 
     private readonly string _dataFolder;
     private readonly EngineLog _log;
@@ -23,6 +25,7 @@ public sealed class DesktopAnalyticsClient : IAnalyticsConfigClient
     private Dictionary<string, string> _defaults = new();
     private Dictionary<string, string>? _fetched;
     private Dictionary<string, string>? _active;
+    private bool _writeFailing;
 
     public DesktopAnalyticsClient(string dataFolder, EngineLog log, IClock clock, string? remoteConfigSource = null)
     {
@@ -132,11 +135,15 @@ public sealed class DesktopAnalyticsClient : IAnalyticsConfigClient
         if (!CollectionEnabled) return;
         try
         {
-            AnalyticsEventLog.Append(AnalyticsFile, AnalyticsEventLog.Line(name, parameters, _clock.UtcNow));
+            AnalyticsEventLog.Append(AnalyticsFile, AnalyticsEventLog.Line(name, parameters, _clock.UtcNow), _log.Warn);
+            if (_writeFailing) _log.Info($"analytics: {AnalyticsFileName} is written again");
+            _writeFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Warn($"analytics: event '{name}' could not be written ({e.Message})");
+            // Said once: every event after it would fail the same way.
+            if (!_writeFailing) _log.Warn($"analytics: event '{name}' could not be written ({e.Message}); further failures go unsaid until a write works again");
+            _writeFailing = true;
         }
     }
 

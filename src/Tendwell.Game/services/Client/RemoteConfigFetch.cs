@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text;
 using System.Text.RegularExpressions;
+using Tendwell.Engine;
 
 namespace TolvaneSDK;
 
@@ -47,20 +48,14 @@ internal static partial class RemoteConfigFetch
     /// <summary>Reads a local file: only a regular file, at most <see cref="MaxBytes"/>.</summary>
     public static (string? Text, string? Error) ReadFile(string file, bool mustExist)
     {
-        switch (LocalFile.Of(file))
+        var read = DataFile.Read(file, MaxBytes);
+        return read.Status switch
         {
-            case LocalFile.Kind.Missing: return (null, mustExist ? "was not found" : null);
-            case LocalFile.Kind.Folder: return (null, "is a folder, not a file");
-            case LocalFile.Kind.Other: return (null, "is not a regular file (a pipe or a device); not read");
-        }
-        try
-        {
-            using var fs = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 16 * 1024);
-            if (fs.Length > MaxBytes) return (null, TooLarge);
-            var bytes = ReadCapped(fs, CancellationToken.None).GetAwaiter().GetResult();
-            return bytes == null ? (null, TooLarge) : (Decode(bytes), null);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return (null, $"could not be read ({e.Message})"); }
+            DataFileReadStatus.Missing => (null, mustExist ? "was not found" : null),
+            DataFileReadStatus.Read => (Decode(read.Bytes!), null),
+            DataFileReadStatus.Refused => (null, read.Problem + "; not read"),
+            _ => (null, read.Problem),
+        };
     }
 
     /// <summary>Downloads an address; <paramref name="timeout"/> covers the connection, the headers and the whole body.</summary>
@@ -81,8 +76,9 @@ internal static partial class RemoteConfigFetch
         {
             return (null, $"did not answer in full within {timeout.TotalSeconds:0.#} s");
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException)
+        catch (Exception e)
         {
+            // A redirect to another scheme, among others, throws what no list here would name: the fetch still ends.
             return (null, $"could not be fetched ({e.Message})");
         }
     }

@@ -24,6 +24,8 @@ public sealed class StatManager : SingletonComponent<StatManager>
     public bool servicesInitialized;
     public bool servicesSupported = true;
     public bool remoteFetched;
+    /// <summary>The fetch has answered, whether it brought settings or failed.</summary>
+    public bool remoteFetchFinished;
     public DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
 
     /// <summary>
@@ -90,6 +92,7 @@ public sealed class StatManager : SingletonComponent<StatManager>
 
     public void FetchComplete(FetchOutcome outcome)
     {
+        remoteFetchFinished = true;
         switch (outcome)
         {
             case FetchOutcome.Canceled: Log.Info("Fetch canceled."); break;

@@ -14,7 +14,7 @@ public class DialogSavePictureManager : Component
     public const string ContentPath = DialogPath + "/AnimationHolder/Body/ContentHolder/TextBG/PictureMask/RawImage";
     public const string TitlePath = DialogPath + "/AnimationHolder/Body/HeaderHolder/TextHeader";
     public const string FailureTitle = "PICTURE NOT SAVED";
-    public const string FailureMessage = "Galery folder could not be found.";
+    public const string FailureMessage = "The picture could not be saved.";
 
     /// <summary>Where the dialog's save button stores the picture taken, inside the data folder.</summary>
     public const string PictureFolder = "Pictures";
@@ -53,43 +53,42 @@ public class DialogSavePictureManager : Component
     /// </summary>
     public bool SavePicture(FrameImage? texture, string directoryName, string pictureName)
     {
-        string? temp = null;
         try
         {
             if (texture == null) throw new InvalidOperationException("there is no picture");
-            var root = Path.GetFullPath(Engine.Platform.DataFolder);
-            var folder = Path.GetFullPath(Path.Combine(root, PlainName(directoryName)));
+            // Links followed first: a folder that is a link out of the data folder is outside it.
+            var root = LinkedPath.Resolve(Engine.Platform.DataFolder);
+            var folder = LinkedPath.Resolve(Path.Combine(root, PlainName(directoryName)));
             var file = Path.Combine(folder, PlainName(pictureName) + ".png");
             if (!folder.StartsWith(root.TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
                 throw new InvalidOperationException("the folder is outside the data folder");
             var bytes = PngEncoder.Encode(texture);
-            Directory.CreateDirectory(folder);
-            temp = file + ".tmp-" + Guid.NewGuid().ToString("N");
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, file, overwrite: true);
-            temp = null;
+            DurableFile.Replace(file, bytes);
             Log.Info("picture saved: " + Path.GetRelativePath(root, file));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException or NotSupportedException)
         {
             Log.Warn($"picture \"{directoryName}/{pictureName}\" not saved: {e.Message}");
-            if (temp != null) TryDelete(temp);
             WaitAndShowFailure();
             return false;
         }
     }
 
+    /// <summary>Shows the failure message, once the pop-up on screen (the dialog closing) has gone, which would drop it.</summary>
     public void WaitAndShowFailure()
     {
         var menu = Menu;
         if (menu == null) return;
+        if (menu.popupOpened) { StartSequence(ShowFailureWhenNoPopUp(menu)); return; }
         menu.ShowPopUpDialogTitleText(FailureTitle);
         menu.ShowPopUpDialogCustomMessageText(FailureMessage);
+    }
+
+    private IEnumerator ShowFailureWhenNoPopUp(MenuManager menu)
+    {
+        yield return Wait.Until(() => !menu.popupOpened);
+        WaitAndShowFailure();
     }
 
     public void SetDialogResult(bool result) => dialogResult = result;
@@ -111,8 +110,9 @@ public class DialogSavePictureManager : Component
     {
         var patient = HospitalPatients.Of(GlobalVariables.selectedCharacterIndex);
         var name = $"Hospital_{patient.Name}_{Engine.Clock.UtcNow:yyyyMMdd_HHmmss}";
-        Menu?.ClosePopUpMenu(savePictureDialog);
+        // Saved before the dialog closes, so that a failure's message waits for the close instead of being dropped by it.
         if (SavePicture(_taken, PictureFolder, name)) _taken = null;
+        Menu?.ClosePopUpMenu(savePictureDialog);
     }
 
     private static string PlainName(string name)
@@ -121,12 +121,5 @@ public class DialogSavePictureManager : Component
             || name.IndexOfAny(['/', '\\', ':']) >= 0 || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
             throw new ArgumentException($"\"{name}\" is not a plain name");
         return name;
-    }
-
-    private void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (IOException e) { Log.Warn("could not remove " + path + ": " + e.Message); }
-        catch (UnauthorizedAccessException e) { Log.Warn("could not remove " + path + ": " + e.Message); }
     }
 }

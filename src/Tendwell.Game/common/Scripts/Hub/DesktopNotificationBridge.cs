@@ -40,24 +40,26 @@ public sealed class DesktopNotificationBridge(GameEngine engine) : INotification
     /// <summary>The scheduled reminders by id.</summary>
     public JsonObject Load()
     {
-        if (!File.Exists(FilePath)) return new JsonObject();
-        try
+        var read = DataFile.Read(FilePath);
+        if (read.Status == DataFileReadStatus.Missing) return new JsonObject();
+        var problem = read.Problem;
+        if (read.Status == DataFileReadStatus.Read)
         {
-            return JsonNode.Parse(File.ReadAllText(FilePath)) as JsonObject ?? new JsonObject();
+            try
+            {
+                if (JsonNode.Parse(read.Bytes) is JsonObject reminders) return reminders;
+                problem = "is not a JSON object";
+            }
+            catch (JsonException e) { problem = $"is damaged ({e.Message})"; }
         }
-        catch (JsonException)
-        {
-            engine.Log.Warn($"{FileName} is damaged; the reminders start afresh");
-            return new JsonObject();
-        }
+        // Set aside, so that the fresh record written next does not replace what may still be read by hand.
+        engine.Log.Warn($"{FileName} {problem}; {DataFile.SetAsideNote(FilePath)}; the reminders start afresh");
+        return new JsonObject();
     }
 
     private void Save(JsonObject reminders)
     {
-        // Written beside and then moved, so a crash mid-write leaves the old record whole.
-        var temp = FilePath + ".tmp";
-        File.WriteAllText(temp, reminders.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-        File.Move(temp, FilePath, overwrite: true);
+        DurableFile.Replace(FilePath, System.Text.Encoding.UTF8.GetBytes(reminders.ToJsonString(new JsonSerializerOptions { WriteIndented = true })));
     }
 
     private static string Key(int id) => id.ToString(CultureInfo.InvariantCulture);

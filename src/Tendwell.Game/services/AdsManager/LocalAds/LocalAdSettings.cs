@@ -23,12 +23,22 @@ public sealed record LocalAdSettings
     public static LocalAdSettings Read(string dataFolder, EngineLog log)
     {
         var path = Path.Combine(dataFolder, FileName);
-        if (!File.Exists(path)) return new LocalAdSettings();
+        var read = DataFile.Read(path);
+        switch (read.Status)
+        {
+            case DataFileReadStatus.Missing: return new LocalAdSettings();
+            case DataFileReadStatus.Refused:
+                log.Warn($"{FileName} {read.Problem}; {DataFile.SetAsideNote(path)}; using the default ad settings");
+                return new LocalAdSettings();
+            case DataFileReadStatus.Failed:
+                log.Warn($"{FileName} {read.Problem}; using the default ad settings");
+                return new LocalAdSettings();
+        }
         try
         {
-            return Parse(File.ReadAllText(path));
+            return Parse(System.Text.Encoding.UTF8.GetString(read.Bytes!).TrimStart('\uFEFF'));
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or FormatException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException)
         {
             log.Warn($"{FileName} is not usable ({e.Message}); using the default ad settings");
             return new LocalAdSettings();
