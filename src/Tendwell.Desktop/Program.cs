@@ -61,6 +61,7 @@ public static class Program
         }
 
         RaylibLog.Install();
+        RendererThreads.Apply();
         // A scripted play runs as fast as the window draws; its frame step is fixed.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (script == null ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(540, 960, "Tendwell");

@@ -108,14 +108,22 @@ public sealed class SceneManager
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         _definitions[name].Build(scene, _engine);
         LastBuildMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        Builds++;
         return scene;
     }
 
     /// <summary>How long the last scene build took.</summary>
     public double LastBuildMilliseconds { get; private set; }
 
+    /// <summary>Scenes built so far, background loads included: a frame that changes it did a load's work.</summary>
+    public int Builds { get; private set; }
+
+    /// <summary>Scenes activated so far.</summary>
+    public int Activations { get; private set; }
+
     private void Activate(Scene scene)
     {
+        Activations++;
         var old = Active;
         if (old != null)
         {
