@@ -42,6 +42,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly Dictionary<string, SvgPicture?> _pictures = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Path, int W, int H), TextureEntry> _textures = new();
     private readonly Dictionary<int, Font> _fonts = new();
+    // Font textures whose pixels were premultiplied, so their glyphs draw with the sprites' blend, in their batch.
+    private readonly HashSet<uint> _premultipliedFonts = new();
+    private readonly GlyphRuns _texts = new();
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly Stack<Rect> _clips = new();
     private RenderTexture2D _target;
@@ -123,6 +126,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Drops the textures of sizes no longer drawn: right after a resize, and slowly otherwise.</summary>
     private void EvictUnused()
     {
+        // Texts not drawn for a second let go of their layout.
+        if (_frame % 30 == 0 && _texts.Count > 0) _texts.Evict(_frame - 60);
         long keepSince;
         if (_resizedFrame >= 0 && _frame == _resizedFrame + 3) keepSince = _resizedFrame + 1;
         else if (_frame % 120 == 0) keepSince = _frame - 600;
@@ -333,9 +338,24 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             if (_reported.Add("font")) Warn("font file missing; using the built-in font");
             font = Raylib.GetFontDefault();
         }
+        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Premultiply(ref font);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         _fonts[bucket] = font;
         return font;
+    }
+
+    private void Premultiply(ref Font font)
+    {
+        var image = Raylib.LoadImageFromTexture(font.Texture);
+        if (image.Data == null) return;
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (texture.Id == 0) return;
+        Raylib.UnloadTexture(font.Texture);
+        font.Texture = texture;
+        _premultipliedFonts.Add(texture.Id);
     }
 
     public Vector2 MeasureText(string text, float sizePixels)
@@ -343,8 +363,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (string.IsNullOrEmpty(text) || sizePixels <= 0) return new Vector2(0, MathF.Max(sizePixels, 0) * LineHeight);
         var font = GetFont(sizePixels);
         var w = 0f;
-        foreach (var line in text.Split('\n'))
-            w = MathF.Max(w, Raylib.MeasureTextEx(font, line, sizePixels, 0).X);
+        var rest = text.AsSpan();
+        while (true)
+        {
+            var nl = rest.IndexOf('\n');
+            w = MathF.Max(w, GlyphRuns.Width(font, nl < 0 ? rest : rest[..nl], sizePixels));
+            if (nl < 0) break;
+            rest = rest[(nl + 1)..];
+        }
         return new Vector2(w, sizePixels * LineHeight);
     }
 
@@ -352,35 +378,40 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         if (!_inFrame || string.IsNullOrEmpty(draw.Text) || draw.SizePixels <= 0 || draw.Color.A <= 0) return;
         var font = GetFont(draw.SizePixels);
-        var size = draw.SizePixels;
-        var box = draw.Box;
-        var lines = TextLayout.Lines(draw.Text, draw.Wrap ? box.Width : float.PositiveInfinity,
-            s => Raylib.MeasureTextEx(font, s, size, 0).X);
-        var lineH = size * LineHeight;
-        var total = lines.Count * lineH;
-        // Top of the block in y-up screen pixels.
-        float top = draw.Anchor switch
+        var run = _texts.Get(draw, font, LineHeight, _frame);
+        if (run.QuadCount == 0) return;
+        var t = draw.Color;
+        byte r, g, b, al;
+        if (_premultipliedFonts.Contains(font.Texture.Id))
         {
-            TextAnchor.UpperLeft or TextAnchor.UpperCenter or TextAnchor.UpperRight => box.YMax,
-            TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => box.Y + box.Height / 2 + total / 2,
-            _ => box.Y + total,
-        };
-        SetBlend(BlendMode.Alpha);
-        var color = ToRaylib(draw.Color);
-        for (var i = 0; i < lines.Count; i++)
-        {
-            var line = lines[i];
-            if (line.Length == 0) continue;
-            var w = Raylib.MeasureTextEx(font, line, size, 0).X;
-            float x = draw.Anchor switch
-            {
-                TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => box.X,
-                TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => box.X + (box.Width - w) / 2,
-                _ => box.XMax - w,
-            };
-            var yTopUp = top - i * lineH - (lineH - size) / 2;
-            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(_flipY - yTopUp)), size, 0, color);
+            SetBlend(BlendMode.AlphaPremultiply);
+            var a = Math.Clamp(t.A, 0f, 1f);
+            (r, g, b, al) = (ToByte(t.R * a), ToByte(t.G * a), ToByte(t.B * a), ToByte(a));
         }
+        else
+        {
+            SetBlend(BlendMode.Alpha);
+            (r, g, b, al) = (ToByte(t.R), ToByte(t.G), ToByte(t.B), ToByte(t.A));
+        }
+        var box = draw.Box;
+        Rlgl.SetTexture(font.Texture.Id);
+        for (var i = 0; i < run.QuadCount; i++)
+        {
+            ref readonly var q = ref run.Quads[i];
+            var (lx, topUp) = run.Lines[q.Line];
+            // Each line starts on a whole pixel, as the text has always been placed.
+            var ox = MathF.Round(box.X + lx);
+            var oy = MathF.Round(_flipY - (box.Y + topUp));
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(r, g, b, al);
+            Rlgl.Normal3f(0, 0, 1);
+            Rlgl.TexCoord2f(q.U0, q.V0); Rlgl.Vertex2f(ox + q.X0, oy + q.Y0);
+            Rlgl.TexCoord2f(q.U0, q.V1); Rlgl.Vertex2f(ox + q.X0, oy + q.Y1);
+            Rlgl.TexCoord2f(q.U1, q.V1); Rlgl.Vertex2f(ox + q.X1, oy + q.Y1);
+            Rlgl.TexCoord2f(q.U1, q.V0); Rlgl.Vertex2f(ox + q.X1, oy + q.Y0);
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
     }
 
     // ---- clipping ----
@@ -452,6 +483,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var defaultId = Raylib.GetFontDefault().Texture.Id;
         foreach (var f in _fonts.Values) if (f.Texture.Id != defaultId) Raylib.UnloadFont(f);
         _fonts.Clear();
+        _premultipliedFonts.Clear();
+        _texts.Clear();
         foreach (var p in _pictures.Values) p?.Dispose();
         _pictures.Clear();
         if (_hasTarget) Raylib.UnloadRenderTexture(_target);
@@ -459,29 +492,3 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     }
 }
 
-/// <summary>Splits text into lines: at newlines, and at spaces where a line would pass the width.</summary>
-public static class TextLayout
-{
-    public static List<string> Lines(string text, float maxWidth, Func<string, float> measure)
-    {
-        var result = new List<string>();
-        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
-        {
-            if (float.IsPositiveInfinity(maxWidth) || measure(paragraph) <= maxWidth) { result.Add(paragraph); continue; }
-            var words = paragraph.Split(' ');
-            var line = "";
-            foreach (var word in words)
-            {
-                var candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && measure(candidate) > maxWidth)
-                {
-                    result.Add(line);
-                    line = word;
-                }
-                else line = candidate;
-            }
-            result.Add(line);
-        }
-        return result;
-    }
-}

@@ -196,6 +196,23 @@ public class TextLayoutTests
     public void A_long_word_stays_whole() =>
         Assert.Equal(new[] { "abcdefghij" }, TextLayout.Lines("abcdefghij", 30, Measure));
 
+    // Lines are ranges of the text: breaks, runs of spaces and spaces at the ends land where whole strings did.
+    [Theory]
+    [InlineData("a\r\nb", 1000f, "a|b")]
+    [InlineData("a\rb", 1000f, "a\rb")]
+    [InlineData("one  two", 35f, "one|two")]
+    [InlineData("one  two", 45f, "one |two")]
+    [InlineData(" one two ", 35f, "one|two|")]
+    [InlineData("one two\n\nthree four", 75f, "one two||three|four")]
+    [InlineData("", 10f, "")]
+    public void Lines_are_ranges_of_the_text(string text, float width, string expected)
+    {
+        Assert.Equal(expected, string.Join("|", TextLayout.Lines(text, width, Measure)));
+        var ranges = new List<(int Start, int Length)>();
+        TextLayout.LineRanges(text, width, (start, length) => length * 10f, ranges);
+        Assert.Equal(expected, string.Join("|", ranges.Select(r => text.Substring(r.Start, r.Length))));
+    }
+
     [Theory]
     [InlineData(1f, 16)]
     [InlineData(20f, 24)]
