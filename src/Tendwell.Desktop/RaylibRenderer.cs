@@ -29,6 +29,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         public readonly Texture2D Texture = texture;
         public readonly ShelfPacker Packer = packer;
         public int Live;
+        /// <summary>Area of pictures let go: a shelf never reuses it, so a page mostly let go is dropped whole.</summary>
+        public long DeadArea;
     }
 
     /// <summary>Pictures up to this size share pages; larger ones (backgrounds, panels) get a texture of their own.</summary>
@@ -123,7 +125,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Raylib.BeginBlendMode(mode); // flushes the batch when the mode changes
     }
 
-    /// <summary>Drops the textures of sizes no longer drawn: right after a resize, and slowly otherwise.</summary>
+    /// <summary>
+    /// Drops the textures of sizes no longer drawn: right after a resize, and slowly otherwise; then the pages mostly
+    /// let go (their pictures still in use are rasterised again when next drawn), and the parsed pictures no texture
+    /// uses any more. So the cache holds what the scenes of the last few seconds draw, however long the session.
+    /// </summary>
     private void EvictUnused()
     {
         // Texts not drawn for a second let go of their layout.
@@ -141,12 +147,33 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             Release(_textures[key]);
             _textures.Remove(key);
         }
+        const long pageArea = (long)AtlasPageSize * AtlasPageSize;
+        drop.Clear();
+        foreach (var (key, e) in _textures)
+            if (e.Page is { } page && page.DeadArea * 2 > pageArea) drop.Add(key);
+        foreach (var key in drop)
+        {
+            Release(_textures[key]);
+            _textures.Remove(key);
+        }
+        var used = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (path, _, _) in _textures.Keys) used.Add(path);
+        List<string>? unused = null;
+        foreach (var (path, pic) in _pictures)
+            if (pic != null && !used.Contains(path)) (unused ??= new()).Add(path);
+        if (unused == null) return;
+        foreach (var path in unused)
+        {
+            _pictures[path]?.Dispose();
+            _pictures.Remove(path);
+        }
     }
 
     /// <summary>Frees a picture's texture, or its place on a page (the page goes once nothing on it is used).</summary>
     private void Release(TextureEntry e)
     {
         if (e.Page is not { } page) { Raylib.UnloadTexture(e.Texture); return; }
+        page.DeadArea += (long)e.W * e.H;
         if (--page.Live > 0) return;
         Raylib.UnloadTexture(page.Texture);
         _pages.Remove(page);

@@ -146,6 +146,15 @@ public class CommandLineTests
         Assert.Null(error);
     }
 
+    [Fact]
+    public void Several_road_scripts_play_in_turn()
+    {
+        var c = CommandLine.Parse(["--play", "a.play", "--play", "b.play", "--play", "a.play"], out var error);
+        Assert.Null(error);
+        Assert.Equal("a.play", c!.Play);
+        Assert.Equal(["b.play", "a.play"], c.ThenPlay);
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("extra")]
@@ -162,6 +171,7 @@ public class CommandLineTests
     [InlineData("--play", "a.play", "--quit-after", "3")] // a script runs to its end
     [InlineData("--play", "a.play", "--tap", "1:Canvas/Button")]
     [InlineData("--play", "a.play", "--screenshot", "a.png")]
+    [InlineData("--play", "a.play", "--play", "b.play", "--shots", "shots")] // one folder of pictures, one script
     public void Bad_arguments_are_refused(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
