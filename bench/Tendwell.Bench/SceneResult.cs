@@ -52,6 +52,9 @@ public sealed class WindowResult
     public double BareCpuMs { get; set; }
     public double StartupMs { get; set; }
     public int TextsPerFrame { get; set; }
+    /// <summary>What ends a draw call in the scene's frame (a texture, blend or clip change), and the glyph quads drawn.</summary>
+    public int BatchBreaksPerFrame { get; set; }
+    public int GlyphsPerFrame { get; set; }
     /// <summary>Bytes allocated per scene frame in the window (the renderer's work included).</summary>
     public double AllocatedBytesPerFrame { get; set; }
     public double[] RoundRatios { get; set; } = [];

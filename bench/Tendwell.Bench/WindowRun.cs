@@ -97,6 +97,8 @@ public static class WindowRun
                 TextsPerFrame = recorder.TextsDrawn,
                 RoundRatios = ratio,
                 AllocatedBytesPerFrame = sceneFrames > 0 ? sceneBytes / (double)sceneFrames : 0,
+                BatchBreaksPerFrame = renderer.LastFrameCounts.BatchBreaks,
+                GlyphsPerFrame = renderer.LastFrameCounts.Glyphs,
             };
             if (engine.Scenes.ActiveName != r.Scene) r.EndedIn = engine.Scenes.ActiveName;
         }

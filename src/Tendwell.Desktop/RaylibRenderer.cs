@@ -58,6 +58,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private long _resizedFrame = -1;
     private BlendMode _blend = BlendMode.Alpha;
     private bool _inFrame;
+    private uint _lastTexture;
+    private int _switches, _glyphs;
+
+    /// <summary>What the last frame cost the batch: texture or blend changes (each ends a draw call), and glyph quads.</summary>
+    public (int BatchBreaks, int Glyphs) LastFrameCounts { get; private set; }
 
     public RaylibRenderer(IAssetSource assets, string? fontPath)
     {
@@ -106,6 +111,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _clips.Clear();
         _blend = BlendMode.Alpha;
         Raylib.BeginBlendMode(_blend);
+        _lastTexture = 0;
+        _switches = _glyphs = 0;
     }
 
     public void EndFrame()
@@ -115,6 +122,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         _inFrame = false;
+        LastFrameCounts = (_switches, _glyphs);
         EvictUnused();
     }
 
@@ -122,6 +130,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         if (_blend == mode) return;
         _blend = mode;
+        _switches++;
         Raylib.BeginBlendMode(mode); // flushes the batch when the mode changes
     }
 
@@ -161,12 +170,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         List<string>? unused = null;
         foreach (var (path, pic) in _pictures)
             if (pic != null && !used.Contains(path)) (unused ??= new()).Add(path);
-        if (unused == null) return;
-        foreach (var path in unused)
+        foreach (var path in unused ?? [])
         {
             _pictures[path]?.Dispose();
             _pictures.Remove(path);
         }
+        NativeHeap.Trim();
     }
 
     /// <summary>Frees a picture's texture, or its place on a page (the page goes once nothing on it is used).</summary>
@@ -222,7 +231,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         float v0 = 1f - uv.Y, v1 = 1f - (uv.Y + uv.Height);
         float H = _flipY;
 
-        Rlgl.SetTexture(textureId);
+        Bind(textureId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(r, g, b, al);
         Rlgl.Normal3f(0, 0, 1);
@@ -235,6 +244,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetTexture(0);
     }
 
+    private void Bind(uint texture)
+    {
+        if (texture != _lastTexture) { _switches++; _lastTexture = texture; }
+        Rlgl.SetTexture(texture);
+    }
+
     private TextureEntry? GetTexture(string path, int w, int h)
     {
         var key = (path, w, h);
@@ -245,32 +260,33 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         var pic = GetPicture(path);
         if (pic == null) return null;
-        var raster = pic.Rasterize(w, h);
-        entry = PlaceOnPage(raster) ?? new TextureEntry { Texture = Upload(raster) };
+        TextureEntry? made = null;
+        pic.Rasterize(w, h, (rgba, rw, rh) => made = PlaceOnPage(rgba, rw, rh) ?? new TextureEntry { Texture = Upload(rgba, rw, rh) });
+        entry = made!;
         entry.LastUsedFrame = _frame;
         _textures[key] = entry;
         return entry;
     }
 
     /// <summary>Puts a small raster on a page with room (a new page when none has), or null for a large one.</summary>
-    private TextureEntry? PlaceOnPage(Raster raster)
+    private TextureEntry? PlaceOnPage(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        if (raster.Width > AtlasMaxPicture || raster.Height > AtlasMaxPicture) return null;
+        if (width > AtlasMaxPicture || height > AtlasMaxPicture) return null;
         AtlasPage? page = null;
         (int X, int Y)? at = null;
         foreach (var p in _pages)
-            if ((at = p.Packer.Insert(raster.Width, raster.Height)) != null) { page = p; break; }
+            if ((at = p.Packer.Insert(width, height)) != null) { page = p; break; }
         if (page == null)
         {
             page = NewPage();
-            at = page.Packer.Insert(raster.Width, raster.Height);
+            at = page.Packer.Insert(width, height);
             _pages.Add(page);
         }
         var (x, y) = at!.Value;
-        fixed (byte* data = raster.Rgba)
-            Raylib.UpdateTextureRec(page.Texture, new Rectangle(x, y, raster.Width, raster.Height), data);
+        fixed (byte* data = rgba)
+            Raylib.UpdateTextureRec(page.Texture, new Rectangle(x, y, width, height), data);
         page.Live++;
-        return new TextureEntry { Texture = page.Texture, Page = page, X = x, Y = y, W = raster.Width, H = raster.Height };
+        return new TextureEntry { Texture = page.Texture, Page = page, X = x, Y = y, W = width, H = height };
     }
 
     private static AtlasPage NewPage()
@@ -309,15 +325,15 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         return pic;
     }
 
-    private static Texture2D Upload(Raster raster)
+    private static Texture2D Upload(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        fixed (byte* data = raster.Rgba)
+        fixed (byte* data = rgba)
         {
             var image = new Raylib_cs.Image
             {
                 Data = data,
-                Width = raster.Width,
-                Height = raster.Height,
+                Width = width,
+                Height = height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
@@ -421,7 +437,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             (r, g, b, al) = (ToByte(t.R), ToByte(t.G), ToByte(t.B), ToByte(t.A));
         }
         var box = draw.Box;
-        Rlgl.SetTexture(font.Texture.Id);
+        Bind(font.Texture.Id);
+        _glyphs += run.QuadCount;
         for (var i = 0; i < run.QuadCount; i++)
         {
             ref readonly var q = ref run.Quads[i];
@@ -465,6 +482,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var x1 = (int)MathF.Ceiling(r.XMax);
         var yTop = (int)MathF.Floor(_flipY - r.YMax);
         var yBottom = (int)MathF.Ceiling(_flipY - r.Y);
+        _switches++;
         // BeginScissorMode takes a top-left rectangle and flips it for the render target itself.
         Raylib.BeginScissorMode(x0, yTop, Math.Max(0, x1 - x0), Math.Max(0, yBottom - yTop));
     }
