@@ -68,6 +68,7 @@ public static class IdleRun
                 Renderer = renderer, Audio = new WindowRun.SilentAudio(), Input = platform, Platform = platform, Assets = assets,
             });
             renderer.Warn = engine.Log.Warn;
+            engine.Scenes.SceneLoaded += _ => renderer.SceneChanged(); // as the app does
             GameContent.Register(engine);
             engine.Scenes.LoadImmediately(Scene);
 

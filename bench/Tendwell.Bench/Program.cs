@@ -11,7 +11,7 @@ namespace Tendwell.Bench;
 public static class Program
 {
     private const string Usage =
-        "usage: Tendwell.Bench [--scene NAME]... [--frames N] [--rounds N] [--round-frames N] [--out FILE] [--headless] | --idle [SECONDS]";
+        "usage: Tendwell.Bench [--scene NAME]... [--frames N] [--rounds N] [--round-frames N] [--out FILE] [--headless] | --idle [SECONDS] | --session [PASSES]";
 
     public static int Main(string[] args)
     {
@@ -20,6 +20,7 @@ public static class Program
         var rounds = 60;
         var framesPerRound = 15;
         double? idle = null, idleChild = null;
+        int? session = null;
         var chooseThreads = true;
         var output = "bench-results.json";
         var window = true;
@@ -45,11 +46,20 @@ public static class Program
                 case "--idle-child" when i + 1 < args.Length && double.TryParse(args[++i], System.Globalization.CultureInfo.InvariantCulture, out var s):
                     idleChild = s; break; // the idle hub's own process
                 case "--no-thread-choice": chooseThreads = false; break;
+                case "--session":
+                    session = i + 1 < args.Length && int.TryParse(args[i + 1], out var passes) && passes > 0 ? passes : 3;
+                    if (i + 1 < args.Length && int.TryParse(args[i + 1], out _)) i++;
+                    break;
                 default: Console.Error.WriteLine(Usage); return 2;
             }
         }
         if (oneScene != null) return SceneChild.Run(oneScene, frames, rounds, framesPerRound, window);
         if (idleChild is { } childSeconds) return IdleRun.Child(childSeconds, chooseThreads);
+        if (session is { } sessionPasses)
+        {
+            if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 }) { Console.WriteLine("no display: the session needs a window"); return 1; }
+            return SessionRun.Measure(sessionPasses, Console.Out);
+        }
         if (idle is { } idleSeconds)
         {
             if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 }) { Console.WriteLine("no display: the idle hub needs a window"); return 1; }

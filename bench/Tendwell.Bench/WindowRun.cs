@@ -39,6 +39,7 @@ public static class WindowRun
             });
             engine.Log.Written += log;
             renderer.Warn = engine.Log.Warn;
+            engine.Scenes.SceneLoaded += _ => renderer.SceneChanged(); // as the app does
             GameContent.Register(engine);
             engine.Scenes.LoadImmediately(r.Scene);
             SceneFrame(engine, renderer);

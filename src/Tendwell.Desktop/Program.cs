@@ -108,6 +108,7 @@ public static class Program
             platform.Log = engine.Log.Info;
             engine.Scenes.SceneLoaded += s =>
             {
+                renderer.SceneChanged();
                 Console.Out.WriteLine($"scene loaded: {s.Name}");
                 Console.Out.Flush();
             };

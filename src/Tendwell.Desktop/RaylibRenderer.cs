@@ -56,6 +56,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private float _flipY;
     private long _frame;
     private long _resizedFrame = -1;
+    private long _sceneFrame = -1;
     private BlendMode _blend = BlendMode.Alpha;
     private bool _inFrame;
     private uint _lastTexture;
@@ -126,6 +127,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         EvictUnused();
     }
 
+    /// <summary>
+    /// A scene replaced the last: a few frames on, the pictures the new scene has not drawn are let go (drawn again
+    /// later, they are rasterised again), so the cache holds what the loaded scene uses.
+    /// </summary>
+    public void SceneChanged() => _sceneFrame = _frame;
+
     private void SetBlend(BlendMode mode)
     {
         if (_blend == mode) return;
@@ -145,6 +152,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (_frame % 30 == 0 && _texts.Count > 0) _texts.Evict(_frame - 60);
         long keepSince;
         if (_resizedFrame >= 0 && _frame == _resizedFrame + 3) keepSince = _resizedFrame + 1;
+        else if (_sceneFrame >= 0 && _frame == _sceneFrame + 3) keepSince = _sceneFrame + 1;
         else if (_frame % 120 == 0) keepSince = _frame - 600;
         else return;
         List<(string, int, int)>? drop = null;
