@@ -25,7 +25,7 @@ public static class BenchTable
                         "spread: the rounds' interquartile range; ms, cpu: wall and process CPU time per frame");
         o.WriteLine("draws: sprites a frame; breaks: texture, blend or clip changes in the window's frame (each ends a draw call); glyphs: text quads");
         o.WriteLine("alloc, win B/f: bytes a steady frame allocates headless and in the window; load: the loads a scene did by itself " +
-                    "(the frames that built or switched scenes and the new scene's first frame), their time and bytes in all");
+                    "(the frames that asked for, built or switched scenes and the new scene's first frame), their time and bytes in all");
 
         var any = ran.Count > 0;
         var windowed = ran.Any(s => s.Window != null);

@@ -26,7 +26,7 @@ public static class HeadlessRun
         engine.Scenes.LoadImmediately(r.Scene);
         r.BuildMs = engine.Scenes.LastBuildMilliseconds;
 
-        // A scene that loads the next does it on its own clock: the frames that build or switch scenes, and the
+        // A scene that loads the next does it on its own clock: the frames that ask for, build or switch scenes, and the
         // first frame of the new scene (its components start), are that load's figure, whenever they fall.
         var steady = new List<double>(frames);
         long steadyBytes = 0, loadBytes = 0;
@@ -35,14 +35,14 @@ public static class HeadlessRun
         var total = WarmUpFrames + frames;
         for (var i = 0; i < total; i++)
         {
-            int builds = engine.Scenes.Builds, switches = engine.Scenes.Activations;
+            int asked = engine.Scenes.Requests, builds = engine.Scenes.Builds, switches = engine.Scenes.Activations;
             var a0 = GC.GetAllocatedBytesForCurrentThread();
             var t0 = Stopwatch.GetTimestamp();
             engine.Step(1 / 60f);
             var ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             var bytes = GC.GetAllocatedBytesForCurrentThread() - a0;
             var switched = engine.Scenes.Activations != switches;
-            if (switched || engine.Scenes.Builds != builds || afterSwitch)
+            if (switched || engine.Scenes.Builds != builds || engine.Scenes.Requests != asked || afterSwitch)
             {
                 r.Loads += switched ? 1 : 0;
                 loadMs += ms;

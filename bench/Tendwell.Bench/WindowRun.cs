@@ -56,12 +56,13 @@ public static class WindowRun
             {
                 // The last frame of a scene half is the one the bare halves copy.
                 recorder.Recording = i == frames - 1;
-                int builds = engine.Scenes.Builds, switches = engine.Scenes.Activations;
+                int asked = engine.Scenes.Requests, builds = engine.Scenes.Builds, switches = engine.Scenes.Activations;
                 var a0 = GC.GetAllocatedBytesForCurrentThread();
                 SceneFrame(engine, renderer);
                 var bytes = GC.GetAllocatedBytesForCurrentThread() - a0;
                 // A load the scene does by itself is not a steady frame.
-                if (counted && builds == engine.Scenes.Builds && switches == engine.Scenes.Activations) { sceneBytes += bytes; sceneFrames++; }
+                if (counted && asked == engine.Scenes.Requests && builds == engine.Scenes.Builds && switches == engine.Scenes.Activations)
+                { sceneBytes += bytes; sceneFrames++; }
                 recorder.Recording = false;
             });
             Sample BareHalf(int frames) => Time(frames, frameMs, _ => bare.Frame(recorder.Corners, Width, Height));

@@ -36,6 +36,7 @@ public sealed class SceneManager
     public void Load(string name)
     {
         if (!IsRegistered(name)) { _engine.Log.Warn($"scene '{name}' is unknown; nothing loaded"); return; }
+        Requests++;
         _loadNow = name;
     }
 
@@ -43,6 +44,7 @@ public sealed class SceneManager
     public SceneLoadOperation? LoadInBackground(string name)
     {
         if (!IsRegistered(name)) { _engine.Log.Warn($"scene '{name}' is unknown; nothing loaded"); return null; }
+        Requests++;
         var op = new SceneLoadOperation(name) { StartedFrame = _engine.Time.FrameCount };
         _pending.Add(op);
         return op;
@@ -117,6 +119,9 @@ public sealed class SceneManager
 
     /// <summary>Scenes built so far, background loads included: a frame that changes it did a load's work.</summary>
     public int Builds { get; private set; }
+
+    /// <summary>Loads asked for so far (at once or in the background).</summary>
+    public int Requests { get; private set; }
 
     /// <summary>Scenes activated so far.</summary>
     public int Activations { get; private set; }
