@@ -8,6 +8,9 @@ namespace Tendwell.Bench;
 /// <summary>The engine's own work per frame, with a renderer that only counts.</summary>
 public static class HeadlessRun
 {
+    /// <summary>Frames run before measuring: the scene's opening moves (a round that starts after 2 s) are behind it.</summary>
+    public const int WarmUpFrames = 360;
+
     public static void Measure(SceneResult r, int frames, Action<LogEntry> log)
     {
         var started = Stopwatch.GetTimestamp();
@@ -23,21 +26,46 @@ public static class HeadlessRun
         engine.Scenes.LoadImmediately(r.Scene);
         r.BuildMs = engine.Scenes.LastBuildMilliseconds;
 
-        for (var i = 0; i < 120; i++) engine.Step(1 / 60f);
-        var times = new double[frames];
-        long allocated = 0;
-        for (var i = 0; i < frames; i++)
+        // A scene that loads the next does it on its own clock: the frames that ask for, build or switch scenes, and the
+        // first frame of the new scene (its components start), are that load's figure, whenever they fall.
+        var steady = new List<double>(frames);
+        long steadyBytes = 0, loadBytes = 0;
+        double loadMs = 0;
+        var afterSwitch = false;
+        var total = WarmUpFrames + frames;
+        for (var i = 0; i < total; i++)
         {
+            int asked = engine.Scenes.Requests, builds = engine.Scenes.Builds, switches = engine.Scenes.Activations;
             var a0 = GC.GetAllocatedBytesForCurrentThread();
             var t0 = Stopwatch.GetTimestamp();
             engine.Step(1 / 60f);
-            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - a0;
+            var ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - a0;
+            var switched = engine.Scenes.Activations != switches;
+            if (switched || engine.Scenes.Builds != builds || engine.Scenes.Requests != asked || afterSwitch)
+            {
+                r.Loads += switched ? 1 : 0;
+                loadMs += ms;
+                loadBytes += bytes;
+            }
+            else if (i >= WarmUpFrames)
+            {
+                steady.Add(ms);
+                steadyBytes += bytes;
+                if (bytes > 0) r.AllocatingFrames++;
+            }
+            afterSwitch = switched;
         }
-        Array.Sort(times);
-        r.EngineP50Ms = times[frames / 2];
-        r.EngineP99Ms = times[Math.Min(frames - 1, (int)(frames * 0.99))];
-        r.AllocatedBytesPerFrame = allocated / (double)frames;
+        var times = steady.Order().ToArray();
+        if (times.Length > 0)
+        {
+            r.EngineP50Ms = times[times.Length / 2];
+            r.EngineP99Ms = times[Math.Min(times.Length - 1, (int)(times.Length * 0.99))];
+            r.AllocatedBytesPerFrame = steadyBytes / (double)times.Length;
+        }
+        r.SteadyFrames = times.Length;
+        r.LoadMs = loadMs;
+        r.LoadBytes = loadBytes;
         r.SpritesPerFrame = host.SpritesDrawn;
         if (engine.Scenes.ActiveName != r.Scene) r.EndedIn = engine.Scenes.ActiveName;
         r.Headless = true;

@@ -11,13 +11,17 @@ namespace Tendwell.Bench;
 public static class Program
 {
     private const string Usage =
-        "usage: Tendwell.Bench [--scene NAME]... [--frames N] [--rounds N] [--round-frames N] [--out FILE] [--headless]";
+        "usage: Tendwell.Bench [--scene NAME]... [--frames N] [--rounds N] [--round-frames N] [--out FILE] [--headless] | --idle [SECONDS] | --session [PASSES]";
 
     public static int Main(string[] args)
     {
         var frames = 600;
-        var rounds = 120;
-        var framesPerRound = 5;
+        // Rounds of 15 frames a side, each side's cost the median of its frames: enough that a 2 % difference shows.
+        var rounds = 60;
+        var framesPerRound = 15;
+        double? idle = null, idleChild = null;
+        int? session = null;
+        var chooseThreads = true;
         var output = "bench-results.json";
         var window = true;
         string? oneScene = null;
@@ -35,10 +39,33 @@ public static class Program
                 case "--headless": window = false; break;
                 case "--one-scene" when i + 1 < args.Length: oneScene = args[++i]; break; // a scene's own process
                 case "--probe-window": return SceneChild.ProbeWindow();
+                case "--idle":
+                    idle = i + 1 < args.Length && double.TryParse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture, out var sec) && sec > 0 ? sec : 20;
+                    if (i + 1 < args.Length && double.TryParse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture, out _)) i++;
+                    break;
+                case "--idle-child" when i + 1 < args.Length && double.TryParse(args[++i], System.Globalization.CultureInfo.InvariantCulture, out var s):
+                    idleChild = s; break; // the idle hub's own process
+                case "--no-thread-choice": chooseThreads = false; break;
+                case "--session":
+                    session = i + 1 < args.Length && int.TryParse(args[i + 1], out var passes) && passes > 0 ? passes : 3;
+                    if (i + 1 < args.Length && int.TryParse(args[i + 1], out _)) i++;
+                    break;
                 default: Console.Error.WriteLine(Usage); return 2;
             }
         }
         if (oneScene != null) return SceneChild.Run(oneScene, frames, rounds, framesPerRound, window);
+        if (idleChild is { } childSeconds) return IdleRun.Child(childSeconds, chooseThreads);
+        if (session is { } sessionPasses)
+        {
+            if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 }) { Console.WriteLine("no display: the session needs a window"); return 1; }
+            return SessionRun.Measure(sessionPasses, Console.Out);
+        }
+        if (idle is { } idleSeconds)
+        {
+            if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 }) { Console.WriteLine("no display: the idle hub needs a window"); return 1; }
+            Console.Error.WriteLine($"the idle hub, twice: about {2 * (idleSeconds + 8) / 60:0.0} min");
+            return IdleRun.Compare(idleSeconds, Console.Out).Count == 2 ? 0 : 1;
+        }
 
         if (window && Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
         {
@@ -60,10 +87,17 @@ public static class Program
 
         var results = new List<SceneResult>();
         // Generous: a frame of the slowest scene on a loaded machine, for every frame asked for, and start-up.
-        var limit = TimeSpan.FromSeconds(60 + 0.05 * (frames + 120 + (window ? 2 * (rounds * framesPerRound + WindowRun.WarmUpFrames) : 0)));
+        var windowFrames = window ? 2 * (rounds * framesPerRound + WindowRun.WarmUpFrames) : 0;
+        var limit = TimeSpan.FromSeconds(60 + 0.05 * (frames + HeadlessRun.WarmUpFrames + windowFrames));
+        // A first guess (start-up, headless frames, window frames at a few ms each), then what the scenes so far took.
+        var guess = 2 + 0.001 * (frames + HeadlessRun.WarmUpFrames) + (window ? 3 + 0.005 * windowFrames : 0);
+        Console.Error.WriteLine($"{scenes.Count} scenes, each in its own process{(window ? ", headless and in the window" : ", headless")}: " +
+                                $"about {Minutes(guess * scenes.Count)}");
+        var run = System.Diagnostics.Stopwatch.StartNew();
         foreach (var scene in scenes)
         {
-            Console.Error.WriteLine($"measuring {scene} ({results.Count + 1}/{scenes.Count})");
+            var perScene = results.Count > 0 ? run.Elapsed.TotalSeconds / results.Count : guess;
+            Console.Error.WriteLine($"measuring {scene} ({results.Count + 1}/{scenes.Count}), about {Minutes(perScene * (scenes.Count - results.Count))} left");
             var childArgs = new List<string>
             {
                 "--frames", $"{frames}", "--rounds", $"{rounds}", "--round-frames", $"{framesPerRound}",
@@ -80,6 +114,7 @@ public static class Program
                 window = false;
             }
         }
+        Console.Error.WriteLine($"measured in {Minutes(run.Elapsed.TotalSeconds)}");
 
         var report = new BenchReport(DateTime.UtcNow.ToString("o"), frames, rounds, framesPerRound, Environment.ProcessorCount,
             results.Count > 0 ? results.Max(r => r.PeakMemoryMb) : 0, results);
@@ -88,6 +123,8 @@ public static class Program
         Console.WriteLine($"written {output}");
         return 0;
     }
+
+    private static string Minutes(double seconds) => seconds < 90 ? $"{seconds:0} s" : $"{seconds / 60:0.0} min";
 
     private static List<string> SceneNames()
     {

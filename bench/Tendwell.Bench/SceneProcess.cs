@@ -32,9 +32,10 @@ public static class SceneProcess
         return run.Result == "ok" ? null : run.Result ?? "no window could be opened";
     }
 
-    private readonly record struct ChildRun(string? Result, string? Failure);
+    public readonly record struct ChildRun(string? Result, string? Failure);
 
-    private static ChildRun Start(IEnumerable<string> args, TimeSpan limit)
+    /// <param name="unsetThreads">Start the child without the renderer's thread count in its environment.</param>
+    public static ChildRun Start(IEnumerable<string> args, TimeSpan limit, bool unsetThreads = false)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
         {
@@ -45,6 +46,7 @@ public static class SceneProcess
         // Started as "dotnet Tendwell.Bench.dll" rather than through its own launcher.
         if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet") start.ArgumentList.Add(typeof(SceneProcess).Assembly.Location);
         foreach (var a in args) start.ArgumentList.Add(a);
+        if (unsetThreads) start.Environment.Remove(Desktop.RendererThreads.Variable);
 
         string? result = null, firstError = null;
         using var child = new Process { StartInfo = start };

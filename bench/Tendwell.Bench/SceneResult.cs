@@ -10,7 +10,14 @@ public sealed class SceneResult
     public bool Headless { get; set; }
     public double EngineP50Ms { get; set; }
     public double EngineP99Ms { get; set; }
+    /// <summary>Bytes allocated per steady frame (every frame after the warm-up but a load's), and how many allocated at all.</summary>
     public double AllocatedBytesPerFrame { get; set; }
+    public int AllocatingFrames { get; set; }
+    public int SteadyFrames { get; set; }
+    /// <summary>Scenes this one switched to by itself while measured, and what those loads cost in all (time, bytes).</summary>
+    public int Loads { get; set; }
+    public double LoadMs { get; set; }
+    public long LoadBytes { get; set; }
     public double BuildMs { get; set; }
     public int SpritesPerFrame { get; set; }
     public double FirstFrameMs { get; set; }
@@ -45,6 +52,11 @@ public sealed class WindowResult
     public double BareCpuMs { get; set; }
     public double StartupMs { get; set; }
     public int TextsPerFrame { get; set; }
+    /// <summary>What ends a draw call in the scene's frame (a texture, blend or clip change), and the glyph quads drawn.</summary>
+    public int BatchBreaksPerFrame { get; set; }
+    public int GlyphsPerFrame { get; set; }
+    /// <summary>Bytes allocated per scene frame in the window (the renderer's work included).</summary>
+    public double AllocatedBytesPerFrame { get; set; }
     public double[] RoundRatios { get; set; } = [];
 }
 

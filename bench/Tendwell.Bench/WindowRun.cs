@@ -14,12 +14,14 @@ namespace Tendwell.Bench;
 public static class WindowRun
 {
     private const int Width = 540, Height = 960;
-    public const int WarmUpFrames = 60;
+    public const int WarmUpFrames = 360;
 
     public static void Measure(SceneResult r, int rounds, int framesPerRound, Action<LogEntry> log)
     {
         var opened = Stopwatch.GetTimestamp();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The renderer's thread count the app chooses, so the scene and the bare loop run as the app would.
+        RendererThreads.Apply();
         Raylib.InitWindow(Width, Height, "Tendwell bench");
         if (!Raylib.IsWindowReady()) { r.WindowSkipped = "no window could be opened"; return; }
         var data = Directory.CreateTempSubdirectory("tendwell-bench-").FullName;
@@ -37,6 +39,7 @@ public static class WindowRun
             });
             engine.Log.Written += log;
             renderer.Warn = engine.Log.Warn;
+            engine.Scenes.SceneLoaded += _ => renderer.SceneChanged(); // as the app does
             GameContent.Register(engine);
             engine.Scenes.LoadImmediately(r.Scene);
             SceneFrame(engine, renderer);
@@ -47,24 +50,32 @@ public static class WindowRun
             var cpuRatio = new double[rounds];
             var scene = new Sample[rounds];
             var floor = new Sample[rounds];
-            Sample SceneHalf(int frames) => Time(frames, i =>
+            var frameMs = new double[Math.Max(framesPerRound, WarmUpFrames)];
+            long sceneBytes = 0, sceneFrames = 0;
+            Sample SceneHalf(int frames, bool counted) => Time(frames, frameMs, i =>
             {
                 // The last frame of a scene half is the one the bare halves copy.
                 recorder.Recording = i == frames - 1;
+                int asked = engine.Scenes.Requests, builds = engine.Scenes.Builds, switches = engine.Scenes.Activations;
+                var a0 = GC.GetAllocatedBytesForCurrentThread();
                 SceneFrame(engine, renderer);
+                var bytes = GC.GetAllocatedBytesForCurrentThread() - a0;
+                // A load the scene does by itself is not a steady frame.
+                if (counted && asked == engine.Scenes.Requests && builds == engine.Scenes.Builds && switches == engine.Scenes.Activations)
+                { sceneBytes += bytes; sceneFrames++; }
                 recorder.Recording = false;
             });
-            Sample BareHalf(int frames) => Time(frames, _ => bare.Frame(recorder.Corners, Width, Height));
+            Sample BareHalf(int frames) => Time(frames, frameMs, _ => bare.Frame(recorder.Corners, Width, Height));
 
             // Warm-up, not counted: pictures rasterised, caches and the JIT settled.
-            SceneHalf(WarmUpFrames);
+            SceneHalf(WarmUpFrames, false);
             BareHalf(WarmUpFrames);
             for (var round = 0; round < rounds; round++)
             {
                 // Every other round starts with the bare half, so neither side always follows the other.
                 Sample s, b;
-                if (round % 2 == 0) { s = SceneHalf(framesPerRound); b = BareHalf(framesPerRound); }
-                else { b = BareHalf(framesPerRound); s = SceneHalf(framesPerRound); }
+                if (round % 2 == 0) { s = SceneHalf(framesPerRound, true); b = BareHalf(framesPerRound); }
+                else { b = BareHalf(framesPerRound); s = SceneHalf(framesPerRound, true); }
                 scene[round] = s;
                 floor[round] = b;
                 ratio[round] = s.WallMs / b.WallMs;
@@ -87,6 +98,9 @@ public static class WindowRun
                 StartupMs = startup,
                 TextsPerFrame = recorder.TextsDrawn,
                 RoundRatios = ratio,
+                AllocatedBytesPerFrame = sceneFrames > 0 ? sceneBytes / (double)sceneFrames : 0,
+                BatchBreaksPerFrame = renderer.LastFrameCounts.BatchBreaks,
+                GlyphsPerFrame = renderer.LastFrameCounts.Glyphs,
             };
             if (engine.Scenes.ActiveName != r.Scene) r.EndedIn = engine.Scenes.ActiveName;
         }
@@ -97,17 +111,25 @@ public static class WindowRun
         }
     }
 
-    /// <summary>Wall and process CPU time per frame (the CPU time counts every thread: the GL driver's too).</summary>
+    /// <summary>
+    /// A half's frame cost: the median of its frames' wall times (a frame the machine's other work stalled does not
+    /// move it), and process CPU time per frame (every thread: the GL driver's too).
+    /// </summary>
     private readonly record struct Sample(double WallMs, double CpuMs);
 
-    private static Sample Time(int frames, Action<int> frame)
+    private static Sample Time(int frames, double[] frameMs, Action<int> frame)
     {
         var cpu0 = Environment.CpuUsage.TotalTime;
-        var t0 = Stopwatch.GetTimestamp();
-        for (var i = 0; i < frames; i++) frame(i);
-        var wall = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        for (var i = 0; i < frames; i++)
+        {
+            var t0 = Stopwatch.GetTimestamp();
+            frame(i);
+            frameMs[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
         var cpu = (Environment.CpuUsage.TotalTime - cpu0).TotalMilliseconds;
-        return new Sample(wall / frames, cpu / frames);
+        Array.Sort(frameMs, 0, frames);
+        var median = frames % 2 == 1 ? frameMs[frames / 2] : (frameMs[frames / 2 - 1] + frameMs[frames / 2]) / 2;
+        return new Sample(median, cpu / frames);
     }
 
     private static void SceneFrame(GameEngine engine, RaylibRenderer renderer)
@@ -116,7 +138,7 @@ public static class WindowRun
         BareLoop.Present(renderer.Target.Texture, Width, Height);
     }
 
-    private sealed class SilentAudio : IAudioOutput
+    internal sealed class SilentAudio : IAudioOutput
     {
         public IAudioVoice? Play(AudioClip clip, float volume, float pitch, bool loop) => null;
     }

@@ -15,9 +15,11 @@ public sealed record CommandLine
     public IReadOnlyList<(float At, string Path)> Taps { get; init; } = [];
     /// <summary>A road script to play in the window instead of the mouse, and where to save a screenshot of each step.</summary>
     public string? Play { get; init; }
+    /// <summary>Road scripts played after the first, in turn, in the same window (a long session, for its memory).</summary>
+    public IReadOnlyList<string> ThenPlay { get; init; } = [];
     public string? Shots { get; init; }
 
-    public const string Usage = "usage: Tendwell.Desktop [--scene NAME] [--data-dir DIR] [--remote-config FILE|URL] [--screenshot FILE.png --quit-after SECONDS] [--tap SECONDS:PATH]... [--play SCRIPT [--shots DIR]]";
+    public const string Usage = "usage: Tendwell.Desktop [--scene NAME] [--data-dir DIR] [--remote-config FILE|URL] [--screenshot FILE.png --quit-after SECONDS] [--tap SECONDS:PATH]... [--play SCRIPT [--shots DIR]] [--play SCRIPT]...";
 
     /// <summary>Parses the arguments; null and an error message when they are not understood.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
@@ -63,7 +65,7 @@ public sealed record CommandLine
                     break;
                 case "--play":
                     if (Value() is not { Length: > 0 } play) { error = "--play needs a script file"; return null; }
-                    result = result with { Play = play };
+                    result = result.Play == null ? result with { Play = play } : result with { ThenPlay = [.. result.ThenPlay, play] };
                     break;
                 case "--shots":
                     if (Value() is not { Length: > 0 } shots) { error = "--shots needs a folder"; return null; }
@@ -77,6 +79,7 @@ public sealed record CommandLine
         if (result.Play != null && (result.Taps.Count > 0 || result.QuitAfterSeconds != null || result.Screenshot != null))
         { error = "--play runs to the script's end and saves its pictures with --shots: no --tap, --quit-after or --screenshot with it"; return null; }
         if (result.Shots != null && result.Play == null) { error = "--shots needs --play"; return null; }
+        if (result.Shots != null && result.ThenPlay.Count > 0) { error = "--shots takes one --play"; return null; }
         return result;
     }
 }

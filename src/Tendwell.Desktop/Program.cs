@@ -68,6 +68,7 @@ public static class Program
         }
 
         RaylibLog.Install();
+        RendererThreads.Apply();
         // A scripted play runs as fast as the window draws; its frame step is fixed.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (script == null ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(540, 960, "Tendwell");
@@ -96,29 +97,34 @@ public static class Program
             Console.Error.WriteLine($"[{tag}] {e.Message}");
         };
         var skipping = script != null ? new SkippingRenderer(renderer) : null;
-        var engine = new GameEngine(new EngineServices
+        GameEngine NewEngine(DesktopPlatform platform, PlayScript? script)
         {
-            Renderer = (IRenderer?)skipping ?? renderer,
-            Audio = audio,
-            Input = platform,
-            Platform = platform,
-            Assets = assets,
-            Log = log,
-            // A scripted play runs on the clock and seed its headless run had.
-            Clock = script != null ? PlayScript.CreateClock() : new SystemClock(),
-            RandomSeed = script?.Seed,
-        });
-        renderer.Warn = engine.Log.Warn;
-        platform.Log = engine.Log.Info;
-        engine.Scenes.SceneLoaded += s =>
-        {
-            Console.Out.WriteLine($"scene loaded: {s.Name}");
-            Console.Out.Flush();
-        };
-
-        GameContent.Register(engine);
-        if (script != null) ScriptedRun.Prepare(engine, script, options.RemoteConfig);
-        else TolvaneSDK.StatManager.Client = TolvaneSDK.DesktopAnalyticsClient.For(engine, options.RemoteConfig);
+            var engine = new GameEngine(new EngineServices
+            {
+                Renderer = (IRenderer?)skipping ?? renderer,
+                Audio = audio,
+                Input = platform,
+                Platform = platform,
+                Assets = assets,
+                Log = log,
+                // A scripted play runs on the clock and seed its headless run had.
+                Clock = script != null ? PlayScript.CreateClock() : new SystemClock(),
+                RandomSeed = script?.Seed,
+            });
+            renderer.Warn = engine.Log.Warn;
+            platform.Log = engine.Log.Info;
+            engine.Scenes.SceneLoaded += s =>
+            {
+                renderer.SceneChanged();
+                Console.Out.WriteLine($"scene loaded: {s.Name}");
+                Console.Out.Flush();
+            };
+            GameContent.Register(engine);
+            if (script != null) ScriptedRun.Prepare(engine, script, options.RemoteConfig);
+            return engine;
+        }
+        var engine = NewEngine(platform, script);
+        if (script == null) TolvaneSDK.StatManager.Client = TolvaneSDK.DesktopAnalyticsClient.For(engine, options.RemoteConfig);
         string start;
         if (options.Scene != null)
         {
@@ -137,6 +143,26 @@ public static class Program
         {
             var played = ScriptedPlay.Run(engine, platform, renderer, skipping!, audio, script, options.Shots);
             engine.NotifyQuit();
+            // The scripts after the first play in turn in this window, each in an engine and data folder of its own;
+            // the renderer and its pictures carry over, as through a long session.
+            for (var i = 0; played == 0 && i < options.ThenPlay.Count; i++)
+            {
+                if (PlayScript.Load(options.ThenPlay[i], out var error) is not { } next)
+                {
+                    Console.Error.WriteLine($"[error] {error}");
+                    played = 2;
+                    break;
+                }
+                var folder = Path.Combine(dataFolder, $"play-{i + 2:000}");
+                Directory.CreateDirectory(folder);
+                var nextPlatform = new DesktopPlatform(folder, renderer) { Dpi = platform.Dpi, Viewport = platform.Viewport };
+                var nextEngine = NewEngine(nextPlatform, next);
+                nextEngine.Scenes.LoadImmediately(start);
+                played = ScriptedPlay.Run(nextEngine, nextPlatform, renderer, skipping!, audio, next, null);
+                nextEngine.NotifyQuit();
+            }
+            if (options.ThenPlay.Count > 0)
+                Console.Error.WriteLine($"[info] peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB over {1 + options.ThenPlay.Count} plays");
             Shutdown(renderer, audio);
             return played;
         }

@@ -29,6 +29,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         public readonly Texture2D Texture = texture;
         public readonly ShelfPacker Packer = packer;
         public int Live;
+        /// <summary>Area of pictures let go: a shelf never reuses it, so a page mostly let go is dropped whole.</summary>
+        public long DeadArea;
     }
 
     /// <summary>Pictures up to this size share pages; larger ones (backgrounds, panels) get a texture of their own.</summary>
@@ -42,6 +44,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly Dictionary<string, SvgPicture?> _pictures = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Path, int W, int H), TextureEntry> _textures = new();
     private readonly Dictionary<int, Font> _fonts = new();
+    // Font textures whose pixels were premultiplied, so their glyphs draw with the sprites' blend, in their batch.
+    private readonly HashSet<uint> _premultipliedFonts = new();
+    private readonly GlyphRuns _texts = new();
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly Stack<Rect> _clips = new();
     private RenderTexture2D _target;
@@ -51,8 +56,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private float _flipY;
     private long _frame;
     private long _resizedFrame = -1;
+    private long _sceneFrame = -1;
     private BlendMode _blend = BlendMode.Alpha;
     private bool _inFrame;
+    private uint _lastTexture;
+    private int _switches, _glyphs;
+
+    /// <summary>What the last frame cost the batch: texture or blend changes (each ends a draw call), and glyph quads.</summary>
+    public (int BatchBreaks, int Glyphs) LastFrameCounts { get; private set; }
 
     public RaylibRenderer(IAssetSource assets, string? fontPath)
     {
@@ -101,6 +112,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _clips.Clear();
         _blend = BlendMode.Alpha;
         Raylib.BeginBlendMode(_blend);
+        _lastTexture = 0;
+        _switches = _glyphs = 0;
     }
 
     public void EndFrame()
@@ -110,21 +123,36 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         _inFrame = false;
+        LastFrameCounts = (_switches, _glyphs);
         EvictUnused();
     }
+
+    /// <summary>
+    /// A scene replaced the last: a few frames on, the pictures the new scene has not drawn are let go (drawn again
+    /// later, they are rasterised again), so the cache holds what the loaded scene uses.
+    /// </summary>
+    public void SceneChanged() => _sceneFrame = _frame;
 
     private void SetBlend(BlendMode mode)
     {
         if (_blend == mode) return;
         _blend = mode;
+        _switches++;
         Raylib.BeginBlendMode(mode); // flushes the batch when the mode changes
     }
 
-    /// <summary>Drops the textures of sizes no longer drawn: right after a resize, and slowly otherwise.</summary>
+    /// <summary>
+    /// Drops the textures of sizes no longer drawn: right after a resize, and slowly otherwise; then the pages mostly
+    /// let go (their pictures still in use are rasterised again when next drawn), and the parsed pictures no texture
+    /// uses any more. So the cache holds what the scenes of the last few seconds draw, however long the session.
+    /// </summary>
     private void EvictUnused()
     {
+        // Texts not drawn for a second let go of their layout.
+        if (_frame % 30 == 0 && _texts.Count > 0) _texts.Evict(_frame - 60);
         long keepSince;
         if (_resizedFrame >= 0 && _frame == _resizedFrame + 3) keepSince = _resizedFrame + 1;
+        else if (_sceneFrame >= 0 && _frame == _sceneFrame + 3) keepSince = _sceneFrame + 1;
         else if (_frame % 120 == 0) keepSince = _frame - 600;
         else return;
         List<(string, int, int)>? drop = null;
@@ -136,12 +164,33 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             Release(_textures[key]);
             _textures.Remove(key);
         }
+        const long pageArea = (long)AtlasPageSize * AtlasPageSize;
+        drop.Clear();
+        foreach (var (key, e) in _textures)
+            if (e.Page is { } page && page.DeadArea * 2 > pageArea) drop.Add(key);
+        foreach (var key in drop)
+        {
+            Release(_textures[key]);
+            _textures.Remove(key);
+        }
+        var used = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (path, _, _) in _textures.Keys) used.Add(path);
+        List<string>? unused = null;
+        foreach (var (path, pic) in _pictures)
+            if (pic != null && !used.Contains(path)) (unused ??= new()).Add(path);
+        foreach (var path in unused ?? [])
+        {
+            _pictures[path]?.Dispose();
+            _pictures.Remove(path);
+        }
+        NativeHeap.Trim();
     }
 
     /// <summary>Frees a picture's texture, or its place on a page (the page goes once nothing on it is used).</summary>
     private void Release(TextureEntry e)
     {
         if (e.Page is not { } page) { Raylib.UnloadTexture(e.Texture); return; }
+        page.DeadArea += (long)e.W * e.H;
         if (--page.Live > 0) return;
         Raylib.UnloadTexture(page.Texture);
         _pages.Remove(page);
@@ -190,7 +239,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         float v0 = 1f - uv.Y, v1 = 1f - (uv.Y + uv.Height);
         float H = _flipY;
 
-        Rlgl.SetTexture(textureId);
+        Bind(textureId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(r, g, b, al);
         Rlgl.Normal3f(0, 0, 1);
@@ -203,6 +252,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetTexture(0);
     }
 
+    private void Bind(uint texture)
+    {
+        if (texture != _lastTexture) { _switches++; _lastTexture = texture; }
+        Rlgl.SetTexture(texture);
+    }
+
     private TextureEntry? GetTexture(string path, int w, int h)
     {
         var key = (path, w, h);
@@ -213,32 +268,33 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         var pic = GetPicture(path);
         if (pic == null) return null;
-        var raster = pic.Rasterize(w, h);
-        entry = PlaceOnPage(raster) ?? new TextureEntry { Texture = Upload(raster) };
+        TextureEntry? made = null;
+        pic.Rasterize(w, h, (rgba, rw, rh) => made = PlaceOnPage(rgba, rw, rh) ?? new TextureEntry { Texture = Upload(rgba, rw, rh) });
+        entry = made!;
         entry.LastUsedFrame = _frame;
         _textures[key] = entry;
         return entry;
     }
 
     /// <summary>Puts a small raster on a page with room (a new page when none has), or null for a large one.</summary>
-    private TextureEntry? PlaceOnPage(Raster raster)
+    private TextureEntry? PlaceOnPage(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        if (raster.Width > AtlasMaxPicture || raster.Height > AtlasMaxPicture) return null;
+        if (width > AtlasMaxPicture || height > AtlasMaxPicture) return null;
         AtlasPage? page = null;
         (int X, int Y)? at = null;
         foreach (var p in _pages)
-            if ((at = p.Packer.Insert(raster.Width, raster.Height)) != null) { page = p; break; }
+            if ((at = p.Packer.Insert(width, height)) != null) { page = p; break; }
         if (page == null)
         {
             page = NewPage();
-            at = page.Packer.Insert(raster.Width, raster.Height);
+            at = page.Packer.Insert(width, height);
             _pages.Add(page);
         }
         var (x, y) = at!.Value;
-        fixed (byte* data = raster.Rgba)
-            Raylib.UpdateTextureRec(page.Texture, new Rectangle(x, y, raster.Width, raster.Height), data);
+        fixed (byte* data = rgba)
+            Raylib.UpdateTextureRec(page.Texture, new Rectangle(x, y, width, height), data);
         page.Live++;
-        return new TextureEntry { Texture = page.Texture, Page = page, X = x, Y = y, W = raster.Width, H = raster.Height };
+        return new TextureEntry { Texture = page.Texture, Page = page, X = x, Y = y, W = width, H = height };
     }
 
     private static AtlasPage NewPage()
@@ -277,15 +333,15 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         return pic;
     }
 
-    private static Texture2D Upload(Raster raster)
+    private static Texture2D Upload(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        fixed (byte* data = raster.Rgba)
+        fixed (byte* data = rgba)
         {
             var image = new Raylib_cs.Image
             {
                 Data = data,
-                Width = raster.Width,
-                Height = raster.Height,
+                Width = width,
+                Height = height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
@@ -333,9 +389,24 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             if (_reported.Add("font")) Warn("font file missing; using the built-in font");
             font = Raylib.GetFontDefault();
         }
+        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Premultiply(ref font);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         _fonts[bucket] = font;
         return font;
+    }
+
+    private void Premultiply(ref Font font)
+    {
+        var image = Raylib.LoadImageFromTexture(font.Texture);
+        if (image.Data == null) return;
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (texture.Id == 0) return;
+        Raylib.UnloadTexture(font.Texture);
+        font.Texture = texture;
+        _premultipliedFonts.Add(texture.Id);
     }
 
     public Vector2 MeasureText(string text, float sizePixels)
@@ -343,8 +414,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (string.IsNullOrEmpty(text) || sizePixels <= 0) return new Vector2(0, MathF.Max(sizePixels, 0) * LineHeight);
         var font = GetFont(sizePixels);
         var w = 0f;
-        foreach (var line in text.Split('\n'))
-            w = MathF.Max(w, Raylib.MeasureTextEx(font, line, sizePixels, 0).X);
+        var rest = text.AsSpan();
+        while (true)
+        {
+            var nl = rest.IndexOf('\n');
+            w = MathF.Max(w, GlyphRuns.Width(font, nl < 0 ? rest : rest[..nl], sizePixels));
+            if (nl < 0) break;
+            rest = rest[(nl + 1)..];
+        }
         return new Vector2(w, sizePixels * LineHeight);
     }
 
@@ -352,35 +429,41 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         if (!_inFrame || string.IsNullOrEmpty(draw.Text) || draw.SizePixels <= 0 || draw.Color.A <= 0) return;
         var font = GetFont(draw.SizePixels);
-        var size = draw.SizePixels;
-        var box = draw.Box;
-        var lines = TextLayout.Lines(draw.Text, draw.Wrap ? box.Width : float.PositiveInfinity,
-            s => Raylib.MeasureTextEx(font, s, size, 0).X);
-        var lineH = size * LineHeight;
-        var total = lines.Count * lineH;
-        // Top of the block in y-up screen pixels.
-        float top = draw.Anchor switch
+        var run = _texts.Get(draw, font, LineHeight, _frame);
+        if (run.QuadCount == 0) return;
+        var t = draw.Color;
+        byte r, g, b, al;
+        if (_premultipliedFonts.Contains(font.Texture.Id))
         {
-            TextAnchor.UpperLeft or TextAnchor.UpperCenter or TextAnchor.UpperRight => box.YMax,
-            TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => box.Y + box.Height / 2 + total / 2,
-            _ => box.Y + total,
-        };
-        SetBlend(BlendMode.Alpha);
-        var color = ToRaylib(draw.Color);
-        for (var i = 0; i < lines.Count; i++)
-        {
-            var line = lines[i];
-            if (line.Length == 0) continue;
-            var w = Raylib.MeasureTextEx(font, line, size, 0).X;
-            float x = draw.Anchor switch
-            {
-                TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => box.X,
-                TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => box.X + (box.Width - w) / 2,
-                _ => box.XMax - w,
-            };
-            var yTopUp = top - i * lineH - (lineH - size) / 2;
-            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(_flipY - yTopUp)), size, 0, color);
+            SetBlend(BlendMode.AlphaPremultiply);
+            var a = Math.Clamp(t.A, 0f, 1f);
+            (r, g, b, al) = (ToByte(t.R * a), ToByte(t.G * a), ToByte(t.B * a), ToByte(a));
         }
+        else
+        {
+            SetBlend(BlendMode.Alpha);
+            (r, g, b, al) = (ToByte(t.R), ToByte(t.G), ToByte(t.B), ToByte(t.A));
+        }
+        var box = draw.Box;
+        Bind(font.Texture.Id);
+        _glyphs += run.QuadCount;
+        for (var i = 0; i < run.QuadCount; i++)
+        {
+            ref readonly var q = ref run.Quads[i];
+            var (lx, topUp) = run.Lines[q.Line];
+            // Each line starts on a whole pixel, as the text has always been placed.
+            var ox = MathF.Round(box.X + lx);
+            var oy = MathF.Round(_flipY - (box.Y + topUp));
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(r, g, b, al);
+            Rlgl.Normal3f(0, 0, 1);
+            Rlgl.TexCoord2f(q.U0, q.V0); Rlgl.Vertex2f(ox + q.X0, oy + q.Y0);
+            Rlgl.TexCoord2f(q.U0, q.V1); Rlgl.Vertex2f(ox + q.X0, oy + q.Y1);
+            Rlgl.TexCoord2f(q.U1, q.V1); Rlgl.Vertex2f(ox + q.X1, oy + q.Y1);
+            Rlgl.TexCoord2f(q.U1, q.V0); Rlgl.Vertex2f(ox + q.X1, oy + q.Y0);
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
     }
 
     // ---- clipping ----
@@ -407,6 +490,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var x1 = (int)MathF.Ceiling(r.XMax);
         var yTop = (int)MathF.Floor(_flipY - r.YMax);
         var yBottom = (int)MathF.Ceiling(_flipY - r.Y);
+        _switches++;
         // BeginScissorMode takes a top-left rectangle and flips it for the render target itself.
         Raylib.BeginScissorMode(x0, yTop, Math.Max(0, x1 - x0), Math.Max(0, yBottom - yTop));
     }
@@ -452,6 +536,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var defaultId = Raylib.GetFontDefault().Texture.Id;
         foreach (var f in _fonts.Values) if (f.Texture.Id != defaultId) Raylib.UnloadFont(f);
         _fonts.Clear();
+        _premultipliedFonts.Clear();
+        _texts.Clear();
         foreach (var p in _pictures.Values) p?.Dispose();
         _pictures.Clear();
         if (_hasTarget) Raylib.UnloadRenderTexture(_target);
@@ -459,29 +545,3 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     }
 }
 
-/// <summary>Splits text into lines: at newlines, and at spaces where a line would pass the width.</summary>
-public static class TextLayout
-{
-    public static List<string> Lines(string text, float maxWidth, Func<string, float> measure)
-    {
-        var result = new List<string>();
-        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
-        {
-            if (float.IsPositiveInfinity(maxWidth) || measure(paragraph) <= maxWidth) { result.Add(paragraph); continue; }
-            var words = paragraph.Split(' ');
-            var line = "";
-            foreach (var word in words)
-            {
-                var candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && measure(candidate) > maxWidth)
-                {
-                    result.Add(line);
-                    line = word;
-                }
-                else line = candidate;
-            }
-            result.Add(line);
-        }
-        return result;
-    }
-}

@@ -55,10 +55,24 @@ public sealed class SvgPicture : IDisposable
     /// <summary>Draws the whole picture stretched into width × height pixels (premultiplied RGBA, top row first).</summary>
     public Raster Rasterize(int width, int height)
     {
+        Raster? result = null;
+        Rasterize(width, height, (pixels, w, h) => result = new Raster(w, h, pixels.ToArray()));
+        return result!;
+    }
+
+    /// <summary>The pixels of a raster, rows packed, valid only during the call.</summary>
+    public delegate void PixelsHandler(ReadOnlySpan<byte> rgba, int width, int height);
+
+    /// <summary>
+    /// Rasterises as <see cref="Rasterize(int, int)"/> and hands the pixels over where Skia drew them, with no managed
+    /// copy: a session's pictures leave no large arrays behind.
+    /// </summary>
+    public void Rasterize(int width, int height, PixelsHandler use)
+    {
         width = Math.Max(1, width);
         height = Math.Max(1, height);
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
+        using var bitmap = new SKBitmap(info, width * 4);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
@@ -68,12 +82,7 @@ public sealed class SvgPicture : IDisposable
             canvas.DrawPicture(Picture, paint);
             canvas.Flush();
         }
-        var bytes = new byte[width * height * 4];
-        var span = bitmap.GetPixelSpan();
-        var rowBytes = bitmap.RowBytes;
-        for (var y = 0; y < height; y++)
-            span.Slice(y * rowBytes, width * 4).CopyTo(bytes.AsSpan(y * width * 4, width * 4));
-        return new Raster(width, height, bytes);
+        use(bitmap.GetPixelSpan()[..(width * height * 4)], width, height);
     }
 
     public void Dispose() => _svg.Dispose();

@@ -146,6 +146,15 @@ public class CommandLineTests
         Assert.Null(error);
     }
 
+    [Fact]
+    public void Several_road_scripts_play_in_turn()
+    {
+        var c = CommandLine.Parse(["--play", "a.play", "--play", "b.play", "--play", "a.play"], out var error);
+        Assert.Null(error);
+        Assert.Equal("a.play", c!.Play);
+        Assert.Equal(["b.play", "a.play"], c.ThenPlay);
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("extra")]
@@ -162,6 +171,7 @@ public class CommandLineTests
     [InlineData("--play", "a.play", "--quit-after", "3")] // a script runs to its end
     [InlineData("--play", "a.play", "--tap", "1:Canvas/Button")]
     [InlineData("--play", "a.play", "--screenshot", "a.png")]
+    [InlineData("--play", "a.play", "--play", "b.play", "--shots", "shots")] // one folder of pictures, one script
     public void Bad_arguments_are_refused(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
@@ -195,6 +205,23 @@ public class TextLayoutTests
     [Fact]
     public void A_long_word_stays_whole() =>
         Assert.Equal(new[] { "abcdefghij" }, TextLayout.Lines("abcdefghij", 30, Measure));
+
+    // Lines are ranges of the text: breaks, runs of spaces and spaces at the ends land where whole strings did.
+    [Theory]
+    [InlineData("a\r\nb", 1000f, "a|b")]
+    [InlineData("a\rb", 1000f, "a\rb")]
+    [InlineData("one  two", 35f, "one|two")]
+    [InlineData("one  two", 45f, "one |two")]
+    [InlineData(" one two ", 35f, "one|two|")]
+    [InlineData("one two\n\nthree four", 75f, "one two||three|four")]
+    [InlineData("", 10f, "")]
+    public void Lines_are_ranges_of_the_text(string text, float width, string expected)
+    {
+        Assert.Equal(expected, string.Join("|", TextLayout.Lines(text, width, Measure)));
+        var ranges = new List<(int Start, int Length)>();
+        TextLayout.LineRanges(text, width, (start, length) => length * 10f, ranges);
+        Assert.Equal(expected, string.Join("|", ranges.Select(r => text.Substring(r.Start, r.Length))));
+    }
 
     [Theory]
     [InlineData(1f, 16)]

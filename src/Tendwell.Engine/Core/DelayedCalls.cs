@@ -6,11 +6,14 @@ public sealed class DelayedCalls
     private readonly GameEngine _engine;
     private readonly List<Entry> _entries = new();
     private readonly List<Entry> _due = new();
+    // Finished entries are reused: a game that schedules a call every second allocates nothing for it.
+    private readonly Stack<Entry> _free = new();
+    private bool _running;
 
     private sealed class Entry
     {
-        public required Component Target;
-        public required string Method;
+        public Component Target = null!;
+        public string Method = "";
         public float Due;
         public float Interval; // < 0: once
         public bool Cancelled;
@@ -18,18 +21,44 @@ public sealed class DelayedCalls
 
     internal DelayedCalls(GameEngine engine) => _engine = engine;
 
-    internal void Add(Component target, string method, float delay, float interval) =>
-        _entries.Add(new Entry { Target = target, Method = method, Due = _engine.Time.Time + MathF.Max(0f, delay), Interval = interval });
+    internal void Add(Component target, string method, float delay, float interval)
+    {
+        var e = _free.Count > 0 ? _free.Pop() : new Entry();
+        e.Target = target;
+        e.Method = method;
+        e.Due = _engine.Time.Time + MathF.Max(0f, delay);
+        e.Interval = interval;
+        e.Cancelled = false;
+        _entries.Add(e);
+    }
 
     internal void Cancel(Component target, string? method)
     {
         foreach (var e in _entries)
             if (e.Target == target && (method == null || e.Method == method)) e.Cancelled = true;
-        _entries.RemoveAll(e => e.Cancelled);
+        // While calls run, the entries they cancel stay listed (marked) until the run ends, so none is reused under it.
+        if (!_running) RemoveCancelled();
     }
 
-    internal bool IsPending(Component target, string method) =>
-        _entries.Any(e => !e.Cancelled && e.Target == target && e.Method == method);
+    private void RemoveCancelled()
+    {
+        var kept = 0;
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (!e.Cancelled) { _entries[kept++] = e; continue; }
+            e.Target = null!;
+            _free.Push(e);
+        }
+        _entries.RemoveRange(kept, _entries.Count - kept);
+    }
+
+    internal bool IsPending(Component target, string method)
+    {
+        foreach (var e in _entries)
+            if (!e.Cancelled && e.Target == target && e.Method == method) return true;
+        return false;
+    }
 
     /// <summary>Runs the calls that are due, in the order they fall due.</summary>
     internal void Run()
@@ -39,15 +68,28 @@ public sealed class DelayedCalls
         _due.Clear();
         foreach (var e in _entries) if (!e.Cancelled && e.Due <= now + 1e-6f) _due.Add(e);
         if (_due.Count == 0) return;
-        _due.Sort((a, b) => a.Due.CompareTo(b.Due));
-        foreach (var e in _due)
+        _due.Sort(static (a, b) => a.Due.CompareTo(b.Due));
+        _running = true;
+        try
         {
-            if (e.Cancelled) continue;
-            if (!e.Target.IsAlive) { e.Cancelled = true; continue; }
-            if (e.Interval < 0) e.Cancelled = true; else e.Due += e.Interval;
-            _engine.Lifecycle.Guard(e.Target, $"call {e.Method}", c => _engine.Dispatcher.Call(c, e.Method));
+            foreach (var e in _due) RunOne(e);
         }
-        _entries.RemoveAll(e => e.Cancelled);
-        _due.Clear();
+        finally
+        {
+            _running = false;
+            _due.Clear();
+            RemoveCancelled();
+        }
+    }
+
+    private void RunOne(Entry e)
+    {
+        if (e.Cancelled) return;
+        if (!e.Target.IsAlive) { e.Cancelled = true; return; }
+        if (e.Interval < 0) e.Cancelled = true; else e.Due += e.Interval;
+        // No closure and no step text unless it throws: due calls allocate nothing.
+        try { _engine.Dispatcher.Call(e.Target, e.Method); }
+        catch (LoggedErrorException) { throw; }
+        catch (Exception ex) { _engine.Lifecycle.ReportException(e.Target, "call " + e.Method, ex); }
     }
 }

@@ -6,7 +6,8 @@ namespace Tendwell.Engine;
 /// </summary>
 public sealed class EngineLog
 {
-    private readonly List<LogEntry> _entries = new();
+    // Room for every entry kept from the start: logging in a steady frame allocates nothing.
+    private readonly List<LogEntry> _entries = new(MaxKept);
     private const int MaxKept = 2000;
 
     /// <summary>Receives every line as it is written.</summary>

@@ -8,7 +8,15 @@ namespace Tendwell.Engine;
 /// </summary>
 public sealed class MethodDispatcher
 {
-    private readonly Dictionary<(Type, string), MethodInfo[]> _cache = new();
+    private readonly Dictionary<(Type, string), Receiver[]> _cache = new();
+
+    /// <summary>A method with what calling it needs, looked up once: calls in steady frames allocate nothing.</summary>
+    private sealed class Receiver(MethodInfo method)
+    {
+        public readonly MethodInfo Method = method;
+        public readonly Type? Parameter = method.GetParameters() is [var p] ? p.ParameterType : null;
+        public readonly MethodInvoker Invoker = MethodInvoker.Create(method);
+    }
     private readonly EngineLog _log;
 
     internal MethodDispatcher(EngineLog log) => _log = log;
@@ -34,10 +42,9 @@ public sealed class MethodDispatcher
         var methods = Methods(target.GetType(), name);
         if (methods.Length == 0) return false;
         var m = Pick(methods, argument);
-        var ps = m.GetParameters();
         try
         {
-            result = ps.Length == 0 ? m.Invoke(target, null) : m.Invoke(target, new[] { Convert(argument, ps[0].ParameterType) });
+            result = m.Parameter == null ? m.Invoker.Invoke(target) : m.Invoker.Invoke(target, Convert(argument, m.Parameter));
         }
         catch (TargetInvocationException tie) when (tie.InnerException != null)
         {
@@ -52,7 +59,7 @@ public sealed class MethodDispatcher
         if (StrictNames) _log.Error(msg); else _log.Warn(msg);
     }
 
-    private MethodInfo[] Methods(Type type, string name)
+    private Receiver[] Methods(Type type, string name)
     {
         if (_cache.TryGetValue((type, name), out var ms)) return ms;
         var list = new List<MethodInfo>();
@@ -65,21 +72,18 @@ public sealed class MethodDispatcher
                 list.Add(m);
             }
         }
-        ms = list.ToArray();
+        ms = list.Select(m => new Receiver(m)).ToArray();
         _cache[(type, name)] = ms;
         return ms;
     }
 
-    private static MethodInfo Pick(MethodInfo[] methods, object? argument)
+    private static Receiver Pick(Receiver[] methods, object? argument)
     {
         if (methods.Length == 1) return methods[0];
         if (argument != null)
             foreach (var m in methods)
-            {
-                var ps = m.GetParameters();
-                if (ps.Length == 1 && ps[0].ParameterType.IsInstanceOfType(argument)) return m;
-            }
-        foreach (var m in methods) if (m.GetParameters().Length == (argument == null ? 0 : 1)) return m;
+                if (m.Parameter != null && m.Parameter.IsInstanceOfType(argument)) return m;
+        foreach (var m in methods) if ((m.Parameter != null) == (argument != null)) return m;
         return methods[0];
     }
 

@@ -36,6 +36,7 @@ public sealed class SceneManager
     public void Load(string name)
     {
         if (!IsRegistered(name)) { _engine.Log.Warn($"scene '{name}' is unknown; nothing loaded"); return; }
+        Requests++;
         _loadNow = name;
     }
 
@@ -43,6 +44,7 @@ public sealed class SceneManager
     public SceneLoadOperation? LoadInBackground(string name)
     {
         if (!IsRegistered(name)) { _engine.Log.Warn($"scene '{name}' is unknown; nothing loaded"); return null; }
+        Requests++;
         var op = new SceneLoadOperation(name) { StartedFrame = _engine.Time.FrameCount };
         _pending.Add(op);
         return op;
@@ -108,14 +110,25 @@ public sealed class SceneManager
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         _definitions[name].Build(scene, _engine);
         LastBuildMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        Builds++;
         return scene;
     }
 
     /// <summary>How long the last scene build took.</summary>
     public double LastBuildMilliseconds { get; private set; }
 
+    /// <summary>Scenes built so far, background loads included: a frame that changes it did a load's work.</summary>
+    public int Builds { get; private set; }
+
+    /// <summary>Loads asked for so far (at once or in the background).</summary>
+    public int Requests { get; private set; }
+
+    /// <summary>Scenes activated so far.</summary>
+    public int Activations { get; private set; }
+
     private void Activate(Scene scene)
     {
+        Activations++;
         var old = Active;
         if (old != null)
         {

@@ -20,9 +20,9 @@ public abstract class Wait
     /// <summary>Waits unscaled seconds.</summary>
     public static Wait RealSeconds(float seconds) => new SecondsWait(seconds, true);
     /// <summary>Resumes after rendering of this frame.</summary>
-    public static Wait EndOfFrame() => new EndOfFrameWait();
+    public static Wait EndOfFrame() => EndOfFrameWait.Instance;
     /// <summary>Resumes after the next fixed step.</summary>
-    public static Wait FixedStep() => new FixedStepWait();
+    public static Wait FixedStep() => FixedStepWait.Instance;
     /// <summary>Resumes on the first frame the condition holds (checked from the next frame).</summary>
     public static Wait Until(Func<bool> condition) => new ConditionWait(condition, true);
     /// <summary>Resumes on the first frame the condition no longer holds.</summary>
@@ -52,6 +52,8 @@ internal sealed class SecondsWait(float seconds, bool realtime) : Wait
 
 internal sealed class EndOfFrameWait : Wait
 {
+    // Stateless, so one serves every sequence: a loop that waits each frame allocates nothing.
+    public static readonly EndOfFrameWait Instance = new();
     internal override WaitPhase Phase => WaitPhase.EndOfFrame;
     internal override bool KeepWaiting(GameEngine engine) => false;
     public override string ToString() => "wait end of frame";
@@ -59,6 +61,7 @@ internal sealed class EndOfFrameWait : Wait
 
 internal sealed class FixedStepWait : Wait
 {
+    public static readonly FixedStepWait Instance = new();
     internal override WaitPhase Phase => WaitPhase.Fixed;
     internal override bool KeepWaiting(GameEngine engine) => false;
     public override string ToString() => "wait fixed step";

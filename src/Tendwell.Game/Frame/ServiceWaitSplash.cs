@@ -34,6 +34,9 @@ public abstract class ServiceWaitSplash : Component
     public IEnumerator WaitForServices()
     {
         var waited = 0f;
+        // One wait and one line, reused: the checks allocate nothing while the splash waits.
+        var check = Wait.Seconds(CheckInterval);
+        var waiting = $"{LogName}: waiting for the services";
         while (!StatManager.Instance.servicesInitialized)
         {
             if (waited >= MaxWaitSeconds - CheckInterval / 2f)
@@ -41,8 +44,8 @@ public abstract class ServiceWaitSplash : Component
                 Log.Warn($"{LogName}: the services did not start within {MaxWaitSeconds} s; going on without them");
                 break;
             }
-            Log.Info($"{LogName}: waiting for the services");
-            yield return Wait.Seconds(CheckInterval);
+            Log.Info(waiting);
+            yield return check;
             waited += CheckInterval;
         }
         AdsManager.Instance.Init();

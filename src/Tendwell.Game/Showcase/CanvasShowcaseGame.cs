@@ -41,10 +41,17 @@ public sealed class CanvasShowcaseGame : Component
     /// <summary>Bound to the crane buttons: one step left (-1) or right (1).</summary>
     public void Nudge(int direction) => MoveTooth(direction * NudgeStep);
 
+    private SceneObject? _shownSelected;
+
     protected override void OnFrame()
     {
         var selected = Engine.Ui.Selected;
-        if (Selected != null) Selected.Content = $"Selected: {selected?.Name ?? "none"}";
+        // Written when the selection changes only, so an idle frame allocates nothing.
+        if (Selected != null && (Selected.Content.Length == 0 || selected != _shownSelected))
+        {
+            _shownSelected = selected;
+            Selected.Content = $"Selected: {selected?.Name ?? "none"}";
+        }
         if (!Engine.Input.Held || selected == null) return;
         if (selected.Name == "LeftButton") MoveTooth(-CraneSpeed * Engine.Time.DeltaTime);
         else if (selected.Name == "RightButton") MoveTooth(CraneSpeed * Engine.Time.DeltaTime);

@@ -7,6 +7,13 @@ public class DelayedCallTests
         public List<string> Journal = new();
         private void Ping() => Journal.Add($"Ping {Time.FrameCount}");
         public void Pong() => Journal.Add($"Pong {Time.FrameCount}");
+        // Due together with Pong: cancels it and books itself again, as a game re-arms its timer.
+        public void Rearm()
+        {
+            Journal.Add($"Rearm {Time.FrameCount}");
+            CancelCall("Pong");
+            if (Time.FrameCount < 8) CallLater("Rearm", 0.25f);
+        }
     }
 
     // Set up between frames 1 and 2 (at 0.125 s), then eleven frames of 0.125 s.
@@ -20,6 +27,8 @@ public class DelayedCallTests
         { "cancel all", c => { c.CallLater("Ping", 0.25f); c.CallRepeating("Pong", 0.25f, 1f); c.CancelAllCalls(); }, [] },
         { "component destroyed", c => { c.CallLater("Ping", 0.5f); c.Destroy(c); }, [] },
         { "object destroyed", c => { c.CallLater("Ping", 0.5f); c.Destroy(c.SceneObject); }, [] },
+        { "a due call cancels one due with it and books again", c => { c.CallLater("Rearm", 0.2f); c.CallLater("Pong", 0.25f); },
+            ["Rearm 3", "Rearm 5", "Rearm 7", "Rearm 9"] },
     };
 
     [Theory, MemberData(nameof(Cases))]
@@ -59,5 +68,38 @@ public class DelayedCallTests
         t.Step();
         var line = Assert.Single(t.Engine.Log.Entries);
         Assert.Equal((LogLevel.Warning, "O: no receiver for 'Nothing' on Caller"), (line.Level, line.Message));
+    }
+
+    public sealed class Ticker : Component
+    {
+        public int Calls, Waits;
+        protected internal override void OnStart()
+        {
+            CallRepeating(nameof(Tick), 0f, 1 / 30f);
+            StartSequence(EveryFrame());
+        }
+        public void Tick()
+        {
+            Calls++;
+            CancelCall(nameof(Tock));
+            CallLater(nameof(Tock), 0.5f);
+        }
+        public void Tock() { }
+        private System.Collections.IEnumerator EveryFrame()
+        {
+            while (true) { Waits++; yield return Wait.EndOfFrame(); }
+        }
+    }
+
+    [Fact]
+    public void SteadyCallsAndWaitsAllocateNothing()
+    {
+        using var t = new TestEngine();
+        var c = t.Add("O").AddComponent<Ticker>();
+        t.Step(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        t.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(c.Calls > 60 && c.Waits > 120, $"{c.Calls} calls, {c.Waits} waits");
     }
 }

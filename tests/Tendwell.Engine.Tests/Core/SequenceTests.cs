@@ -19,6 +19,7 @@ public class SequenceTests
         }
 
         public IEnumerator Frames(int n) { for (var i = 0; i < n; i++) yield return null; }
+        public IEnumerator Twice(Wait wait) { yield return wait; yield return wait; }
     }
 
     // Started between frames 1 and 2, at 0.125 s; every frame is 0.125 s unscaled.
@@ -37,6 +38,8 @@ public class SequenceTests
         { "until frame 4", 1f, w => Wait.Until(() => w.Time.FrameCount >= 4), 4, Phase.AfterFrameStep },
         { "while before frame 4", 1f, w => Wait.While(() => w.Time.FrameCount < 4), 4, Phase.AfterFrameStep },
         { "nested iterator", 1f, w => w.Frames(2), 3, Phase.AfterFrameStep },
+        { "one wait yielded twice waits twice", 1f, w => w.Twice(Wait.Seconds(0.25f)), 5, Phase.AfterFrameStep },
+        { "end of frame yielded twice", 1f, w => w.Twice(Wait.EndOfFrame()), 3, Phase.EndOfFrame },
         { "another sequence", 1f, w => w.StartSequence(w.Frames(2)), 3, Phase.AfterFrameStep },
         { "another sequence, already over", 1f, w => w.StartSequence(w.Frames(0)), 2, Phase.AfterFrameStep },
         { "background scene load", 1f, w => w.Scenes.LoadInBackground("T"), 3, Phase.AfterFrameStep },

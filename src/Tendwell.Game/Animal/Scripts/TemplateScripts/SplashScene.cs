@@ -18,10 +18,12 @@ public sealed class SplashScene : Component
 
     private IEnumerator WaitForServices()
     {
+        // One wait, reused: the checks allocate nothing while the splash waits.
+        var check = Wait.Seconds(0.05f);
         while (!StatManager.Instance.servicesInitialized)
         {
             Log.Info("splash: waiting for the services");
-            yield return Wait.Seconds(0.05f);
+            yield return check;
         }
         AdsManager.Instance.Init();
         LoadSceneSetFakeLoading();

@@ -13,8 +13,6 @@ public class Timer : Component
     public float minutes;
     public float seconds = 20f;
     private float miliseconds;
-    private string secondsString = "";
-    private string milisecondsString = "";
     private bool gameoverCalled;
     public SceneObject? gameOverPanel;
     public bool gamePaused;
@@ -70,11 +68,8 @@ public class Timer : Component
             miliseconds = 100f;
         }
         miliseconds -= 100f * Time.DeltaTime;
-        secondsString = Format(seconds);
-        if (seconds < 10f) secondsString = "0" + secondsString;
         var hundredths = Math.Clamp((int)miliseconds, 0, 99);
-        milisecondsString = hundredths.ToString(CultureInfo.InvariantCulture);
-        if (hundredths < 10) milisecondsString = "0" + milisecondsString;
+        var shown = ClockText(seconds, hundredths);
         if (timer != null)
         {
             var a = timer.Color.A;
@@ -82,7 +77,7 @@ public class Timer : Component
         }
         if (minutes >= 0f)
         {
-            if (timer != null) timer.Content = secondsString + ":" + milisecondsString;
+            if (timer != null) timer.Content = shown;
             return;
         }
         if (timer != null) timer.Content = "0:00";
@@ -113,4 +108,13 @@ public class Timer : Component
     }
 
     private static string Format(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>"ss:hh" for every clock under 100 s, made once: the clock changes every frame and must not allocate.</summary>
+    private static readonly string[] ClockTexts = Enumerable.Range(0, 100 * 100).Select(i => Compose(i / 100, i % 100)).ToArray();
+
+    private static string ClockText(float seconds, int hundredths) =>
+        seconds is >= 0f and < 100f && seconds == MathF.Floor(seconds) ? ClockTexts[(int)seconds * 100 + hundredths] : Compose(seconds, hundredths);
+
+    private static string Compose(float seconds, int hundredths) =>
+        (seconds < 10f ? "0" : "") + Format(seconds) + ":" + (hundredths < 10 ? "0" : "") + hundredths.ToString(CultureInfo.InvariantCulture);
 }

@@ -130,8 +130,10 @@ public partial class LevelManager
     private static bool IsHeldAmong(SceneObject? holder)
     {
         if (holder is not { IsAlive: true }) return false;
-        foreach (var o in holder.Children)
-            if (o.ActiveInHierarchy && o.GetComponent<ItemDragScript>() is { isHoldingItem: true }) return true;
+        // Indexed: a foreach over the read-only list would allocate its enumerator every frame.
+        var children = holder.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] is { ActiveInHierarchy: true } o && o.GetComponent<ItemDragScript>() is { isHoldingItem: true }) return true;
         return false;
     }
 }

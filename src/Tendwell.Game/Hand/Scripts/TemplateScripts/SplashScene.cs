@@ -28,12 +28,14 @@ public class SplashScene : Component
         sceneToLoad = HandScenes.Main;
         var budget = Budget;
         var step = Engine.Time.FixedDeltaTime;
+        // One wait, reused: the checks allocate nothing while the splash waits.
+        var tick = Wait.Seconds(step);
         while (!StatManager.Instance.servicesInitialized && budget > 0f)
         {
             budget -= step;
             myProgress += step / Budget;
             if (progressBar != null) progressBar.FillAmount = myProgress;
-            yield return Wait.Seconds(step);
+            yield return tick;
         }
         AdsManager.Instance.Init();
         if (progressBar != null) progressBar.FillAmount = 1f;
