@@ -9,7 +9,7 @@ public class HostileDataFileTests
     public static TheoryData<string, string> Cases()
     {
         var cases = new TheoryData<string, string>();
-        foreach (var file in new[] { "preferences.json", LocalAdSettings.FileName, Hospital.DesktopNotificationBridge.FileName, DesktopAnalyticsClient.AnalyticsFileName })
+        foreach (var file in new[] { "preferences.json", LocalAdSettings.FileName, global::DesktopNotificationBridge.FileName, DesktopAnalyticsClient.AnalyticsFileName })
             foreach (var kind in HostileFiles.Kinds)
                 cases.Add(file, kind);
         return cases;
@@ -26,7 +26,7 @@ public class HostileDataFileTests
         {
             var w = new ServicesWorld(dataFolder: data);
             LocalAdSettings.Read(data, w.Engine.Log);
-            new Hospital.DesktopNotificationBridge(w.Engine).Call("SendNotification", "60", "Come back", 3);
+            new global::DesktopNotificationBridge(w.Engine).Call("SendNotification", "60", "Come back", 3);
             w.Stats.LogSimpleEvent("ns_rate_ok");
             w.Prefs.SetInt("after", 1);
             w.Prefs.Save();
