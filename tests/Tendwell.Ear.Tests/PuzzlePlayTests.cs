@@ -2,6 +2,7 @@ using System.Numerics;
 using Ear;
 using Tendwell.Engine;
 using Tendwell.Game.Tests.Dentist;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Ear;
 
@@ -67,7 +68,7 @@ public class PuzzlePlayTests
 
         EarPuzzlePlay.Open(w.Play, tool, panel);
         Assert.True(shade.ActiveInHierarchy, "the level behind the open panel is shaded");
-        global::Dentist.LevelMenu.ClosePopUpMenu(w.Engine, panel);
+        LevelMenu.ClosePopUpMenu(w.Engine, panel);
         w.Play.RunUntil(() => !panel.ActiveInHierarchy, 2f, "the panel closes");
         Assert.False(shade.ActiveInHierarchy, "the shade leaves with the panel");
     }
@@ -156,7 +157,7 @@ public class PuzzlePlayTests
         w.Play.Tap($"{EarPuzzlePlay.PathOf(panel)}/CloseButton");
         Assert.True(panel.ActiveInHierarchy, "the close button cannot cut the win short");
         // ...and a close another way books it at once.
-        global::Dentist.LevelMenu.ClosePopUpMenu(w.Engine, panel);
+        LevelMenu.ClosePopUpMenu(w.Engine, panel);
         w.Play.RunUntil(() => !panel.ActiveInHierarchy, 2f, "the panel closes");
         Assert.True(tool.CheckIfAllItemsAreFinished());
         Assert.Equal(1, Counted(w.Level));

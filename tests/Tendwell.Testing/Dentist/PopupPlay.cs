@@ -2,6 +2,7 @@ using Dentist;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
 using TolvaneSDK;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Dentist;
 

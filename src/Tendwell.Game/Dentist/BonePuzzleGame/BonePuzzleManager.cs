@@ -1,5 +1,6 @@
 using System.Collections;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -16,7 +17,7 @@ public class BonePuzzleManager : Component
     public float bonePartsReturningSpeed = 40f;
     public float bonePartsDraggingSpeed = 20f;
     public int maxPoints = 4;
-    public HoldItemOverItem? rendgenItem;
+    public TreatmentTool? rendgenItem;
     public bool gameStarted;
     public SceneObject? closeButtonFinishedAnimationHolder;
     public Button? closeButton;

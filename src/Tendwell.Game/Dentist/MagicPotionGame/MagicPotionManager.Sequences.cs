@@ -1,6 +1,7 @@
 using System.Collections;
 using Tendwell.Engine;
 using TolvaneSDK;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -121,7 +122,7 @@ public partial class MagicPotionManager
     protected virtual void AskForPhaseAd() => AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
 
     /// <summary>The panel stands for the spot the tool was dropped on (else its first open one); the mark shows when all are done.</summary>
-    private static void MarkToolSpotDone(HoldItemOverItem tool)
+    private static void MarkToolSpotDone(TreatmentTool tool)
     {
         var i = tool.activeSceneObject != null ? tool.targetItems.IndexOf(tool.activeSceneObject) : -1;
         if (i < 0 || i >= tool.itemsDone.Count) i = tool.itemsDone.IndexOf(false);

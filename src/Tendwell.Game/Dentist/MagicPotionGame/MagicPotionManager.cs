@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -27,7 +28,7 @@ public partial class MagicPotionManager : Component
     public SceneObject? potionPouringPosition;
     public bool gameStarted;
     public SceneObject? closeButton;
-    public HoldItemOverItem? item;
+    public TreatmentTool? item;
     public SceneObject? clickBlocker;
     public SceneObject? blender;
     public SceneObject? closeButtonFinishedAnimationHolder;

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Tendwell.Engine;
 using TolvaneSDK;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 

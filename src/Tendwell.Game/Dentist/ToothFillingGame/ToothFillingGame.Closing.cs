@@ -1,5 +1,6 @@
 using System.Collections;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -45,7 +46,7 @@ public partial class ToothFillingGame
     protected virtual void LogSpot(int index) => Log.Info("ITEM INDEX " + index);
 
     /// <summary>The tool's last spot was filled: its done mark shows (the mini-game end counts it).</summary>
-    protected virtual void ToolFinished(HoldItemOverItem tool) => tool.PlayDoneMark();
+    protected virtual void ToolFinished(TreatmentTool tool) => tool.PlayDoneMark();
 
     /// <summary>
     /// The game's end through its mini-game end, which counts once; a tool with spots still to fill counts only

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -19,7 +20,7 @@ public partial class ToothFillingGame : Component
     public Image? holeInToothImageHolder;
     public Button? closeFillingWindowButton;
     public SceneObject? closeButtonFinishedAnimationHolder;
-    public HoldItemOverItem? itemForThisGame;
+    public TreatmentTool? itemForThisGame;
 
     protected override void OnCreated() => ResetGame();
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -102,7 +103,7 @@ public partial class NeedleControls
     protected virtual Dentist.ItemGame? MiniGameEnd => GetComponent<ItemGame>();
 
     /// <summary>The board the game's sounds play on.</summary>
-    protected internal virtual Dentist.ILevelSoundBoard Sounds => Dentist.LevelSounds.Board;
+    protected internal virtual ILevelSoundBoard Sounds => Dentist.LevelSounds.Board;
 
     /// <summary>The sound of the win, or none.</summary>
     protected virtual string? WinSound => "BigParticle";

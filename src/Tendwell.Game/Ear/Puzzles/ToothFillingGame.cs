@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -53,7 +54,7 @@ public class ToothFillingGame : Dentist.ToothFillingGame
 
     protected override void LogSpot(int index) { }
 
-    protected override void ToolFinished(Dentist.HoldItemOverItem tool)
+    protected override void ToolFinished(TreatmentTool tool)
     {
         EarPuzzleCount.CountTool(tool);
         tool.PlayDoneMark();

@@ -80,7 +80,7 @@ public static class HandNailPanels
         var done = SceneKit.Place(panel.AddChild("Button"), P(70, 70), new Vector2(80, 80));
         SceneKit.Picture(done, "Done", res.LoadSprite(art.Check), Vector2.Zero, new Vector2(80, 80)).SceneObject.SetActive(false);
         var (close, _) = PuzzlePanelFrame.CloseButton(panel, ctx.Engine, P(535, 65), new Vector2(90, 90), null, "FinishedHint", Vector2.Zero, new Vector2(60, 60), closeArt);
-        close.OnClick.Bind(() => Dentist.LevelMenu.ClosePopUpMenu(ctx.Engine, panel));
+        close.OnClick.Bind(() => LevelMenu.ClosePopUpMenu(ctx.Engine, panel));
         var spots = SceneKit.Place(panel.AddChild("Spots"), Vector2.Zero, Vector2.Zero);
         var tools = SceneKit.Place(panel.AddChild("SubTools"), Vector2.Zero, Vector2.Zero);
         for (var t = 0; t < SubTools.Length; t++)

@@ -67,7 +67,7 @@ public static partial class HospitalPuzzlePanels
             c.needleItem = needleTool;
             c.closeButton = close;
         });
-        close.OnClick.Bind(() => Dentist.LevelMenu.ClosePopUpMenu(engine, panel));
+        close.OnClick.Bind(() => LevelMenu.ClosePopUpMenu(engine, panel));
         needleTool.opensPanel = needleTool.justDragToAppropriatePlace = needleTool.justOpensPopup = needleTool.thisItemOpensMiniGame = true;
         needleTool.itemPanel = panel;
         DestroysWith(needleTool, panel);

@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Animal;
 
@@ -30,7 +31,7 @@ public class HoldItemOverItem : Hand.HoldItemOverItem
         Drag?.ItemDragAwake();
     }
 
-    protected override Dentist.ILevelSoundBoard Sounds => PetToolSounds.Board;
+    protected override ILevelSoundBoard Sounds => PetToolSounds.Board;
 
     protected override bool PatientTreated => false;
 
@@ -59,7 +60,7 @@ public class HoldItemOverItem : Hand.HoldItemOverItem
         finally { _entering = false; }
     }
 
-    protected override bool CountTool(Dentist.HoldItemOverItem finisher)
+    protected override bool CountTool(TreatmentTool finisher)
     {
         // A pop-up tool's arrival leaves its report to the choice made in the pop-up.
         if (_entering && opensPopup && ReferenceEquals(finisher, this)) return false;

@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Animal;
 
@@ -19,7 +20,7 @@ public class NeedleControls : Hospital.NeedleControls, IPointerDownReceiver, IPo
 
     protected override Dentist.LevelManager? Level => null;
 
-    protected internal override Dentist.ILevelSoundBoard Sounds => PetToolSounds.Board;
+    protected internal override ILevelSoundBoard Sounds => PetToolSounds.Board;
 
     protected override string? WinSound => null;
 

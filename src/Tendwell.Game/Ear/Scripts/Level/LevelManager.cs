@@ -40,7 +40,7 @@ public partial class LevelManager : Dentist.LevelManager
         StartSequence(OpenMouthSequence());
     }
 
-    protected override Dentist.LevelFileReader.Result ReadLevelFile(string? text, string path, string id)
+    protected override LevelFileReader.Result ReadLevelFile(string? text, string path, string id)
     {
         var result = EarLevelFileReader.Read(text, path, id, allItems.Length);
         if (result.Level is not { } ear) return new(null, result.Error);
@@ -52,7 +52,7 @@ public partial class LevelManager : Dentist.LevelManager
     protected override void PlaceTool(SceneObject t, int phase, int count, int slot)
     {
         var hold = t.GetComponent<Dentist.HoldItemOverItem>();
-        var tap = hold == null ? t.GetComponent<Dentist.ITargetedTool>() : null;
+        var tap = hold == null ? t.GetComponent<ITargetedTool>() : null;
         if (hold == null && tap == null) { Log.Warn($"tool {t.Name} has no tool behaviour; its tray slot stays empty"); return; }
         var x = count == 2 && slot == 0 && tap != null ? -70 : SlotX[count][slot];
         t.Transform.LocalPosition = new Vector3(x + distanceBetweenPhases * phase, count <= 2 ? -600f : -540f, 0);

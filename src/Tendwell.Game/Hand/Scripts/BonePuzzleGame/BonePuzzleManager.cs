@@ -1,5 +1,6 @@
 using System.Collections;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Hand;
 
@@ -57,7 +58,7 @@ public class BonePuzzleManager : Hospital.BonePuzzleManager
     public bool closesAtAnyTime;
 
     /// <summary>The close button's action: the canvas's menu closes the panel, at any time; the board keeps its state.</summary>
-    public void CloseBonesGame() => Dentist.LevelMenu.ClosePopUpMenu(Engine, SceneObject);
+    public void CloseBonesGame() => LevelMenu.ClosePopUpMenu(Engine, SceneObject);
 
     public override void ClosePanel()
     {
@@ -82,14 +83,14 @@ public class BonePuzzleManager : Hospital.BonePuzzleManager
     }
 
     /// <summary>The spot the X-ray tool opened the panel on is done; the tool's own done mark is the check icon.</summary>
-    private void MarkSpot(Dentist.HoldItemOverItem? tool)
+    private void MarkSpot(TreatmentTool? tool)
     {
         var i = Hospital.PanelGameTail.SpotIndex(tool, tool?.activeSceneObject);
         if (tool == null || i < 0 || i >= tool.itemsDone.Count) { Log.Warn("the X-ray tool has no open spot for this puzzle; nothing marked"); return; }
         tool.itemsDone[i] = true;
     }
 
-    private static void PlayCheckIcon(Dentist.HoldItemOverItem tool, string state)
+    private static void PlayCheckIcon(TreatmentTool tool, string state)
     {
         if (tool is Hospital.HoldItemOverItem { tutorialCheckImageObjectHolder: { Children.Count: > 0 } h })
             Dentist.LevelManager.PlayState(h.Children[0].GetComponent<Animator>(), state);

@@ -63,7 +63,7 @@ public partial class LevelManager : Dentist.LevelManager
     /// <summary>The injury group each tool treats: it is hidden when the level leaves the tool out (the cut stays only with both 8 and 9).</summary>
     public virtual SceneObject?[] InjuryGroupsByTool => [IceFingers, backCuts, cremeCuts, fingersCalusses, thorns, blackHoles, bite, bandagePlace, cuts, cuts, nails];
 
-    protected override Dentist.LevelFileReader.Result ReadLevelFile(string? text, string path, string id)
+    protected override LevelFileReader.Result ReadLevelFile(string? text, string path, string id)
     {
         var result = HandLevelFileReader.Read(text, path, id, allItems.Length, PhasesAtMost);
         if (result.Level is not { } level) return new(null, result.Error);

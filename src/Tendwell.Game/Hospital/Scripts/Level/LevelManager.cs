@@ -55,7 +55,7 @@ public partial class LevelManager : Dentist.LevelManager
         StartSequence(OpenMouthSequence());
     }
 
-    protected override Dentist.LevelFileReader.Result ReadLevelFile(string? text, string path, string id)
+    protected override LevelFileReader.Result ReadLevelFile(string? text, string path, string id)
     {
         var result = HospitalLevelFileReader.Read(text, path, id, allItems);
         if (result.Level is not { } level) return new(null, result.Error);

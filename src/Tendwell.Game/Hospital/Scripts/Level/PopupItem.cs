@@ -1,5 +1,6 @@
 using System.Globalization;
 using TolvaneSDK;
+using Tendwell.Game.Treatment;
 
 namespace Hospital;
 
@@ -37,7 +38,7 @@ public class PopupItem : Dentist.PopupItem
         menu?.GetType().GetMethod("ShowPopUpVideoNotReady", Type.EmptyTypes)!.Invoke(menu, null);
     }
 
-    protected override void OnPictureChosen(Dentist.HoldItemOverItem hold)
+    protected override void OnPictureChosen(TreatmentTool hold)
     {
         if (!hold.justOpensPopup || hold.activeSceneObject is not { } spot) return;
         var i = hold.targetItems.IndexOf(spot);

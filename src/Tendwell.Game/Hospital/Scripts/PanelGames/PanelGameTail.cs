@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Hospital;
 
@@ -15,7 +16,7 @@ public static class PanelGameTail
     /// A panel closed, finished or not and however it was closed: the button bar comes back in place of the tool's
     /// hint panel and every tray tool can be dragged again.
     /// </summary>
-    public static void GiveTrayBack(Dentist.HoldItemOverItem? tool)
+    public static void GiveTrayBack(TreatmentTool? tool)
     {
         if (tool is { IsAlive: true })
         {
@@ -26,13 +27,13 @@ public static class PanelGameTail
     }
 
     /// <summary>The tool's hint panel on while a game books its win, or off again (a tool of another kit has none).</summary>
-    public static void ShowHintPanel(Dentist.HoldItemOverItem? tool, bool on)
+    public static void ShowHintPanel(TreatmentTool? tool, bool on)
     {
         if (tool is HoldItemOverItem { tutorialObjectHolder: { IsAlive: true } hint }) hint.SetActive(on);
     }
 
     /// <summary>The index of the spot the tool opened its panel on, or -1.</summary>
-    public static int SpotIndex(Dentist.HoldItemOverItem? tool, SceneObject? spot) =>
+    public static int SpotIndex(TreatmentTool? tool, SceneObject? spot) =>
         tool == null || spot == null ? -1 : tool.targetItems.IndexOf(spot);
 
     /// <summary>

@@ -1,3 +1,5 @@
+using Tendwell.Game.Treatment;
+
 namespace Ear;
 
 /// <summary>
@@ -11,7 +13,7 @@ public class PopupItem : Dentist.PopupItem
 
     protected override void OfferUnlock() { }
 
-    protected override void OnPictureChosen(Dentist.HoldItemOverItem hold)
+    protected override void OnPictureChosen(TreatmentTool hold)
     {
         if (!hold.justOpensPopup || hold.activeSceneObject is not { } spot) return;
         var i = hold.targetItems.IndexOf(spot);

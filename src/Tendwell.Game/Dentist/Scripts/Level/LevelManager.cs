@@ -1,0 +1,33 @@
+using Tendwell.Game.Treatment;
+using TolvaneSDK;
+
+namespace Dentist;
+
+/// <summary>The dentist level's controller: the shared level with the dentist's level files, spots and statics.</summary>
+public class LevelManager : TreatmentLevel
+{
+    public static LevelManager? levelManager;
+    public static bool allItemsDone;
+
+    protected override TrayGame Game => DentistGame.Value;
+
+    protected override TreatmentLevel? Running
+    {
+        get => levelManager;
+        set => levelManager = (LevelManager?)value;
+    }
+
+    protected override bool PatientTreated
+    {
+        get => allItemsDone;
+        set => allItemsDone = value;
+    }
+
+    /// <summary>The level file, by the remote setting "ns_game_flow".</summary>
+    protected override string LevelResourcePath() =>
+        StatManager.GetValueStr(StatManagerConstants.RCKEY_NS_GAME_FLOW) == "v2" ? "Dentist_Levelsv2" : "Dentist_Levelsv3";
+
+    protected override SpotPlaces? TraySpots => _traySpots;
+
+    private readonly SpotPlaces _traySpots = SpotPlaces.AmongPlaces(DentistLevelTools.SpotsApart, DentistLevelTools.SpotGroups);
+}
