@@ -1,17 +1,14 @@
 using Tendwell.Engine;
 
-namespace Hand;
+namespace Tendwell.Game.Treatment;
 
 /// <summary>
-/// The hand's treatment tool: the hospital's (hint panel, check icon, rubbing right or up) with the hand's level, a
+/// A limb game's treatment tool: the hint-panel tool (hint panel, check icon, rubbing right or up) with a
 /// patient who looks worried while a tool that hurts is held, the small clock after any timed use it asks for (a
 /// timed pop-up choice too), and a timed sub-item that counts for its parent's spot, never for the phase by itself.
-/// The foot's and pet care's tools derive from this one.
 /// </summary>
-public class HoldItemOverItem : Hospital.HoldItemOverItem
+public abstract class LimbTool : HintPanelTool
 {
-    protected override Dentist.LevelManager? Level => LevelManager.levelManager;
-
     protected override string GrabFace => thisItemMakesCharacterSad ? "CharacterSad" : "CharacterIdle";
 
     protected override bool ShowsClockAfterWait => needsToShowClockAnimation;

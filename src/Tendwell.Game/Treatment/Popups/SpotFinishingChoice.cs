@@ -1,16 +1,16 @@
 using System.Globalization;
 using TolvaneSDK;
-using Tendwell.Game.Treatment;
+using Tendwell.Engine;
 
-namespace Hospital;
+namespace Tendwell.Game.Treatment;
 
 /// <summary>
-/// A choice of a hospital pop-up tray (a plaster, a thermometer, a hammer). Its video unlock is kept in the
+/// A choice of a tool's pop-up tray (a plaster, a thermometer, a hammer). Its video unlock is kept in the
 /// preference "Hospital_" + its lock index; with no video ready the menu's "video not available" pop-up opens. A
 /// choice for a tool that only opens its pop-up finishes the spot the tool was dropped on, so closing the tray
 /// without a choice leaves that spot to do.
 /// </summary>
-public class PopupItem : Dentist.PopupItem
+public abstract class SpotFinishingChoice : PopupChoice
 {
     public new const string VideoPlacement = "hospital_poupItem";
 

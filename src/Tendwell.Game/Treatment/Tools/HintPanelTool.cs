@@ -1,13 +1,13 @@
 using Tendwell.Engine;
 
-namespace Hospital;
+namespace Tendwell.Game.Treatment;
 
 /// <summary>
-/// The hospital's treatment tool: the dentist's, with the level's hint panel showing the held tool's picture and
+/// A treatment tool with the level's hint panel showing the held tool's picture and
 /// its check icon (the level shows the panel while the button bar is away); grabbing it shows the patient calm
 /// ("CharacterIdle") and a rubbing tool works only while the finger moves right or up.
 /// </summary>
-public class HoldItemOverItem : Dentist.HoldItemOverItem
+public abstract class HintPanelTool : TreatmentTool
 {
     public SceneObject? tutorialObjectHolder;
     public Image? tutorialImageHolder;
@@ -22,8 +22,6 @@ public class HoldItemOverItem : Dentist.HoldItemOverItem
         thisItemTutorialImage = picture;
         tutorialCheckImageObjectHolder = hint.Find("CheckIconHolder");
     }
-
-    protected override Dentist.LevelManager? Level => LevelManager.levelManager;
 
     protected override string GrabFace => "CharacterIdle";
 
@@ -53,6 +51,6 @@ public class HoldItemOverItem : Dentist.HoldItemOverItem
 
     private void PlayCheckIcon(string state)
     {
-        if (tutorialCheckImageObjectHolder is { Children.Count: > 0 } h) Dentist.LevelManager.PlayState(h.Children[0].GetComponent<Animator>(), state);
+        if (tutorialCheckImageObjectHolder is { Children.Count: > 0 } h) TreatmentLevel.PlayState(h.Children[0].GetComponent<Animator>(), state);
     }
 }

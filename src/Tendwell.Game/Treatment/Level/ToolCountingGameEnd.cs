@@ -1,13 +1,13 @@
-namespace Hospital;
+using Tendwell.Engine;
+
+namespace Tendwell.Game.Treatment;
 
 /// <summary>
-/// The end of a hospital panel game. It counts for the tool that opened its panel once that tool is finished, so a
+/// The end of a panel game that counts for the tool that opened its panel once that tool is finished, so a
 /// tool whose spots are all played counts once however many games it opened.
 /// </summary>
-public class ItemGame : Dentist.ItemGame
+public abstract class ToolCountingGameEnd : PanelGameEnd
 {
-    protected override Dentist.LevelManager? Level => LevelManager.levelManager;
-
     public override void GameFinished()
     {
         var level = Level;
@@ -18,7 +18,7 @@ public class ItemGame : Dentist.ItemGame
             else if (tool.CheckIfAllItemsAreFinished() && level.CountTask(tool)) tool.PlayDoneMark();
         }
         level?.PlayCharacter("CharacterIdle");
-        Dentist.LevelSounds.Play("BigParticle");
+        Sounds.Play("BigParticle");
         level?.PlaySuccessParticle();
     }
 }
