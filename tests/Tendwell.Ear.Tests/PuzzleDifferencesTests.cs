@@ -3,6 +3,7 @@ using Ear;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
 using Tendwell.Game.Tests.Dentist;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Ear;
 
@@ -96,7 +97,7 @@ public class PuzzleDifferencesTests
     private sealed class Filling
     {
         public readonly EarLevelWorld W;
-        public readonly global::Dentist.HoldItemOverItem Tool;
+        public readonly TreatmentTool Tool;
         public readonly SceneObject Panel;
         public readonly ToothFillingGame Game;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dentist;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Dentist;
 
@@ -10,14 +11,14 @@ public static class PanelPlay
 {
     public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
     {
-        if (tool.GetComponent<HoldItemOverItem>() is not { opensPanel: true, itemPanel: { } panel } hold) return false;
+        if (tool.GetComponent<TreatmentTool>() is not { opensPanel: true, itemPanel: { } panel } hold) return false;
         if (panel.GetComponent<MouthBacteriaItemGameManager>() is { } bacteria) { UseBacteriaLight(play, hold, panel, bacteria); return true; }
         if (panel.GetComponentInChildren<ToothFillingGame>(includeInactive: true) is { } filling) { UseFillingTool(play, hold, panel, filling); return true; }
         return false;
     }
 
     /// <summary>Drops the tool on its next open spot, in any tray game, and waits for its panel to open and settle.</summary>
-    public static void Open(PlayDriver play, HoldItemOverItem tool, SceneObject panel, float settle = 1.3f)
+    public static void Open(PlayDriver play, TreatmentTool tool, SceneObject panel, float settle = 1.3f)
     {
         var spot = tool.targetItems[tool.itemsDone.IndexOf(false)];
         play.Drag(LauncherPlay.PathOf(tool.SceneObject), LauncherPlay.PathOf(spot), 0.1f);
@@ -33,7 +34,7 @@ public static class PanelPlay
         play.Advance(settle);
     }
 
-    public static void UseBacteriaLight(PlayDriver play, HoldItemOverItem tool, SceneObject panel, MouthBacteriaItemGameManager game)
+    public static void UseBacteriaLight(PlayDriver play, TreatmentTool tool, SceneObject panel, MouthBacteriaItemGameManager game)
     {
         Open(play, tool, panel);
         var light = $"Canvas/{panel.Name}/{MouthBacteriaPanel.LightBoardName}/Darkness/{Bacteria.LightName}";
@@ -49,7 +50,7 @@ public static class PanelPlay
         play.Advance(0.3f);
     }
 
-    public static void UseFillingTool(PlayDriver play, HoldItemOverItem tool, SceneObject panel, ToothFillingGame game)
+    public static void UseFillingTool(PlayDriver play, TreatmentTool tool, SceneObject panel, ToothFillingGame game)
     {
         while (tool.itemsDone.Contains(false))
         {

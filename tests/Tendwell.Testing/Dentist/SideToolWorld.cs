@@ -15,10 +15,10 @@ internal static class SideToolWorld
         public void UnlockVideoItem() { }
     }
 
-    public static ItemDragScript Lock(SceneObject tool)
+    public static ToolDrag Lock(SceneObject tool)
     {
         tool.AddComponent<TestVideoLock>();
-        var drag = tool.GetComponent<ItemDragScript>()!;
+        var drag = tool.GetComponent<ToolDrag>()!;
         drag.Enabled = false;
         return drag;
     }

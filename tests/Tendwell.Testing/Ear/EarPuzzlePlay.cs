@@ -2,6 +2,7 @@ using Ear;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
 using Tendwell.Game.Tests.Dentist;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Ear;
 
@@ -11,8 +12,8 @@ public static class EarPuzzlePlay
     /// <summary>Plays a puzzle tool to its end; false when the tool is not a puzzle tool.</summary>
     public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
     {
-        if (tool.GetComponent<global::Dentist.HoldItemOverItem>() is not { } hold) return false;
-        if (tool.GetComponent<global::Dentist.ClickItem>() is { } launcher) { UsePotionLauncher(play, launcher, hold); return true; }
+        if (tool.GetComponent<TreatmentTool>() is not { } hold) return false;
+        if (tool.GetComponent<PanelLauncher>() is { } launcher) { UsePotionLauncher(play, launcher, hold); return true; }
         if (hold.itemPanel?.GetComponent<BonePuzzleManager>() is { } bones) { UseXRay(play, hold, bones); return true; }
         if (hold.itemPanel?.GetComponent<MouthBacteriaItemGameManager>() is { } bacteria) { UseBacteriaLight(play, hold, bacteria); return true; }
         if (hold.itemPanel?.GetComponentInChildren<ToothFillingGame>(includeInactive: true) is { } filling) { UseFilling(play, hold, filling); return true; }
@@ -22,11 +23,11 @@ public static class EarPuzzlePlay
     public static string PathOf(SceneObject o) => LauncherPlay.PathOf(o);
 
     /// <summary>Drops the tool on its next open spot and waits for its panel.</summary>
-    public static void Open(PlayDriver play, global::Dentist.HoldItemOverItem tool, SceneObject panel) => PanelPlay.Open(play, tool, panel);
+    public static void Open(PlayDriver play, TreatmentTool tool, SceneObject panel) => PanelPlay.Open(play, tool, panel);
 
     public static void Close(PlayDriver play, SceneObject panel) => PanelPlay.Close(play, panel, 0.8f);
 
-    public static void UsePotionLauncher(PlayDriver play, global::Dentist.ClickItem launcher, global::Dentist.HoldItemOverItem hold)
+    public static void UsePotionLauncher(PlayDriver play, PanelLauncher launcher, TreatmentTool hold)
     {
         if (!launcher.miniGameCompleted)
         {
@@ -48,7 +49,7 @@ public static class EarPuzzlePlay
             LauncherPlay.Pour(play, game, kind);
     }
 
-    public static void UseXRay(PlayDriver play, global::Dentist.HoldItemOverItem hold, BonePuzzleManager puzzle)
+    public static void UseXRay(PlayDriver play, TreatmentTool hold, BonePuzzleManager puzzle)
     {
         while (!hold.CheckIfAllItemsAreFinished())
         {
@@ -69,7 +70,7 @@ public static class EarPuzzlePlay
         }
     }
 
-    public static void UseBacteriaLight(PlayDriver play, global::Dentist.HoldItemOverItem hold, MouthBacteriaItemGameManager game)
+    public static void UseBacteriaLight(PlayDriver play, TreatmentTool hold, MouthBacteriaItemGameManager game)
     {
         var panel = game.SceneObject;
         Open(play, hold, panel);
@@ -91,7 +92,7 @@ public static class EarPuzzlePlay
         }
     }
 
-    public static void UseFilling(PlayDriver play, global::Dentist.HoldItemOverItem hold, ToothFillingGame game)
+    public static void UseFilling(PlayDriver play, TreatmentTool hold, ToothFillingGame game)
     {
         var panel = hold.itemPanel!;
         while (hold.itemsDone.Contains(false))

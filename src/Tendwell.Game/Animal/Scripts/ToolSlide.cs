@@ -1,5 +1,6 @@
 using System.Collections;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Animal;
 
@@ -31,9 +32,9 @@ public sealed class ToolSlide : Component
         Log.Info($"slide in {item.Name}");
         yield return Move(item, itemPositionOnScreen);
         // A tool waiting out of sight takes no touch; it does once it is on the screen.
-        if (item.IsAlive && item.GetComponent<Dentist.ItemDragScript>() != null && item.GetComponent<BoxCollider2D>() is { } box) box.Enabled = true;
+        if (item.IsAlive && item.GetComponent<ToolDrag>() != null && item.GetComponent<BoxCollider2D>() is { } box) box.Enabled = true;
         // The tool rests where its slide stopped and returns there after each drag.
-        if (item.IsAlive && item.GetComponent<Dentist.ItemDragScript>() is { } drag) drag.startPosition = item.Transform.LocalPosition;
+        if (item.IsAlive && item.GetComponent<ToolDrag>() is { } drag) drag.startPosition = item.Transform.LocalPosition;
     }
 
     private IEnumerator SlideOut(SceneObject item)
@@ -43,7 +44,7 @@ public sealed class ToolSlide : Component
         if (!item.IsAlive) yield break;
         if (item.GetComponent<BoxCollider2D>() is { } box) box.Enabled = false;
         // Without its drag component the tool can no longer be held.
-        if (item.GetComponent<Dentist.ItemDragScript>() is { } drag) Destroy(drag);
+        if (item.GetComponent<ToolDrag>() is { } drag) Destroy(drag);
         yield return Move(item, itemPositionOffScreen);
     }
 

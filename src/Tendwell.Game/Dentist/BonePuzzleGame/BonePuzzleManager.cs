@@ -127,7 +127,7 @@ public class BonePuzzleManager : Component
     protected virtual void BookWinSteps()
     {
         LevelManager.PlayState(brokenToothAnimator, "ToothFixed");
-        GetComponent<ItemGame>()?.GameFinished();
+        GetComponent<PanelGameEnd>()?.GameFinished();
         MarkToolSpot();
         closeButtonFinishedAnimationHolder?.SetActive(true);
     }
@@ -151,7 +151,7 @@ public class BonePuzzleManager : Component
     private void FinishCompletion()
     {
         Completing = false;
-        if (rendgenItem?.GetComponent<ItemDragScript>() is { } drag)
+        if (rendgenItem?.GetComponent<ToolDrag>() is { } drag)
         {
             drag.Enabled = true;
             drag.isHoldingItem = false;

@@ -44,7 +44,7 @@ public static class BonePuzzlePanel
 
     /// <summary>The same panel with a game's own manager, piece and mini-game end classes, pictures and pieces.</summary>
     public static SceneObject Build<TManager, TPart, TGame>(SceneObject canvas, GameEngine engine, PuzzleArt look, Layout layout)
-        where TManager : BonePuzzleManager, new() where TPart : BonePartScript, new() where TGame : ItemGame, new()
+        where TManager : BonePuzzleManager, new() where TPart : BonePartScript, new() where TGame : PanelGameEnd, new()
     {
         var parts = layout.Pieces;
         var res = engine.Resources;

@@ -111,9 +111,9 @@ public partial class MagicPotionManager
         makePotionAutomaticallyButton?.Parent?.Parent?.SetActive(false);
         if (blender?.GetComponent<BoxCollider2D>() is { } box) box.Enabled = false;
         // A launcher's potion only unlocks the tool: its spots are still to be treated.
-        if (item?.GetComponent<ClickItem>() is { } launcher) launcher.SwapGraphicsWhenMiniGameIsCompleted();
+        if (item?.GetComponent<PanelLauncher>() is { } launcher) launcher.SwapGraphicsWhenMiniGameIsCompleted();
         else if (item != null) MarkToolSpotDone(item);
-        GetComponent<ItemGame>()?.GameFinished();
+        GetComponent<PanelGameEnd>()?.GameFinished();
         closeButtonFinishedAnimationHolder?.SetActive(true);
         SetCloseInteractable(true);
     }

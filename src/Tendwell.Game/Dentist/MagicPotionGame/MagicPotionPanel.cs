@@ -31,7 +31,7 @@ public static class MagicPotionPanel
     /// </summary>
     public static SceneObject Build<TManager, TPotion, TGame>(SceneObject canvas, GameEngine engine, PuzzleArt look,
         string makerAction = nameof(MagicPotionManager.MakePotionAutomatically))
-        where TManager : MagicPotionManager, new() where TPotion : PotionScript, new() where TGame : ItemGame, new()
+        where TManager : MagicPotionManager, new() where TPotion : PotionScript, new() where TGame : PanelGameEnd, new()
     {
         var res = engine.Resources;
         var panel = canvas.AddChild(Name, ui: true);

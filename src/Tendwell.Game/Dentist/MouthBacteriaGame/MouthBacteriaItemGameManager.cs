@@ -21,12 +21,12 @@ public class MouthBacteriaItemGameManager : Component
 
     public SceneObject? rootObjectsForBacterias;
     public float pointsForLevelComplete = 5f;
-    public HoldItemOverItem? parentItem;
+    public TreatmentTool? parentItem;
     public SceneObject? subitem;
     public Text? bacteriasNumberHolder;
     public SceneObject? checkMark;
     public SceneObject? closeButtonFinishedAnimationHolder;
-    public HoldItemOverItem? item1, item2, item3;
+    public TreatmentTool? item1, item2, item3;
     public ObjectTemplate[] bacterias = [];
     public RectTransform? topLeftBorderForBacteriaCreation, bottomRightBorderForBacteriaCreation;
     public float minBacteriaAnimationSpeed = 0.8f, maxBacteriaAnimationSpeed = 1.2f;
@@ -35,7 +35,7 @@ public class MouthBacteriaItemGameManager : Component
     public Button? closeButton;
 
     /// <summary>The common mini-game end; it counts the game once toward the phase.</summary>
-    public ItemGame? itemGame;
+    public PanelGameEnd? itemGame;
 
     /// <summary>How long the close button stays off while the check mark plays.</summary>
     public float completionSeconds = 0.6f;

@@ -35,7 +35,7 @@ public static class MouthBacteriaPanel
     /// <paramref name="countsOnPanel"/> it has no counter and no sub-tool of its own.
     /// </summary>
     public static SceneObject Build<TManager, TBacteria, TGame>(SceneObject canvas, GameEngine engine, PuzzleArt look, bool countsOnPanel)
-        where TManager : MouthBacteriaItemGameManager, new() where TBacteria : Bacteria, new() where TGame : ItemGame, new()
+        where TManager : MouthBacteriaItemGameManager, new() where TBacteria : Bacteria, new() where TGame : PanelGameEnd, new()
     {
         var res = engine.Resources;
         var panel = PuzzlePanelFrame.Panel<TGame>(canvas, engine, Name, new Vector2(0, 40), "bacteria_panel.svg", look);
@@ -76,7 +76,7 @@ public static class MouthBacteriaPanel
             sub.AddComponent<HoldItemOverItem>(h => h.itemsDone = [false]);
         }
 
-        var itemGame = panel.GetComponent<ItemGame>()!;
+        var itemGame = panel.GetComponent<PanelGameEnd>()!;
         var manager = panel.AddComponent<TManager>(m =>
         {
             m.rootObjectsForBacterias = root;
@@ -95,7 +95,7 @@ public static class MouthBacteriaPanel
     }
 
     /// <summary>Makes the panel the game of a tool: the tool opens it, and the game marks the tool's spots done.</summary>
-    public static void AttachTo(SceneObject panel, HoldItemOverItem tool)
+    public static void AttachTo(SceneObject panel, TreatmentTool tool)
     {
         tool.opensPanel = true;
         tool.itemPanel = panel;

@@ -58,7 +58,7 @@ public partial class ToothFillingGame
         _booking = Booking.Finished;
         if (closeFillingWindowButton != null) closeFillingWindowButton.Interactable = true;
         closeButtonFinishedAnimationHolder?.SetActive(true);
-        if (SceneObject.Parent?.GetComponentInParent<ItemGame>() is not { } game) return;
+        if (SceneObject.Parent?.GetComponentInParent<PanelGameEnd>() is not { } game) return;
         var partOfPhase = game.partOfPhase;
         game.partOfPhase &= itemForThisGame == null || itemForThisGame.CheckIfAllItemsAreFinished();
         try { game.GameFinished(); }
@@ -85,7 +85,7 @@ public partial class ToothFillingGame
     /// <summary>Lets the filling tool be dragged for a moment (1 s), then holds it again.</summary>
     public IEnumerator ItemDragingFix()
     {
-        var drag = itemForThisGame?.GetComponent<ItemDragScript>();
+        var drag = itemForThisGame?.GetComponent<ToolDrag>();
         if (drag == null) yield break;
         drag.Enabled = true;
         yield return Wait.Seconds(1f);

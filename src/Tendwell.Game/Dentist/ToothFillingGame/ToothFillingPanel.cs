@@ -23,7 +23,7 @@ public static class ToothFillingPanel
 
     /// <summary>The same panel with a game's own game and mini-game end classes and pictures.</summary>
     public static SceneObject Build<TFilling, TGame>(SceneObject canvas, GameEngine engine, PuzzleArt look)
-        where TFilling : ToothFillingGame, new() where TGame : ItemGame, new()
+        where TFilling : ToothFillingGame, new() where TGame : PanelGameEnd, new()
     {
         var res = engine.Resources;
         var panel = PuzzlePanelFrame.Panel<TGame>(canvas, engine, Name, Vector2.Zero, "filling_panel.svg", look);

@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -9,7 +10,7 @@ namespace Ear;
 public static class MiniGameBooking
 {
     /// <summary>Marks spot <paramref name="index"/> done; true when this booking counted the tool for the phase.</summary>
-    public static bool BookSpot(Dentist.HoldItemOverItem tool, int index, EngineLog log)
+    public static bool BookSpot(TreatmentTool tool, int index, EngineLog log)
     {
         if (index < 0 || index >= tool.itemsDone.Count) { log.Warn($"{tool.Name} has no spot {index} to book"); return false; }
         var wasDone = tool.itemsDone[index];
@@ -23,6 +24,6 @@ public static class MiniGameBooking
     }
 
     /// <summary>True when <paramref name="index"/> is the tool's only spot still open: its booking will finish the tool.</summary>
-    public static bool IsLastOpenSpot(Dentist.HoldItemOverItem tool, int index) =>
+    public static bool IsLastOpenSpot(TreatmentTool tool, int index) =>
         index >= 0 && index < tool.itemsDone.Count && tool.itemsDone.Where((done, i) => i != index).All(d => d);
 }

@@ -97,10 +97,10 @@ public partial class NeedleControls
     // ---- hooks for the other games' copies ----
 
     /// <summary>The running level's controller; a copy names its own game's.</summary>
-    protected virtual Dentist.LevelManager? Level => LevelManager.levelManager;
+    protected virtual TreatmentLevel? Level => LevelManager.levelManager;
 
     /// <summary>The panel's mini-game end; a copy names its own game's class.</summary>
-    protected virtual Dentist.ItemGame? MiniGameEnd => GetComponent<ItemGame>();
+    protected virtual PanelGameEnd? MiniGameEnd => GetComponent<ItemGame>();
 
     /// <summary>The board the game's sounds play on.</summary>
     protected internal virtual ILevelSoundBoard Sounds => Dentist.LevelSounds.Board;
@@ -115,7 +115,7 @@ public partial class NeedleControls
     protected virtual void OnWinStarting() { }
 
     /// <summary>Books the sewn spot on the tool, counting the tool with its last spot.</summary>
-    protected virtual void BookSpot(Dentist.HoldItemOverItem tool, int index) => MiniGameBooking.BookSpot(tool, index, Log);
+    protected virtual void BookSpot(TreatmentTool tool, int index) => MiniGameBooking.BookSpot(tool, index, Log);
 
     /// <summary>The tray's tools can move again after the win.</summary>
     protected virtual void OnToolsGivenBack() { }

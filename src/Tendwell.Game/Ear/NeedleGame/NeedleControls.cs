@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -25,7 +26,7 @@ public partial class NeedleControls : Component
     public SceneObject? woundAnimationHolder;
     public int woundAngle1, woundAngle2;
     public SceneObject? closeButtonFinishedAnimationHolder;
-    public Dentist.HoldItemOverItem? needleItem;
+    public TreatmentTool? needleItem;
     public Button? closeButton;
     /// <summary>The wound's picture once sewn, for target spots that carry a single picture.</summary>
     public Sprite? sewnTargetSprite;

@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -37,7 +38,7 @@ public class NeedleScript : Component, IPointerDownReceiver, IPointerUpReceiver
         if (other.SceneObject.Parent is not { } thread || NeedleControls.needleControls is not { } game) return;
         if (thread.Children.Count > 1 && thread.Children[1].GetComponent<Image>() is { Enabled: true }) return;
         if (game.threadsPatched < WoundStates.Length)
-            Dentist.LevelManager.PlayState(game.woundAnimationHolder?.GetComponent<Animator>(), WoundStates[game.threadsPatched]);
+            TreatmentLevel.PlayState(game.woundAnimationHolder?.GetComponent<Animator>(), WoundStates[game.threadsPatched]);
         game.Sounds.Play(StitchSound);
         Dentist.LevelManager.PlayState(thread.GetComponent<Animator>(), "Stiched");
         game.threadsPatched++;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -21,7 +22,7 @@ public class BonePuzzleManager : Dentist.BonePuzzleManager
         MarkToolSpot();
         var tool = rendgenItem;
         var toolDone = tool == null || tool.CheckIfAllItemsAreFinished();
-        if (GetComponent<Dentist.ItemGame>() is { } game) EarPuzzleCount.FinishGame(game, toolDone);
+        if (GetComponent<PanelGameEnd>() is { } game) EarPuzzleCount.FinishGame(game, toolDone);
         closeButtonFinishedAnimationHolder?.SetActive(true);
         if (tool != null && toolDone) EarPuzzleCount.CountTool(tool);
     }

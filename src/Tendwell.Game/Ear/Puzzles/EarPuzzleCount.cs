@@ -17,7 +17,7 @@ public static class EarPuzzleCount
     }
 
     /// <summary>The mini-game end; it counts only when the tool has no spots left (else the tool is not finished yet).</summary>
-    public static void FinishGame(Dentist.ItemGame game, bool toolDone)
+    public static void FinishGame(PanelGameEnd game, bool toolDone)
     {
         var partOfPhase = game.partOfPhase;
         game.partOfPhase &= toolDone;

@@ -56,7 +56,7 @@ public static class HandNailPanels
 
     /// <summary>The five panels of a nail kit, with a game's tool classes and pictures (the foot's kit too).</summary>
     public static SceneObject[] Panels<THold, TDrag>(ToolContext ctx, SceneObject kit, NailArt art)
-        where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new() =>
+        where THold : LimbTool, new() where TDrag : ToolDrag, new() =>
         Enumerable.Range(1, Count).Select(k => Panel<THold, TDrag>(ctx, kit, k, art)).ToArray();
 
     /// <summary>The pictures of every panel that show the patient's own finger, and their left and right hangnails.</summary>
@@ -68,7 +68,7 @@ public static class HandNailPanels
     }
 
     private static SceneObject Panel<THold, TDrag>(ToolContext ctx, SceneObject kit, int k, NailArt art)
-        where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new()
+        where THold : LimbTool, new() where TDrag : ToolDrag, new()
     {
         var res = ctx.Engine.Resources;
         var closeArt = new PuzzleArt(new Dictionary<string, string> { ["button_close.svg"] = art.Frame + "button_close.svg", ["check_mark.svg"] = art.Check });
@@ -97,7 +97,7 @@ public static class HandNailPanels
     }
 
     /// <summary>A panel tool's rest and working pictures (swapped while it is held), its wiggle and its sound.</summary>
-    private static void Dress(GameEngine engine, HoldItemOverItem hold, SubTool s, NailArt art)
+    private static void Dress(GameEngine engine, LimbTool hold, SubTool s, NailArt art)
     {
         var res = engine.Resources;
         var tool = hold.SceneObject;

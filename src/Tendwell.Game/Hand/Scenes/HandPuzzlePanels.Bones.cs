@@ -31,8 +31,8 @@ public static partial class HandPuzzlePanels
     /// engine, the built X-ray tool ("RendgenItem") and its <c>ItemGame</c> class. The tool becomes a drop tool that
     /// opens the panel on its spot; the close button closes it at any time.
     /// </summary>
-    public static SceneObject BonePuzzle<TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem xRayTool)
-        where TGame : Dentist.ItemGame, new()
+    public static SceneObject BonePuzzle<TGame>(SceneObject canvas, GameEngine engine, TreatmentTool xRayTool)
+        where TGame : PanelGameEnd, new()
     {
         var panel = BonePuzzle<BonePuzzleManager, BonePartScript, TGame>(canvas, engine, xRayTool, Look, Fingers);
         var manager = panel.GetComponent<BonePuzzleManager>()!;
@@ -46,9 +46,9 @@ public static partial class HandPuzzlePanels
     /// The puzzle with a game's own classes, pictures and pieces: the hospital's panel, with the bar in the strip at
     /// the top and no finished hint on the close button.
     /// </summary>
-    public static SceneObject BonePuzzle<TManager, TPart, TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem xRayTool,
+    public static SceneObject BonePuzzle<TManager, TPart, TGame>(SceneObject canvas, GameEngine engine, TreatmentTool xRayTool,
         PuzzleArt look, BonePuzzlePanel.Layout layout)
-        where TManager : BonePuzzleManager, new() where TPart : BonePartScript, new() where TGame : Dentist.ItemGame, new()
+        where TManager : BonePuzzleManager, new() where TPart : BonePartScript, new() where TGame : PanelGameEnd, new()
     {
         var panel = Hospital.HospitalPuzzlePanels.BonePuzzle<TManager, TPart, TGame>(canvas, engine, xRayTool, look, layout);
         var manager = panel.GetComponent<TManager>()!;

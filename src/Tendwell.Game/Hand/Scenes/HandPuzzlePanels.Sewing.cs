@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Hand;
 
@@ -10,14 +11,14 @@ public static partial class HandPuzzlePanels
     /// wound). The spots need the wound contract (a first child holding the open wound, then the sewn one); the level
     /// tints the panel's "Skin" image with the patient's skin colour.
     /// </summary>
-    public static SceneObject Sewing<TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem needleTool)
-        where TGame : Dentist.ItemGame, new() =>
+    public static SceneObject Sewing<TGame>(SceneObject canvas, GameEngine engine, TreatmentTool needleTool)
+        where TGame : PanelGameEnd, new() =>
         Sewing<TGame, NeedleControls, NeedleScript>(canvas, engine, needleTool, SewingLook);
 
     /// <summary>The game with a game's own classes and pictures: the hospital's panel without the finished hint.</summary>
-    public static SceneObject Sewing<TGame, TControls, TNeedle>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem needleTool,
+    public static SceneObject Sewing<TGame, TControls, TNeedle>(SceneObject canvas, GameEngine engine, TreatmentTool needleTool,
         Hospital.HospitalPuzzlePanels.SutureArt art)
-        where TGame : Dentist.ItemGame, new() where TControls : NeedleControls, new() where TNeedle : NeedleScript, new()
+        where TGame : PanelGameEnd, new() where TControls : NeedleControls, new() where TNeedle : NeedleScript, new()
     {
         var panel = Hospital.HospitalPuzzlePanels.Suture<TGame, TControls, TNeedle>(canvas, engine, needleTool, art);
         var game = panel.GetComponent<TControls>()!;

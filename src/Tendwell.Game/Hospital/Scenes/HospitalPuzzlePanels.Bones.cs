@@ -25,14 +25,14 @@ public static partial class HospitalPuzzlePanels
     /// drop tool that opens the panel on each of its spots; each spot gets a fresh board, and the panel goes with the
     /// tool when the level does not use it.
     /// </summary>
-    public static SceneObject BonePuzzle<TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem xRayTool)
-        where TGame : Dentist.ItemGame, new() =>
+    public static SceneObject BonePuzzle<TGame>(SceneObject canvas, GameEngine engine, TreatmentTool xRayTool)
+        where TGame : PanelGameEnd, new() =>
         BonePuzzle<BonePuzzleManager, BonePartScript, TGame>(canvas, engine, xRayTool, Look, Arm);
 
     /// <summary>The same puzzle with a game's own manager, piece and mini-game end classes, pictures and pieces.</summary>
-    public static SceneObject BonePuzzle<TManager, TPart, TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem xRayTool,
+    public static SceneObject BonePuzzle<TManager, TPart, TGame>(SceneObject canvas, GameEngine engine, TreatmentTool xRayTool,
         Tendwell.Game.Treatment.PuzzleArt look, BonePuzzlePanel.Layout layout)
-        where TManager : BonePuzzleManager, new() where TPart : BonePartScript, new() where TGame : Dentist.ItemGame, new()
+        where TManager : BonePuzzleManager, new() where TPart : BonePartScript, new() where TGame : PanelGameEnd, new()
     {
         var panel = BonePuzzlePanel.Build<TManager, TPart, TGame>(canvas, engine, look, layout);
         panel.AddComponent<PuzzlePanelMenu>();
@@ -46,7 +46,7 @@ public static partial class HospitalPuzzlePanels
     }
 
     /// <summary>Makes a tool the X-ray tool of a built bone puzzle: its drop on a spot opens the panel, whose win finishes the spot.</summary>
-    public static void AttachBonePuzzle(SceneObject panel, Dentist.HoldItemOverItem tool)
+    public static void AttachBonePuzzle(SceneObject panel, TreatmentTool tool)
     {
         tool.rub = tool.needsWaitTime = tool.itemAnimatedWhenOverItem = tool.fadeout = tool.scale = false;
         tool.justDragToAppropriatePlace = tool.justOpensPopup = tool.opensPanel = true;
@@ -59,7 +59,7 @@ public static partial class HospitalPuzzlePanels
         DestroysWith(tool, panel);
     }
 
-    private static void DestroysWith(Dentist.HoldItemOverItem tool, params SceneObject[] parts)
+    private static void DestroysWith(TreatmentTool tool, params SceneObject[] parts)
     {
         var d = tool.GetComponent<DestroysWithTool>() ?? tool.SceneObject.AddComponent<DestroysWithTool>();
         d.parts.AddRange(parts.Where(p => !d.parts.Contains(p)));

@@ -18,8 +18,8 @@ public static partial class HospitalPuzzlePanels
     /// its last wound). The tool's spots need the wound contract: a first child holding the open wound (its first
     /// child) and the sewn one (its second). The level tints the panel's "Skin" image with the patient's skin colour.
     /// </summary>
-    public static SceneObject Suture<TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem needleTool)
-        where TGame : Dentist.ItemGame, new() =>
+    public static SceneObject Suture<TGame>(SceneObject canvas, GameEngine engine, TreatmentTool needleTool)
+        where TGame : PanelGameEnd, new() =>
         Suture<TGame, NeedleControls, NeedleScript>(canvas, engine, needleTool, SutureLook);
 
     /// <summary>
@@ -31,8 +31,8 @@ public static partial class HospitalPuzzlePanels
     public static readonly SutureArt SutureLook = new(Look, new Vector2(360, 120), new Vector2(0.9f, 0.77f));
 
     /// <summary>The same game with a game's own game and needle classes and pictures.</summary>
-    public static SceneObject Suture<TGame, TControls, TNeedle>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem needleTool, SutureArt art)
-        where TGame : Dentist.ItemGame, new() where TControls : Ear.NeedleControls, new() where TNeedle : Ear.NeedleScript, new()
+    public static SceneObject Suture<TGame, TControls, TNeedle>(SceneObject canvas, GameEngine engine, TreatmentTool needleTool, SutureArt art)
+        where TGame : PanelGameEnd, new() where TControls : Ear.NeedleControls, new() where TNeedle : Ear.NeedleScript, new()
     {
         var res = engine.Resources;
         var look = art.Look;

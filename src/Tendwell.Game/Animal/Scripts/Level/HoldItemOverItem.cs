@@ -12,7 +12,7 @@ namespace Animal;
 /// a drop arrived on is kept for the working time and the choice, whatever a trigger exit clears later, and an
 /// unlock of the tray cancels the locks still waiting to land.
 /// </summary>
-public class HoldItemOverItem : Hand.HoldItemOverItem
+public class HoldItemOverItem : LimbTool
 {
     public const string ManagerObject = MiniGameManager.ObjectName;
     private static readonly string[] PetHolderPaths = ["MainPanel/CharacterHolder", "CharacterHolder"];
@@ -22,7 +22,7 @@ public class HoldItemOverItem : Hand.HoldItemOverItem
     /// <summary>The spot the last drop arrived on.</summary>
     public SceneObject? ArrivedSpot { get; private set; }
 
-    protected override Dentist.LevelManager? Level => null;
+    protected override TreatmentLevel? Level => null;
 
     // No level sets the tools up: each draws its spots and takes its home when created.
     protected override void OnCreated()
@@ -119,6 +119,6 @@ public class HoldItemOverItem : Hand.HoldItemOverItem
     {
         if (spriteThatNeedsToBeSet == null || WorkedSpot is not { } spot) return;
         if (spot.Find("AnimationHolder/ItemHolder/ThermometerImage")?.GetComponent<Image>() is { } image) image.Sprite = spriteThatNeedsToBeSet;
-        if (spot.Children.Count > 0) Dentist.LevelManager.PlayState(spot.Children[0].GetComponent<Animator>(), "ThermometerPlaceActive");
+        if (spot.Children.Count > 0) TreatmentLevel.PlayState(spot.Children[0].GetComponent<Animator>(), "ThermometerPlaceActive");
     }
 }

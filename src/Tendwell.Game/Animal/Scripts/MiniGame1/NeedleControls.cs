@@ -18,7 +18,7 @@ public class NeedleControls : Hospital.NeedleControls, IPointerDownReceiver, IPo
 
     protected override bool TurnsWound => false;
 
-    protected override Dentist.LevelManager? Level => null;
+    protected override TreatmentLevel? Level => null;
 
     protected internal override ILevelSoundBoard Sounds => PetToolSounds.Board;
 
@@ -37,7 +37,7 @@ public class NeedleControls : Hospital.NeedleControls, IPointerDownReceiver, IPo
     protected override void OnToolsGivenBack() { }
 
     /// <summary>The cut is done on the needle tool, which leaves the phase to the skin game's count of sewn cuts.</summary>
-    protected override void BookSpot(Dentist.HoldItemOverItem tool, int index)
+    protected override void BookSpot(TreatmentTool tool, int index)
     {
         Hospital.PanelGameTail.BookSpot(tool, index, countTool: false, Log);
         MiniGame1Manager.Instance?.WoundSewn();

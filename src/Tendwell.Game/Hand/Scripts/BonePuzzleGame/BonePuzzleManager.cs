@@ -74,7 +74,7 @@ public class BonePuzzleManager : Hospital.BonePuzzleManager
         MarkSpot(tool);
         if (CelebratesPhase) PhaseInterstitial.ForWin(tool, Hospital.PanelGameTail.SpotIndex(tool, tool?.activeSceneObject));
         var toolDone = tool == null || tool.CheckIfAllItemsAreFinished();
-        Hospital.PanelGameTail.FinishItemGame(GetComponent<Dentist.ItemGame>(), toolDone);
+        Hospital.PanelGameTail.FinishItemGame(GetComponent<PanelGameEnd>(), toolDone);
         if (tool == null || !toolDone) return;
         PlayCheckIcon(tool, "CheckIconFinished");
         if (!CelebratesPhase || Dentist.LevelManager.levelManager is not { } level || !level.CheckIfPhaseIsFinished()) return;
@@ -92,8 +92,8 @@ public class BonePuzzleManager : Hospital.BonePuzzleManager
 
     private static void PlayCheckIcon(TreatmentTool tool, string state)
     {
-        if (tool is Hospital.HoldItemOverItem { tutorialCheckImageObjectHolder: { Children.Count: > 0 } h })
-            Dentist.LevelManager.PlayState(h.Children[0].GetComponent<Animator>(), state);
+        if (tool is HintPanelTool { tutorialCheckImageObjectHolder: { Children.Count: > 0 } h })
+            TreatmentLevel.PlayState(h.Children[0].GetComponent<Animator>(), state);
     }
 
     /// <summary>The bar and its frame (the image on the bar's parent).</summary>

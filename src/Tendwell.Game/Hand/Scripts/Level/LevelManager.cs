@@ -13,6 +13,9 @@ public partial class LevelManager : Dentist.LevelManager
     /// <summary>The running hand level's controller: the framework's one static, seen as the hand's type.</summary>
     public static new LevelManager? levelManager => Dentist.LevelManager.levelManager as LevelManager;
 
+    /// <summary>The level's sounds: the running level's board, else the hand's.</summary>
+    public static ILevelSoundBoard Board => levelManager?.Sounds ?? HandGame.Value.Sounds;
+
     public const string LevelResource = "Levels";
     public const int MaxPhases = 3;
 
@@ -97,7 +100,7 @@ public partial class LevelManager : Dentist.LevelManager
     /// <summary>A tool the level leaves out goes with every spot it has, drawn or not.</summary>
     protected override void RemoveUnusedTool(SceneObject t)
     {
-        foreach (var spot in t.GetComponent<Dentist.HoldItemOverItem>()?.targetItems ?? []) Destroy(spot);
+        foreach (var spot in t.GetComponent<TreatmentTool>()?.targetItems ?? []) Destroy(spot);
         base.RemoveUnusedTool(t);
     }
 

@@ -1,3 +1,5 @@
+using Tendwell.Game.Treatment;
+
 namespace Hand;
 
 /// <summary>
@@ -10,7 +12,7 @@ public class NeedleControls : Hospital.NeedleControls
 
     protected override bool TurnsWound => false;
 
-    protected override Dentist.ItemGame? MiniGameEnd => GetComponent<Dentist.ItemGame>();
+    protected override PanelGameEnd? MiniGameEnd => GetComponent<PanelGameEnd>();
 
     /// <summary>The win asks the ad facade for a "phase" interstitial; a copy may stay quiet.</summary>
     protected virtual bool AsksForInterstitials => true;

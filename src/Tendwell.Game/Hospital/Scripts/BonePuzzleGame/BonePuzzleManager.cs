@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Hospital;
 
@@ -58,7 +59,7 @@ public class BonePuzzleManager : Dentist.BonePuzzleManager
         Dentist.LevelManager.PlayState(brokenToothAnimator, "ToothFixed");
         MarkToolSpot();
         var toolDone = rendgenItem == null || rendgenItem.CheckIfAllItemsAreFinished();
-        PanelGameTail.FinishItemGame(GetComponent<Dentist.ItemGame>(), toolDone);
+        PanelGameTail.FinishItemGame(GetComponent<PanelGameEnd>(), toolDone);
         closeButtonFinishedAnimationHolder?.SetActive(true);
     }
 }

@@ -1,3 +1,5 @@
+using Tendwell.Game.Treatment;
+
 namespace Hospital;
 
 /// <summary>
@@ -19,7 +21,7 @@ public class MouthBacteriaItemGameManager : Dentist.MouthBacteriaItemGameManager
 
     protected override void BookCompletion()
     {
-        if (subitem?.GetComponent<Dentist.HoldItemOverItem>() is not { } sub) return;
+        if (subitem?.GetComponent<TreatmentTool>() is not { } sub) return;
         for (var i = 0; i < sub.itemsDone.Count; i++) sub.itemsDone[i] = true;
         if (!sub.CheckIfAllSubitemsAreDone() || parentItem is not { } tool) return;
         for (var i = 0; i < tool.itemsDone.Count; i++) tool.itemsDone[i] = true;

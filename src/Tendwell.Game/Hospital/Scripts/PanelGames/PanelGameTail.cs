@@ -10,7 +10,7 @@ namespace Hospital;
 /// </summary>
 public static class PanelGameTail
 {
-    private static Dentist.LevelManager? Level => Dentist.LevelManager.levelManager is { IsAlive: true } l ? l : null;
+    private static TreatmentLevel? Level => Dentist.LevelManager.levelManager is { IsAlive: true } l ? l : null;
 
     /// <summary>
     /// A panel closed, finished or not and however it was closed: the button bar comes back in place of the tool's
@@ -29,7 +29,7 @@ public static class PanelGameTail
     /// <summary>The tool's hint panel on while a game books its win, or off again (a tool of another kit has none).</summary>
     public static void ShowHintPanel(TreatmentTool? tool, bool on)
     {
-        if (tool is HoldItemOverItem { tutorialObjectHolder: { IsAlive: true } hint }) hint.SetActive(on);
+        if (tool is HintPanelTool { tutorialObjectHolder: { IsAlive: true } hint }) hint.SetActive(on);
     }
 
     /// <summary>The index of the spot the tool opened its panel on, or -1.</summary>
@@ -41,7 +41,7 @@ public static class PanelGameTail
     /// when <paramref name="countTool"/>, the tool counts for the phase (once, however often its game is won).
     /// True when the tool is finished.
     /// </summary>
-    public static bool BookSpot(Dentist.HoldItemOverItem tool, int index, bool countTool, EngineLog log)
+    public static bool BookSpot(TreatmentTool tool, int index, bool countTool, EngineLog log)
     {
         if (index < 0 || index >= tool.itemsDone.Count) { log.Warn($"{tool.Name} has no open spot {index} for its panel game; nothing marked"); return tool.CheckIfAllItemsAreFinished(); }
         var wasDone = tool.itemsDone[index];
@@ -56,7 +56,7 @@ public static class PanelGameTail
     /// The panel's mini-game end: its celebration always, its count only when the tool is done, so a tool with
     /// several spots counts once, with its last.
     /// </summary>
-    public static void FinishItemGame(Dentist.ItemGame? game, bool toolDone)
+    public static void FinishItemGame(PanelGameEnd? game, bool toolDone)
     {
         if (game == null) return;
         var partOfPhase = game.partOfPhase;

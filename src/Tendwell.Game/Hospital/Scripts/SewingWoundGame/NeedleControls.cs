@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using TolvaneSDK;
+using Tendwell.Game.Treatment;
 
 namespace Hospital;
 
@@ -19,7 +20,7 @@ public class NeedleControls : Ear.NeedleControls
 
     protected override (int Min, int Max) WoundAngleRange => (-30, 0);
 
-    protected override Dentist.LevelManager? Level => Dentist.LevelManager.levelManager;
+    protected override TreatmentLevel? Level => Dentist.LevelManager.levelManager;
 
     protected override void OnStart()
     {
@@ -41,7 +42,7 @@ public class NeedleControls : Ear.NeedleControls
         PanelGameTail.ShowHintPanel(needleItem, true);
     }
 
-    protected override void BookSpot(Dentist.HoldItemOverItem tool, int index) => PanelGameTail.BookSpot(tool, index, countTool: true, Log);
+    protected override void BookSpot(TreatmentTool tool, int index) => PanelGameTail.BookSpot(tool, index, countTool: true, Log);
 
     protected override void OnToolsGivenBack() => PanelGameTail.ShowHintPanel(needleItem, false);
 

@@ -7,8 +7,12 @@ namespace Ear;
 /// badge and its press does nothing. A picture choice of a tool that only opens its pop-up finishes the spot the
 /// tool was dropped on, so closing the pop-up without a choice leaves that spot to do.
 /// </summary>
-public class PopupItem : Dentist.PopupItem
+public class PopupItem : PopupChoice
 {
+    protected override LevelManager? Level => LevelManager.levelManager;
+
+    protected override void SaveUnlock() { }
+
     protected override bool UnlockedBefore() => false;
 
     protected override void OfferUnlock() { }
