@@ -22,7 +22,7 @@ public abstract class PanelGameEnd : Component
         level?.PlaySuccessParticle();
     }
 
-    /// <summary>The level's tool whose panel or pop-up holds this game, for a copy that counts the tool instead of the game.</summary>
+    /// <summary>The level's tool whose panel or pop-up holds this game, for a game that counts the tool instead of the game.</summary>
     protected TreatmentTool? OpeningTool(TreatmentLevel level)
     {
         foreach (var t in level.allItems)

@@ -12,7 +12,7 @@ public partial class TreatmentLevel
 
     public void PlayCharacter(string state) => PlayState(characterAnimator, FaceState(state));
 
-    /// <summary>The patient animator's state for one of the framework's faces; a copy whose patient names its states otherwise maps them.</summary>
+    /// <summary>The patient animator's state for one of the framework's faces; a game whose patient names its states otherwise maps them.</summary>
     protected virtual string FaceState(string face) => face;
 
     public void PlaySuccessParticle() => successParticleHolder?.GetComponent<ParticleSystem>()?.Play();
@@ -95,8 +95,8 @@ public partial class TreatmentLevel
                 if (o.GetComponent<ToolDrag>() is { } drag) drag.Enabled = true;
     }
 
-    /// <summary>Tools whose dragging the tray switches as one; a copy adds its locked tools' rule here.</summary>
-    protected virtual IEnumerable<SceneObject> TrayAndOuterTools() =>
+    /// <summary>Tools whose dragging the tray switches as one.</summary>
+    protected IEnumerable<SceneObject> TrayAndOuterTools() =>
         (innerItemsHolder?.Children ?? []).Where(o => o.GetComponent<IVideoLock>() == null).Concat(outerItems).Where(o => o.IsAlive);
 
     protected override void OnFrame()

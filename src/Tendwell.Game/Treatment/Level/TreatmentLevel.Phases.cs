@@ -27,7 +27,7 @@ public partial class TreatmentLevel
         return true;
     }
 
-    /// <summary>The phase a finisher counts for: the one on screen; a copy whose phases change while a tool works names the tool's own.</summary>
+    /// <summary>The phase a finisher counts for: the one on screen; a game whose phases change while a tool works names the tool's own.</summary>
     protected virtual int PhaseOf(object finisher) => currentPhase;
 
     /// <summary>
@@ -47,7 +47,7 @@ public partial class TreatmentLevel
         _counted.Any(f => f is Component c && (c.SceneObject == tool
             || tool.GetComponent<TreatmentTool>() is { itemPanel: { } panel } && IsWithin(c.SceneObject, panel)));
 
-    /// <summary>An untreated mark on the patient: the spots' pictures and a rotten tooth; a copy names its own.</summary>
+    /// <summary>An untreated mark on the patient: the spots' pictures and a rotten tooth; a game names its own.</summary>
     protected virtual bool IsUntreatedMark(Sprite sprite) =>
         sprite.Path is { } art && (art.StartsWith("art/Dentist/spot_", StringComparison.Ordinal) || art.EndsWith("/tooth_rotten.svg", StringComparison.Ordinal));
 
@@ -160,7 +160,7 @@ public partial class TreatmentLevel
     }
 
     /// <summary>Step of the mouth opening where the water-removal side tool and the rotten tooth are prepared.</summary>
-    protected virtual void OnMouthOpened()
+    protected void OnMouthOpened()
     {
         PointWaterRemovalTool();
         if (!hasRottenTooth || RottenToothToolIndex >= allItems.Length || allItems[RottenToothToolIndex].GetComponent<TreatmentTool>() is not { } clamp) return;
@@ -184,7 +184,7 @@ public partial class TreatmentLevel
 
     public void ShowSuccessPopup() => StartSequence(ShowSuccessPopupSequence());
 
-    protected virtual IEnumerator CloseMouthSequence()
+    protected IEnumerator CloseMouthSequence()
     {
         itemsHolder?.SetActive(false);
         PlayCharacter("CharacterDMouthOpenClosing");
@@ -192,7 +192,7 @@ public partial class TreatmentLevel
         PlayState(characterHolder?.GetComponent<Animator>(), "CharacterZoomOutAnimation");
     }
 
-    protected virtual IEnumerator ShowSuccessPopupSequence()
+    protected IEnumerator ShowSuccessPopupSequence()
     {
         yield return Wait.Seconds(3f);
         successPopup?.SetActive(true);
@@ -220,7 +220,7 @@ public partial class TreatmentLevel
         if (sidetoolsHolder is { Children.Count: > 1 } h && h.Children[1].GetComponent<TraySideTool>() is { } water && waterInMouth != null) water.target = waterInMouth;
     }
 
-    /// <summary>What the count does when the phase on screen has what it needs; a copy ends its phases its own way.</summary>
+    /// <summary>What the count does when the phase on screen has what it needs; a game ends its phases its own way.</summary>
     protected virtual void OnPhaseFinished(object finisher) => PhaseCompleted();
 
     /// <summary>

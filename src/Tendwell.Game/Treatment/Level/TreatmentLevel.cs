@@ -7,8 +7,19 @@ namespace Tendwell.Game.Treatment;
 /// <summary>
 /// Runs one treatment level: reads the patient's level, lays out each phase's tray, sets up the tools, removes
 /// the unused ones and puts the patient on screen. Phases end through <see cref="CountTask"/> and
-/// <see cref="PhaseCompleted"/>. The other treatment games' controllers derive from it and override the hooks.
+/// <see cref="PhaseCompleted"/>. Each treatment game's controller derives from it and overrides the hooks.
 /// </summary>
+/// <remarks>
+/// The hooks in the order they are called: on creation <see cref="PatientTreated"/>, <see cref="SetUpLevel"/> (which calls
+/// <see cref="LevelResourcePath"/>, <see cref="ReadLevelFile"/>, <see cref="LastPhasePresetCompletions"/>, then per tool
+/// <see cref="TraySpots"/>, <see cref="PlaceTool"/> with <see cref="TrayY"/> and <see cref="RottenToothToolName"/>,
+/// <see cref="SetUpVideoLock"/>, and <see cref="RemoveUnusedTool"/> for each tool left out), then <see cref="Running"/>;
+/// <see cref="OpenMouthSequence"/> when the mouth opens; on each count <see cref="PhaseOf"/>, then
+/// <see cref="OnPhaseFinished"/> when the phase on screen has what it needs, <see cref="IsUntreatedMark"/> as it checks
+/// the patient; <see cref="FaceState"/> whenever the patient changes face; the buttons' <see cref="NextPhaseClicked"/>,
+/// <see cref="PreviousPhaseClicked"/> and <see cref="NextPatientButtonClicked"/>; <see cref="Running"/> again when it goes.
+/// <see cref="Game"/> gives the game's scenes, board and kept state throughout.
+/// </remarks>
 public abstract partial class TreatmentLevel : Component
 {
 
@@ -56,10 +67,10 @@ public abstract partial class TreatmentLevel : Component
     /// <summary>The last phase has been finished.</summary>
     public bool LevelDone { get; protected set; }
 
-    // ---- hooks for the other games' copies ----
+    // ---- hooks each game may override ----
 
     /// <summary>The number of phases a level of this game must have.</summary>
-    protected virtual int ExpectedPhases => 3;
+    protected int ExpectedPhases => 3;
 
     /// <summary>
     /// Completions the last phase starts with. None: the level ends only when every tool of its last tray is done,
@@ -88,7 +99,7 @@ public abstract partial class TreatmentLevel : Component
     /// <summary>The rotten-tooth tool: it is set up when the mouth opens, on the teeth found there.</summary>
     protected virtual string RottenToothToolName => "Item20";
 
-    protected virtual int RottenToothToolIndex => 3;
+    protected int RottenToothToolIndex => 3;
 
     protected virtual float TrayY(int phase) => phase == numberOfPhases - 1 ? -600f : -540f;
 
@@ -163,8 +174,8 @@ public abstract partial class TreatmentLevel : Component
         }
     }
 
-    /// <summary>Sets a placed tool up by its kind; copies add their own kinds.</summary>
-    protected virtual void SetUpTool(SceneObject t)
+    /// <summary>Sets a placed tool up by its kind.</summary>
+    protected void SetUpTool(SceneObject t)
     {
         if (t.GetComponent<TreatmentTool>() is { } hold)
         {
@@ -250,7 +261,7 @@ public abstract partial class TreatmentLevel : Component
             if (spot.IsAlive) spot.SetActive(on);
     }
 
-    /// <summary>Reads and checks the patient's level; a copy with more lists in its file reads them here.</summary>
+    /// <summary>Reads and checks the patient's level; a game with more lists in its file reads them here.</summary>
     protected virtual LevelFileReader.Result ReadLevelFile(string? text, string path, string id) =>
         LevelFileReader.Read(text, path, id, ExpectedPhases, allItems.Length);
 

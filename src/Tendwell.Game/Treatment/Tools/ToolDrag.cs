@@ -61,7 +61,7 @@ public abstract class ToolDrag : Component
 
     private ITreatmentTool? Tool => SceneObject.GetComponent<ITreatmentTool>();
 
-    /// <summary>A press grabs the object: it carries a tool behaviour (a copy may also refuse finished tools).</summary>
+    /// <summary>A press grabs the object: it carries a tool behaviour (a game may also refuse finished tools).</summary>
     protected virtual bool CanGrab() => Tool != null;
 
     protected override void OnPress()

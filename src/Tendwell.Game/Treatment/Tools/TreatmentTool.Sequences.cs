@@ -154,7 +154,7 @@ public partial class TreatmentTool
     /// Where a travelling tool goes, in its parent's space: onto the spot as seen on screen. The spots and the tray
     /// have different parents here, so the spot's world place is brought into the tray's space.
     /// </summary>
-    protected virtual Vector3 TravelGoal(SceneObject target)
+    protected Vector3 TravelGoal(SceneObject target)
     {
         var local = SceneObject.Parent is { } parent ? parent.Transform.InverseTransformPoint(target.Transform.Position) : target.Transform.Position;
         return new Vector3(local.X, local.Y, 0);
@@ -181,8 +181,8 @@ public partial class TreatmentTool
         foreach (var o in Level?.sidetoolsHolder?.Children ?? []) TrayDragging.Set(o, true);
     }
 
-    /// <summary>A tool still locked by a video keeps its dragging as it is; the video lock copy overrides this.</summary>
-    protected virtual bool IsVideoLocked(SceneObject tool) => tool.GetComponent<IVideoLock>() != null;
+    /// <summary>A tool still locked by a video keeps its dragging as it is.</summary>
+    protected bool IsVideoLocked(SceneObject tool) => tool.GetComponent<IVideoLock>() != null;
 
     public IEnumerator OverrideSorting(SceneObject holder)
     {

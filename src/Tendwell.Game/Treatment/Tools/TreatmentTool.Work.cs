@@ -30,7 +30,7 @@ public partial class TreatmentTool
     }
 
     /// <summary>A dressing tool (tools without a prerequisite) works only once the tools it waits for are done.</summary>
-    protected virtual bool DressingAllows() =>
+    protected bool DressingAllows() =>
         HasPrerequisite || GetComponent<IDressingTool>() is not { } dressing || dressing.CheckIfLastTwoItemsAreFinished();
 
     private void Drop(SceneObject spot, int i)

@@ -7,6 +7,21 @@ namespace Tendwell.Game.Treatment;
 /// spot is done; then it shows its done mark and counts one task of the phase on screen. A sub-tool in a panel
 /// counts for one spot of the tool that opened the panel.
 /// </summary>
+/// <remarks>
+/// The hooks a game overrides, in the order they are called:
+/// set-up: <see cref="DrawsOwnSpots"/>, <see cref="KeepsCandidatesUndrawn"/>, then on the first frame <see cref="HandOverSpots"/>;
+/// press: <see cref="PatientTreated"/>, <see cref="GrabFace"/>, <see cref="PlayPatient"/>;
+/// arrival on a spot: <see cref="Dropped"/>, then <see cref="LetGoForPopup"/> and <see cref="ShowPopUp"/> for a pop-up or panel tool,
+/// or <see cref="TimedUseStartsOnDrop"/> for a timed drop; while over it <see cref="RubbedThisFrame"/> (rubbing tools),
+/// <see cref="RestsWhenSpotDone"/> when the spot is done, <see cref="RestsOnLeave"/> on leaving;
+/// timed use: <see cref="TimedUseWait"/>, <see cref="WorkedSpot"/>, <see cref="ShowsClockAfterWait"/> and <see cref="PlayClock"/>,
+/// <see cref="TimedUseDone"/>;
+/// finish: <see cref="PlayDoneMark"/>, <see cref="CountTool"/> (a sub-tool: its parent's <see cref="SpotBookedByPanel"/>,
+/// <see cref="PlayDoneMark"/> and <see cref="CountTool"/>);
+/// release: <see cref="PatientKeepsFace"/>, <see cref="PlayPatient"/>;
+/// a tray lock landing after an unlock: <see cref="UnlockCancelsPendingLocks"/>.
+/// <see cref="Level"/>, <see cref="Sounds"/> and <see cref="PatientTreated"/> reach the game's own level, board and flag throughout.
+/// </remarks>
 public abstract partial class TreatmentTool : Component, ITreatmentTool
 {
     public List<SceneObject> allTargetItems = new();
@@ -70,7 +85,7 @@ public abstract partial class TreatmentTool : Component, ITreatmentTool
     public SceneObject? finishedUsingItemMarkHolder;
 
     /// <summary>Threshold of a pointer axis value for a rubbing frame.</summary>
-    protected virtual float RubThreshold => 0.02f;
+    protected float RubThreshold => 0.02f;
 
     protected ToolDrag? Drag => GetComponent<ToolDrag>();
     /// <summary>The running level's controller: each game names its own.</summary>
@@ -217,7 +232,7 @@ public abstract partial class TreatmentTool : Component, ITreatmentTool
             TreatmentLevel.PlayState(h.Children[0].GetComponent<Animator>(), h.Name + suffix);
     }
 
-    // ---- hooks for the other games' copies ----
+    // ---- hooks each game may override ----
 
     /// <summary>The finger moved enough this frame for a rubbing tool to work; the reference counts any direction.</summary>
     protected virtual bool RubbedThisFrame() =>
@@ -268,7 +283,7 @@ public abstract partial class TreatmentTool : Component, ITreatmentTool
     /// <summary>A drop is about to act on <paramref name="spot"/>.</summary>
     protected virtual void Dropped(SceneObject spot) { }
 
-    /// <summary>A timed drop starts its use at once; a copy may leave it to the tool's pop-up choice.</summary>
+    /// <summary>A timed drop starts its use at once; a game may leave it to the tool's pop-up choice.</summary>
     protected virtual bool TimedUseStartsOnDrop => true;
 
     /// <summary>
