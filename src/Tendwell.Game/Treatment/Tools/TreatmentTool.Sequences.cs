@@ -45,7 +45,7 @@ public partial class TreatmentTool
         if ((fadeout || scale) && i >= 0 && i < fadeoutImages.Count && fadeoutImages[i] is Component pic) pic.Enabled = false;
         var allDone = CheckIfAllItemsAreFinished();
         if (allDone) TimedUseDone();
-        if (showAdditionalItem) PlayHolderState("Hide");
+        foreach (var look in HeldLooks()) look.UseEnded(this);
         if (playFinishedItemUsingParticle && spot != null) SpotDoneParticle(spot);
         if (hideTargetGraphics) spot?.Find("AnimationHolder")?.SetActive(false);
         if (allDone && !graphicsDissappearWhenTargetReached) yield return Wait.Seconds(0.7f);
@@ -107,12 +107,6 @@ public partial class TreatmentTool
             yield return null;
         }
         if (_staysOnSpot) Transform.LocalPosition = to;
-    }
-
-    private void PlayHolderState(string suffix)
-    {
-        if (additionalObjectHolder is { Children.Count: > 0 } h)
-            TreatmentLevel.PlayState(h.Children[0].GetComponent<Animator>(), h.Name + suffix);
     }
 
     public void GoToPositionAndAnimate(SceneObject target) => StartSequence(GoToPositionAndAnimateSequence(target));

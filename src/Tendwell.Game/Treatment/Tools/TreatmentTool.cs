@@ -152,7 +152,7 @@ public abstract partial class TreatmentTool : Component, ITreatmentTool
     protected override void OnStart()
     {
         HandOverSpots();
-        if (swapItemGraphics) ShowHeldGraphics(false);
+        foreach (var look in HeldLooks()) look.AtRest(this);
     }
 
     private void ShowHeldGraphics(bool held)
@@ -161,7 +161,10 @@ public abstract partial class TreatmentTool : Component, ITreatmentTool
         inactiveItemGraphicsHoler?.SetActive(!held);
     }
 
-    void ITreatmentTool.ArrivedHome() { if (swapItemGraphics) ShowHeldGraphics(false); }
+    void ITreatmentTool.ArrivedHome()
+    {
+        foreach (var look in HeldLooks()) look.AtRest(this);
+    }
 
     public bool CheckIfAllItemsAreFinished() => itemsDone.All(d => d);
 
@@ -179,12 +182,8 @@ public abstract partial class TreatmentTool : Component, ITreatmentTool
         for (var i = 0; i < indicatorImagesObjects.Count && i < itemsDone.Count; i++)
             if (indicatorImagesObjects[i] is { IsAlive: true } m) m.SetActive(!itemsDone[i]);
         buttonsHolder?.SetActive(false);
-        if (itemParticlePlayWhenGrabed) ToolParticle()?.Play();
-        if (playAnimationWhenGrabbed) TreatmentLevel.PlayState(anim, grabbedAnimationName);
+        foreach (var look in HeldLooks()) look.Grabbed(this);
         if (!PatientTreated) PlayPatient(GrabFace);
-        if (showAdditionalItem) PlayHolder("Show");
-        // Re-attaching the first spot's holder to its own parent changes nothing in this engine's hierarchy.
-        if (swapItemGraphics) ShowHeldGraphics(true);
     }
 
     protected override void OnRelease() => StopHoldingItem();
@@ -197,10 +196,8 @@ public abstract partial class TreatmentTool : Component, ITreatmentTool
         Drag!.ReleaseItem();
         foreach (var m in indicatorImagesObjects) m.SetActive(false);
         if (ButtonsComeBack()) buttonsHolder?.SetActive(true);
-        if (itemParticlePlayWhenGrabed) ToolParticle()?.Stop();
-        if (playAnimationWhenGrabbed) PlayRest();
+        foreach (var look in HeldLooks()) look.LetGo(this);
         CalmPatient();
-        if (showAdditionalItem && !alreadyWaiting) PlayHolder("Hide");
     }
 
     /// <summary>The tool that made the patient sad is let go: the patient calms down.</summary>
