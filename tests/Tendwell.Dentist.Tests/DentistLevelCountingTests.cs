@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dentist;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Dentist;
 

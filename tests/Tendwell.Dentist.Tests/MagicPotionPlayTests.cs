@@ -1,5 +1,6 @@
 using Dentist;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Dentist;
 
@@ -11,7 +12,7 @@ public class MagicPotionPlayTests
         public readonly DentistLevelWorld W = new DentistLevelWorld().Start(0);
         public readonly SceneObject Panel;
         public readonly MagicPotionManager Game;
-        public readonly HoldItemOverItem Tool;
+        public readonly TreatmentTool Tool;
 
         public Table()
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dentist;
 using Tendwell.Engine;
 using EarSideTools = global::Ear.EarModesATools;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Dentist;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dentist;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Dentist;
 
@@ -14,7 +15,7 @@ public class ToothFillingPlayTests
             .WithLevelFile("Dentist_Levelsv3", DentistLevelWorld.LevelFile("2,2,4", $"{DentistLevelTools.IndexOf("Item10")},0,1,2,4,6,7,8")).Start(0);
         public readonly SceneObject Panel;
         public readonly ToothFillingGame Game;
-        public readonly HoldItemOverItem Tool;
+        public readonly TreatmentTool Tool;
 
         public World()
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ear;
 using Tendwell.Engine;
 using Tendwell.Game.Tests.Dentist;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Ear;
 
@@ -116,7 +117,7 @@ public class ModesAToolTests
     {
         var w = Level("2", 1, EarLevelTools.DeepDropsTool, "Item1");
         var drops = w.Tool(EarLevelTools.DeepDropsTool);
-        var overlay = drops.GetComponent<global::Dentist.LightOverlayPhase>()!.overlay!;
+        var overlay = drops.GetComponent<LightOverlayPhase>()!.overlay!;
         var spot = drops.targetItems.Single();
         Assert.NotNull(spot.Parent!.GetComponent<ThroatObject>());
         Assert.NotNull(overlay.GetComponent<BlacknesDragScript>());

@@ -1,5 +1,6 @@
 using Ear;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Ear;
 
@@ -35,12 +36,12 @@ public class ModesBToolPlayTests
     {
         var w = Level("2,1", $"{Index(EarLevelTools.ColorTool)},0,2", 2);
         var pen = w.Level.allItems[Index(EarLevelTools.ColorTool)];
-        var paint = pen.GetComponent<global::Dentist.StickerTool>()!;
+        var paint = pen.GetComponent<DecoratingTool>()!;
         Assert.IsType<StickerTool>(paint);
         var popup = pen.GetComponent<ItemDragScript>()!.selectorPopup!;
         Assert.All(ModesBPlay.Colours(popup), c => Assert.IsType<PopupItem>(c));
         var stud = paint.places[0];
-        Assert.Equal(global::Dentist.StickerTool.ToothTag, stud.Tag);
+        Assert.Equal(DecoratingTool.ToothTag, stud.Tag);
 
         var colour = ModesBPlay.Colours(popup).ElementAt(2).popupItemColor;
         Assert.True(ModesBPlay.UsePaint(w.Play, pen, paint, 2));
@@ -56,7 +57,7 @@ public class ModesBToolPlayTests
     public void TheEarLauncherIsTheEarsOwnAndADoneGameNoLongerOpens()
     {
         var w = Level("1,1", $"{Index(EarLevelTools.PotionTool)},0", 2);
-        var launcher = w.Level.allItems[Index(EarLevelTools.PotionTool)].GetComponent<global::Dentist.ClickItem>()!;
+        var launcher = w.Level.allItems[Index(EarLevelTools.PotionTool)].GetComponent<PanelLauncher>()!;
         Assert.IsType<ClickItem>(launcher);
         EarPuzzlePlay.UsePotionLauncher(w.Play, launcher, w.Tool(EarLevelTools.PotionTool));
         Assert.True(launcher.miniGameCompleted);
@@ -70,7 +71,7 @@ public class ModesBToolPlayTests
     {
         var w = Level("1,1", $"{Index(EarLevelTools.BonePuzzleTool)},0", 2);
         var panel = w.Tool(EarLevelTools.BonePuzzleTool).itemPanel!;
-        var film = panel.GetComponentInChildren<global::Dentist.Rendgen>(includeInactive: true)!;
+        var film = panel.GetComponentInChildren<XRayPlate>(includeInactive: true)!;
         Assert.IsType<Rendgen>(film);
         Assert.EndsWith("xray_ear_bones.svg", film.bonesImage!.GetComponent<Image>()!.Sprite!.Path);
     }

@@ -1,6 +1,7 @@
 using Ear;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Ear;
 
@@ -102,7 +103,7 @@ public class NeedlePlayTests
         // The close button waits while the wound is booked; the back key (closing the menu) still can close.
         Assert.False(w.Game.closeButton!.Interactable);
         Assert.False(w.Tool.itemsDone[spot]);
-        global::Dentist.LevelMenu.ClosePopUpMenu(w.W.Engine, w.Panel);
+        LevelMenu.ClosePopUpMenu(w.W.Engine, w.Panel);
         w.Play.RunUntil(() => !w.Panel.ActiveInHierarchy, 2f, "the panel closes");
         Assert.True(w.Tool.itemsDone[spot]);
         Assert.True(w.Tool.buttonsHolder!.ActiveInHierarchy);

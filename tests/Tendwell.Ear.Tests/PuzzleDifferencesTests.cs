@@ -4,6 +4,7 @@ using Tendwell.Engine;
 using Tendwell.Game.PanelGames;
 using Tendwell.Engine.Headless;
 using Tendwell.Game.Tests.Dentist;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Ear;
 
@@ -97,7 +98,7 @@ public class PuzzleDifferencesTests
     private sealed class Filling
     {
         public readonly EarLevelWorld W;
-        public readonly global::Dentist.HoldItemOverItem Tool;
+        public readonly TreatmentTool Tool;
         public readonly SceneObject Panel;
         public readonly ToothFillingGame Game;
 

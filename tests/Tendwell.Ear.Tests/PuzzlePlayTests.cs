@@ -2,6 +2,7 @@ using System.Numerics;
 using Ear;
 using Tendwell.Engine;
 using Tendwell.Game.Tests.Dentist;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Ear;
 
@@ -16,8 +17,8 @@ public class PuzzlePlayTests
 
     private static int Counted(LevelManager level) => level.phaseQuestsCompleted.Sum();
 
-    private static SceneObject PanelOf(global::Dentist.HoldItemOverItem tool) =>
-        tool.GetComponent<global::Dentist.ClickItem>()?.miniGamePanel ?? tool.itemPanel!;
+    private static SceneObject PanelOf(TreatmentTool tool) =>
+        tool.GetComponent<PanelLauncher>()?.miniGamePanel ?? tool.itemPanel!;
 
     [Theory, MemberData(nameof(Puzzles))]
     public void APlayedPuzzleFinishesItsToolAndCountsItOnce(string name)
@@ -41,7 +42,7 @@ public class PuzzlePlayTests
             Assert.Equal(0, w.Level.currentPhase);
             Assert.True(w.Level.nextPhaseButton!.ActiveInHierarchy, "the next-phase button shows");
         }
-        Assert.True(w.Level.allItems.Where(t => t.ActiveInHierarchy).All(t => t.GetComponent<global::Dentist.ItemDragScript>()!.Enabled), "the tray is usable");
+        Assert.True(w.Level.allItems.Where(t => t.ActiveInHierarchy).All(t => t.GetComponent<ToolDrag>()!.Enabled), "the tray is usable");
     }
 
     /// <summary>The puzzles drawn on the level's canvas (the potion's table is drawn in the world).</summary>
@@ -67,7 +68,7 @@ public class PuzzlePlayTests
 
         EarPuzzlePlay.Open(w.Play, tool, panel);
         Assert.True(shade.ActiveInHierarchy, "the level behind the open panel is shaded");
-        global::Dentist.LevelMenu.ClosePopUpMenu(w.Engine, panel);
+        LevelMenu.ClosePopUpMenu(w.Engine, panel);
         w.Play.RunUntil(() => !panel.ActiveInHierarchy, 2f, "the panel closes");
         Assert.False(shade.ActiveInHierarchy, "the shade leaves with the panel");
     }
@@ -124,14 +125,14 @@ public class PuzzlePlayTests
         else
         {
             EarPuzzlePlay.Open(w.Play, tool, panel);
-            Assert.False(w.Tool("Item1").GetComponent<global::Dentist.ItemDragScript>()!.Enabled, "the tray is held while the panel is open");
+            Assert.False(w.Tool("Item1").GetComponent<ToolDrag>()!.Enabled, "the tray is held while the panel is open");
         }
 
         EarPuzzlePlay.Close(w.Play, panel);
         Assert.False(tool.CheckIfAllItemsAreFinished());
         Assert.Equal(0, Counted(w.Level));
         foreach (var t in new[] { tool, w.Tool("Item1") })
-            Assert.True(t.GetComponent<global::Dentist.ItemDragScript>()!.Enabled || t.GetComponent<global::Dentist.ClickItem>() != null, $"{t.Name} can be dragged again");
+            Assert.True(t.GetComponent<ToolDrag>()!.Enabled || t.GetComponent<PanelLauncher>() != null, $"{t.Name} can be dragged again");
     }
 
     public static TheoryData<string> BookedLater => new(EarLevelTools.BonePuzzleTool, EarLevelTools.FillingTool);
@@ -156,7 +157,7 @@ public class PuzzlePlayTests
         w.Play.Tap($"{EarPuzzlePlay.PathOf(panel)}/CloseButton");
         Assert.True(panel.ActiveInHierarchy, "the close button cannot cut the win short");
         // ...and a close another way books it at once.
-        global::Dentist.LevelMenu.ClosePopUpMenu(w.Engine, panel);
+        LevelMenu.ClosePopUpMenu(w.Engine, panel);
         w.Play.RunUntil(() => !panel.ActiveInHierarchy, 2f, "the panel closes");
         Assert.True(tool.CheckIfAllItemsAreFinished());
         Assert.Equal(1, Counted(w.Level));

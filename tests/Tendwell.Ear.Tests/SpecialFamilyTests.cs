@@ -2,7 +2,7 @@ using Tendwell.Engine;
 using Tendwell.Engine.Headless;
 using Tendwell.Game.Tests.Dentist;
 using DentistLevel = global::Dentist.LevelManager;
-using DentistTap = global::Dentist.TapingItem;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Ear;
 
@@ -10,7 +10,7 @@ namespace Tendwell.Game.Tests.Ear;
 public class SpecialFamilyTests
 {
     /// <summary>A level whose first phase is the game's sad-making tap tool alone, opened and ready.</summary>
-    private sealed record Game(PlayDriver Play, DentistLevel Level, DentistTap Tap);
+    private sealed record Game(PlayDriver Play, DentistLevel Level, TapTool Tap);
 
     private static Game Start(string game)
     {
@@ -21,11 +21,11 @@ public class SpecialFamilyTests
                 .WithLevelFile("Dentist_Levelsv3", DentistLevelWorld.LevelFile("1,2,4", $"{polisher},0,1,2,4,5,6,7"))
                 .Start(0);
             d.OpenMouth();
-            return new(d.Play, d.Level, d.Level.allItems[polisher].GetComponent<DentistTap>()!);
+            return new(d.Play, d.Level, d.Level.allItems[polisher].GetComponent<TapTool>()!);
         }
         var powder = global::Ear.EarLevelTools.IndexOf(global::Ear.EarLevelTools.TapTool);
         var e = new EarLevelWorld().WithLevelFile(EarLevelWorld.LevelFile("1,1", $"{powder},0", phases: 2)).Start(0);
-        return new(e.Play, e.Level, e.Level.allItems[powder].GetComponent<DentistTap>()!);
+        return new(e.Play, e.Level, e.Level.allItems[powder].GetComponent<TapTool>()!);
     }
 
     [Theory]
@@ -90,7 +90,7 @@ public class SpecialFamilyTests
     public void A_press_on_a_locked_tool_with_no_video_only_pauses_presses_and_its_phase_does_not_wait_for_it(string game)
     {
         var (play, level, tool, path) = StartLocked(game);
-        var videoLock = tool.GetComponent<global::Dentist.VideoItem>()!;
+        var videoLock = tool.GetComponent<VideoLockedTool>()!;
         var home = tool.Transform.Position;
         play.Tap(path);
         Assert.False(videoLock.canClickOnVideoItem);

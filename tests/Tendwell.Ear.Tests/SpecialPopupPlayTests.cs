@@ -1,5 +1,6 @@
 using Ear;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Ear;
 
@@ -47,7 +48,7 @@ public class SpecialPopupPlayTests
     {
         var w = World("2", $"{Index(EarLevelTools.StickerTool)},0", phases: 1);
         var tool = w.Level.allItems[Index(EarLevelTools.StickerTool)];
-        var sticker = tool.GetComponent<global::Dentist.StickerTool>()!;
+        var sticker = tool.GetComponent<DecoratingTool>()!;
         Assert.IsType<StickerTool>(sticker);
         Assert.Equal(1, w.Level.phaseQuestsCompleted[0]);
         var popup = tool.GetComponent<ItemDragScript>()!.selectorPopup!;
@@ -71,7 +72,7 @@ public class SpecialPopupPlayTests
     {
         var w = World("2", $"{Index(EarLevelTools.StickerTool)},0", phases: 1);
         var tool = w.Level.allItems[Index(EarLevelTools.StickerTool)];
-        var holder = tool.GetComponent<global::Dentist.StickerTool>()!.stickerImageHolder!;
+        var holder = tool.GetComponent<DecoratingTool>()!.stickerImageHolder!;
         var shown = holder.Sprite;
         var selector = tool.AddComponent<ColorStickerSelector>(s =>
         {
@@ -110,7 +111,7 @@ public class SpecialPopupPlayTests
         {
             var home = tool.Transform.LocalPosition;
             w.Play.Tap(EarLevelWorld.ToolPath(tool));
-            var lockItem = tool.GetComponent<global::Dentist.VideoItem>()!;
+            var lockItem = tool.GetComponent<VideoLockedTool>()!;
             Assert.False(lockItem.canClickOnVideoItem);
             w.Play.Advance(1.5f);
             Assert.True(lockItem.canClickOnVideoItem);

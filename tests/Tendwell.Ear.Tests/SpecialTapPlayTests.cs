@@ -1,6 +1,7 @@
 using Ear;
 using Tendwell.Engine;
 using Tendwell.Game.Tests.Dentist;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Ear;
 
@@ -12,8 +13,8 @@ public class SpecialTapPlayTests
     private static EarLevelWorld World(string perPhase, string items, int phases, int seed = 7) =>
         new EarLevelWorld(seed).WithLevelFile(EarLevelWorld.LevelFile(perPhase, items, phases)).Start(0);
 
-    private static global::Dentist.TapingItem Powder(EarLevelWorld w) =>
-        w.Level.allItems[Index(EarLevelTools.TapTool)].GetComponent<global::Dentist.TapingItem>()!;
+    private static TapTool Powder(EarLevelWorld w) =>
+        w.Level.allItems[Index(EarLevelTools.TapTool)].GetComponent<TapTool>()!;
 
     [Fact]
     public void The_powder_is_dabbed_on_each_of_its_spots_with_the_count_starting_again_and_then_shows_the_next_phase_button()

@@ -3,6 +3,7 @@ using Tendwell.Engine.Headless;
 using Tendwell.Game.Tests.Dentist;
 using Tendwell.Game.Tests.Ear;
 using DentistHold = global::Dentist.HoldItemOverItem;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests;
 
@@ -10,7 +11,7 @@ namespace Tendwell.Game.Tests;
 public class TravellingCameraFamilyTests
 {
     /// <summary>One game's camera in the first tray of a level, with the way its sub-tools are played and its tray's tools.</summary>
-    public sealed record Row(string Game, Func<(PlayDriver Play, global::Dentist.LevelManager Level, DentistHold Camera, string ToolPath, string SpotPath,
+    public sealed record Row(string Game, Func<(PlayDriver Play, TreatmentLevel Level, TreatmentTool Camera, string ToolPath, string SpotPath,
         Func<bool> Use, Func<IEnumerable<SceneObject>> FirstTray)> Start, Type SubTool)
     {
         public override string ToString() => Game;
@@ -50,7 +51,7 @@ public class TravellingCameraFamilyTests
         play.RunUntil(() => panel.ActiveInHierarchy, 3f, "the panel opens after filming");
         var subs = panel.Find("SubTools")!.Children;
         Assert.NotEmpty(subs);
-        Assert.All(subs, s => Assert.IsType(row.SubTool, s.GetComponent<DentistHold>()));
+        Assert.All(subs, s => Assert.IsType(row.SubTool, s.GetComponent<TreatmentTool>()));
 
         // Closed before the sub-tools are done: nothing counts and the tray works again.
         play.Advance(1.3f);
@@ -58,12 +59,12 @@ public class TravellingCameraFamilyTests
         play.RunUntil(() => !panel.ActiveInHierarchy, 2f, "the panel closes");
         play.Advance(0.5f);
         Assert.Equal(0, level.phaseQuestsCompleted[0]);
-        Assert.All(firstTray(), t => Assert.True(t.GetComponent<global::Dentist.ItemDragScript>()!.Enabled));
+        Assert.All(firstTray(), t => Assert.True(t.GetComponent<ToolDrag>()!.Enabled));
 
         Assert.True(use());
         Assert.True(camera.CheckIfAllItemsAreFinished());
         Assert.True(camera.finishedUsingItemMarkHolder!.GetComponent<Animator>()!.GetCurrentState().IsName("ItemDoneAnimation"));
         Assert.Equal(1, level.phaseQuestsCompleted[0]);
-        Assert.All(firstTray(), t => Assert.True(t.GetComponent<global::Dentist.ItemDragScript>()!.Enabled));
+        Assert.All(firstTray(), t => Assert.True(t.GetComponent<ToolDrag>()!.Enabled));
     }
 }

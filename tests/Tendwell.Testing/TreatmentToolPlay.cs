@@ -1,5 +1,5 @@
 using Tendwell.Engine.Headless;
-using HoldItemOverItem = global::Dentist.HoldItemOverItem;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests;
 
@@ -7,7 +7,7 @@ namespace Tendwell.Game.Tests;
 internal static class TreatmentToolPlay
 {
     /// <summary>One go at the tool's next unfinished spot: rubbed, dropped (and its wait let run) or held.</summary>
-    public static void WorkNextSpot(PlayDriver play, HoldItemOverItem tool, string toolPath, string spotPath)
+    public static void WorkNextSpot(PlayDriver play, TreatmentTool tool, string toolPath, string spotPath)
     {
         if (tool.rub) play.Rub(toolPath, spotPath, tool.progressTime + 0.6f);
         else if (tool.justDragToAppropriatePlace) { play.Drag(toolPath, spotPath, 0.1f); play.Advance(tool.waitTime + 0.9f); }
@@ -15,5 +15,5 @@ internal static class TreatmentToolPlay
         play.Advance(0.5f);
     }
 
-    public static Tendwell.Engine.SceneObject NextSpot(HoldItemOverItem tool) => tool.targetItems[tool.itemsDone.IndexOf(false)];
+    public static Tendwell.Engine.SceneObject NextSpot(TreatmentTool tool) => tool.targetItems[tool.itemsDone.IndexOf(false)];
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.MiniGames;
 

@@ -14,7 +14,7 @@ public static class LauncherPanels
 
     /// <summary>Makes a built tool the launcher of a built potion panel, with a game's own launcher class and box picture folder.</summary>
     public static SceneObject PotionLauncher<TClick>(ToolContext ctx, TrayTool toolEntry, SceneObject tool, SceneObject panel, string boxArt)
-        where TClick : Dentist.ClickItem, new()
+        where TClick : PanelLauncher, new()
     {
         var res = ctx.Engine.Resources;
         tool.GetComponent<SpriteRenderer>()!.Enabled = false;
@@ -25,26 +25,26 @@ public static class LauncherPanels
         SceneKit.Sprite(box, res.LoadSprite(boxArt + "launcher_surprise_box.svg"), 10);
 
         // The potion only unlocks the tool; the tool counts once its spots are treated.
-        panel.GetComponent<Dentist.ItemGame>()!.partOfPhase = false;
-        panel.GetComponent<PotionGame>()!.item = tool.GetComponent<Dentist.HoldItemOverItem>();
+        panel.GetComponent<PanelGameEnd>()!.partOfPhase = false;
+        panel.GetComponent<PotionGame>()!.item = tool.GetComponent<TreatmentTool>();
         tool.AddComponent<TClick>(c =>
         {
             c.actualItemGraphics = actual;
             c.miniGameNotPlayedGraphics = box;
             c.miniGamePanel = panel;
         });
-        PanelGameTail.DestroysWith(tool.GetComponent<Dentist.HoldItemOverItem>()!, panel);
+        PanelGameTail.DestroysWith(tool.GetComponent<TreatmentTool>()!, panel);
         return tool;
     }
 
     /// <summary>Makes a built tool the X-ray tool of a built bone puzzle panel, with a game's own film class and the bones its film shows.</summary>
-    public static SceneObject XRay<TFilm>(ToolContext ctx, SceneObject tool, SceneObject panel, string bonesArt) where TFilm : Dentist.Rendgen, new()
+    public static SceneObject XRay<TFilm>(ToolContext ctx, SceneObject tool, SceneObject panel, string bonesArt) where TFilm : XRayPlate, new()
     {
         // The plate is a wide picture: a smaller tool keeps it the size of the others in the tray.
         tool.Transform.LocalScale = new Vector3(ToolFactory.ToolScale * XRayToolScale, ToolFactory.ToolScale * XRayToolScale, 1);
-        var drag = tool.GetComponent<Dentist.ItemDragScript>()!;
+        var drag = tool.GetComponent<ToolDrag>()!;
         drag.scaleVector = new Vector3(drag.scaleVector.X * XRayToolScale, drag.scaleVector.Y * XRayToolScale, drag.scaleVector.Z);
-        TrayBonePuzzleBuilder.Attach(panel, tool.GetComponent<Dentist.HoldItemOverItem>()!);
+        TrayBonePuzzleBuilder.Attach(panel, tool.GetComponent<TreatmentTool>()!);
         LauncherToolBuilder.XRayFilm<TFilm>(panel, ctx.Engine, bonesArt);
         return tool;
     }

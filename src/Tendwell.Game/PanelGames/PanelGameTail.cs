@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.PanelGames;
 
@@ -13,7 +14,7 @@ public static class PanelGameTail
     /// A panel closed, finished or not and however it was closed: the button bar comes back in place of the tool's
     /// hint panel and every tray tool can be dragged again.
     /// </summary>
-    public static void GiveTrayBack(Dentist.HoldItemOverItem? tool, Dentist.LevelManager? level)
+    public static void GiveTrayBack(TreatmentTool? tool, TreatmentLevel? level)
     {
         if (tool is { IsAlive: true })
         {
@@ -24,13 +25,13 @@ public static class PanelGameTail
     }
 
     /// <summary>The tool's hint panel on while a game books its win, or off again (a tool of another kit has none).</summary>
-    public static void ShowHintPanel(Dentist.HoldItemOverItem? tool, bool on)
+    public static void ShowHintPanel(TreatmentTool? tool, bool on)
     {
-        if (tool is Hospital.HoldItemOverItem { tutorialObjectHolder: { IsAlive: true } hint }) hint.SetActive(on);
+        if (tool is HintPanelTool { tutorialObjectHolder: { IsAlive: true } hint }) hint.SetActive(on);
     }
 
     /// <summary>The index of the spot the tool opened its panel on, or -1.</summary>
-    public static int SpotIndex(Dentist.HoldItemOverItem? tool, SceneObject? spot) =>
+    public static int SpotIndex(TreatmentTool? tool, SceneObject? spot) =>
         tool == null || spot == null ? -1 : tool.targetItems.IndexOf(spot);
 
     /// <summary>
@@ -38,7 +39,7 @@ public static class PanelGameTail
     /// when <paramref name="countTool"/>, the tool counts for the phase (once, however often its game is won).
     /// True when the tool is finished.
     /// </summary>
-    public static bool BookSpot(Dentist.HoldItemOverItem tool, int index, bool countTool, Dentist.LevelManager? level, EngineLog log)
+    public static bool BookSpot(TreatmentTool tool, int index, bool countTool, TreatmentLevel? level, EngineLog log)
     {
         if (index < 0 || index >= tool.itemsDone.Count) { log.Warn($"{tool.Name} has no open spot {index} for its panel game; nothing marked"); return tool.CheckIfAllItemsAreFinished(); }
         var wasDone = tool.itemsDone[index];
@@ -53,7 +54,7 @@ public static class PanelGameTail
     /// The panel's mini-game end: its celebration always, its count only when the tool is done, so a tool with
     /// several spots counts once, with its last.
     /// </summary>
-    public static void FinishItemGame(Dentist.ItemGame? game, bool toolDone)
+    public static void FinishItemGame(PanelGameEnd? game, bool toolDone)
     {
         if (game == null) return;
         var partOfPhase = game.partOfPhase;
@@ -63,13 +64,13 @@ public static class PanelGameTail
     }
 
     /// <summary>The panel's parts go with the tool when the level does not use it.</summary>
-    public static void DestroysWith(Dentist.HoldItemOverItem tool, params SceneObject[] parts)
+    public static void DestroysWith(TreatmentTool tool, params SceneObject[] parts)
     {
-        var d = tool.GetComponent<Dentist.DestroysWithTool>() ?? tool.SceneObject.AddComponent<Dentist.DestroysWithTool>();
+        var d = tool.GetComponent<DestroysWithTool>() ?? tool.SceneObject.AddComponent<DestroysWithTool>();
         d.parts.AddRange(parts.Where(p => !d.parts.Contains(p)));
     }
 
     /// <summary>True when <paramref name="index"/> is the tool's only spot still open: its booking will finish the tool.</summary>
-    public static bool IsLastOpenSpot(Dentist.HoldItemOverItem tool, int index) =>
+    public static bool IsLastOpenSpot(TreatmentTool tool, int index) =>
         index >= 0 && index < tool.itemsDone.Count && tool.itemsDone.Where((done, i) => i != index).All(d => d);
 }

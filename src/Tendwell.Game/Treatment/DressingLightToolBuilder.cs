@@ -1,36 +1,26 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
-using Dentist;
 
 namespace Tendwell.Game.Treatment;
 
 /// <summary>Builds the dressing tool with its place on the patient, and the light-gated tool with its overlay and throat spot.</summary>
 public static class DressingLightToolBuilder
 {
-    /// <summary>The tray tools the dressing tool waits for, by object name.</summary>
-    public static readonly string[] DressingPrerequisites = ["Item01", "Item02"];
-
-    private static readonly Vector3 DressingPlaceAt = new(0, -1.5f, 0), ThroatAt = new(0, -0.4f, 0);
-    /// <summary>The overlay's rest, beside the mouth: the throat is dark until the light is brought over it.</summary>
-    public static readonly Vector3 OverlayRest = new(1.4f, -0.4f, -1f);
     private const float OverlayScale = 0.22f, HoleRadius = 1.7f;
 
-    public static SceneObject Dressing(ToolContext ctx, TrayTool toolEntry) =>
-        Dressing<HoldItemOverItem, ItemDragScript, DressingItem>(ctx, toolEntry, DentistLevelTools.Look, DressingPrerequisites, DressingPlaceAt);
-
-    /// <summary>A dressing tool with another game's classes and look, waiting for the named tray tools, its place on the spots' holder.</summary>
+    /// <summary>A dressing tool with a game's classes and look, waiting for the named tray tools, its place on the spots' holder.</summary>
     public static SceneObject Dressing<THold, TDrag, TDressing>(ToolContext ctx, TrayTool toolEntry, ToolFactory.Look look,
         string[] prerequisites, Vector3 placeAt)
-        where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new() where TDressing : DressingItem, new()
+        where THold : TreatmentTool, new() where TDrag : ToolDrag, new() where TDressing : DressingTool, new()
     {
         var res = ctx.Engine.Resources;
         var tool = ToolFactory.Build<THold, TDrag>(ctx.Engine, toolEntry, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, look);
-        var place = SceneKit.Child(ctx.Injuries, DressingItem.PlaceName, placeAt);
+        var place = SceneKit.Child(ctx.Injuries, DressingTool.PlaceName, placeAt);
         place.AddComponent<CircleCollider2D>(c => { c.Radius = 0.45f; c.IsTrigger = true; });
         var marker = place.AddChild("Marker");
         SceneKit.Sprite(marker, res.LoadSprite(look.MarkerArt), 4);
-        var hold = tool.GetComponent<HoldItemOverItem>()!;
+        var hold = tool.GetComponent<TreatmentTool>()!;
         hold.allTargetItems = [place];
         hold.allIndicatorImagesObjectHolders = [marker];
         hold.allFadeoutImages = [];
@@ -41,14 +31,10 @@ public static class DressingLightToolBuilder
         return tool;
     }
 
-    /// <summary>A treatment tool whose one spot is in the throat and can be reached only under the dragged light.</summary>
-    public static SceneObject LightGated(ToolContext ctx, TrayTool toolEntry) =>
-        LightGated<HoldItemOverItem, ItemDragScript, ThroatObject, BlacknesDragScript>(ctx, toolEntry, DentistLevelTools.Look, ThroatAt, OverlayRest);
-
-    /// <summary>A light-gated tool with another game's classes and look, its throat object and the overlay's rest on the spots' holder.</summary>
+    /// <summary>A treatment tool whose one spot can be reached only under the dragged light: a game's classes and look, its throat object and the overlay's rest on the spots' holder.</summary>
     public static SceneObject LightGated<THold, TDrag, TThroat, TOverlay>(ToolContext ctx, TrayTool toolEntry, ToolFactory.Look look,
         Vector3 throatAt, Vector3 overlayRest, float overlayScale = OverlayScale)
-        where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new() where TThroat : ThroatObject, new() where TOverlay : BlacknesDragScript, new()
+        where THold : TreatmentTool, new() where TDrag : ToolDrag, new() where TThroat : LightGatedObject, new() where TOverlay : LightOverlayDrag, new()
     {
         var res = ctx.Engine.Resources;
         var tool = ToolFactory.Build<THold, TDrag>(ctx.Engine, toolEntry, ctx.Tray, ctx.Injuries, ctx.ButtonsHolder, look);
@@ -61,7 +47,7 @@ public static class DressingLightToolBuilder
         spot.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(0.6f, 0.6f); b.IsTrigger = true; b.Enabled = false; });
         var marker = spot.AddChild("Marker");
         SceneKit.Sprite(marker, res.LoadSprite(look.MarkerArt), 4);
-        var hold = tool.GetComponent<HoldItemOverItem>()!;
+        var hold = tool.GetComponent<TreatmentTool>()!;
         hold.allTargetItems = [spot];
         hold.allIndicatorImagesObjectHolders = [marker];
         hold.allFadeoutImages = [picture];
@@ -73,7 +59,7 @@ public static class DressingLightToolBuilder
         return tool;
     }
 
-    private static SceneObject Overlay<TOverlay>(ToolContext ctx, Vector3 rest, float scale) where TOverlay : BlacknesDragScript, new()
+    private static SceneObject Overlay<TOverlay>(ToolContext ctx, Vector3 rest, float scale) where TOverlay : LightOverlayDrag, new()
     {
         var overlay = SceneKit.Child(ctx.Injuries, "LightOverlay", rest);
         overlay.Transform.LocalScale = new Vector3(scale, scale, 1);

@@ -1,4 +1,3 @@
-using Dentist;
 using Tendwell.Engine;
 
 namespace Tendwell.Game.Treatment;

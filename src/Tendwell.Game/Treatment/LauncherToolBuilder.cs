@@ -11,18 +11,9 @@ public static class LauncherToolBuilder
     internal const string Art = "art/Dentist/Puzzles/";
     private const float XRayToolScale = 0.7f;
 
-    /// <summary>A tray tool that opens the potion panel; once the potion is made it is a treatment tool with its own picture.</summary>
-    public static SceneObject PotionLauncher(ToolContext ctx, TrayTool toolEntry) =>
-        PotionLauncher(ctx, toolEntry, DentistLevelTools.TreatmentTool(ctx, toolEntry),
-            MagicPotionPanel.Build(ctx.Canvas, ctx.Engine), Art);
-
-    /// <summary>Makes a built tool the launcher of a built potion panel (a game's own tool, panel and box picture folder).</summary>
-    public static SceneObject PotionLauncher(ToolContext ctx, TrayTool toolEntry, SceneObject tool, SceneObject panel, string boxArt) =>
-        PotionLauncher<ClickItem>(ctx, toolEntry, tool, panel, boxArt);
-
-    /// <summary>The same with a game's own launcher class.</summary>
+    /// <summary>Makes a built tool the launcher of a built potion panel: a game's launcher class, its tool, panel and box picture folder; once the potion is made it is a treatment tool with its own picture.</summary>
     public static SceneObject PotionLauncher<TClick>(ToolContext ctx, TrayTool toolEntry, SceneObject tool, SceneObject panel, string boxArt)
-        where TClick : ClickItem, new()
+        where TClick : PanelLauncher, new()
     {
         var res = ctx.Engine.Resources;
         tool.GetComponent<SpriteRenderer>()!.Enabled = false;
@@ -33,9 +24,9 @@ public static class LauncherToolBuilder
         SceneKit.Sprite(box, res.LoadSprite(boxArt + "launcher_surprise_box.svg"), 10);
 
         // The potion only unlocks the tool; the tool counts once its spots are treated.
-        panel.GetComponent<ItemGame>()!.partOfPhase = false;
+        panel.GetComponent<PanelGameEnd>()!.partOfPhase = false;
         var game = panel.GetComponent<MagicPotionManager>()!;
-        game.item = tool.GetComponent<HoldItemOverItem>();
+        game.item = tool.GetComponent<TreatmentTool>();
         tool.AddComponent<TClick>(c =>
         {
             c.actualItemGraphics = actual;
@@ -46,22 +37,14 @@ public static class LauncherToolBuilder
         return tool;
     }
 
-    /// <summary>A treatment tool with one spot whose drop opens the bone puzzle; the puzzle's win counts and finishes the spot.</summary>
-    public static SceneObject XRay(ToolContext ctx, TrayTool toolEntry) =>
-        XRay(ctx, DentistLevelTools.TreatmentTool(ctx, toolEntry), BonePuzzlePanel.Build(ctx.Canvas, ctx.Engine));
-
-    /// <summary>Makes a built tool the X-ray tool of a built bone puzzle panel.</summary>
-    public static SceneObject XRay(ToolContext ctx, SceneObject tool, SceneObject panel) =>
-        XRay<Rendgen>(ctx, tool, panel, Art + "xray_bones.svg");
-
-    /// <summary>The same with a game's own film class and the bones its film shows.</summary>
-    public static SceneObject XRay<TFilm>(ToolContext ctx, SceneObject tool, SceneObject panel, string bonesArt) where TFilm : Rendgen, new()
+    /// <summary>Makes a built tool the X-ray tool of a built bone puzzle panel: one spot whose drop opens the puzzle; a game's film class and the bones its film shows.</summary>
+    public static SceneObject XRay<TFilm>(ToolContext ctx, SceneObject tool, SceneObject panel, string bonesArt) where TFilm : XRayPlate, new()
     {
         // The plate is a wide picture: a smaller tool keeps it the size of the others in the tray.
         tool.Transform.LocalScale = new Vector3(ToolFactory.ToolScale * XRayToolScale, ToolFactory.ToolScale * XRayToolScale, 1);
-        var drag = tool.GetComponent<ItemDragScript>()!;
+        var drag = tool.GetComponent<ToolDrag>()!;
         drag.scaleVector = new Vector3(drag.scaleVector.X * XRayToolScale, drag.scaleVector.Y * XRayToolScale, drag.scaleVector.Z);
-        var hold = tool.GetComponent<HoldItemOverItem>()!;
+        var hold = tool.GetComponent<TreatmentTool>()!;
         hold.rub = hold.needsWaitTime = hold.itemAnimatedWhenOverItem = hold.fadeout = hold.scale = false;
         hold.justDragToAppropriatePlace = hold.justOpensPopup = hold.opensPanel = true;
         // A finished spot must not re-run the pop-up step: it has no pop-up and would freeze the tray.
@@ -79,9 +62,7 @@ public static class LauncherToolBuilder
     /// The X-ray film above the puzzle: a frame whose window shows the part of the still jaw picture under it. The
     /// window clips the picture; the plate around it is not clipped.
     /// </summary>
-    public static Rendgen XRayFilm(SceneObject panel, GameEngine engine) => XRayFilm<Rendgen>(panel, engine, Art + "xray_bones.svg");
-
-    public static TFilm XRayFilm<TFilm>(SceneObject panel, GameEngine engine, string bonesArt) where TFilm : Rendgen, new()
+    public static TFilm XRayFilm<TFilm>(SceneObject panel, GameEngine engine, string bonesArt) where TFilm : XRayPlate, new()
     {
         var res = engine.Resources;
         var plate = new Vector2(205, 173);

@@ -42,12 +42,12 @@ public sealed record LevelUi(SceneObject Canvas, SceneObject OpenMouthButton, Sc
     }
 
     /// <summary>The level's own buttons; the home and next-patient navigation go to the menu manager on "Canvas".</summary>
-    public void Bind(LevelManager level, TrayMenuManager menu)
+    public void Bind(TreatmentLevel level, TrayMenuManager menu)
     {
-        OpenMouthButton.GetComponent<Button>()!.OnClick.Bind(level, nameof(LevelManager.OpenMouth));
-        NextPhaseButton.GetComponent<Button>()!.OnClick.Bind(level, nameof(LevelManager.NextPhaseClicked));
+        OpenMouthButton.GetComponent<Button>()!.OnClick.Bind(level, nameof(TreatmentLevel.OpenMouth));
+        NextPhaseButton.GetComponent<Button>()!.OnClick.Bind(level, nameof(TreatmentLevel.NextPhaseClicked));
         var next = NextPatientButton.GetComponent<Button>()!.OnClick;
-        next.Bind(level, nameof(LevelManager.NextPatientButtonClicked));
+        next.Bind(level, nameof(TreatmentLevel.NextPatientButtonClicked));
         next.Bind(menu, nameof(TrayMenuManager.GoToNextPatient));
         HomeButton.GetComponent<Button>()!.OnClick.Bind(menu, nameof(TrayMenuManager.HomeButtonPressed));
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
-using Dentist;
 
 namespace Tendwell.Game.Treatment;
 
@@ -16,9 +15,9 @@ public static class ModeToolBuilder
 
     /// <summary>Makes a built tool a travelling camera whose sub-tools are of a game's own classes.</summary>
     public static SceneObject TravellingCamera<THold, TDrag>(ToolContext ctx, SceneObject tool, SubToolsLook look)
-        where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new()
+        where THold : TreatmentTool, new() where TDrag : ToolDrag, new()
     {
-        var hold = tool.GetComponent<HoldItemOverItem>()!;
+        var hold = tool.GetComponent<TreatmentTool>()!;
         hold.opensPopup = hold.goesToAppropriatePositionAndAnimate = true;
         hold.justDragToAppropriatePlace = hold.justOpensPopup = true;
         hold.thisItemMakesCharacterSad = false;
@@ -27,7 +26,7 @@ public static class ModeToolBuilder
     }
 
     private static SceneObject SubToolsPanel<THold, TDrag>(ToolContext ctx, SceneObject parentTool, SubToolsLook look)
-        where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new()
+        where THold : TreatmentTool, new() where TDrag : ToolDrag, new()
     {
         var res = ctx.Engine.Resources;
         var panel = ctx.Canvas.AddChild(SubToolsPanelName, ui: true);
@@ -56,7 +55,7 @@ public static class ModeToolBuilder
 
     private static void SubTool<THold, TDrag>(ToolContext ctx, SceneObject tools, SceneObject spots, SceneObject parentTool, SubToolsLook look,
         string name, string art, Vector2 home, Vector2 spotAt, bool rub)
-        where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new() =>
+        where THold : TreatmentTool, new() where TDrag : ToolDrag, new() =>
         SubTool<THold, TDrag>(ctx, tools, spots, parentTool, name, art, home, rub, look.Marker, [new SubSpot(look.Dirt, spotAt, new Vector2(60, 60))]);
 
     /// <summary>A sub-tool's spot in its panel: the picture it clears, where, its size, its scale and its touch radius.</summary>
@@ -65,7 +64,7 @@ public static class ModeToolBuilder
     /// <summary>A sub-tool of a panel, dragged in the panel's space onto its spots, whose pictures fade as it works; it finishes a spot of the tool that opened the panel.</summary>
     public static THold SubTool<THold, TDrag>(ToolContext ctx, SceneObject tools, SceneObject spotsHolder, SceneObject parentTool,
         string name, string art, Vector2 home, bool rub, string markerArt, IReadOnlyList<SubSpot> spotList)
-        where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new()
+        where THold : TreatmentTool, new() where TDrag : ToolDrag, new()
     {
         var res = ctx.Engine.Resources;
         var spots = new List<SceneObject>();

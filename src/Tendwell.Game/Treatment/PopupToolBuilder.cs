@@ -13,7 +13,7 @@ public static class PopupToolBuilder
     /// <summary>A colouring tool of a game's own classes: its pop-up's colours paint the given places tagged "Tooth".</summary>
     public static SceneObject ColorTool<TSticker, TDrag, TItem>(ToolContext ctx, TrayTool toolEntry, List<SceneObject> places,
         IReadOnlyList<ToolPopupPanels.Choice> colours)
-        where TSticker : StickerTool, new() where TDrag : ItemDragScript, new() where TItem : PopupItem, new()
+        where TSticker : DecoratingTool, new() where TDrag : ToolDrag, new() where TItem : PopupChoice, new()
     {
         var tool = TrayTool<TDrag>(ctx, toolEntry);
         var tip = SceneKit.Child(tool, "ColorHolder", new Vector3(-0.32f, -0.3f, 0));
@@ -28,14 +28,14 @@ public static class PopupToolBuilder
 
     internal static void OpensAsSelector(SceneObject tool, SceneObject popup)
     {
-        var drag = tool.GetComponent<ItemDragScript>()!;
+        var drag = tool.GetComponent<ToolDrag>()!;
         drag.selectorType = true;
         drag.selectorPopup = popup;
     }
 
     internal static TrayMenuManager? Menu(ToolContext ctx) => ctx.Canvas.GetComponent<TrayMenuManager>();
 
-    internal static SceneObject TrayTool<TDrag>(ToolContext ctx, TrayTool toolEntry) where TDrag : ItemDragScript, new()
+    internal static SceneObject TrayTool<TDrag>(ToolContext ctx, TrayTool toolEntry) where TDrag : ToolDrag, new()
     {
         var tool = ctx.Tray.AddChild(toolEntry.Name);
         tool.Transform.LocalScale = new Vector3(ToolFactory.ToolScale, ToolFactory.ToolScale, 1);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tendwell.Engine;
-using Dentist;
 using Tendwell.Game;
 
 namespace Tendwell.Game.Treatment;
@@ -13,13 +12,9 @@ public static class PuzzlePanelFrame
 {
     public const string Art = "art/Dentist/Puzzles/";
 
-    /// <summary>A 600 × 700 panel with its picture and the game's completion tail (the caller switches it off when built).</summary>
-    public static SceneObject Panel(SceneObject canvas, GameEngine engine, string name, Vector2 at, string art) =>
-        Panel<ItemGame>(canvas, engine, name, at, art, PuzzleArt.Dentist);
-
-    /// <summary>The same panel with a game's own mini-game end and pictures.</summary>
+    /// <summary>A 600 × 700 panel with its picture and a game's mini-game end (the caller switches it off when built).</summary>
     public static SceneObject Panel<TGame>(SceneObject canvas, GameEngine engine, string name, Vector2 at, string art, PuzzleArt look)
-        where TGame : ItemGame, new()
+        where TGame : PanelGameEnd, new()
     {
         var backdrop = Backdrop(canvas, name);
         var panel = SceneKit.Place(canvas.AddChild(name, ui: true), at, new Vector2(600, 700));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
-using Dentist;
 
 namespace Tendwell.Game.Treatment;
 
@@ -10,7 +9,7 @@ public static class SideToolBuilder
 {
     /// <summary>A side tool with another game's side and drag classes.</summary>
     public static SceneObject Tool<TSide, TDrag>(ToolContext ctx, SceneObject holder, string name, string art, Vector3 at, string sound)
-        where TSide : SideTool, new() where TDrag : ItemDragScript, new()
+        where TSide : TraySideTool, new() where TDrag : ToolDrag, new()
     {
         var res = ctx.Engine.Resources;
         var tool = SceneKit.Child(holder, name, at);

@@ -45,7 +45,7 @@ public sealed class SpotPlaces
     public void TakePlaces(IEnumerable<SceneObject> fixedSpots) => _taken.AddRange(fixedSpots.Select(s => s.Transform.LocalPosition));
 
     /// <summary>Drops the candidates on taken places before the draw, keeping at least the fewest spots the tool may ask for.</summary>
-    public void LeaveTakenPlaces(Dentist.HoldItemOverItem tool)
+    public void LeaveTakenPlaces(TreatmentTool tool)
     {
         if (tool.itemNeedsToBeDoneBeforeThisOne) return;
         var dependent = tool.itemDependsOnThisItem ? tool.itemThatDependsOnThisItem : null;
@@ -78,7 +78,7 @@ public sealed class SpotPlaces
         return false;
     }
 
-    private static void DropCandidate(Dentist.HoldItemOverItem tool, int k)
+    private static void DropCandidate(TreatmentTool tool, int k)
     {
         var spot = tool.allTargetItems[k];
         tool.allTargetItems.RemoveAt(k);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
-using Dentist;
 
 namespace Tendwell.Game.Treatment;
 
@@ -13,7 +12,7 @@ public static class TapToolBuilder
     /// <summary>A pump with another game's tap, drag and read-out classes, its look and its read-out's place (anchored on the canvas).</summary>
     public static SceneObject Pump<TTap, TDrag, TReadout>(ToolContext ctx, TrayTool toolEntry, ToolFactory.Look look,
         Vector2 readoutAt, Vector2 readoutAnchor, string panelArt)
-        where TTap : TapingItem, new() where TDrag : ItemDragScript, new() where TReadout : BloodPressureGenerator, new()
+        where TTap : TapTool, new() where TDrag : ToolDrag, new() where TReadout : PressureReadout, new()
     {
         var tool = Build<TTap, TDrag>(ctx, toolEntry, PumpTaps, "ThermometerSound", look);
         var readout = Readout(ctx, readoutAt, readoutAnchor, panelArt);
@@ -27,7 +26,7 @@ public static class TapToolBuilder
 
     /// <summary>A tap tool with another game's tap and drag classes and look.</summary>
     public static SceneObject Build<TTap, TDrag>(ToolContext ctx, TrayTool toolEntry, int taps, string sound, ToolFactory.Look look)
-        where TTap : TapingItem, new() where TDrag : ItemDragScript, new()
+        where TTap : TapTool, new() where TDrag : ToolDrag, new()
     {
         var res = ctx.Engine.Resources;
         var tool = ctx.Tray.AddChild(toolEntry.Name);

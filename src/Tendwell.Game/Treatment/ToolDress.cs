@@ -14,7 +14,7 @@ public static class ToolDress
     public const string HintName = "TapToolHint";
 
     /// <summary>The rest and working pictures, the tool's animator and its sound on the spot, on a built hold tool.</summary>
-    public static void Pictures(GameEngine engine, SceneObject tool, Dentist.HoldItemOverItem hold, string restArt, string workArt, string sound)
+    public static void Pictures(GameEngine engine, SceneObject tool, TreatmentTool hold, string restArt, string workArt, string sound)
     {
         var res = engine.Resources;
         tool.GetComponent<SpriteRenderer>()!.Enabled = false;

@@ -87,14 +87,14 @@ public static class ToolEffects
         });
 
     /// <summary>A treatment tool's own effect (puffs of air, or a stream of the picture), played while it is over an unfinished spot.</summary>
-    public static ParticleSystem Working(GameEngine engine, SceneObject tool, Dentist.HoldItemOverItem hold, string art, Vector3 tip)
+    public static ParticleSystem Working(GameEngine engine, SceneObject tool, TreatmentTool hold, string art, Vector3 tip)
     {
         hold.itemParticlePlayWhenOverItem = true;
         return art == Air ? Puffs(engine, tool, tip) : Stream(engine, tool, art, tip);
     }
 
     /// <summary>A twinkle of the picture on each candidate spot of the tool when it is finished there.</summary>
-    public static void Finished(GameEngine engine, Dentist.HoldItemOverItem hold, string art)
+    public static void Finished(GameEngine engine, TreatmentTool hold, string art)
     {
         foreach (var spot in hold.allTargetItems) Twinkle(engine, spot, art);
         hold.playFinishedItemUsingParticle = true;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
-using Dentist;
 
 namespace Tendwell.Game.Treatment;
 
@@ -16,7 +15,7 @@ public static class ToolFactory
 
     /// <summary>A treatment tool with a game's tool and drag classes and its look.</summary>
     public static SceneObject Build<THold, TDrag>(GameEngine engine, TrayTool toolEntry, SceneObject tray, SceneObject injuries, SceneObject buttons, Look look)
-        where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new()
+        where THold : TreatmentTool, new() where TDrag : ToolDrag, new()
     {
         var res = engine.Resources;
         var tool = tray.AddChild(toolEntry.Name);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
-using Dentist;
 
 namespace Tendwell.Game.Treatment;
 
@@ -21,13 +20,9 @@ public static class ToolPopupPanels
 
     public static readonly PanelArt DentistArt = new(Art + "popup_tray.svg", Art + "popup_choice_frame.svg", Art + "video_lock.svg", Art + "button_close.svg");
 
-    /// <summary>A pop-up of <see cref="PopupItem"/> choices for a tool; each choice sits in its own slot "Slot1", "Slot2"...</summary>
-    public static SceneObject ChoicePanel(ToolContext ctx, string name, SceneObject tool, IReadOnlyList<Choice> choices) =>
-        ChoicePanel<PopupItem>(ctx, name, tool, choices);
-
-    /// <summary>The same pop-up with a game's own choice class.</summary>
+    /// <summary>A pop-up of a game's choices for a tool; each choice sits in its own slot "Slot1", "Slot2"...</summary>
     public static SceneObject ChoicePanel<TItem>(ToolContext ctx, string name, SceneObject tool, IReadOnlyList<Choice> choices, PanelArt? look = null)
-        where TItem : PopupItem, new()
+        where TItem : PopupChoice, new()
     {
         var res = ctx.Engine.Resources;
         var art = look ?? DentistArt;
@@ -43,7 +38,7 @@ public static class ToolPopupPanels
             var shown = SceneKit.Picture(choice, "Picture", picture ?? res.LoadSprite(Art + "popup_color_swatch.svg"), Vector2.Zero, new Vector2(86, 86));
             shown.Color = c.Tint;
             shown.PreserveAspect = true;
-            SceneKit.Picture(choice, PopupItem.LockPictureName, res.LoadSprite(art.Lock), new Vector2(36, -38), new Vector2(64, 58));
+            SceneKit.Picture(choice, PopupChoice.LockPictureName, res.LoadSprite(art.Lock), new Vector2(36, -38), new Vector2(64, 58));
             var item = choice.AddComponent<TItem>(p =>
             {
                 p.itemForThisPopup = tool;
@@ -54,14 +49,14 @@ public static class ToolPopupPanels
                 p.lockIndex = Math.Max(c.LockIndex, 0);
                 p.popup = panel;
             });
-            button.OnClick.Bind(item, nameof(PopupItem.PopupItemClicked));
+            button.OnClick.Bind(item, nameof(PopupChoice.PopupItemClicked));
         }
         panel.SetActive(false);
         return panel;
     }
 
     /// <summary>A rotten tooth's pop-up of replacement teeth ("Tooth1Select" or "Tooth2Select").</summary>
-    public static SceneObject ToothPanel(ToolContext ctx, string name, HoldItemOverItem clamp, IReadOnlyList<string> teeth)
+    public static SceneObject ToothPanel<TPick>(ToolContext ctx, string name, TreatmentTool clamp, IReadOnlyList<string> teeth) where TPick : ToothChoice, new()
     {
         var res = ctx.Engine.Resources;
         var (panel, row) = Panel(ctx, name, teeth.Count, DentistArt);
@@ -70,8 +65,8 @@ public static class ToolPopupPanels
             var choice = SceneKit.Place(row.AddChild($"Tooth{k + 1}", ui: true), SlotAt(k, teeth.Count), new Vector2(100, 120));
             choice.AddComponent<Image>(i => { i.Sprite = res.LoadSprite(teeth[k]); i.PreserveAspect = true; });
             var button = choice.AddComponent<Button>();
-            var pick = choice.AddComponent<ToothPopup>(t => { t.clampItem = clamp; t.popup = panel; });
-            button.OnClick.Bind(pick, nameof(ToothPopup.ToothSelected));
+            var pick = choice.AddComponent<TPick>(t => { t.clampItem = clamp; t.popup = panel; });
+            button.OnClick.Bind(pick, nameof(ToothChoice.ToothSelected));
         }
         panel.SetActive(false);
         return panel;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dentist;
 using Tendwell.Engine;
 
 namespace Tendwell.Game.Treatment;
@@ -61,7 +60,7 @@ public static class TrayLevelScene
     }
 
     /// <summary>"LevelManager" with a game's controller, handed the shared parts, then the game's own.</summary>
-    public static TLevel Manager<TLevel>(Scene scene, Parts parts, Action<TLevel> own) where TLevel : LevelManager, new() =>
+    public static TLevel Manager<TLevel>(Scene scene, Parts parts, Action<TLevel> own) where TLevel : TreatmentLevel, new() =>
         scene.AddRoot("LevelManager").AddComponent<TLevel>(m =>
         {
             m.distanceBetweenPhases = PhaseWidth;

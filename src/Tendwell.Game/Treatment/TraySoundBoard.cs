@@ -1,4 +1,3 @@
-using Dentist;
 using Tendwell.Engine;
 using Tendwell.Game.Boards;
 

@@ -1,5 +1,6 @@
 using Animal;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Pets;
 
@@ -59,7 +60,7 @@ public class PawGamePlayTests
         Assert.Equal(holder.Children[0], w.Manager.activeTool);
         w.Play.Advance(1.5f);
         var file = w.Play.Object(PawWorld.Tool(File));
-        Assert.Null(file.GetComponent<global::Dentist.ItemDragScript>());
+        Assert.Null(file.GetComponent<ToolDrag>());
         Assert.False(file.GetComponent<BoxCollider2D>()!.Enabled);
         Assert.True(w.Engine.ScreenPointOf(file)!.Value.X > w.Engine.Screen.Width, "the file has slid off the screen");
     }
@@ -108,7 +109,7 @@ public class PawGamePlayTests
         w.Play.Advance(2f);
         Assert.Equal(1f, w.Bar.FillAmount, 3);
         var polish = w.Play.Object(PawWorld.Tool(Polish));
-        Assert.Null(polish.GetComponent<global::Dentist.ItemDragScript>());
+        Assert.Null(polish.GetComponent<ToolDrag>());
         var burst = w.Manager.miniGameFinishedPS!;
         Assert.Equal(0, burst.ParticleCount);
         w.Manager.NextPhase();

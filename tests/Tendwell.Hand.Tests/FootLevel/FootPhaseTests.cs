@@ -1,5 +1,6 @@
 using Foot;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.FootGame;
 
@@ -54,8 +55,8 @@ public class FootPhaseTests
         var locked = choices.Last();
         Assert.True(locked.locked);
         Assert.Equal([false, false, false, false, true, true], choices.Select(c => c.locked));
-        Assert.True(((Component)locked.SceneObject.Find(global::Dentist.PopupItem.LockPictureName)!.GetComponent<Image>()!).Enabled);
-        Assert.False(((Component)choices[0].SceneObject.Find(global::Dentist.PopupItem.LockPictureName)!.GetComponent<Image>()!).Enabled);
+        Assert.True(((Component)locked.SceneObject.Find(PopupChoice.LockPictureName)!.GetComponent<Image>()!).Enabled);
+        Assert.False(((Component)choices[0].SceneObject.Find(PopupChoice.LockPictureName)!.GetComponent<Image>()!).Enabled);
 
         w.Play.Tap(FootLevelWorld.PathOf(locked.SceneObject));
         w.Play.Advance(0.5f);

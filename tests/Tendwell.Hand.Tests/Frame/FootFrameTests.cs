@@ -1,5 +1,6 @@
 using Foot;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.FootGame;
 

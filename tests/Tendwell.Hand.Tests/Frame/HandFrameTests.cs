@@ -1,5 +1,6 @@
 using Hand;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.HandGame;
 

@@ -1,5 +1,6 @@
 using Hospital;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.HospitalFrame;
 

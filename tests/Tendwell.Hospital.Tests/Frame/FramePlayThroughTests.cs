@@ -1,6 +1,7 @@
 using Hospital;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.HospitalFrame;
 

@@ -136,7 +136,7 @@ public class LevelRulesTests
         w.Play.Advance(1.3f);
         Assert.Equal(HospitalLevelScene.Name, w.Engine.Scenes.ActiveName);
         Assert.True(hold.buttonsHolder!.ActiveSelf, "the button bar is back");
-        Assert.All(w.PhaseTools(0), t => Assert.True(t.GetComponent<global::Dentist.ItemDragScript>()!.Enabled, $"{t.Name} can be taken"));
+        Assert.All(w.PhaseTools(0), t => Assert.True(t.GetComponent<ToolDrag>()!.Enabled, $"{t.Name} can be taken"));
         Assert.False(LevelManager.IsFinished(tool));
         Open(w, tool);
     }
@@ -145,7 +145,7 @@ public class LevelRulesTests
     private static SceneObject Open(LevelWorld w, SceneObject tool)
     {
         var hold = tool.GetComponent<HoldItemOverItem>()!;
-        var launcher = tool.GetComponent<global::Dentist.ClickItem>();
+        var launcher = tool.GetComponent<PanelLauncher>();
         var panel = launcher?.miniGamePanel ?? (hold.opensPopup ? hold.itemPopup : hold.itemPanel)!;
         if (launcher != null) w.Play.Tap(LevelWorld.ToolPath(tool));
         else w.Play.Drag(LevelWorld.ToolPath(tool), LevelWorld.SpotPath(hold.targetItems[hold.itemsDone.IndexOf(false)]), 0.1f);

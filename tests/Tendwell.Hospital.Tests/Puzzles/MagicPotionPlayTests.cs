@@ -2,6 +2,7 @@ using Tendwell.Engine;
 using Tendwell.Game.Tests.Dentist;
 using Tendwell.Game.Tests.Ear;
 using Hospital;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.HospitalPuzzles;
 
@@ -12,14 +13,14 @@ public class MagicPotionPlayTests
         public readonly PuzzleWorld W;
         public readonly SceneObject Panel;
         public readonly MagicPotionManager Game;
-        public readonly global::Dentist.ClickItem Launcher;
+        public readonly PanelLauncher Launcher;
 
         public Potion(bool ads = false)
         {
             W = new PuzzleWorld(ads);
             Panel = W.BuildPanel("potion");
             Game = Panel.GetComponent<MagicPotionManager>()!;
-            Launcher = W.Tool.GetComponent<global::Dentist.ClickItem>()!;
+            Launcher = W.Tool.GetComponent<PanelLauncher>()!;
             W.Play.Advance(0.1f);
         }
 

@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.HospitalPuzzles;
 
@@ -22,7 +23,7 @@ public class PanelClosingTests
         w.Open(panel);
         // The tray as a tool at work leaves it: the bar away, the tools still.
         w.Tool.buttonsHolder!.SetActive(false);
-        foreach (var t in new[] { w.Tool, w.Other }) t.GetComponent<global::Dentist.ItemDragScript>()!.Enabled = false;
+        foreach (var t in new[] { w.Tool, w.Other }) t.GetComponent<ToolDrag>()!.Enabled = false;
 
         switch (way)
         {

@@ -1,6 +1,7 @@
 using Dentist;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Dentist;
 
@@ -28,14 +29,14 @@ internal sealed class BonePuzzleWorld
     public LevelManager Level => World.Level;
     public SceneObject Panel { get; }
     public BonePuzzleManager Manager { get; }
-    public HoldItemOverItem XRay { get; }
+    public TreatmentTool XRay { get; }
 
     public static string PiecePath(int k) => $"{PanelPath}/XRayFrame/BonePiece{k + 1}";
     public static string SlotPath(int k) => $"{PanelPath}/XRayFrame/BoneSlot{k + 1}";
 
     public BonePartScript Piece(int k) => Manager.boneParts[k].GetComponent<BonePartScript>()!;
 
-    private static void MakeXRayTool(HoldItemOverItem tool, SceneObject panel)
+    private static void MakeXRayTool(TreatmentTool tool, SceneObject panel)
     {
         Keep(tool.targetItems); Keep(tool.itemsDone); Keep(tool.progressTimeByItem); Keep(tool.indicatorImagesObjects); Keep(tool.fadeoutImages);
         tool.rub = tool.needsWaitTime = tool.itemAnimatedWhenOverItem = tool.fadeout = tool.scale = false;
@@ -67,5 +68,5 @@ internal sealed class BonePuzzleWorld
 
     /// <summary>Every tray tool of the phase on screen can be dragged again.</summary>
     public bool TrayDraggable() =>
-        World.PhaseTools(Level.currentPhase).All(t => t.GetComponent<ItemDragScript>()!.Enabled);
+        World.PhaseTools(Level.currentPhase).All(t => t.GetComponent<ToolDrag>()!.Enabled);
 }

@@ -1,6 +1,7 @@
 using Dentist;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Dentist;
 
@@ -60,27 +61,27 @@ internal sealed class DentistLevelWorld
     public static string SpotPath(SceneObject spot) => $"CharacterHolder/Injuries/{spot.Name}";
 
     /// <summary>The tools of a phase, in tray order.</summary>
-    public IEnumerable<HoldItemOverItem> PhaseTools(int phase) => PhaseTools(Level, phase);
+    public IEnumerable<TreatmentTool> PhaseTools(int phase) => PhaseTools(Level, phase);
 
-    public static IEnumerable<HoldItemOverItem> PhaseTools(LevelManager level, int phase)
+    public static IEnumerable<TreatmentTool> PhaseTools(LevelManager level, int phase)
     {
         var start = level.phaseQuests.Take(phase).Sum();
         return level.thisCharacterItemsIndices.Skip(start).Take(level.phaseQuests[phase])
-            .Select(i => level.allItems[i].GetComponent<HoldItemOverItem>()!);
+            .Select(i => level.allItems[i].GetComponent<TreatmentTool>()!);
     }
 
     /// <summary>
     /// Works every spot of a tool the way a child does: rubbing, holding or dropping it on the next unfinished spot,
     /// again until all are done (a dropped tool may land on another of its spots on the way).
     /// </summary>
-    public void UseTool(HoldItemOverItem tool) => UseTool(Play, tool);
+    public void UseTool(TreatmentTool tool) => UseTool(Play, tool);
 
-    public static void UseTool(PlayDriver play, HoldItemOverItem tool)
+    public static void UseTool(PlayDriver play, TreatmentTool tool)
     {
         for (var attempt = 0; attempt < tool.targetItems.Count * 2 && !tool.CheckIfAllItemsAreFinished(); attempt++) WorkNextSpot(play, tool);
     }
 
-    public static void WorkNextSpot(PlayDriver play, HoldItemOverItem tool) =>
+    public static void WorkNextSpot(PlayDriver play, TreatmentTool tool) =>
         TreatmentToolPlay.WorkNextSpot(play, tool, ToolPath(tool.SceneObject), SpotPath(TreatmentToolPlay.NextSpot(tool)));
 
     /// <summary>A level file in the shipped shape, one level per id with the given counts and indices.</summary>

@@ -1,6 +1,7 @@
 using Dentist;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Dentist;
 
@@ -21,7 +22,7 @@ public static class DentistToolPlay
     {
         foreach (var kind in Kinds)
             if (kind(play, level, tool)) return;
-        if (tool.GetComponent<HoldItemOverItem>() is not { } hold) throw new InvalidOperationException($"no player knows the tool {tool.Name}");
+        if (tool.GetComponent<TreatmentTool>() is not { } hold) throw new InvalidOperationException($"no player knows the tool {tool.Name}");
         UseTreatmentTool(play, level, hold);
     }
 
@@ -29,9 +30,9 @@ public static class DentistToolPlay
     /// Works the tool's spots one by one, each time once the tray can be dragged again (a timed use freezes it), and
     /// waits until the tool has counted (its done mark shows) so the next tool finds the tray free.
     /// </summary>
-    public static void UseTreatmentTool(PlayDriver play, LevelManager level, HoldItemOverItem tool)
+    public static void UseTreatmentTool(PlayDriver play, LevelManager level, TreatmentTool tool)
     {
-        var drag = tool.GetComponent<ItemDragScript>()!;
+        var drag = tool.GetComponent<ToolDrag>()!;
         for (var attempt = 0; attempt < tool.targetItems.Count * 2 && !tool.CheckIfAllItemsAreFinished() && !level.LevelDone; attempt++)
         {
             play.RunUntil(() => drag.Enabled || level.LevelDone, 6f, $"{tool.Name} can be dragged");
@@ -52,7 +53,7 @@ public static class DentistToolPlay
 
     /// <summary>The tool has counted; a decorating tool counts nothing, and one still locked by a video waits for the video.</summary>
     public static bool IsDone(LevelManager level, SceneObject tool) =>
-        tool.GetComponent<StickerTool>() != null || tool.GetComponent<VideoItem>() is { IsLocked: true } || level.HasCounted(tool);
+        tool.GetComponent<DecoratingTool>() != null || tool.GetComponent<VideoLockedTool>() is { IsLocked: true } || level.HasCounted(tool);
 
     public static int LastPhase(this LevelManager level) => level.numberOfPhases - 1;
 

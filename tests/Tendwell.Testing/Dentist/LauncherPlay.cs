@@ -1,7 +1,8 @@
 using Dentist;
-using Tendwell.Engine;
 using Tendwell.Game.PanelGames;
+using Tendwell.Engine;
 using Tendwell.Engine.Headless;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Dentist;
 
@@ -22,10 +23,10 @@ public static class LauncherPlay
 
     public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
     {
-        if (tool.GetComponent<HoldItemOverItem>() is not { } hold) return false;
-        if (tool.GetComponent<ClickItem>() is { } launcher) return UsePotionLauncher(play, launcher, hold);
+        if (tool.GetComponent<TreatmentTool>() is not { } hold) return false;
+        if (tool.GetComponent<PanelLauncher>() is { } launcher) return UsePotionLauncher(play, launcher, hold);
         if (hold.itemPanel?.GetComponent<BonePuzzle>() is { } puzzle) return UseXRay(play, hold, puzzle);
-        if (tool.GetComponent<DressingItem>() is { } dressing) return UseDressing(play, level, dressing, hold);
+        if (tool.GetComponent<DressingTool>() is { } dressing) return UseDressing(play, level, dressing, hold);
         if (tool.GetComponent<LightOverlayPhase>() is { overlay: { } overlay }) return UseLightGated(play, hold, overlay);
         return false;
     }
@@ -34,7 +35,7 @@ public static class LauncherPlay
 
     public static string PathOf(SceneObject o) => o.Parent == null ? o.Name : $"{PathOf(o.Parent)}/{o.Name}";
 
-    public static bool UsePotionLauncher(PlayDriver play, ClickItem launcher, HoldItemOverItem hold)
+    public static bool UsePotionLauncher(PlayDriver play, PanelLauncher launcher, TreatmentTool hold)
     {
         if (!launcher.miniGameCompleted)
         {
@@ -54,7 +55,7 @@ public static class LauncherPlay
         return hold.CheckIfAllItemsAreFinished();
     }
 
-    public static bool UseXRay(PlayDriver play, HoldItemOverItem hold, BonePuzzle puzzle)
+    public static bool UseXRay(PlayDriver play, TreatmentTool hold, BonePuzzle puzzle)
     {
         if (hold.CheckIfAllItemsAreFinished()) return true;
         var panel = puzzle.SceneObject;
@@ -78,17 +79,17 @@ public static class LauncherPlay
     /// The child first finishes the treatment tools the bib waits for that are on screen, then dresses the patient. Other kinds of
     /// prerequisite (tap tools) must have been used already: false while they are not.
     /// </summary>
-    public static bool UseDressing(PlayDriver play, LevelManager level, DressingItem dressing, HoldItemOverItem hold)
+    public static bool UseDressing(PlayDriver play, LevelManager level, DressingTool dressing, TreatmentTool hold)
     {
         foreach (var pre in dressing.lastTwoItems.Where(t => t.IsAlive && ToolPhase.Of(level, t) <= level.currentPhase))
-            if (pre.GetComponent<HoldItemOverItem>() is { } h && !h.CheckIfAllItemsAreFinished() && !TryUse(play, level, pre))
+            if (pre.GetComponent<TreatmentTool>() is { } h && !h.CheckIfAllItemsAreFinished() && !TryUse(play, level, pre))
                 DentistLevelWorld.UseTool(play, h);
         if (!dressing.CheckIfLastTwoItemsAreFinished()) return false;
         DentistLevelWorld.UseTool(play, hold);
         return hold.CheckIfAllItemsAreFinished() && dressing.alreadyDressed;
     }
 
-    public static bool UseLightGated(PlayDriver play, HoldItemOverItem hold, SceneObject overlay)
+    public static bool UseLightGated(PlayDriver play, TreatmentTool hold, SceneObject overlay)
     {
         if (hold.CheckIfAllItemsAreFinished()) return true;
         play.RunUntil(() => overlay.ActiveInHierarchy, 1f, "the light overlay is over the mouth");

@@ -1,6 +1,7 @@
 using Dentist;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Dentist;
 
@@ -9,7 +10,7 @@ public static class ModePlay
 {
     public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
     {
-        if (tool.GetComponent<HoldItemOverItem>() is not { goesToAppropriatePositionAndAnimate: true, itemPopup: { } panel } hold) return false;
+        if (tool.GetComponent<TreatmentTool>() is not { goesToAppropriatePositionAndAnimate: true, itemPopup: { } panel } hold) return false;
         while (hold.itemsDone.Contains(false))
         {
             var spot = hold.targetItems[hold.itemsDone.IndexOf(false)];
@@ -18,7 +19,7 @@ public static class ModePlay
             play.Advance(1.3f);
             foreach (var sub in panel.Find("SubTools")!.Children.ToArray())
             {
-                var h = sub.GetComponent<HoldItemOverItem>()!;
+                var h = sub.GetComponent<TreatmentTool>()!;
                 if (h.CheckIfAllItemsAreFinished()) continue;
                 var path = LauncherPlay.PathOf(sub);
                 var spotPath = LauncherPlay.PathOf(h.targetItems[0]);

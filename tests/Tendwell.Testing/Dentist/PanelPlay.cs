@@ -1,8 +1,9 @@
 using System.Numerics;
+using Tendwell.Game.PanelGames;
 using Dentist;
 using Tendwell.Engine;
-using Tendwell.Game.PanelGames;
 using Tendwell.Engine.Headless;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Dentist;
 
@@ -11,14 +12,14 @@ public static class PanelPlay
 {
     public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
     {
-        if (tool.GetComponent<HoldItemOverItem>() is not { opensPanel: true, itemPanel: { } panel } hold) return false;
+        if (tool.GetComponent<TreatmentTool>() is not { opensPanel: true, itemPanel: { } panel } hold) return false;
         if (panel.GetComponent<GermHunt>() is { } bacteria) { UseBacteriaLight(play, hold, panel, bacteria); return true; }
         if (panel.GetComponentInChildren<StarTracing>(includeInactive: true) is { } filling) { UseFillingTool(play, hold, panel, filling); return true; }
         return false;
     }
 
     /// <summary>Drops the tool on its next open spot, in any tray game, and waits for its panel to open and settle.</summary>
-    public static void Open(PlayDriver play, HoldItemOverItem tool, SceneObject panel, float settle = 1.3f)
+    public static void Open(PlayDriver play, TreatmentTool tool, SceneObject panel, float settle = 1.3f)
     {
         var spot = tool.targetItems[tool.itemsDone.IndexOf(false)];
         play.Drag(LauncherPlay.PathOf(tool.SceneObject), LauncherPlay.PathOf(spot), 0.1f);
@@ -34,7 +35,7 @@ public static class PanelPlay
         play.Advance(settle);
     }
 
-    public static void UseBacteriaLight(PlayDriver play, HoldItemOverItem tool, SceneObject panel, GermHunt game)
+    public static void UseBacteriaLight(PlayDriver play, TreatmentTool tool, SceneObject panel, GermHunt game)
     {
         Open(play, tool, panel);
         var light = $"Canvas/{panel.Name}/{MouthBacteriaPanel.LightBoardName}/Darkness/{Bacteria.LightName}";
@@ -50,7 +51,7 @@ public static class PanelPlay
         play.Advance(0.3f);
     }
 
-    public static void UseFillingTool(PlayDriver play, HoldItemOverItem tool, SceneObject panel, StarTracing game)
+    public static void UseFillingTool(PlayDriver play, TreatmentTool tool, SceneObject panel, StarTracing game)
     {
         while (tool.itemsDone.Contains(false))
         {

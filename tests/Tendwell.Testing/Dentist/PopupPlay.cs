@@ -2,6 +2,7 @@ using Dentist;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
 using TolvaneSDK;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Dentist;
 
@@ -17,24 +18,24 @@ public static class PopupPlay
     /// </summary>
     public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
     {
-        if (tool.GetComponent<VideoItem>() is { IsLocked: true })
+        if (tool.GetComponent<VideoLockedTool>() is { IsLocked: true })
         {
             if (!AdsManager.Instance.IsRewardedAdReady()) return true;
             play.Tap(DentistLevelWorld.ToolPath(tool));
             WatchVideo(play);
-            if (tool.GetComponent<HoldItemOverItem>() is { } unlocked) DentistLevelWorld.UseTool(play, unlocked);
+            if (tool.GetComponent<TreatmentTool>() is { } unlocked) DentistLevelWorld.UseTool(play, unlocked);
             return true;
         }
-        if (tool.GetComponent<StickerTool>() is { } sticker) return UseSticker(play, tool, sticker);
+        if (tool.GetComponent<DecoratingTool>() is { } sticker) return UseSticker(play, tool, sticker);
         if (tool.GetComponent<ClampPopups>() != null) return UseClamp(play, level, tool);
-        if (tool.GetComponent<HoldItemOverItem>() is { opensPopup: true, itemPopup: { } popup } hold && Choices(popup).Any())
+        if (tool.GetComponent<TreatmentTool>() is { opensPopup: true, itemPopup: { } popup } hold && Choices(popup).Any())
             return UsePictureTool(play, hold, popup);
         return false;
     }
 
-    private static bool UseSticker(PlayDriver play, SceneObject tool, StickerTool sticker)
+    private static bool UseSticker(PlayDriver play, SceneObject tool, DecoratingTool sticker)
     {
-        var drag = tool.GetComponent<ItemDragScript>()!;
+        var drag = tool.GetComponent<ToolDrag>()!;
         if (drag.selectorPopup is not { } popup || sticker.places.FirstOrDefault(p => p.IsAlive) is not { } place) return false;
         play.Tap(DentistLevelWorld.ToolPath(tool));
         play.WaitFor(PathOf(popup), 1f);
@@ -47,13 +48,13 @@ public static class PopupPlay
 
     private static bool UseClamp(PlayDriver play, LevelManager level, SceneObject tool)
     {
-        var clamp = tool.GetComponent<HoldItemOverItem>()!;
+        var clamp = tool.GetComponent<TreatmentTool>()!;
         foreach (var tooth in clamp.targetItems.ToList())
         {
             var set = tooth.Name == "RottenTooth1" ? level.toothOneSet : level.toothTwoSet;
             if (set) continue;
             play.Drag(DentistLevelWorld.ToolPath(tool), Mouth + tooth.Name, 0.1f);
-            var popup = play.WaitFor("Canvas/" + (tooth.Name == "RottenTooth1" ? ToothPopup.FirstPopupName : ToothPopup.SecondPopupName), 1f);
+            var popup = play.WaitFor("Canvas/" + (tooth.Name == "RottenTooth1" ? ToothChoice.FirstPopupName : ToothChoice.SecondPopupName), 1f);
             play.Advance(0.1f);
             play.Tap(PathOf(popup.Find("Choices")!.Children[0]));
             play.RunUntil(() => !popup.ActiveInHierarchy, 1f, "the tooth pop-up closes");
@@ -62,7 +63,7 @@ public static class PopupPlay
         return level.toothOneSet && level.toothTwoSet;
     }
 
-    private static bool UsePictureTool(PlayDriver play, HoldItemOverItem hold, SceneObject popup)
+    private static bool UsePictureTool(PlayDriver play, TreatmentTool hold, SceneObject popup)
     {
         for (var attempt = 0; attempt < hold.targetItems.Count * 2 && !hold.CheckIfAllItemsAreFinished(); attempt++)
         {
@@ -76,8 +77,8 @@ public static class PopupPlay
         return hold.CheckIfAllItemsAreFinished();
     }
 
-    private static IEnumerable<PopupItem> Choices(SceneObject popup) =>
-        (popup.Find("Choices")?.Children ?? []).SelectMany(slot => slot.Children).Select(c => c.GetComponent<PopupItem>()).OfType<PopupItem>();
+    private static IEnumerable<PopupChoice> Choices(SceneObject popup) =>
+        (popup.Find("Choices")?.Children ?? []).SelectMany(slot => slot.Children).Select(c => c.GetComponent<PopupChoice>()).OfType<PopupChoice>();
 
     private static SceneObject FirstOpenChoice(SceneObject popup) => Choices(popup).First(c => !c.locked).SceneObject;
 

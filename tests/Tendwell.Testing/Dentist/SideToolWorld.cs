@@ -1,5 +1,6 @@
 using Dentist;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Dentist;
 
@@ -14,10 +15,10 @@ internal static class SideToolWorld
         public void UnlockVideoItem() { }
     }
 
-    public static ItemDragScript Lock(SceneObject tool)
+    public static ToolDrag Lock(SceneObject tool)
     {
         tool.AddComponent<TestVideoLock>();
-        var drag = tool.GetComponent<ItemDragScript>()!;
+        var drag = tool.GetComponent<ToolDrag>()!;
         drag.Enabled = false;
         return drag;
     }

@@ -1,6 +1,7 @@
 using Dentist;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Dentist;
 
@@ -9,7 +10,7 @@ public static class TapPlay
 {
     public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
     {
-        if (tool.GetComponent<TapingItem>() is not { } tap) return false;
+        if (tool.GetComponent<TapTool>() is not { } tap) return false;
         for (var attempt = 0; attempt < tap.targetItems.Count * 2 && !tap.CheckIfAllItemsAreFinished(); attempt++)
         {
             var spot = tap.targetItems[tap.itemsDone.IndexOf(false)];
@@ -22,13 +23,13 @@ public static class TapPlay
         return tap.CheckIfAllItemsAreFinished();
     }
 
-    public static void BringToSpot(PlayDriver play, TapingItem tap, SceneObject spot)
+    public static void BringToSpot(PlayDriver play, TapTool tap, SceneObject spot)
     {
         play.Drag(tap.SceneObject.Path, spot.Path, 0.1f);
         play.RunUntil(() => tap.readyForTapping, 0.5f, $"{tap.Name} settles on {spot.Name}");
     }
 
-    public static void TapUntilDone(PlayDriver play, TapingItem tap, SceneObject spot)
+    public static void TapUntilDone(PlayDriver play, TapTool tap, SceneObject spot)
     {
         // Every tap counts: the spot it settled on (one passed on the way is taken first) is done after exactly the taps it still needs.
         if (tap.readyForTapping && tap.activeSceneObject is { } settled) spot = settled;
@@ -43,7 +44,7 @@ public static class TapPlay
 
     public static void WaitHome(PlayDriver play, SceneObject tool)
     {
-        var drag = tool.GetComponent<ItemDragScript>()!;
+        var drag = tool.GetComponent<ToolDrag>()!;
         play.RunUntil(() => !drag.returningToStartPosition, 3f, $"{tool.Name} glides home");
         play.Advance(0.2f);
     }

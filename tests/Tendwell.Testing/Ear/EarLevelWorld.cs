@@ -1,6 +1,7 @@
 using Ear;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Ear;
 
@@ -68,8 +69,8 @@ internal sealed class EarLevelWorld
     public void AssertSpotsApart(string context)
     {
         var spots = Level.thisCharacterItemsIndices.Select(i => Level.allItems[i]).Where(t => t.IsAlive)
-            .SelectMany(t => t.GetComponent<global::Dentist.HoldItemOverItem>() is { itemNeedsToBeDoneBeforeThisOne: false } h ? h.targetItems
-                : t.GetComponent<global::Dentist.TapingItem>()?.targetItems ?? [])
+            .SelectMany(t => t.GetComponent<TreatmentTool>() is { itemNeedsToBeDoneBeforeThisOne: false } h ? h.targetItems
+                : t.GetComponent<TapTool>()?.targetItems ?? [])
             .Where(s => s.ActiveInHierarchy).ToList();
         foreach (var (a, i) in spots.Select((s, i) => (s, i)))
             foreach (var b in spots.Skip(i + 1))
@@ -83,12 +84,12 @@ internal sealed class EarLevelWorld
         var spots = new List<LevelEndChecks.LevelSpot>();
         foreach (var tool in Level.thisCharacterItemsIndices.Select(i => Level.allItems[i]).Where(t => t.IsAlive))
         {
-            if (tool.GetComponent<global::Dentist.HoldItemOverItem>() is { } hold)
+            if (tool.GetComponent<TreatmentTool>() is { } hold)
                 spots.AddRange(hold.targetItems.Select((s, k) => new LevelEndChecks.LevelSpot(s, tool.Name, k < hold.itemsDone.Count && hold.itemsDone[k])));
-            else if (tool.GetComponent<global::Dentist.TapingItem>() is { } tap)
+            else if (tool.GetComponent<TapTool>() is { } tap)
                 spots.AddRange(tap.targetItems.Select((s, k) => new LevelEndChecks.LevelSpot(s, tool.Name, k < tap.itemsDone.Count && tap.itemsDone[k])));
             // The paint studs and sticker places are the child's to decorate or leave: any look of theirs is fine.
-            else if (tool.GetComponent<global::Dentist.StickerTool>() is { } sticker)
+            else if (tool.GetComponent<DecoratingTool>() is { } sticker)
                 spots.AddRange(sticker.places.Select(s => new LevelEndChecks.LevelSpot(s, tool.Name, true)));
         }
         return spots;

@@ -1,8 +1,9 @@
 using Ear;
-using Tendwell.Engine;
 using Tendwell.Game.PanelGames;
+using Tendwell.Engine;
 using Tendwell.Engine.Headless;
 using Tendwell.Game.Tests.Dentist;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Ear;
 
@@ -12,8 +13,8 @@ public static class EarPuzzlePlay
     /// <summary>Plays a puzzle tool to its end; false when the tool is not a puzzle tool.</summary>
     public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
     {
-        if (tool.GetComponent<global::Dentist.HoldItemOverItem>() is not { } hold) return false;
-        if (tool.GetComponent<global::Dentist.ClickItem>() is { } launcher) { UsePotionLauncher(play, launcher, hold); return true; }
+        if (tool.GetComponent<TreatmentTool>() is not { } hold) return false;
+        if (tool.GetComponent<PanelLauncher>() is { } launcher) { UsePotionLauncher(play, launcher, hold); return true; }
         if (hold.itemPanel?.GetComponent<BonePuzzle>() is { } bones) { UseXRay(play, hold, bones); return true; }
         if (hold.itemPanel?.GetComponent<GermHunt>() is { } bacteria) { UseBacteriaLight(play, hold, bacteria); return true; }
         if (hold.itemPanel?.GetComponentInChildren<StarTracing>(includeInactive: true) is { } filling) { UseFilling(play, hold, filling); return true; }
@@ -23,11 +24,11 @@ public static class EarPuzzlePlay
     public static string PathOf(SceneObject o) => LauncherPlay.PathOf(o);
 
     /// <summary>Drops the tool on its next open spot and waits for its panel.</summary>
-    public static void Open(PlayDriver play, global::Dentist.HoldItemOverItem tool, SceneObject panel) => PanelPlay.Open(play, tool, panel);
+    public static void Open(PlayDriver play, TreatmentTool tool, SceneObject panel) => PanelPlay.Open(play, tool, panel);
 
     public static void Close(PlayDriver play, SceneObject panel) => PanelPlay.Close(play, panel, 0.8f);
 
-    public static void UsePotionLauncher(PlayDriver play, global::Dentist.ClickItem launcher, global::Dentist.HoldItemOverItem hold)
+    public static void UsePotionLauncher(PlayDriver play, PanelLauncher launcher, TreatmentTool hold)
     {
         if (!launcher.miniGameCompleted)
         {
@@ -49,7 +50,7 @@ public static class EarPuzzlePlay
             LauncherPlay.Pour(play, game, kind);
     }
 
-    public static void UseXRay(PlayDriver play, global::Dentist.HoldItemOverItem hold, BonePuzzle puzzle)
+    public static void UseXRay(PlayDriver play, TreatmentTool hold, BonePuzzle puzzle)
     {
         while (!hold.CheckIfAllItemsAreFinished())
         {
@@ -70,7 +71,7 @@ public static class EarPuzzlePlay
         }
     }
 
-    public static void UseBacteriaLight(PlayDriver play, global::Dentist.HoldItemOverItem hold, GermHunt game)
+    public static void UseBacteriaLight(PlayDriver play, TreatmentTool hold, GermHunt game)
     {
         var panel = game.SceneObject;
         Open(play, hold, panel);
@@ -92,7 +93,7 @@ public static class EarPuzzlePlay
         }
     }
 
-    public static void UseFilling(PlayDriver play, global::Dentist.HoldItemOverItem hold, StarTracing game)
+    public static void UseFilling(PlayDriver play, TreatmentTool hold, StarTracing game)
     {
         var panel = hold.itemPanel!;
         while (hold.itemsDone.Contains(false))

@@ -2,6 +2,7 @@ using Ear;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
 using Tendwell.Game.Tests.Dentist;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Ear;
 
@@ -14,9 +15,9 @@ public static class EarSpecialPlay
     /// </summary>
     public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
     {
-        if (tool.GetComponent<global::Dentist.VideoItem>() is { IsLocked: true }) return true;
-        if (tool.GetComponent<global::Dentist.TapingItem>() != null) return TapPlay.TryUse(play, level, tool);
-        if (tool.GetComponent<global::Dentist.StickerTool>() is { } sticker) return UseSticker(play, tool, sticker);
+        if (tool.GetComponent<VideoLockedTool>() is { IsLocked: true }) return true;
+        if (tool.GetComponent<TapTool>() != null) return TapPlay.TryUse(play, level, tool);
+        if (tool.GetComponent<DecoratingTool>() is { } sticker) return UseSticker(play, tool, sticker);
         if (tool.GetComponent<HoldItemOverItem>() is { opensPopup: true, itemPopup: { } popup } hold && Choices(popup).Any())
             return UsePopupTool(play, hold, popup);
         return false;
@@ -36,7 +37,7 @@ public static class EarSpecialPlay
         play.Advance(1f);
     }
 
-    private static bool UseSticker(PlayDriver play, SceneObject tool, global::Dentist.StickerTool sticker)
+    private static bool UseSticker(PlayDriver play, SceneObject tool, DecoratingTool sticker)
     {
         var popup = tool.GetComponent<ItemDragScript>()!.selectorPopup;
         if (popup == null || sticker.places.FirstOrDefault(p => p.IsAlive) is not { } place) return false;
@@ -61,6 +62,6 @@ public static class EarSpecialPlay
         return hold.CheckIfAllItemsAreFinished();
     }
 
-    public static IEnumerable<global::Dentist.PopupItem> Choices(SceneObject popup) =>
-        (popup.Find("AnimationHolder/Body")?.Children ?? []).Select(c => c.GetComponent<global::Dentist.PopupItem>()).OfType<global::Dentist.PopupItem>();
+    public static IEnumerable<PopupChoice> Choices(SceneObject popup) =>
+        (popup.Find("AnimationHolder/Body")?.Children ?? []).Select(c => c.GetComponent<PopupChoice>()).OfType<PopupChoice>();
 }

@@ -1,6 +1,7 @@
 using Ear;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Ear;
 
@@ -26,7 +27,7 @@ public static class EarToolPlay
         Assert.True(hold.CheckIfAllItemsAreFinished(), $"{hold.Name} finished");
     }
 
-    public static void UseTreatmentTool(PlayDriver play, global::Dentist.HoldItemOverItem tool)
+    public static void UseTreatmentTool(PlayDriver play, TreatmentTool tool)
     {
         for (var attempt = 0; attempt < tool.targetItems.Count * 2 && !tool.CheckIfAllItemsAreFinished(); attempt++)
         {

@@ -2,6 +2,7 @@ using Ear;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
 using Tendwell.Game.Tests.Dentist;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Ear;
 
@@ -10,17 +11,17 @@ public static class ModesAPlay
 {
     public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
     {
-        if (tool.GetComponent<global::Dentist.BloodPressureGenerator>() != null) return TapPlay.TryUse(play, level, tool);
+        if (tool.GetComponent<PressureReadout>() != null) return TapPlay.TryUse(play, level, tool);
         if (tool.GetComponent<HoldItemOverItem>() is not { } hold) return false;
-        if (tool.GetComponent<global::Dentist.DressingItem>() is { } dressing) return UseMuffs(play, level, dressing, hold);
-        if (tool.GetComponent<global::Dentist.LightOverlayPhase>() is { overlay: { } overlay }) return UseLightGated(play, hold, overlay);
+        if (tool.GetComponent<DressingTool>() is { } dressing) return UseMuffs(play, level, dressing, hold);
+        if (tool.GetComponent<LightOverlayPhase>() is { overlay: { } overlay }) return UseLightGated(play, hold, overlay);
         return false;
     }
 
     /// <summary>The tools the muffs wait for that are on screen first, then the muffs over the ear.</summary>
-    public static bool UseMuffs(PlayDriver play, LevelManager level, global::Dentist.DressingItem dressing, HoldItemOverItem hold)
+    public static bool UseMuffs(PlayDriver play, LevelManager level, DressingTool dressing, HoldItemOverItem hold)
     {
-        foreach (var pre in dressing.lastTwoItems.Where(t => t.IsAlive && global::Dentist.ToolPhase.Of(level, t) <= level.currentPhase))
+        foreach (var pre in dressing.lastTwoItems.Where(t => t.IsAlive && ToolPhase.Of(level, t) <= level.currentPhase))
             if (!Finished(pre)) EarToolPlay.Use(play, level, pre);
         if (!dressing.CheckIfLastTwoItemsAreFinished()) return false;
         EarToolPlay.UseTreatmentTool(play, hold);
@@ -28,8 +29,8 @@ public static class ModesAPlay
     }
 
     private static bool Finished(SceneObject tool) =>
-        tool.GetComponent<global::Dentist.HoldItemOverItem>()?.CheckIfAllItemsAreFinished()
-        ?? tool.GetComponent<global::Dentist.TapingItem>()?.CheckIfAllItemsAreFinished() ?? true;
+        tool.GetComponent<TreatmentTool>()?.CheckIfAllItemsAreFinished()
+        ?? tool.GetComponent<TapTool>()?.CheckIfAllItemsAreFinished() ?? true;
 
     /// <summary>The light is brought over the canal, then the drops onto the spot it shows.</summary>
     public static bool UseLightGated(PlayDriver play, HoldItemOverItem hold, SceneObject overlay)

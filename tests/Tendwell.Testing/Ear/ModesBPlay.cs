@@ -1,6 +1,7 @@
 using Ear;
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Ear;
 
@@ -9,7 +10,7 @@ public static class ModesBPlay
 {
     public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
     {
-        if (tool.GetComponent<global::Dentist.StickerTool>() is { isStickerTool: false } paint) return UsePaint(play, tool, paint, 0);
+        if (tool.GetComponent<DecoratingTool>() is { isStickerTool: false } paint) return UsePaint(play, tool, paint, 0);
         if (tool.GetComponent<HoldItemOverItem>() is not { } hold) return false;
         if (hold is { goesToAppropriatePositionAndAnimate: true, itemPopup: { } panel }) { UseCamera(play, hold, panel); return true; }
         if (hold.needsToShowClockAnimation) { UseClockTool(play, level, hold); return true; }
@@ -41,7 +42,7 @@ public static class ModesBPlay
             play.Advance(1.3f);
             foreach (var sub in panel.Find("SubTools")!.Children.ToArray())
             {
-                var h = sub.GetComponent<global::Dentist.HoldItemOverItem>()!;
+                var h = sub.GetComponent<TreatmentTool>()!;
                 if (h.CheckIfAllItemsAreFinished()) continue;
                 string path = EarPuzzlePlay.PathOf(sub), spotPath = EarPuzzlePlay.PathOf(h.targetItems[0]);
                 if (h.rub) play.Rub(path, spotPath, h.progressTime + 0.6f);
@@ -55,7 +56,7 @@ public static class ModesBPlay
     }
 
     /// <summary>Opens the pen's colours with a short tap, picks one, and paints the first stud.</summary>
-    public static bool UsePaint(PlayDriver play, SceneObject tool, global::Dentist.StickerTool paint, int colour)
+    public static bool UsePaint(PlayDriver play, SceneObject tool, DecoratingTool paint, int colour)
     {
         var popup = tool.GetComponent<ItemDragScript>()!.selectorPopup;
         if (popup == null || paint.places.FirstOrDefault(p => p.IsAlive) is not { } stud) return false;
@@ -70,7 +71,7 @@ public static class ModesBPlay
         return true;
     }
 
-    public static IEnumerable<global::Dentist.PopupItem> Colours(SceneObject popup) =>
-        (popup.Find("Choices")?.Children ?? []).SelectMany(slot => slot.Children).Select(c => c.GetComponent<global::Dentist.PopupItem>())
-            .OfType<global::Dentist.PopupItem>();
+    public static IEnumerable<PopupChoice> Colours(SceneObject popup) =>
+        (popup.Find("Choices")?.Children ?? []).SelectMany(slot => slot.Children).Select(c => c.GetComponent<PopupChoice>())
+            .OfType<PopupChoice>();
 }

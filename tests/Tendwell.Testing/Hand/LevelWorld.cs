@@ -4,6 +4,7 @@ using Tendwell.Game.PanelGames;
 using Tendwell.Engine.Headless;
 using Tendwell.Game.Tests.Dentist;
 using Tendwell.Game.Tests.HospitalPlay;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.HandGame;
 
@@ -70,8 +71,8 @@ internal sealed class LevelWorld
     public static void Use(PlayDriver play, SceneObject tool)
     {
         var level = LevelManager.levelManager!;
-        var hold = tool.GetComponent<HoldItemOverItem>() ?? throw new InvalidOperationException($"no player knows the tool {tool.Name}");
-        var drag = tool.GetComponent<ItemDragScript>()!;
+        var hold = tool.GetComponent<LimbTool>() ?? throw new InvalidOperationException($"no player knows the tool {tool.Name}");
+        var drag = tool.GetComponent<ToolDrag>()!;
         play.RunUntil(() => drag.Enabled, 8f, $"{tool.Name} can be taken");
         if (!HospitalPanelPlay.TryUse(play, tool) && !UseXRay(play, hold) && !UseNailKit(play, hold) && !UsePopup(play, hold))
             for (var attempt = 0; attempt < hold.targetItems.Count * 2 && !hold.CheckIfAllItemsAreFinished(); attempt++)
@@ -81,7 +82,7 @@ internal sealed class LevelWorld
     }
 
     /// <summary>Drops the tool on its next open spot and waits for the pop-up or panel to open.</summary>
-    public static void DropOnNextSpot(PlayDriver play, HoldItemOverItem hold, SceneObject popup)
+    public static void DropOnNextSpot(PlayDriver play, LimbTool hold, SceneObject popup)
     {
         play.Drag(ToolPath(hold.SceneObject), PathOf(TreatmentToolPlay.NextSpot(hold)), 0.1f);
         play.RunUntil(() => popup.ActiveInHierarchy, 5f, $"{popup.Name} opens");
@@ -89,16 +90,16 @@ internal sealed class LevelWorld
     }
 
     /// <summary>Drops the tool again on a spot it has finished, and waits for its pop-up or panel to open again.</summary>
-    public static void DropOnFinishedSpot(PlayDriver play, HoldItemOverItem hold, SceneObject spot, SceneObject popup)
+    public static void DropOnFinishedSpot(PlayDriver play, LimbTool hold, SceneObject spot, SceneObject popup)
     {
-        play.RunUntil(() => hold.SceneObject.GetComponent<ItemDragScript>()!.Enabled, 8f, $"{hold.Name} can be taken");
+        play.RunUntil(() => hold.SceneObject.GetComponent<ToolDrag>()!.Enabled, 8f, $"{hold.Name} can be taken");
         play.Drag(ToolPath(hold.SceneObject), PathOf(spot), 0.1f);
         play.RunUntil(() => popup.ActiveInHierarchy, 5f, $"{popup.Name} opens again");
         play.Advance(1.3f);
     }
 
     /// <summary>The plaster box and the polish: onto each spot left, then the first choice of the pop-up.</summary>
-    public static bool UsePopup(PlayDriver play, HoldItemOverItem hold)
+    public static bool UsePopup(PlayDriver play, LimbTool hold)
     {
         if (hold is not { opensPopup: true, itemPopup: { } popup }) return false;
         for (var attempt = 0; attempt < hold.targetItems.Count * 2 && !hold.CheckIfAllItemsAreFinished(); attempt++)
@@ -106,17 +107,17 @@ internal sealed class LevelWorld
             DropOnNextSpot(play, hold, popup);
             Choose(play, popup);
             play.RunUntil(() => !popup.ActiveInHierarchy, 3f, $"{popup.Name} closes");
-            play.RunUntil(() => !hold.alreadyWaiting && hold.SceneObject.GetComponent<ItemDragScript>()!.Enabled, 8f, "the choice has worked");
+            play.RunUntil(() => !hold.alreadyWaiting && hold.SceneObject.GetComponent<ToolDrag>()!.Enabled, 8f, "the choice has worked");
             play.Advance(0.5f);
         }
         return true;
     }
 
     public static void Choose(PlayDriver play, SceneObject popup, int k = 0) =>
-        play.Tap(PathOf(popup.GetComponentsInChildren<PopupItem>().ElementAt(k).SceneObject));
+        play.Tap(PathOf(popup.GetComponentsInChildren<UnlockedChoice>().ElementAt(k).SceneObject));
 
     /// <summary>The nail kit: onto each dirty nail, then every tool of that nail's panel on its marks, then the close button.</summary>
-    public static bool UseNailKit(PlayDriver play, HoldItemOverItem kit)
+    public static bool UseNailKit(PlayDriver play, LimbTool kit)
     {
         if (!kit.opensAppropriatePanel) return false;
         for (var attempt = 0; attempt < kit.targetItems.Count * 2 && !kit.CheckIfAllItemsAreFinished(); attempt++)
@@ -133,16 +134,16 @@ internal sealed class LevelWorld
 
     public static void WorkNailPanel(PlayDriver play, SceneObject panel)
     {
-        foreach (var sub in panel.Find("SubTools")!.Children.Select(c => c.GetComponent<HoldItemOverItem>()!))
+        foreach (var sub in panel.Find("SubTools")!.Children.Select(c => c.GetComponent<LimbTool>()!))
             for (var attempt = 0; attempt < sub.targetItems.Count * 2 && !sub.CheckIfAllItemsAreFinished(); attempt++)
                 TreatmentToolPlay.WorkNextSpot(play, sub, PathOf(sub.SceneObject), PathOf(TreatmentToolPlay.NextSpot(sub)));
     }
 
     /// <summary>The panel a tool opens: its panel, or the pop-up it opens after its flight.</summary>
-    public static SceneObject? PanelOf(HoldItemOverItem hold) => hold.opensPanel ? hold.itemPanel : hold.itemPopup;
+    public static SceneObject? PanelOf(LimbTool hold) => hold.opensPanel ? hold.itemPanel : hold.itemPopup;
 
     /// <summary>The X-ray: onto the broken finger (it flies there and shines first), every bone into its slot, then the close button.</summary>
-    public static bool UseXRay(PlayDriver play, HoldItemOverItem hold)
+    public static bool UseXRay(PlayDriver play, LimbTool hold)
     {
         if (PanelOf(hold) is not { } panel || panel.GetComponent<BonePuzzle>() is not { } puzzle) return false;
         DropOnNextSpot(play, hold, panel);
@@ -188,7 +189,7 @@ internal sealed class LevelWorld
         {
             var tool = level.allItems[i];
             for (var o = mark.SceneObject; o != null; o = o.Parent)
-                if (tool.GetComponent<HoldItemOverItem>()!.targetItems.Contains(o)) return tool;
+                if (tool.GetComponent<LimbTool>()!.targetItems.Contains(o)) return tool;
         }
         return null;
     }

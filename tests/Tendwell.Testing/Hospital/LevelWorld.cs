@@ -1,8 +1,9 @@
 using Hospital;
-using Tendwell.Engine;
 using Tendwell.Game.PanelGames;
+using Tendwell.Engine;
 using Tendwell.Engine.Headless;
 using Tendwell.Game.Tests.Dentist;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.HospitalPlay;
 
@@ -19,7 +20,10 @@ internal sealed class LevelWorld
     public LevelWorld(int seed = 7)
     {
         Host = new HeadlessHost();
-        Engine = GameStart.Engine(Host, seed, assets: _assets, strict: true);
+        Engine = Host.CreateEngine(_assets, new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local)), seed: seed);
+        Engine.Log.ThrowOnError = true;
+        Engine.Dispatcher.StrictNames = true;
+        GameContent.Register(Engine);
         Engine.Scenes.Register("Test_HospitalStart", (scene, _) => scene.AddRoot("GlobalVariables").AddComponent<GlobalVariables>());
         Play = new PlayDriver(Engine, Host);
     }
@@ -76,12 +80,12 @@ internal sealed class LevelWorld
     public static void Use(PlayDriver Play, LevelManager Level, SceneObject tool)
     {
         // A timed use with the clock keeps the tray locked a while after the last tool.
-        if (tool.GetComponent<global::Dentist.ClickItem>() == null && tool.GetComponent<global::Dentist.ItemDragScript>() is { } drag)
+        if (tool.GetComponent<PanelLauncher>() == null && tool.GetComponent<ToolDrag>() is { } drag)
             Play.RunUntil(() => drag.Enabled, 8f, $"{tool.Name} can be taken");
         if (!HospitalPopupPlay.TryUse(Play, tool) && !HospitalPanelPlay.TryUse(Play, tool) && !ModePlay.TryUse(Play, Level, tool) && !TapPlay.TryUse(Play, Level, tool)
             && !LauncherPlay.TryUse(Play, Level, tool))
         {
-            var hold = tool.GetComponent<global::Dentist.HoldItemOverItem>() ?? throw new InvalidOperationException($"no player knows the tool {tool.Name}");
+            var hold = tool.GetComponent<TreatmentTool>() ?? throw new InvalidOperationException($"no player knows the tool {tool.Name}");
             for (var attempt = 0; attempt < hold.targetItems.Count * 2 && !hold.CheckIfAllItemsAreFinished(); attempt++)
                 TreatmentToolPlay.WorkNextSpot(Play, hold, ToolPath(tool), SpotPath(TreatmentToolPlay.NextSpot(hold)));
         }
@@ -114,7 +118,7 @@ internal sealed class LevelWorld
     /// <summary>The dark overlay of the light and its hole are the light, not a mark.</summary>
     private static bool UnderLight(SceneObject o)
     {
-        for (var p = o; p != null; p = p.Parent) if (p.GetComponent<global::Dentist.BlacknesDragScript>() != null) return true;
+        for (var p = o; p != null; p = p.Parent) if (p.GetComponent<LightOverlayDrag>() != null) return true;
         return false;
     }
 
@@ -124,7 +128,7 @@ internal sealed class LevelWorld
         foreach (var i in Level.thisCharacterItemsIndices)
         {
             var tool = Level.allItems[i];
-            var spots = tool.GetComponent<global::Dentist.HoldItemOverItem>()?.targetItems ?? tool.GetComponent<global::Dentist.TapingItem>()?.targetItems ?? [];
+            var spots = tool.GetComponent<TreatmentTool>()?.targetItems ?? tool.GetComponent<TapTool>()?.targetItems ?? [];
             for (var o = mark.SceneObject; o != null; o = o.Parent)
                 if (spots.Contains(o)) return tool;
         }
@@ -140,7 +144,7 @@ internal static class HospitalPopupPlay
 {
     public static bool TryUse(PlayDriver play, SceneObject tool)
     {
-        if (tool.GetComponent<HoldItemOverItem>() is not { opensPopup: true, itemPopup: { } popup } hold || popup.Find("Choices") == null) return false;
+        if (tool.GetComponent<TreatmentTool>() is not { opensPopup: true, itemPopup: { } popup } hold || popup.Find("Choices") == null) return false;
         for (var attempt = 0; attempt < hold.targetItems.Count * 2 && !hold.CheckIfAllItemsAreFinished(); attempt++)
         {
             var spot = TreatmentToolPlay.NextSpot(hold);
@@ -157,7 +161,7 @@ internal static class HospitalPopupPlay
     /// <summary>Presses the first choice that is not behind a video.</summary>
     public static void Choose(PlayDriver play, SceneObject popup)
     {
-        var choice = popup.GetComponentsInChildren<PopupItem>().First(c => !c.locked).SceneObject;
+        var choice = popup.GetComponentsInChildren<PopupChoice>().First(c => !c.locked).SceneObject;
         play.Tap(LauncherPlay.PathOf(choice));
     }
 }
@@ -167,7 +171,7 @@ internal static class HospitalPanelPlay
 {
     public static bool TryUse(PlayDriver play, SceneObject tool)
     {
-        if (tool.GetComponent<HoldItemOverItem>() is not { opensPanel: true, itemPanel: { } panel } hold) return false;
+        if (tool.GetComponent<TreatmentTool>() is not { opensPanel: true, itemPanel: { } panel } hold) return false;
         if (panel.GetComponent<SewingGame>() is { } sewing)
         {
             while (hold.itemsDone.Contains(false))
@@ -192,7 +196,7 @@ internal static class HospitalPanelPlay
         return false;
     }
 
-    private static void Open(PlayDriver play, HoldItemOverItem tool, SceneObject panel) => PanelPlay.Open(play, tool, panel);
+    private static void Open(PlayDriver play, TreatmentTool tool, SceneObject panel) => PanelPlay.Open(play, tool, panel);
 
     private static void Close(PlayDriver play, SceneObject panel) => PanelPlay.Close(play, panel, 0.8f);
 }

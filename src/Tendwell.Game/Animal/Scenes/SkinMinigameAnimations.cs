@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Animal;
 
@@ -65,7 +66,7 @@ public static class SkinMinigameAnimations
             // Once in, the tool's home is where it stands, and the resting state leaves it to the finger.
             .State("Show", AnimationClip.Create("Show", SlideSeconds + 0.1f)
                 .PositionY("", (0f, hiddenY), (SlideSeconds, restY), (SlideSeconds + 0.1f, restY))
-                .Event(SlideSeconds + 0.1f, nameof(Dentist.ItemDragScript.ItemDragAwake)).Build())
+                .Event(SlideSeconds + 0.1f, nameof(ToolDrag.ItemDragAwake)).Build())
             .State("Shown", AnimationClip.Create("Shown", 0.1f).Build())
             .State("Remove", Slide("Remove", restY, hiddenY))
             .State("Removed", Hold("Removed", hiddenY))

@@ -79,7 +79,7 @@ public static class DentistToolBuilders
         var holder = SceneKit.Sprite(shown, ctx.Engine.Resources.LoadSprite(first), 11);
         tool.AddComponent<StickerTool>(s => { s.isStickerTool = true; s.stickerImageHolder = holder; s.places = DentistPopupPlaces.StickerPlaces(ctx); });
         static ToolPopupPanels.Choice Choice(string name, int lockIndex = -1) => new("Sticker", Art + name, Color.White, lockIndex);
-        var popup = ToolPopupPanels.ChoicePanel(ctx, "StickersPopup", tool,
+        var popup = ToolPopupPanels.ChoicePanel<PopupItem>(ctx, "StickersPopup", tool,
             [Choice("sticker_star.svg"), Choice("sticker_heart.svg"), Choice("sticker_smile.svg"), Choice("sticker_flower.svg", StickerLock)]);
         PopupToolBuilder.OpensAsSelector(tool, popup);
         if (PopupToolBuilder.Menu(ctx) is { } menu) menu.stickersPopup = popup;
@@ -92,7 +92,7 @@ public static class DentistToolBuilders
         var tool = DentistLevelTools.TreatmentTool(ctx, toolEntry with { Spots = [] });
         var rows = new List<SceneObject> { DentistPopupPlaces.BracesRow(ctx, "TeethUpperRowHolder", "U"), DentistPopupPlaces.BracesRow(ctx, "TeethLowerRowHolder", "L") };
         static ToolPopupPanels.Choice Choice(string colour, int lockIndex = -1) => new("Braces", PopupArt + $"braces_{colour}.svg", Color.White, lockIndex, PopupArt + $"braces_{colour}.svg");
-        var popup = ToolPopupPanels.ChoicePanel(ctx, "BracesPopup", tool, [Choice("silver"), Choice("blue"), Choice("pink", BracesLock)]);
+        var popup = ToolPopupPanels.ChoicePanel<PopupItem>(ctx, "BracesPopup", tool, [Choice("silver"), Choice("blue"), Choice("pink", BracesLock)]);
         var hold = tool.GetComponent<HoldItemOverItem>()!;
         hold.allTargetItems = rows;
         hold.allIndicatorImagesObjectHolders = rows.Select(r => r.Find("Marker")!).ToList();
@@ -127,8 +127,8 @@ public static class DentistToolBuilders
         hold.justOpensPopup = true;
         hold.opensPopup = hold.opensAppropriatePanel = true;
         string[] choices = [PopupArt + "tooth_white.svg", PopupArt + "tooth_gold.svg", PopupArt + "tooth_sparkle.svg"];
-        var first = ToolPopupPanels.ToothPanel(ctx, ToothPopup.FirstPopupName, hold, choices);
-        var second = ToolPopupPanels.ToothPanel(ctx, ToothPopup.SecondPopupName, hold, choices);
+        var first = ToolPopupPanels.ToothPanel<ToothPopup>(ctx, ToothPopup.FirstPopupName, hold, choices);
+        var second = ToolPopupPanels.ToothPanel<ToothPopup>(ctx, ToothPopup.SecondPopupName, hold, choices);
         tool.AddComponent<ClampPopups>(c => { c.clamp = hold; c.firstPopup = first; c.secondPopup = second; });
         return tool;
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -120,5 +121,5 @@ public class HearingTest : Component
         if (MenuMusic() is { } music) music.Volume = volume;
     }
 
-    private void Play(string state) => Dentist.LevelManager.PlayState(buttonsAnimator, state);
+    private void Play(string state) => TreatmentLevel.PlayState(buttonsAnimator, state);
 }

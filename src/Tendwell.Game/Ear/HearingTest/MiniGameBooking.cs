@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -9,7 +10,7 @@ namespace Ear;
 public static class MiniGameBooking
 {
     /// <summary>Marks spot <paramref name="index"/> done; true when this booking counted the tool for the phase.</summary>
-    public static bool BookSpot(Dentist.HoldItemOverItem tool, int index, EngineLog log)
+    public static bool BookSpot(TreatmentTool tool, int index, EngineLog log)
     {
         if (index < 0 || index >= tool.itemsDone.Count) { log.Warn($"{tool.Name} has no spot {index} to book"); return false; }
         var wasDone = tool.itemsDone[index];

@@ -1,4 +1,5 @@
 using Tendwell.Game.PanelGames;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -9,9 +10,9 @@ public class NeedleControls : SewingGame
 
     protected internal override SewingGame? Current { get => needleControls; set => needleControls = value as NeedleControls; }
 
-    protected override Dentist.LevelManager? Level => LevelManager.levelManager;
+    protected override TreatmentLevel? Level => LevelManager.levelManager;
 
-    protected override Dentist.ItemGame? MiniGameEnd => GetComponent<ItemGame>();
+    protected override PanelGameEnd? MiniGameEnd => GetComponent<ItemGame>();
 
-    protected override void BookSpot(Dentist.HoldItemOverItem tool, int index) => MiniGameBooking.BookSpot(tool, index, Log);
+    protected override void BookSpot(TreatmentTool tool, int index) => MiniGameBooking.BookSpot(tool, index, Log);
 }

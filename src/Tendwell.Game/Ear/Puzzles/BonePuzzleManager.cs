@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game.PanelGames;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -17,11 +18,11 @@ public class BonePuzzleManager : BonePuzzle
 
     protected internal override int Points { get => points; set => points = value; }
 
-    protected override Dentist.LevelManager? Level => Dentist.LevelManager.levelManager;
+    protected override TreatmentLevel? Level => Dentist.LevelManager.levelManager;
 
     public SceneObject? winParticle;
 
-    protected override void PreparePieceDrag(Dentist.ItemDragScript drag) => drag.originalScale = Vector3.One;
+    protected override void PreparePieceDrag(ToolDrag drag) => drag.originalScale = Vector3.One;
 
     protected override void BookWinSteps()
     {
@@ -29,7 +30,7 @@ public class BonePuzzleManager : BonePuzzle
         MarkToolSpot();
         var tool = rendgenItem;
         var toolDone = tool == null || tool.CheckIfAllItemsAreFinished();
-        if (GetComponent<Dentist.ItemGame>() is { } game) EarPuzzleCount.FinishGame(game, toolDone);
+        if (GetComponent<PanelGameEnd>() is { } game) EarPuzzleCount.FinishGame(game, toolDone);
         closeButtonFinishedAnimationHolder?.SetActive(true);
         if (tool != null && toolDone) EarPuzzleCount.CountTool(tool);
     }

@@ -1,3 +1,5 @@
+using Tendwell.Game.Treatment;
+
 namespace Ear;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Ear;
 public static class EarPuzzleCount
 {
     /// <summary>Counts the tool once for the phase on screen; the success particle plays when that finishes the phase.</summary>
-    public static void CountTool(Dentist.HoldItemOverItem tool)
+    public static void CountTool(TreatmentTool tool)
     {
         if (LevelManager.levelManager is not { } level) return;
         level.CountTask(tool);
@@ -15,7 +17,7 @@ public static class EarPuzzleCount
     }
 
     /// <summary>The mini-game end; it counts only when the tool has no spots left (else the tool is not finished yet).</summary>
-    public static void FinishGame(Dentist.ItemGame game, bool toolDone)
+    public static void FinishGame(PanelGameEnd game, bool toolDone)
     {
         var partOfPhase = game.partOfPhase;
         game.partOfPhase &= toolDone;

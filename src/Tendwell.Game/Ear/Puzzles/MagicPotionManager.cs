@@ -1,4 +1,5 @@
 using Tendwell.Game.PanelGames;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -9,7 +10,7 @@ public class MagicPotionManager : PotionGame
 
     protected override PotionGame? Current { get => magicPotionManager; set => magicPotionManager = value as MagicPotionManager; }
 
-    protected override Dentist.LevelManager? Level => Dentist.LevelManager.levelManager;
+    protected override TreatmentLevel? Level => Dentist.LevelManager.levelManager;
 
     protected override void AskForPhaseAd() { }
 

@@ -1,4 +1,5 @@
 using Tendwell.Game.PanelGames;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -15,7 +16,7 @@ public class MouthBacteriaItemGameManager : GermHunt
 
     protected internal override float Points { get => points; set => points = value; }
 
-    protected override Dentist.LevelManager? Level => Dentist.LevelManager.levelManager;
+    protected override TreatmentLevel? Level => Dentist.LevelManager.levelManager;
 
     protected override void ReplayToolMarks() { }
 

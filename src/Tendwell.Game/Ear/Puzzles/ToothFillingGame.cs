@@ -1,5 +1,6 @@
 using Tendwell.Engine;
 using Tendwell.Game.PanelGames;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -14,7 +15,7 @@ public class ToothFillingGame : StarTracing
 
     public SceneObject? tutorialHolder;
 
-    protected override Dentist.LevelManager? Level => Dentist.LevelManager.levelManager;
+    protected override TreatmentLevel? Level => Dentist.LevelManager.levelManager;
 
     protected override void OnSwitchedOn()
     {
@@ -37,7 +38,7 @@ public class ToothFillingGame : StarTracing
     public void ShowTutorial()
     {
         tutorialHolder?.SetActive(true);
-        if (tutorialHolder?.Children.Count > 0) Dentist.LevelManager.PlayState(tutorialHolder.Children[0].GetComponent<Animator>(), "ShowHint");
+        if (tutorialHolder?.Children.Count > 0) TreatmentLevel.PlayState(tutorialHolder.Children[0].GetComponent<Animator>(), "ShowHint");
         CallLater(HintCall, HintRepeat);
     }
 
@@ -51,12 +52,12 @@ public class ToothFillingGame : StarTracing
     {
         if (fillingAnimationHolder is not { } caries) return;
         Destroy(caries.SceneObject.Find("CariesPS"));
-        Dentist.LevelManager.PlayState(caries, "CariesExplode");
+        TreatmentLevel.PlayState(caries, "CariesExplode");
     }
 
     protected override void LogSpot(int index) { }
 
-    protected override void ToolFinished(Dentist.HoldItemOverItem tool)
+    protected override void ToolFinished(TreatmentTool tool)
     {
         EarPuzzleCount.CountTool(tool);
         tool.PlayDoneMark();

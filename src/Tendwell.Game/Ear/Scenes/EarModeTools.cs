@@ -57,7 +57,7 @@ public static class EarModeTools
         {
             var stud = SceneKit.Child(ctx.Injuries, $"PaintStud{at}", new Vector3(EarLevelTools.SpotPlaces[at] * 1.12f, 0));
             stud.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1);
-            stud.Tag = Dentist.StickerTool.ToothTag;
+            stud.Tag = DecoratingTool.ToothTag;
             SceneKit.Sprite(stud, sprite, 5);
             stud.AddComponent<CircleCollider2D>(c => { c.Radius = 0.9f; c.IsTrigger = true; });
             studs.Add(stud);

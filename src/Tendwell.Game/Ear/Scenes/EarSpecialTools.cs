@@ -63,7 +63,7 @@ public static class EarSpecialTools
         {
             var place = SceneKit.Child(ctx.Injuries, $"StickerPlace{at}", new Vector3(EarLevelTools.SpotPlaces[at], 0));
             place.Transform.LocalScale = new Vector3(0.35f, 0.35f, 1);
-            place.Tag = Dentist.StickerTool.StickerTag;
+            place.Tag = DecoratingTool.StickerTag;
             SceneKit.Sprite(place, ctx.Engine.Resources.LoadSprite(Stickers[0]), 6).Sprite = null;
             place.AddComponent<CircleCollider2D>(c => { c.Radius = 1f; c.IsTrigger = true; });
             places.Add(place);
@@ -121,7 +121,7 @@ public static class EarSpecialTools
                 p.timeWait = XrayLookTime;
                 p.popup = panel;
             });
-            choice.AddComponent<Button>().OnClick.Bind(item, nameof(Dentist.PopupItem.PopupItemClicked));
+            choice.AddComponent<Button>().OnClick.Bind(item, nameof(PopupChoice.PopupItemClicked));
         }
         xray.opensPopup = true;
         xray.justOpensPopup = true;

@@ -30,7 +30,7 @@ public static class EarToolEffects
     {
         foreach (var tool in tools)
         {
-            if (tool.GetComponent<Dentist.HoldItemOverItem>() is not { } hold) continue;
+            if (tool.GetComponent<TreatmentTool>() is not { } hold) continue;
             if (WhileWorking.TryGetValue(tool.Name, out var art) && tool.Find(HolderName) == null)
             {
                 Working(engine, tool, art);

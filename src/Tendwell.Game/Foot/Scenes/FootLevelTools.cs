@@ -102,7 +102,7 @@ public static class FootLevelTools
     public static readonly int[] PerPhase = [7, 4, 4];
 
     /// <summary>Tray x of the slots of a phase of m tools, before the phase's offset; a full sole tray sits closer.</summary>
-    public static float SlotX(int m, int slot) => m == 7 ? -288 + 96 * slot : Dentist.LevelManager.X0[m] + Dentist.LevelManager.DX[m] * slot;
+    public static float SlotX(int m, int slot) => m == 7 ? -288 + 96 * slot : TreatmentLevel.X0[m] + TreatmentLevel.DX[m] * slot;
 
     /// <summary>Tools of a crowded tray are drawn a little smaller so seven fit side by side.</summary>
     public static float SlotScale(int m) => m > 5 ? 0.72f : 1f;

@@ -28,12 +28,12 @@ public static class FootPuzzlePanels
     /// The X-ray tool's bone puzzle "BonePuzzlePanel" with its progress bar. The puzzle has no close operation of its
     /// own: the panel's close button asks the canvas's menu, and waits while a win is being booked.
     /// </summary>
-    public static SceneObject BonePuzzle<TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem xRayTool)
-        where TGame : Dentist.ItemGame, new() =>
+    public static SceneObject BonePuzzle<TGame>(SceneObject canvas, GameEngine engine, TreatmentTool xRayTool)
+        where TGame : PanelGameEnd, new() =>
         TrayBonePuzzleBuilder.WithProgressBar<BonePuzzleManager, BonePartScript, TGame>(canvas, engine, xRayTool, Look, Toes);
 
     /// <summary>The needle tool's sewing game "SuturePanel"; its wound leans on the first two spots.</summary>
-    public static SceneObject Sewing<TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem needleTool)
-        where TGame : Dentist.ItemGame, new() =>
+    public static SceneObject Sewing<TGame>(SceneObject canvas, GameEngine engine, TreatmentTool needleTool)
+        where TGame : PanelGameEnd, new() =>
         SutureBuilder.WithoutFinishedHint<TGame, NeedleControls, NeedleScript>(canvas, engine, needleTool, LimbPanelArt.SewingLookOf(Look));
 }

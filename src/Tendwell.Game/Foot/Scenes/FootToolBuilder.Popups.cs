@@ -15,7 +15,7 @@ public static partial class FootToolBuilder
     private static int LockOf(int k, int count) => k >= count - 2 ? k : -1;
 
     /// <summary>A tool whose drop opens its pop-up: the choice finishes the spot, so closing without one leaves it to do.</summary>
-    private static Hand.HoldItemOverItem PopupTool(SceneObject tool)
+    private static LimbTool PopupTool(SceneObject tool)
     {
         var hold = Hand.HandToolBuilder.PopupTool(tool);
         hold.needSpriteSetAndAnimationPlay = true;

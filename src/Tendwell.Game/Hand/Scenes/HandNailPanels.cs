@@ -56,7 +56,7 @@ public static class HandNailPanels
 
     /// <summary>The five panels of a nail kit, with a game's tool classes and pictures (the foot's kit too).</summary>
     public static SceneObject[] Panels<THold, TDrag>(ToolContext ctx, SceneObject kit, NailArt art)
-        where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new() =>
+        where THold : LimbTool, new() where TDrag : ToolDrag, new() =>
         Enumerable.Range(1, Count).Select(k => Panel<THold, TDrag>(ctx, kit, k, art)).ToArray();
 
     /// <summary>The pictures of every panel that show the patient's own finger, and their left and right hangnails.</summary>
@@ -68,7 +68,7 @@ public static class HandNailPanels
     }
 
     private static SceneObject Panel<THold, TDrag>(ToolContext ctx, SceneObject kit, int k, NailArt art)
-        where THold : HoldItemOverItem, new() where TDrag : ItemDragScript, new()
+        where THold : LimbTool, new() where TDrag : ToolDrag, new()
     {
         var res = ctx.Engine.Resources;
         var closeArt = new PuzzleArt(new Dictionary<string, string> { ["button_close.svg"] = art.Frame + "button_close.svg", ["check_mark.svg"] = art.Check });
@@ -80,7 +80,7 @@ public static class HandNailPanels
         var done = SceneKit.Place(panel.AddChild("Button"), P(70, 70), new Vector2(80, 80));
         SceneKit.Picture(done, "Done", res.LoadSprite(art.Check), Vector2.Zero, new Vector2(80, 80)).SceneObject.SetActive(false);
         var (close, _) = PuzzlePanelFrame.CloseButton(panel, ctx.Engine, P(535, 65), new Vector2(90, 90), null, "FinishedHint", Vector2.Zero, new Vector2(60, 60), closeArt);
-        close.OnClick.Bind(() => Dentist.LevelMenu.ClosePopUpMenu(ctx.Engine, panel));
+        close.OnClick.Bind(() => LevelMenu.ClosePopUpMenu(ctx.Engine, panel));
         var spots = SceneKit.Place(panel.AddChild("Spots"), Vector2.Zero, Vector2.Zero);
         var tools = SceneKit.Place(panel.AddChild("SubTools"), Vector2.Zero, Vector2.Zero);
         for (var t = 0; t < SubTools.Length; t++)
@@ -97,7 +97,7 @@ public static class HandNailPanels
     }
 
     /// <summary>A panel tool's rest and working pictures (swapped while it is held), its wiggle and its sound.</summary>
-    private static void Dress(GameEngine engine, HoldItemOverItem hold, SubTool s, NailArt art)
+    private static void Dress(GameEngine engine, LimbTool hold, SubTool s, NailArt art)
     {
         var res = engine.Resources;
         var tool = hold.SceneObject;

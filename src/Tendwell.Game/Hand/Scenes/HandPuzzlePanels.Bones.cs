@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game.PanelGames;
+using Tendwell.Game.Treatment;
 
 namespace Hand;
 
@@ -29,8 +30,8 @@ public static partial class HandPuzzlePanels
     /// engine, the built X-ray tool ("RendgenItem") and its <c>ItemGame</c> class. The tool becomes a drop tool that
     /// opens the panel on its spot; the close button closes it at any time.
     /// </summary>
-    public static SceneObject BonePuzzle<TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem xRayTool)
-        where TGame : Dentist.ItemGame, new()
+    public static SceneObject BonePuzzle<TGame>(SceneObject canvas, GameEngine engine, TreatmentTool xRayTool)
+        where TGame : PanelGameEnd, new()
     {
         var panel = TrayBonePuzzleBuilder.WithProgressBar<BonePuzzleManager, BonePartScript, TGame>(canvas, engine, xRayTool, Look, Fingers);
         var manager = panel.GetComponent<BonePuzzleManager>()!;

@@ -1,5 +1,6 @@
 using Tendwell.Engine;
 using Tendwell.Game.PanelGames;
+using Tendwell.Game.Treatment;
 
 namespace Hand;
 
@@ -11,7 +12,7 @@ public static partial class HandPuzzlePanels
     /// itself, with its last wound). The spots need the wound contract (a first child holding the open wound, then the
     /// sewn one); the level tints the panel's "Skin" image with the patient's skin colour.
     /// </summary>
-    public static SceneObject Sewing<TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem needleTool)
-        where TGame : Dentist.ItemGame, new() =>
+    public static SceneObject Sewing<TGame>(SceneObject canvas, GameEngine engine, TreatmentTool needleTool)
+        where TGame : PanelGameEnd, new() =>
         SutureBuilder.WithoutFinishedHint<TGame, NeedleControls, NeedleScript>(canvas, engine, needleTool, SewingLook);
 }

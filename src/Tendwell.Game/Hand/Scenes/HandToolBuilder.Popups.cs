@@ -19,7 +19,7 @@ public static partial class HandToolBuilder
     private static readonly string[] Polishes = ["pink", "red", "purple", "blue", "gold", "rainbow"];
 
     /// <summary>A tool whose drop opens its pop-up: the choice finishes the spot, so closing without one leaves it to do.</summary>
-    public static HoldItemOverItem PopupTool(SceneObject tool)
+    public static LimbTool PopupTool(SceneObject tool)
     {
         var hold = Drop(tool);
         hold.opensPopup = hold.justOpensPopup = true;
@@ -53,7 +53,7 @@ public static partial class HandToolBuilder
 
     /// <summary>A tool's tray of choices, a pop-up of the level's menu.</summary>
     public static SceneObject Tray<TItem>(ToolContext ctx, string name, SceneObject tool, ToolPopupPanels.PanelArt art,
-        IReadOnlyList<ToolPopupPanels.Choice> choices) where TItem : PopupItem, new()
+        IReadOnlyList<ToolPopupPanels.Choice> choices) where TItem : UnlockedChoice, new()
     {
         var popup = ToolPopupPanels.ChoicePanel<TItem>(ctx, name, tool, choices, art);
         popup.AddComponent<Hospital.TrayPopupMenu>();
@@ -97,7 +97,7 @@ public static partial class HandToolBuilder
     }
 
     /// <summary>A panel tool that flies onto its spot and works there first: its panel becomes the pop-up the flight opens.</summary>
-    public static void Flies(HoldItemOverItem hold)
+    public static void Flies(LimbTool hold)
     {
         hold.itemPopup = hold.itemPanel;
         hold.itemPanel = null;

@@ -14,7 +14,7 @@ public static partial class HandToolBuilder
 {
     private static readonly Vector3 Tip = new(-0.3f, -0.3f, 0);
 
-    public static HoldItemOverItem Hold(SceneObject tool) => tool.GetComponent<HoldItemOverItem>()!;
+    public static LimbTool Hold(SceneObject tool) => tool.GetComponent<LimbTool>()!;
 
     /// <summary>A hold, rub or timed tool with the hand's classes, dressed for work; a timed one shows the small clock.</summary>
     public static SceneObject Plain(ToolContext ctx, TrayTool toolEntry)
@@ -51,7 +51,7 @@ public static partial class HandToolBuilder
         ToolDress.HintPanel(ctx, new Vector2(0, 300), new Vector2(330, 121), frame + "hint_panel.svg", sparkle, doneMark);
 
     /// <summary>A tool that acts once it is dropped on a spot.</summary>
-    public static HoldItemOverItem Drop(SceneObject tool)
+    public static LimbTool Drop(SceneObject tool)
     {
         var hold = Hold(tool);
         hold.justDragToAppropriatePlace = true;
@@ -60,7 +60,7 @@ public static partial class HandToolBuilder
     }
 
     /// <summary>An empty picture on a spot that a drop or a choice fills, above the mark.</summary>
-    public static void PictureSlot<TTarget>(SceneObject spot, string name, int order, bool second = false) where TTarget : TargetItem, new()
+    public static void PictureSlot<TTarget>(SceneObject spot, string name, int order, bool second = false) where TTarget : TargetSpot, new()
     {
         var slot = SceneKit.Child(spot, name, Vector3.Zero).AddComponent<SpriteRenderer>(r => r.SortingOrder = order);
         spot.AddComponent<TTarget>(t => { if (second) t.imageHolderForAnimatedSprite2 = slot; else t.imageHolderForAnimatedSprite = slot; });
@@ -71,7 +71,7 @@ public static partial class HandToolBuilder
         Wraps<TargetItem>(ctx.Engine, Drop(Plain(ctx, toolEntry)), HandLevelArt.Injuries + "bandage_wrist.svg").SceneObject;
 
     /// <summary>A dropped tool that leaves its dressing on each spot it is dropped on.</summary>
-    public static HoldItemOverItem Wraps<TTarget>(GameEngine engine, HoldItemOverItem hold, string dressing) where TTarget : TargetItem, new()
+    public static LimbTool Wraps<TTarget>(GameEngine engine, LimbTool hold, string dressing) where TTarget : TargetSpot, new()
     {
         hold.needSpriteSetAndAnimationPlay = true;
         hold.spriteThatNeedsToBeSet = engine.Resources.LoadSprite(dressing);

@@ -1,5 +1,6 @@
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Treatment;
 
 namespace Hand;
 
@@ -8,7 +9,7 @@ namespace Hand;
 /// them, the marks that differ by patient, the sewing wound's tint and the nail panels. Each game names its own
 /// art folder, picture kinds and tools; inside a game's art the file names follow one pattern.
 /// </summary>
-public sealed class LimbDress(GameEngine engine, int patients, Func<string, Dentist.HoldItemOverItem> toolOf)
+public sealed class LimbDress(GameEngine engine, int patients, Func<string, TreatmentTool> toolOf)
 {
     /// <summary>A game's limb art: its folder and the kinds of its patient pictures ("hand_front" …) and nail ("finger", "toe").</summary>
     public sealed record Art(string Root, string Front, string Back, string FrontExtension, string BackExtension, string Nail);
@@ -30,7 +31,7 @@ public sealed class LimbDress(GameEngine engine, int patients, Func<string, Dent
         .Where(s => place == null || place(s.Name)).Select(s => (IPaintable)s.GetComponent<SpriteRenderer>()!).ToArray();
 
     /// <summary>The open wound the sewing game closes: the picture that shows on the needle's spot (the spot's own is off).</summary>
-    public static SpriteRenderer OpenWound(Dentist.HoldItemOverItem needle) =>
+    public static SpriteRenderer OpenWound(TreatmentTool needle) =>
         needle.allTargetItems[0].Find($"{Hospital.HospitalToolBuilder.WoundName}/{Hospital.HospitalToolBuilder.OpenWoundName}")!.GetComponent<SpriteRenderer>()!;
 
     public void Dress(LevelManager m, Art art, Views views, MarkTools tools, SceneObject canvas, Color[] skins)

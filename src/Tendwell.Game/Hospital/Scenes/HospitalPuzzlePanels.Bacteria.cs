@@ -1,5 +1,6 @@
 using Tendwell.Engine;
 using Tendwell.Game.PanelGames;
+using Tendwell.Game.Treatment;
 
 namespace Hospital;
 
@@ -11,8 +12,8 @@ public static partial class HospitalPuzzlePanels
     /// engine, the built tool that opens it, and its <c>ItemGame</c> class. The game's own sub-tool stands for the
     /// tool's spots: the win finishes the tool and counts it for the phase once.
     /// </summary>
-    public static SceneObject MouthBacteria<TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem tool)
-        where TGame : Dentist.ItemGame, new()
+    public static SceneObject MouthBacteria<TGame>(SceneObject canvas, GameEngine engine, TreatmentTool tool)
+        where TGame : PanelGameEnd, new()
     {
         var panel = GermPanelBuilder.Build<MouthBacteriaItemGameManager, Bacteria, TGame>(canvas, engine, Look, countsOnPanel: true);
         // The game counts its tool itself: the mini-game end only celebrates.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game.PanelGames;
+using Tendwell.Game.Treatment;
 
 namespace Hospital;
 
@@ -24,7 +25,7 @@ public static partial class HospitalPuzzlePanels
     /// drop tool that opens the panel on each of its spots; each spot gets a fresh board, and the panel goes with the
     /// tool when the level does not use it.
     /// </summary>
-    public static SceneObject BonePuzzle<TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem xRayTool)
-        where TGame : Dentist.ItemGame, new() =>
+    public static SceneObject BonePuzzle<TGame>(SceneObject canvas, GameEngine engine, TreatmentTool xRayTool)
+        where TGame : PanelGameEnd, new() =>
         TrayBonePuzzleBuilder.Build<BonePuzzleManager, BonePartScript, TGame>(canvas, engine, xRayTool, Look, Arm);
 }

@@ -19,7 +19,7 @@ public static partial class HospitalPuzzlePanels
     /// pressed; then it is a treatment tool and counts with its own spots. The maker button asks for a rewarded video.
     /// </summary>
     public static SceneObject MagicPotion<TClick, TGame>(ToolContext ctx, TrayTool entry, SceneObject tool)
-        where TClick : Dentist.ClickItem, new() where TGame : Dentist.ItemGame, new()
+        where TClick : PanelLauncher, new() where TGame : PanelGameEnd, new()
     {
         var res = ctx.Engine.Resources;
         var panel = PotionPanelBuilder.Build<MagicPotionManager, PotionScript, TGame>(ctx.Canvas, ctx.Engine, Look,

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game.PanelGames;
+using Tendwell.Game.Treatment;
 
 namespace Hospital;
 
@@ -13,8 +14,8 @@ public static partial class HospitalPuzzlePanels
     /// needle tool, and its <c>ItemGame</c> class (which here only celebrates: the game counts the tool itself, with
     /// its last wound).
     /// </summary>
-    public static SceneObject Suture<TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem needleTool)
-        where TGame : Dentist.ItemGame, new() =>
+    public static SceneObject Suture<TGame>(SceneObject canvas, GameEngine engine, TreatmentTool needleTool)
+        where TGame : PanelGameEnd, new() =>
         SutureBuilder.Build<TGame, NeedleControls, NeedleScript>(canvas, engine, needleTool, SutureLook);
 
     public static readonly SutureBuilder.SutureArt SutureLook = new(Look, new Vector2(360, 120), new Vector2(0.9f, 0.77f));

@@ -30,7 +30,7 @@ public static partial class HospitalToolBuilder
     }
 
     /// <summary>The sewing game's contract on a needle's spots: a first child holding the open wound, then the sewn one (hidden).</summary>
-    public static void WoundSpots(GameEngine engine, Dentist.HoldItemOverItem needle, string openArt, string sewnArt)
+    public static void WoundSpots(GameEngine engine, TreatmentTool needle, string openArt, string sewnArt)
     {
         var res = engine.Resources;
         foreach (var spot in needle.allTargetItems)

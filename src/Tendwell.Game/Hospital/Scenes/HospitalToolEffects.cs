@@ -25,10 +25,10 @@ public static class HospitalToolEffects
     public static string Of(string toolName) => WhileWorking.TryGetValue(toolName, out var art) ? art : ToolEffects.Sparkle;
 
     /// <summary>The tool's own effect, played while it is over an unfinished spot.</summary>
-    public static ParticleSystem Working(GameEngine engine, SceneObject tool, Dentist.HoldItemOverItem hold) =>
+    public static ParticleSystem Working(GameEngine engine, SceneObject tool, TreatmentTool hold) =>
         ToolEffects.Working(engine, tool, hold, Of(tool.Name), Tip);
 
     /// <summary>A twinkle on each candidate spot of the tool when it is finished there; a germ pops instead.</summary>
-    public static void Finished(GameEngine engine, Dentist.HoldItemOverItem hold) =>
+    public static void Finished(GameEngine engine, TreatmentTool hold) =>
         ToolEffects.Finished(engine, hold, Of(hold.Name) == ToolEffects.GermPop ? ToolEffects.GermPopLate : ToolEffects.Sparkle);
 }

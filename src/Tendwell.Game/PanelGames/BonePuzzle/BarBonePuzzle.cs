@@ -1,5 +1,6 @@
 using System.Collections;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.PanelGames;
 
@@ -20,7 +21,7 @@ public abstract class BarBonePuzzle : TrayBonePuzzle
     protected virtual bool CelebratesPhase => true;
 
     /// <summary>The win's interstitial, asked for when the win celebrates the phase.</summary>
-    protected virtual void AskForWinInterstitial(Dentist.HoldItemOverItem? tool, int spot) { }
+    protected virtual void AskForWinInterstitial(TreatmentTool? tool, int spot) { }
 
     protected override void OnBoardSetUp()
     {
@@ -58,7 +59,7 @@ public abstract class BarBonePuzzle : TrayBonePuzzle
     public bool closesAtAnyTime;
 
     /// <summary>The close button's action: the canvas's menu closes the panel, at any time; the board keeps its state.</summary>
-    public void CloseBonesGame() => Dentist.LevelMenu.ClosePopUpMenu(Engine, SceneObject);
+    public void CloseBonesGame() => LevelMenu.ClosePopUpMenu(Engine, SceneObject);
 
     public override void ClosePanel()
     {
@@ -69,12 +70,12 @@ public abstract class BarBonePuzzle : TrayBonePuzzle
     protected override void BookWinSteps()
     {
         ShowBar(false);
-        Dentist.LevelManager.PlayState(brokenToothAnimator, "ToothFixed");
+        TreatmentLevel.PlayState(brokenToothAnimator, "ToothFixed");
         var tool = rendgenItem;
         MarkSpot(tool);
         if (CelebratesPhase) AskForWinInterstitial(tool, PanelGameTail.SpotIndex(tool, tool?.activeSceneObject));
         var toolDone = tool == null || tool.CheckIfAllItemsAreFinished();
-        PanelGameTail.FinishItemGame(GetComponent<Dentist.ItemGame>(), toolDone);
+        PanelGameTail.FinishItemGame(GetComponent<PanelGameEnd>(), toolDone);
         if (tool == null || !toolDone) return;
         PlayCheckIcon(tool, "CheckIconFinished");
         if (!CelebratesPhase || Level is not { } level || !level.CheckIfPhaseIsFinished()) return;
@@ -83,17 +84,17 @@ public abstract class BarBonePuzzle : TrayBonePuzzle
     }
 
     /// <summary>The spot the X-ray tool opened the panel on is done; the tool's own done mark is the check icon.</summary>
-    private void MarkSpot(Dentist.HoldItemOverItem? tool)
+    private void MarkSpot(TreatmentTool? tool)
     {
         var i = PanelGameTail.SpotIndex(tool, tool?.activeSceneObject);
         if (tool == null || i < 0 || i >= tool.itemsDone.Count) { Log.Warn("the X-ray tool has no open spot for this puzzle; nothing marked"); return; }
         tool.itemsDone[i] = true;
     }
 
-    private static void PlayCheckIcon(Dentist.HoldItemOverItem tool, string state)
+    private static void PlayCheckIcon(TreatmentTool tool, string state)
     {
-        if (tool is Hospital.HoldItemOverItem { tutorialCheckImageObjectHolder: { Children.Count: > 0 } h })
-            Dentist.LevelManager.PlayState(h.Children[0].GetComponent<Animator>(), state);
+        if (tool is HintPanelTool { tutorialCheckImageObjectHolder: { Children.Count: > 0 } h })
+            TreatmentLevel.PlayState(h.Children[0].GetComponent<Animator>(), state);
     }
 
     /// <summary>The bar and its frame (the image on the bar's parent).</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.PanelGames;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.PanelGames;
 
@@ -13,7 +14,7 @@ public abstract class BonePuzzle : Component
     public float bonePartsReturningSpeed = 40f;
     public float bonePartsDraggingSpeed = 20f;
     public int maxPoints = 4;
-    public Dentist.HoldItemOverItem? rendgenItem;
+    public TreatmentTool? rendgenItem;
     public bool gameStarted;
     public SceneObject? closeButtonFinishedAnimationHolder;
     public Button? closeButton;
@@ -31,7 +32,7 @@ public abstract class BonePuzzle : Component
     protected internal abstract int Points { get; set; }
 
     /// <summary>The running level's controller.</summary>
-    protected abstract Dentist.LevelManager? Level { get; }
+    protected abstract TreatmentLevel? Level { get; }
 
     protected override void OnSwitchedOn()
     {
@@ -69,7 +70,7 @@ public abstract class BonePuzzle : Component
                 bone.holdingThisPart = false;
                 piece.Transform.LocalPosition = bone.startPosition;
             }
-            if (piece.GetComponent<Dentist.ItemDragScript>() is { } drag)
+            if (piece.GetComponent<ToolDrag>() is { } drag)
             {
                 // A piece that snapped under the finger never saw its release; a fresh game must not stick it to the finger.
                 drag.isHoldingItem = false;
@@ -85,7 +86,7 @@ public abstract class BonePuzzle : Component
     protected virtual void OnBoardSetUp() { }
 
     /// <summary>A game's extra setting of a piece's drag for a fresh game.</summary>
-    protected virtual void PreparePieceDrag(Dentist.ItemDragScript drag) { }
+    protected virtual void PreparePieceDrag(ToolDrag drag) { }
 
     /// <summary>A piece was captured; a puzzle with a progress bar shows it its own way.</summary>
     public virtual void UpdateProgressBar()
@@ -131,8 +132,8 @@ public abstract class BonePuzzle : Component
     /// <summary>The booking's steps; a game books the win its own way.</summary>
     protected virtual void BookWinSteps()
     {
-        Dentist.LevelManager.PlayState(brokenToothAnimator, "ToothFixed");
-        GetComponent<Dentist.ItemGame>()?.GameFinished();
+        TreatmentLevel.PlayState(brokenToothAnimator, "ToothFixed");
+        GetComponent<PanelGameEnd>()?.GameFinished();
         MarkToolSpot();
         closeButtonFinishedAnimationHolder?.SetActive(true);
     }
@@ -150,13 +151,13 @@ public abstract class BonePuzzle : Component
         var wasOpen = !tool.itemsDone[i];
         tool.itemsDone[i] = true;
         if (wasOpen && tool.CheckIfAllItemsAreFinished())
-            Dentist.LevelManager.PlayState(tool.finishedUsingItemMarkHolder?.GetComponent<Animator>(), "ItemDoneAnimation");
+            TreatmentLevel.PlayState(tool.finishedUsingItemMarkHolder?.GetComponent<Animator>(), "ItemDoneAnimation");
     }
 
     private void FinishCompletion()
     {
         Completing = false;
-        if (rendgenItem?.GetComponent<Dentist.ItemDragScript>() is { } drag)
+        if (rendgenItem?.GetComponent<ToolDrag>() is { } drag)
         {
             drag.Enabled = true;
             drag.isHoldingItem = false;
@@ -169,6 +170,6 @@ public abstract class BonePuzzle : Component
     public virtual void ClosePanel()
     {
         if (Completing) return;
-        Dentist.LevelMenu.ClosePopUpMenu(Engine, SceneObject);
+        LevelMenu.ClosePopUpMenu(Engine, SceneObject);
     }
 }

@@ -33,7 +33,7 @@ public static class BonePuzzleBuilder
 
     /// <summary>The panel with a game's own manager, piece and mini-game end classes, pictures and pieces.</summary>
     public static SceneObject Build<TManager, TPart, TGame>(SceneObject canvas, GameEngine engine, PuzzleArt look, Layout layout)
-        where TManager : BonePuzzle, new() where TPart : BonePuzzlePiece, new() where TGame : Dentist.ItemGame, new()
+        where TManager : BonePuzzle, new() where TPart : BonePuzzlePiece, new() where TGame : PanelGameEnd, new()
     {
         var parts = layout.Pieces;
         var res = engine.Resources;

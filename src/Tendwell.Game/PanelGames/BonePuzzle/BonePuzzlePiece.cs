@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.PanelGames;
 
@@ -8,7 +9,7 @@ namespace Tendwell.Game.PanelGames;
 /// A piece of the X-ray puzzle (<see cref="part"/> on) or its slot (off). A piece is dragged, snaps into the slot
 /// with its own index, or steps back to its place in the tray.
 /// </summary>
-public abstract class BonePuzzlePiece : Component, Dentist.ITreatmentTool, IPointerDownReceiver, IPointerUpReceiver
+public abstract class BonePuzzlePiece : Component, ITreatmentTool, IPointerDownReceiver, IPointerUpReceiver
 {
     public int boneIndex;
     public bool boneMatched;
@@ -20,7 +21,7 @@ public abstract class BonePuzzlePiece : Component, Dentist.ITreatmentTool, IPoin
     /// <summary>The game's running puzzle.</summary>
     protected abstract BonePuzzle? Puzzle { get; }
 
-    private Dentist.ItemDragScript? Drag => GetComponent<Dentist.ItemDragScript>();
+    private ToolDrag? Drag => GetComponent<ToolDrag>();
     private BoxCollider2D? Box => GetComponent<BoxCollider2D>();
 
     protected override void OnStart()
@@ -58,7 +59,7 @@ public abstract class BonePuzzlePiece : Component, Dentist.ITreatmentTool, IPoin
         if (Drag is { } drag) drag.draggingSpeed = 0f;
         if (Box is { } box) box.Enabled = false;
         Dentist.LevelSounds.Play("BoneMatchedSound");
-        Dentist.LevelManager.PlayState(slot.GetComponent<Animator>(), "BonesSuccess");
+        TreatmentLevel.PlayState(slot.GetComponent<Animator>(), "BonesSuccess");
         smallImageObject?.SetActive(false);
         Puzzle?.UpdateProgressBar();
     }

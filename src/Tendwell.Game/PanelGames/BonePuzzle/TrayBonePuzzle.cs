@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.PanelGames;
 
@@ -37,14 +38,14 @@ public abstract class TrayBonePuzzle : BonePuzzle
     private void FreshBoard()
     {
         gameStarted = false;
-        Dentist.LevelManager.PlayState(brokenToothAnimator, "ToothBroken");
-        foreach (var slot in slotAnimators) Dentist.LevelManager.PlayState(slot, "BonesIdle");
+        TreatmentLevel.PlayState(brokenToothAnimator, "ToothBroken");
+        foreach (var slot in slotAnimators) TreatmentLevel.PlayState(slot, "BonesIdle");
         foreach (var piece in boneParts) piece.GetComponent<BonePuzzlePiece>()?.smallImageObject?.SetActive(true);
         closeButtonFinishedAnimationHolder?.SetActive(false);
     }
 
     /// <summary>A fresh board puts every piece back at its tray size.</summary>
-    protected override void PreparePieceDrag(Dentist.ItemDragScript drag)
+    protected override void PreparePieceDrag(ToolDrag drag)
     {
         var rest = drag.GetComponent<TrayBonePiece>()?.restScale ?? 1f;
         drag.originalScale = new Vector3(rest, rest, 1f);
@@ -53,10 +54,10 @@ public abstract class TrayBonePuzzle : BonePuzzle
 
     protected override void BookWinSteps()
     {
-        Dentist.LevelManager.PlayState(brokenToothAnimator, "ToothFixed");
+        TreatmentLevel.PlayState(brokenToothAnimator, "ToothFixed");
         MarkToolSpot();
         var toolDone = rendgenItem == null || rendgenItem.CheckIfAllItemsAreFinished();
-        PanelGameTail.FinishItemGame(GetComponent<Dentist.ItemGame>(), toolDone);
+        PanelGameTail.FinishItemGame(GetComponent<PanelGameEnd>(), toolDone);
         closeButtonFinishedAnimationHolder?.SetActive(true);
     }
 }

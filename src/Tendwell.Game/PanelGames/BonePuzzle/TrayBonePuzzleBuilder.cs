@@ -14,9 +14,9 @@ public static class TrayBonePuzzleBuilder
     public const string ProgressFrameName = "ProgressBarFrame", ProgressBarName = "ProgressBar";
 
     /// <summary>The panel with a game's own manager, piece and mini-game end classes, pictures and pieces.</summary>
-    public static SceneObject Build<TManager, TPart, TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem xRayTool,
+    public static SceneObject Build<TManager, TPart, TGame>(SceneObject canvas, GameEngine engine, TreatmentTool xRayTool,
         PuzzleArt look, BonePuzzleBuilder.Layout layout)
-        where TManager : TrayBonePuzzle, new() where TPart : TrayBonePiece, new() where TGame : Dentist.ItemGame, new()
+        where TManager : TrayBonePuzzle, new() where TPart : TrayBonePiece, new() where TGame : PanelGameEnd, new()
     {
         var panel = BonePuzzleBuilder.Build<TManager, TPart, TGame>(canvas, engine, look, layout);
         panel.AddComponent<PuzzlePanelMenu>();
@@ -30,7 +30,7 @@ public static class TrayBonePuzzleBuilder
     }
 
     /// <summary>Makes a tool the X-ray tool of a built bone puzzle: its drop on a spot opens the panel, whose win finishes the spot.</summary>
-    public static void Attach(SceneObject panel, Dentist.HoldItemOverItem tool)
+    public static void Attach(SceneObject panel, TreatmentTool tool)
     {
         tool.rub = tool.needsWaitTime = tool.itemAnimatedWhenOverItem = tool.fadeout = tool.scale = false;
         tool.justDragToAppropriatePlace = tool.justOpensPopup = tool.opensPanel = true;
@@ -44,9 +44,9 @@ public static class TrayBonePuzzleBuilder
     }
 
     /// <summary>The panel with the progress bar in the strip at the top and no finished hint on the close button.</summary>
-    public static SceneObject WithProgressBar<TManager, TPart, TGame>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem xRayTool,
+    public static SceneObject WithProgressBar<TManager, TPart, TGame>(SceneObject canvas, GameEngine engine, TreatmentTool xRayTool,
         PuzzleArt look, BonePuzzleBuilder.Layout layout)
-        where TManager : BarBonePuzzle, new() where TPart : TrayBonePiece, new() where TGame : Dentist.ItemGame, new()
+        where TManager : BarBonePuzzle, new() where TPart : TrayBonePiece, new() where TGame : PanelGameEnd, new()
     {
         var panel = Build<TManager, TPart, TGame>(canvas, engine, xRayTool, look, layout);
         var manager = panel.GetComponent<TManager>()!;

@@ -20,7 +20,7 @@ public static class FillingPanelBuilder
 
     /// <summary>The panel with a game's own game and mini-game end classes and pictures.</summary>
     public static SceneObject Build<TFilling, TGame>(SceneObject canvas, GameEngine engine, PuzzleArt look)
-        where TFilling : StarTracing, new() where TGame : Dentist.ItemGame, new()
+        where TFilling : StarTracing, new() where TGame : PanelGameEnd, new()
     {
         var res = engine.Resources;
         var panel = PuzzlePanelFrame.Panel<TGame>(canvas, engine, Name, Vector2.Zero, "filling_panel.svg", look);
@@ -57,7 +57,7 @@ public static class FillingPanelBuilder
     /// <summary>Makes a built tool the filling tool of a built filling panel.</summary>
     public static void Attach(SceneObject tool, SceneObject panel)
     {
-        var hold = tool.GetComponent<Dentist.HoldItemOverItem>()!;
+        var hold = tool.GetComponent<TreatmentTool>()!;
         // The tool's spot is finished by the tracing, not by dropping the tool on it.
         hold.justDragToAppropriatePlace = hold.opensPanel = hold.justOpensPopup = hold.thisItemOpensMiniGame = true;
         hold.itemPanel = panel;

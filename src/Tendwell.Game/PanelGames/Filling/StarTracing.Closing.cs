@@ -1,5 +1,6 @@
 using System.Collections;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.PanelGames;
 
@@ -12,7 +13,7 @@ public abstract partial class StarTracing
     private SceneObject? _spot;
 
     /// <summary>The running level's controller.</summary>
-    protected abstract Dentist.LevelManager? Level { get; }
+    protected abstract TreatmentLevel? Level { get; }
 
     /// <summary>The closing sequence of a win: the spot is booked after 1 s, the game ends 2 s later.</summary>
     public IEnumerator CloseToothFillingPopup()
@@ -48,7 +49,7 @@ public abstract partial class StarTracing
     protected virtual void LogSpot(int index) => Log.Info("ITEM INDEX " + index);
 
     /// <summary>The tool's last spot was filled: its done mark shows (the mini-game end counts it).</summary>
-    protected virtual void ToolFinished(Dentist.HoldItemOverItem tool) => tool.PlayDoneMark();
+    protected virtual void ToolFinished(TreatmentTool tool) => tool.PlayDoneMark();
 
     /// <summary>
     /// The game's end through its mini-game end, which counts once; a tool with spots still to fill counts only
@@ -60,7 +61,7 @@ public abstract partial class StarTracing
         _booking = Booking.Finished;
         if (closeFillingWindowButton != null) closeFillingWindowButton.Interactable = true;
         closeButtonFinishedAnimationHolder?.SetActive(true);
-        if (SceneObject.Parent?.GetComponentInParent<Dentist.ItemGame>() is not { } game) return;
+        if (SceneObject.Parent?.GetComponentInParent<PanelGameEnd>() is not { } game) return;
         var partOfPhase = game.partOfPhase;
         game.partOfPhase &= itemForThisGame == null || itemForThisGame.CheckIfAllItemsAreFinished();
         try { game.GameFinished(); }
@@ -80,14 +81,14 @@ public abstract partial class StarTracing
     {
         var panel = SceneObject.Parent;
         if (panel == null) return;
-        Dentist.LevelMenu.ClosePopUpMenu(Engine, panel);
+        LevelMenu.ClosePopUpMenu(Engine, panel);
         Level?.GiveDraggingBack();
     }
 
     /// <summary>Lets the filling tool be dragged for a moment (1 s), then holds it again.</summary>
     public IEnumerator ItemDragingFix()
     {
-        var drag = itemForThisGame?.GetComponent<Dentist.ItemDragScript>();
+        var drag = itemForThisGame?.GetComponent<ToolDrag>();
         if (drag == null) yield break;
         drag.Enabled = true;
         yield return Wait.Seconds(1f);

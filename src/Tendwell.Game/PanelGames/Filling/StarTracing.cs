@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.PanelGames;
 
@@ -19,7 +20,7 @@ public abstract partial class StarTracing : Component
     public Image? holeInToothImageHolder;
     public Button? closeFillingWindowButton;
     public SceneObject? closeButtonFinishedAnimationHolder;
-    public Dentist.HoldItemOverItem? itemForThisGame;
+    public TreatmentTool? itemForThisGame;
 
     protected override void OnCreated() => ResetGame();
 
@@ -40,7 +41,7 @@ public abstract partial class StarTracing : Component
         if (holeInToothImageHolder != null) holeInToothImageHolder.Enabled = true;
         closeButtonFinishedAnimationHolder?.SetActive(false);
         if (closeFillingWindowButton != null) closeFillingWindowButton.Interactable = true;
-        Dentist.LevelManager.PlayState(fillingAnimationHolder, "FillingIdle");
+        TreatmentLevel.PlayState(fillingAnimationHolder, "FillingIdle");
     }
 
     protected override void OnFrame()
@@ -68,7 +69,7 @@ public abstract partial class StarTracing : Component
     /// <summary>What the win shows at once: the filling swells into the hole, the hand hint goes.</summary>
     protected virtual void ShowWin()
     {
-        Dentist.LevelManager.PlayState(fillingAnimationHolder, "Filling Animation");
+        TreatmentLevel.PlayState(fillingAnimationHolder, "Filling Animation");
         handMove?.SetActive(false);
     }
 

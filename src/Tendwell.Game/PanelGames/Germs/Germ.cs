@@ -1,16 +1,17 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.PanelGames;
 
 /// <summary>One bacterium of the mouth: it can be squashed by a tap only while the light covers it.</summary>
 public abstract class Germ : Component, IPointerDownReceiver
 {
-    public const string LightName = Dentist.LightContacts.LightName;
+    public const string LightName = LightContacts.LightName;
 
     public bool alreadySquashed;
     public bool visible;
 
-    private readonly Dentist.LightContacts _light = new();
+    private readonly LightContacts _light = new();
 
     /// <summary>The game's running hunt.</summary>
     protected abstract GermHunt? Game { get; }
@@ -34,7 +35,7 @@ public abstract class Germ : Component, IPointerDownReceiver
     protected virtual Animator? ExplosionAnimator => SceneObject.Children.Count > 0 ? SceneObject.Children[0].GetComponent<Animator>() : null;
 
     /// <summary>The tapped bacterium's squash animation.</summary>
-    protected virtual void PlaySquash() => Dentist.LevelManager.PlayState(ExplosionAnimator, "ExplosionAnimation");
+    protected virtual void PlaySquash() => TreatmentLevel.PlayState(ExplosionAnimator, "ExplosionAnimation");
 
     /// <summary>The squash: counts once per bacterium and only while the game still needs squashes.</summary>
     public void BacteriaClicked()

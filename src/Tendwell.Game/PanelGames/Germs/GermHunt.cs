@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Tendwell.Engine;
 using TolvaneSDK;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.PanelGames;
 
@@ -17,12 +18,12 @@ public abstract class GermHunt : Component
 
     public SceneObject? rootObjectsForBacterias;
     public float pointsForLevelComplete = 5f;
-    public Dentist.HoldItemOverItem? parentItem;
+    public TreatmentTool? parentItem;
     public SceneObject? subitem;
     public Text? bacteriasNumberHolder;
     public SceneObject? checkMark;
     public SceneObject? closeButtonFinishedAnimationHolder;
-    public Dentist.HoldItemOverItem? item1, item2, item3;
+    public TreatmentTool? item1, item2, item3;
     public ObjectTemplate[] bacterias = [];
     public RectTransform? topLeftBorderForBacteriaCreation, bottomRightBorderForBacteriaCreation;
     public float minBacteriaAnimationSpeed = 0.8f, maxBacteriaAnimationSpeed = 1.2f;
@@ -31,7 +32,7 @@ public abstract class GermHunt : Component
     public Button? closeButton;
 
     /// <summary>The common mini-game end; it counts the game once toward the phase.</summary>
-    public Dentist.ItemGame? itemGame;
+    public PanelGameEnd? itemGame;
 
     /// <summary>How long the close button stays off while the check mark plays.</summary>
     public float completionSeconds = 0.6f;
@@ -50,7 +51,7 @@ public abstract class GermHunt : Component
     protected internal abstract float Points { get; set; }
 
     /// <summary>The running level's controller.</summary>
-    protected abstract Dentist.LevelManager? Level { get; }
+    protected abstract TreatmentLevel? Level { get; }
 
     protected override void OnCreated()
     {
@@ -123,7 +124,7 @@ public abstract class GermHunt : Component
         // The win just booked leaves nothing to do: the panel leaves and the tray comes back, as after the other panel games.
         if (!wonNow) yield break;
         yield return Wait.Seconds(closeAfterWinSeconds);
-        Dentist.LevelMenu.ClosePopUpMenu(Engine, SceneObject);
+        LevelMenu.ClosePopUpMenu(Engine, SceneObject);
     }
 
     private void SquashAll() => SquashPose(BacteriaObjects());
@@ -138,7 +139,7 @@ public abstract class GermHunt : Component
             var anim = body.GetComponent<Animator>();
             if (anim != null) anim.Speed = 1f;
             if (body.Children.Count > 0) body.Transform.LocalPosition = body.Children[0].Transform.LocalPosition;
-            Dentist.LevelManager.PlayState(anim, "MouthBacteriaSquashed");
+            TreatmentLevel.PlayState(anim, "MouthBacteriaSquashed");
         }
     }
 
@@ -152,7 +153,7 @@ public abstract class GermHunt : Component
     /// <summary>Marks this game's spot done (run once); the tool counts through the one counting routine.</summary>
     protected virtual void BookCompletion()
     {
-        var sub = subitem?.GetComponent<Dentist.HoldItemOverItem>();
+        var sub = subitem?.GetComponent<TreatmentTool>();
         if (sub == null) return;
         for (var i = 0; i < sub.itemsDone.Count; i++) sub.itemsDone[i] = true;
         if (!sub.CheckIfAllSubitemsAreDone() || parentItem == null) return;
@@ -166,7 +167,7 @@ public abstract class GermHunt : Component
             AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
     }
 
-    protected void PlayCheckMark() => Dentist.LevelManager.PlayState(checkMark?.GetComponent<Animator>(), "ItemDoneAnimation");
+    protected void PlayCheckMark() => TreatmentLevel.PlayState(checkMark?.GetComponent<Animator>(), "ItemDoneAnimation");
 
     private IEnumerable<SceneObject> BacteriaObjects() =>
         rootObjectsForBacterias?.Children.Where(c => c.Tag == BacteriaTag).ToList() ?? [];
@@ -190,6 +191,6 @@ public abstract class GermHunt : Component
         if (o.RectTransform is { } rt) rt.AnchoredPosition = new Vector2(x, y);
         if (o.Children.Count == 0 || o.Children[0].GetComponent<Animator>() is not { } anim) return;
         anim.Speed = engine.Random.Range(minSpeed, maxSpeed);
-        Dentist.LevelManager.PlayState(anim, "MouthBacteriaJump");
+        TreatmentLevel.PlayState(anim, "MouthBacteriaJump");
     }
 }

@@ -33,7 +33,7 @@ public static class GermPanelBuilder
     /// <paramref name="countsOnPanel"/> it has no counter and no sub-tool of its own.
     /// </summary>
     public static SceneObject Build<TManager, TBacteria, TGame>(SceneObject canvas, GameEngine engine, PuzzleArt look, bool countsOnPanel)
-        where TManager : GermHunt, new() where TBacteria : Germ, new() where TGame : Dentist.ItemGame, new()
+        where TManager : GermHunt, new() where TBacteria : Germ, new() where TGame : PanelGameEnd, new()
     {
         var res = engine.Resources;
         var panel = PuzzlePanelFrame.Panel<TGame>(canvas, engine, Name, new Vector2(0, 40), "bacteria_panel.svg", look);
@@ -74,7 +74,7 @@ public static class GermPanelBuilder
             sub.AddComponent<Dentist.HoldItemOverItem>(h => h.itemsDone = [false]);
         }
 
-        var itemGame = panel.GetComponent<Dentist.ItemGame>()!;
+        var itemGame = panel.GetComponent<PanelGameEnd>()!;
         var manager = panel.AddComponent<TManager>(m =>
         {
             m.rootObjectsForBacterias = root;
@@ -86,14 +86,14 @@ public static class GermPanelBuilder
             m.closeButton = button;
             m.itemGame = itemGame;
         });
-        button.OnClick.Bind(() => Dentist.LevelMenu.ClosePopUpMenu(engine, panel));
+        button.OnClick.Bind(() => LevelMenu.ClosePopUpMenu(engine, panel));
         _ = manager;
         panel.SetActive(false);
         return panel;
     }
 
     /// <summary>Makes the panel the game of a tool: the tool opens it, and the game marks the tool's spots done.</summary>
-    public static void AttachTo(SceneObject panel, Dentist.HoldItemOverItem tool)
+    public static void AttachTo(SceneObject panel, TreatmentTool tool)
     {
         tool.opensPanel = true;
         tool.itemPanel = panel;
@@ -103,7 +103,7 @@ public static class GermPanelBuilder
         tool.justOpensPopup = true;
         if (panel.GetComponent<GermHunt>() is not { } game) return;
         game.parentItem = tool;
-        if (game.subitem?.GetComponent<Dentist.HoldItemOverItem>() is { } sub) { sub.subItem = true; sub.parentItem = tool.SceneObject; }
+        if (game.subitem?.GetComponent<TreatmentTool>() is { } sub) { sub.subItem = true; sub.parentItem = tool.SceneObject; }
     }
 
     private static void Bacterium<TBacteria>(SceneObject root, GameEngine engine, string name, Vector2 at, string art, Vector2 size, PuzzleArt look)

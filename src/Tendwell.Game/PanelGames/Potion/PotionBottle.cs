@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.PanelGames;
 
@@ -8,7 +9,7 @@ namespace Tendwell.Game.PanelGames;
 /// A potion bottle (dragged onto the blender, it flies to the pouring point, pours and returns) or a mission icon
 /// (only its kind and whether it has been poured).
 /// </summary>
-public abstract class PotionBottle : Component, Dentist.ITreatmentTool, IMissionPotion
+public abstract class PotionBottle : Component, ITreatmentTool, IMissionPotion
 {
     public const string BlenderName = "BlenderImage";
     private const float PourDepth = 14f;
@@ -28,12 +29,12 @@ public abstract class PotionBottle : Component, Dentist.ITreatmentTool, IMission
     bool IMissionPotion.PotionUsed { get => potionUsed; set => potionUsed = value; }
 
     // A bottle in a pour stays where the pour puts it when the finger lets go.
-    bool Dentist.ITreatmentTool.KeepsPlaceOnRelease => pouring;
+    bool ITreatmentTool.KeepsPlaceOnRelease => pouring;
 
     /// <summary>The game's running potion game.</summary>
     protected abstract PotionGame? Manager { get; }
 
-    private Dentist.ItemDragScript? Drag => GetComponent<Dentist.ItemDragScript>();
+    private ToolDrag? Drag => GetComponent<ToolDrag>();
     private BoxCollider2D? Box => GetComponent<BoxCollider2D>();
 
     protected override void OnSwitchedOn()
@@ -122,7 +123,7 @@ public abstract class PotionBottle : Component, Dentist.ITreatmentTool, IMission
             yield return Wait.Seconds(0.01f);
             if (Vector2.Distance(Here, p) <= 0.05f) spaces.PlaceAtWorld(SceneObject, p);
         }
-        Dentist.LevelManager.PlayState(GetComponent<Animator>(), "PotionPour");
+        TreatmentLevel.PlayState(GetComponent<Animator>(), "PotionPour");
         yield return Wait.Seconds(0.34f);
         Dentist.LevelSounds.Play("FruitInBlenderSound");
         var stream = SceneObject.Children.Count > 0 ? SceneObject.Children[0].GetComponent<ParticleSystem>() : null;
@@ -136,7 +137,7 @@ public abstract class PotionBottle : Component, Dentist.ITreatmentTool, IMission
         pouring = false;
         ReleasePotion();
         yield return Wait.Seconds(0.33f);
-        Dentist.LevelManager.PlayState(GetComponent<Animator>(), "PotionAppear");
+        TreatmentLevel.PlayState(GetComponent<Animator>(), "PotionAppear");
     }
 
     /// <summary>A glide back to the place, in world units; nothing in the game calls it.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Tendwell.Engine;
 using TolvaneSDK;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.PanelGames;
 
@@ -13,7 +14,7 @@ public abstract partial class PotionGame
         gameStarted = true;
         makingPotionAutomatically = false;
         gameFinished = false;
-        foreach (var b in potionObjects) b.GetComponent<Dentist.ItemDragScript>()?.ItemDragAwake();
+        foreach (var b in potionObjects) b.GetComponent<ToolDrag>()?.ItemDragAwake();
         StartSequence(RestartMission());
     }
 
@@ -34,7 +35,7 @@ public abstract partial class PotionGame
             var k = indices[r];
             if (icon.GetComponent<Image>() is { } image && k < allPotions.Length) image.Sprite = allPotions[k];
             if (icon.GetComponent<IMissionPotion>() is { } p) { p.PotionIndex = k; p.PotionUsed = false; }
-            Dentist.LevelManager.PlayState(icon.GetComponent<Animator>(), "MissionPotionIdle");
+            TreatmentLevel.PlayState(icon.GetComponent<Animator>(), "MissionPotionIdle");
             usedIndices.Add(k);
             indices.RemoveAt(r);
         }
@@ -55,7 +56,7 @@ public abstract partial class PotionGame
         puffParticleHolder?.GetComponent<ParticleSystem>()?.Play();
         Dentist.LevelSounds.Play("WrongFruitBlenderedSound");
         yield return Wait.Seconds(1.2f);
-        if (missionItems.Length > 0) Dentist.LevelManager.PlayState(missionItems[0].Parent?.GetComponent<Animator>(), "SwapMissionPotions");
+        if (missionItems.Length > 0) TreatmentLevel.PlayState(missionItems[0].Parent?.GetComponent<Animator>(), "SwapMissionPotions");
         yield return Wait.Seconds(0.34f);
         DrawMission();
         _restartPending = false;
@@ -110,9 +111,9 @@ public abstract partial class PotionGame
         makePotionAutomaticallyButton?.Parent?.Parent?.SetActive(false);
         if (blender?.GetComponent<BoxCollider2D>() is { } box) box.Enabled = false;
         // A launcher's potion only unlocks the tool: its spots are still to be treated.
-        if (item?.GetComponent<Dentist.ClickItem>() is { } launcher) launcher.SwapGraphicsWhenMiniGameIsCompleted();
+        if (item?.GetComponent<PanelLauncher>() is { } launcher) launcher.SwapGraphicsWhenMiniGameIsCompleted();
         else if (item != null) MarkToolSpotDone(item);
-        GetComponent<Dentist.ItemGame>()?.GameFinished();
+        GetComponent<PanelGameEnd>()?.GameFinished();
         closeButtonFinishedAnimationHolder?.SetActive(true);
         SetCloseInteractable(true);
     }
@@ -121,7 +122,7 @@ public abstract partial class PotionGame
     protected virtual void AskForPhaseAd() => AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
 
     /// <summary>The panel stands for the spot the tool was dropped on (else its first open one); the mark shows when all are done.</summary>
-    private static void MarkToolSpotDone(Dentist.HoldItemOverItem tool)
+    private static void MarkToolSpotDone(TreatmentTool tool)
     {
         var i = tool.activeSceneObject != null ? tool.targetItems.IndexOf(tool.activeSceneObject) : -1;
         if (i < 0 || i >= tool.itemsDone.Count) i = tool.itemsDone.IndexOf(false);

@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.PanelGames;
 
@@ -25,7 +26,7 @@ public abstract partial class PotionGame : Component
     public SceneObject? potionPouringPosition;
     public bool gameStarted;
     public SceneObject? closeButton;
-    public Dentist.HoldItemOverItem? item;
+    public TreatmentTool? item;
     public SceneObject? clickBlocker;
     public SceneObject? blender;
     public SceneObject? closeButtonFinishedAnimationHolder;
@@ -40,7 +41,7 @@ public abstract partial class PotionGame : Component
     protected abstract PotionGame? Current { get; set; }
 
     /// <summary>The running level's controller.</summary>
-    protected abstract Dentist.LevelManager? Level { get; }
+    protected abstract TreatmentLevel? Level { get; }
 
     /// <summary>A failed mission's restart is under way; if the panel is closed meanwhile, the new mission is drawn at once.</summary>
     private bool _restartPending;
@@ -94,7 +95,7 @@ public abstract partial class PotionGame : Component
         {
             if (icon.GetComponent<IMissionPotion>() is not { } p || p.PotionIndex != kind || p.PotionUsed) continue;
             p.PotionUsed = true;
-            Dentist.LevelManager.PlayState(icon.GetComponent<Animator>(), "MissionPotionUsed");
+            TreatmentLevel.PlayState(icon.GetComponent<Animator>(), "MissionPotionUsed");
             return true;
         }
         return false;
@@ -128,7 +129,7 @@ public abstract partial class PotionGame : Component
     {
         if (closeButton?.GetComponent<Button>() is { Interactable: false }) return;
         OnMiniGameClosed();
-        Dentist.LevelMenu.ClosePopUpMenu(Engine, SceneObject);
+        LevelMenu.ClosePopUpMenu(Engine, SceneObject);
         Level?.GiveDraggingBack();
     }
 

@@ -28,7 +28,7 @@ public static class PotionPanelBuilder
     /// </summary>
     public static SceneObject Build<TManager, TPotion, TGame>(SceneObject canvas, GameEngine engine, PuzzleArt look,
         string makerAction = nameof(PotionGame.MakePotionAutomatically))
-        where TManager : PotionGame, new() where TPotion : PotionBottle, new() where TGame : Dentist.ItemGame, new()
+        where TManager : PotionGame, new() where TPotion : PotionBottle, new() where TGame : PanelGameEnd, new()
     {
         var res = engine.Resources;
         var panel = canvas.AddChild(Name, ui: true);

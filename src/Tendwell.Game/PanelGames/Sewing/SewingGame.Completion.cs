@@ -1,5 +1,6 @@
 using System.Collections;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.PanelGames;
 
@@ -99,13 +100,13 @@ public abstract partial class SewingGame
     protected internal abstract SewingGame? Current { get; set; }
 
     /// <summary>The running level's controller.</summary>
-    protected abstract Dentist.LevelManager? Level { get; }
+    protected abstract TreatmentLevel? Level { get; }
 
     /// <summary>The panel's mini-game end, of the game's own class.</summary>
-    protected abstract Dentist.ItemGame? MiniGameEnd { get; }
+    protected abstract PanelGameEnd? MiniGameEnd { get; }
 
     /// <summary>The board the game's sounds play on.</summary>
-    protected internal virtual Dentist.ILevelSoundBoard Sounds => Dentist.LevelSounds.Board;
+    protected internal virtual ILevelSoundBoard Sounds => Dentist.LevelSounds.Board;
 
     /// <summary>The sound of the win, or none.</summary>
     protected virtual string? WinSound => "BigParticle";
@@ -117,7 +118,7 @@ public abstract partial class SewingGame
     protected virtual void OnWinStarting() { }
 
     /// <summary>Books the sewn spot on the tool, counting the tool with its last spot.</summary>
-    protected abstract void BookSpot(Dentist.HoldItemOverItem tool, int index);
+    protected abstract void BookSpot(TreatmentTool tool, int index);
 
     /// <summary>The tray's tools can move again after the win.</summary>
     protected virtual void OnToolsGivenBack() { }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.PanelGames;
 
@@ -23,7 +24,7 @@ public abstract partial class SewingGame : Component
     public SceneObject? woundAnimationHolder;
     public int woundAngle1, woundAngle2;
     public SceneObject? closeButtonFinishedAnimationHolder;
-    public Dentist.HoldItemOverItem? needleItem;
+    public TreatmentTool? needleItem;
     public Button? closeButton;
     /// <summary>The wound's picture once sewn, for target spots that carry a single picture.</summary>
     public Sprite? sewnTargetSprite;
@@ -80,8 +81,8 @@ public abstract partial class SewingGame : Component
         closeButtonFinishedAnimationHolder?.SetActive(false);
         yield return Wait.Seconds(0.2f);
         threadsPatched = 0;
-        foreach (var t in threads) Dentist.LevelManager.PlayState(t.GetComponent<Animator>(), "Empty");
-        Dentist.LevelManager.PlayState(woundAnimationHolder?.GetComponent<Animator>(), "Empty");
+        foreach (var t in threads) TreatmentLevel.PlayState(t.GetComponent<Animator>(), "Empty");
+        TreatmentLevel.PlayState(woundAnimationHolder?.GetComponent<Animator>(), "Empty");
     }
 
     /// <summary>Where the needle heads for the finger (in its area's units): inside the sewing rectangle.</summary>

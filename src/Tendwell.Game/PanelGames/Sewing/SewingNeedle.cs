@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.PanelGames;
 
@@ -40,9 +41,9 @@ public abstract class SewingNeedle : Component, IPointerDownReceiver, IPointerUp
         if (other.SceneObject.Parent is not { } thread || Game is not { } game) return;
         if (thread.Children.Count > 1 && thread.Children[1].GetComponent<Image>() is { Enabled: true }) return;
         if (game.threadsPatched < WoundStates.Length)
-            Dentist.LevelManager.PlayState(game.woundAnimationHolder?.GetComponent<Animator>(), WoundStates[game.threadsPatched]);
+            TreatmentLevel.PlayState(game.woundAnimationHolder?.GetComponent<Animator>(), WoundStates[game.threadsPatched]);
         game.Sounds.Play(StitchSound);
-        Dentist.LevelManager.PlayState(thread.GetComponent<Animator>(), "Stiched");
+        TreatmentLevel.PlayState(thread.GetComponent<Animator>(), "Stiched");
         game.threadsPatched++;
         if (game.threadsPatched == game.threads.Length) game.StartCompletion();
     }

@@ -25,8 +25,8 @@ public static class SutureBuilder
     public sealed record SutureArt(PuzzleArt Look, Vector2 WoundSize, Vector2 NeedlePoint);
 
     /// <summary>The panel with a game's own game and needle classes and pictures.</summary>
-    public static SceneObject Build<TGame, TControls, TNeedle>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem needleTool, SutureArt art)
-        where TGame : Dentist.ItemGame, new() where TControls : SewingGame, new() where TNeedle : SewingNeedle, new()
+    public static SceneObject Build<TGame, TControls, TNeedle>(SceneObject canvas, GameEngine engine, TreatmentTool needleTool, SutureArt art)
+        where TGame : PanelGameEnd, new() where TControls : SewingGame, new() where TNeedle : SewingNeedle, new()
     {
         var res = engine.Resources;
         var look = art.Look;
@@ -61,7 +61,7 @@ public static class SutureBuilder
             c.needleItem = needleTool;
             c.closeButton = close;
         });
-        close.OnClick.Bind(() => Dentist.LevelMenu.ClosePopUpMenu(engine, panel));
+        close.OnClick.Bind(() => LevelMenu.ClosePopUpMenu(engine, panel));
         needleTool.opensPanel = needleTool.justDragToAppropriatePlace = needleTool.justOpensPopup = needleTool.thisItemOpensMiniGame = true;
         needleTool.itemPanel = panel;
         PanelGameTail.DestroysWith(needleTool, panel);
@@ -70,9 +70,9 @@ public static class SutureBuilder
     }
 
     /// <summary>The panel without the close button's finished hint.</summary>
-    public static SceneObject WithoutFinishedHint<TGame, TControls, TNeedle>(SceneObject canvas, GameEngine engine, Dentist.HoldItemOverItem needleTool,
+    public static SceneObject WithoutFinishedHint<TGame, TControls, TNeedle>(SceneObject canvas, GameEngine engine, TreatmentTool needleTool,
         SutureArt art)
-        where TGame : Dentist.ItemGame, new() where TControls : SewingGame, new() where TNeedle : SewingNeedle, new()
+        where TGame : PanelGameEnd, new() where TControls : SewingGame, new() where TNeedle : SewingNeedle, new()
     {
         var panel = Build<TGame, TControls, TNeedle>(canvas, engine, needleTool, art);
         var game = panel.GetComponent<TControls>()!;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.PanelGames;
 
@@ -18,7 +19,7 @@ public abstract class TraySewingGame : SewingGame
     /// <summary>The panel's mini-game end runs with the win; without it the tool's own count is the win's whole booking.</summary>
     protected virtual bool RunsMiniGameEnd => false;
 
-    protected override Dentist.ItemGame? MiniGameEnd => RunsMiniGameEnd ? GetComponent<Dentist.ItemGame>() : null;
+    protected override PanelGameEnd? MiniGameEnd => RunsMiniGameEnd ? GetComponent<PanelGameEnd>() : null;
 
     protected override void OnStart()
     {
@@ -43,7 +44,7 @@ public abstract class TraySewingGame : SewingGame
     /// <summary>The win's interstitial, asked for as the win starts.</summary>
     protected virtual void AskForWinInterstitial() { }
 
-    protected override void BookSpot(Dentist.HoldItemOverItem tool, int index) => PanelGameTail.BookSpot(tool, index, countTool: true, Level, Log);
+    protected override void BookSpot(TreatmentTool tool, int index) => PanelGameTail.BookSpot(tool, index, countTool: true, Level, Log);
 
     protected override void OnToolsGivenBack() => PanelGameTail.ShowHintPanel(needleItem, false);
 

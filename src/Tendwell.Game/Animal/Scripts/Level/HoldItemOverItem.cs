@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Animal;
 
@@ -11,7 +12,7 @@ namespace Animal;
 /// a drop arrived on is kept for the working time and the choice, whatever a trigger exit clears later, and an
 /// unlock of the tray cancels the locks still waiting to land.
 /// </summary>
-public class HoldItemOverItem : Hand.HoldItemOverItem
+public class HoldItemOverItem : LimbTool
 {
     public const string ManagerObject = MiniGameManager.ObjectName;
     private static readonly string[] PetHolderPaths = ["MainPanel/CharacterHolder", "CharacterHolder"];
@@ -21,7 +22,7 @@ public class HoldItemOverItem : Hand.HoldItemOverItem
     /// <summary>The spot the last drop arrived on.</summary>
     public SceneObject? ArrivedSpot { get; private set; }
 
-    protected override Dentist.LevelManager? Level => null;
+    protected override TreatmentLevel? Level => null;
 
     // No level sets the tools up: each draws its spots and takes its home when created.
     protected override void OnCreated()
@@ -30,7 +31,7 @@ public class HoldItemOverItem : Hand.HoldItemOverItem
         Drag?.ItemDragAwake();
     }
 
-    protected override Dentist.ILevelSoundBoard Sounds => PetToolSounds.Board;
+    protected override ILevelSoundBoard Sounds => PetToolSounds.Board;
 
     protected override bool PatientTreated => false;
 
@@ -59,7 +60,7 @@ public class HoldItemOverItem : Hand.HoldItemOverItem
         finally { _entering = false; }
     }
 
-    protected override bool CountTool(Dentist.HoldItemOverItem finisher)
+    protected override bool CountTool(TreatmentTool finisher)
     {
         // A pop-up tool's arrival leaves its report to the choice made in the pop-up.
         if (_entering && opensPopup && ReferenceEquals(finisher, this)) return false;
@@ -118,6 +119,6 @@ public class HoldItemOverItem : Hand.HoldItemOverItem
     {
         if (spriteThatNeedsToBeSet == null || WorkedSpot is not { } spot) return;
         if (spot.Find("AnimationHolder/ItemHolder/ThermometerImage")?.GetComponent<Image>() is { } image) image.Sprite = spriteThatNeedsToBeSet;
-        if (spot.Children.Count > 0) Dentist.LevelManager.PlayState(spot.Children[0].GetComponent<Animator>(), "ThermometerPlaceActive");
+        if (spot.Children.Count > 0) TreatmentLevel.PlayState(spot.Children[0].GetComponent<Animator>(), "ThermometerPlaceActive");
     }
 }

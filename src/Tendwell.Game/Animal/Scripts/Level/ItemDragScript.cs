@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Animal;
 
@@ -7,8 +8,10 @@ namespace Animal;
 /// 0.3 units), grab and release events, resting and held pictures swapped while held, and the tool "Item6" stopping
 /// 50 screen pixels below the top limit. A resumed app drops the tool where it is; a paused one sends it home.
 /// </summary>
-public class ItemDragScript : Hand.ItemDragScript
+public class ItemDragScript : ToolDrag
 {
+    protected override TreatmentLevel? Level => null;
+
     public const string InactivePictures = "InactiveAnimationHolder", ActivePictures = "ActiveAnimationHolder";
 
     public EventList onBeginDrag = new();

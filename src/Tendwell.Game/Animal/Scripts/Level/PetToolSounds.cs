@@ -1,7 +1,9 @@
+using Tendwell.Game.Treatment;
+
 namespace Animal;
 
 /// <summary>The treatment tools' keyed sounds on the pet board; nothing plays while the board is away.</summary>
-public sealed class PetToolSounds : Dentist.ILevelSoundBoard
+public sealed class PetToolSounds : ILevelSoundBoard
 {
     public static readonly PetToolSounds Board = new();
 

@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Animal;
 
@@ -9,8 +10,10 @@ namespace Animal;
 /// time or reports the tool, and closes the pop-up; a plaster also starts the skin game's clock on its cut and puts
 /// the plaster tool away.
 /// </summary>
-public class PopupItem : Hand.PopupItem
+public class PopupItem : UnlockedChoice
 {
+    protected override TreatmentLevel? Level => null;
+
     public const string LockImageName = "LockImage";
 
     public PopUpItemType type;

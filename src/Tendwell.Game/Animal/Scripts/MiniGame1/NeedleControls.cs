@@ -1,5 +1,6 @@
 using Tendwell.Engine;
 using Tendwell.Game.PanelGames;
+using Tendwell.Game.Treatment;
 
 namespace Animal;
 
@@ -20,9 +21,9 @@ public class NeedleControls : TraySewingGame, IPointerDownReceiver, IPointerUpRe
 
     protected override bool TurnsWound => false;
 
-    protected override Dentist.LevelManager? Level => null;
+    protected override TreatmentLevel? Level => null;
 
-    protected internal override Dentist.ILevelSoundBoard Sounds => PetToolSounds.Board;
+    protected internal override ILevelSoundBoard Sounds => PetToolSounds.Board;
 
     protected override string? WinSound => null;
 
@@ -39,7 +40,7 @@ public class NeedleControls : TraySewingGame, IPointerDownReceiver, IPointerUpRe
     protected override void OnToolsGivenBack() { }
 
     /// <summary>The cut is done on the needle tool, which leaves the phase to the skin game's count of sewn cuts.</summary>
-    protected override void BookSpot(Dentist.HoldItemOverItem tool, int index)
+    protected override void BookSpot(TreatmentTool tool, int index)
     {
         PanelGameTail.BookSpot(tool, index, countTool: false, Level, Log);
         MiniGame1Manager.Instance?.WoundSewn();

@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Animal;
 
@@ -53,7 +54,7 @@ public sealed class MiniGame2Manager : SlidingMiniGameManager<MiniGame2Manager>
     private void WireRottenTeeth()
     {
         var pet = Pet;
-        if (pet == null || pliers?.GetComponent<Dentist.HoldItemOverItem>() is not { } tool) return;
+        if (pet == null || pliers?.GetComponent<TreatmentTool>() is not { } tool) return;
         var teeth = RottenToothHolders.Select(p => pet.Find(p) is { Children.Count: > 0 } h ? h.Children[0] : null).ToList();
         if (teeth.Any(t => t == null) || tool.targetItems.Count < 2)
         {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Animal;
 
@@ -8,7 +9,7 @@ namespace Animal;
 /// finger with the pet tools' drag, snaps as soon as it touches its own slot (while still held) in twenty steps, lights
 /// the slot and leaves its picture there, then switches itself off; the last piece shows the puzzle's close button.
 /// </summary>
-public class BonePart : Component, Dentist.ITreatmentTool
+public class BonePart : Component, ITreatmentTool
 {
     public const string CloseButton = "ButtonClose";
     public const int SnapSteps = 20;

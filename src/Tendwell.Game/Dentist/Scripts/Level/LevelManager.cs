@@ -1,265 +1,33 @@
-using System.Numerics;
-using Tendwell.Engine;
-using TolvaneSDK;
 using Tendwell.Game.Treatment;
+using TolvaneSDK;
 
 namespace Dentist;
 
-/// <summary>
-/// Runs one treatment level: reads the patient's level, lays out each phase's tray, sets up the tools, removes
-/// the unused ones and puts the patient on screen. Phases end through <see cref="CountTask"/> and
-/// <see cref="PhaseCompleted"/>. The other treatment games' controllers derive from it and override the hooks.
-/// </summary>
-public partial class LevelManager : Component
+/// <summary>The dentist level's controller: the shared level with the dentist's level files, spots and statics.</summary>
+public class LevelManager : TreatmentLevel
 {
     public static LevelManager? levelManager;
     public static bool allItemsDone;
 
-    public int distanceBetweenPhases = 720;
-    public SceneObject? successParticleHolder;
-    public List<int> phaseQuests = new();
-    public List<int> phaseQuestsCompleted = new();
-    public int currentPhase;
-    public List<bool> phaseStartSent = new();
-    public List<bool> phaseEndSent = new();
-    public SceneObject[] phasesHolder = [];
-    public SceneObject? previousPhaseButton, nextPhaseButton;
-    public Animator? phasesAnimator;
-    public SceneObject? homeButton;
-    public Animator? itemsHolderAnimator;
-    public SceneObject[] outerItems = [];
-    public SceneObject? innerItemsHolder;
-    public SceneObject? characterHolder;
-    public Animator? characterAnimator;
-    public ObjectTemplate[] characters = [];
-    public SceneObject? settingsButtonHolder;
-    public SceneObject? nextPatientButton;
-    public SceneObject? clockAnimationHolder;
-    public Animator? handAnimator;
-    public SceneObject? injuriesHolder;
-    public SceneObject[] allItems = [];
-    public SceneObject? itemsHolder;
-    public SceneObject? waterInMouth;
-    public SceneObject? sidetoolsHolder;
-    public SceneObject? successPopup;
-    public bool toothOneSet, toothTwoSet;
-    public bool hasRottenTooth;
-    public int numberOfPhases;
-    public List<int> thisCharacterItemsIndices = new();
-    public SceneObject? startGameHandClickHolder;
-    public SceneObject? showVideoRewardPopup;
+    protected override TrayGame Game => DentistGame.Value;
 
-    /// <summary>Tray x of the tools of a phase of m tools, before the phase offset.</summary>
-    public static readonly int[] X0 = [0, 0, -110, -200, -210, -280];
-    public static readonly int[] DX = [0, 0, 220, 200, 140, 140];
+    protected override TreatmentLevel? Running
+    {
+        get => levelManager;
+        set => levelManager = (LevelManager?)value;
+    }
 
-    /// <summary>The level could not be read; the player has been sent back to patient selection.</summary>
-    public bool LevelFailed { get; protected set; }
-
-    /// <summary>The last phase has been finished.</summary>
-    public bool LevelDone { get; protected set; }
-
-    // ---- hooks for the other games' copies ----
-
-    /// <summary>The number of phases a level of this game must have.</summary>
-    protected virtual int ExpectedPhases => 3;
-
-    /// <summary>
-    /// Completions the last phase starts with. None: the level ends only when every tool of its last tray is done,
-    /// so no mark is left on the patient.
-    /// </summary>
-    protected virtual int LastPhasePresetCompletions => 0;
-
-    /// <summary>The game this level belongs to: its id, its board, its scenes and its kept state.</summary>
-    protected virtual TrayGame Game => DentistGame.Value;
-
-    protected string GameId => Game.Id;
-    /// <summary>The sound board the level's sounds go to.</summary>
-    public ILevelSoundBoard Sounds => Game.Sounds;
-
-    protected string CharacterSelectScene => Game.SelectScene;
+    protected override bool PatientTreated
+    {
+        get => allItemsDone;
+        set => allItemsDone = value;
+    }
 
     /// <summary>The level file, by the remote setting "ns_game_flow".</summary>
-    protected virtual string LevelResourcePath() =>
+    protected override string LevelResourcePath() =>
         StatManager.GetValueStr(StatManagerConstants.RCKEY_NS_GAME_FLOW) == "v2" ? "Dentist_Levelsv2" : "Dentist_Levelsv3";
 
-    /// <summary>The rotten-tooth tool: it is set up when the mouth opens, on the teeth found there.</summary>
-    protected virtual string RottenToothToolName => "Item20";
-
-    protected virtual int RottenToothToolIndex => 3;
-
-    protected virtual float TrayY(int phase) => phase == numberOfPhases - 1 ? -600f : -540f;
-
-    protected int LastPhase => numberOfPhases - 1;
-
-    protected int Patient => Game.State.SelectedCharacterIndex;
-
-    protected override void OnCreated()
-    {
-        allItemsDone = false;
-        toothOneSet = toothTwoSet = false;
-        numberOfPhases = 0;
-        if (!SetUpLevel()) return;
-        PlacePatient();
-        injuriesHolder?.SetActive(false);
-        if (itemsHolderAnimator?.GetComponent<CanvasGroup>() is { } group) { group.Alpha = 0f; group.Interactable = false; }
-        levelManager = this;
-        // Home is there from the first screen: a child can always leave, even before opening the mouth.
-        homeButton?.SetActive(true);
-        nextPhaseButton?.SetActive(false);
-        previousPhaseButton?.SetActive(false);
-    }
-
-    /// <summary>Reads the patient's level, lays out its trays and removes the tools it leaves out; false when it cannot be read.</summary>
-    protected virtual bool SetUpLevel()
-    {
-        if (!ReadLevel()) return false;
-        BuildTrays();
-        RemoveUnusedTools();
-        return true;
-    }
-
-    private bool ReadLevel()
-    {
-        var path = LevelResourcePath();
-        var text = Engine.Resources.Assets.ReadText($"Resources/{path}.xml");
-        var result = ReadLevelFile(text, path, (Patient + 1).ToString());
-        if (result.Level is not { } level)
-        {
-            LevelFailed = true;
-            Log.Warn($"{result.Error}; back to patient selection");
-            Scenes.Load(CharacterSelectScene);
-            return false;
-        }
-        numberOfPhases = level.NumberOfPhases;
-        var counts = level.PhaseCounts();
-        for (var p = 0; p < numberOfPhases; p++)
-        {
-            phaseQuests.Add(counts[p]);
-            phaseStartSent.Add(false);
-            phaseEndSent.Add(false);
-            phaseQuestsCompleted.Add(p == LastPhase ? LastPhasePresetCompletions : 0);
-        }
-        thisCharacterItemsIndices.AddRange(level.ItemsIndices);
-        return true;
-    }
-
-    private void BuildTrays()
-    {
-        var c = 0;
-        for (var p = 0; p < numberOfPhases; p++)
-        {
-            TraySpots?.Clear();
-            Log.Info($"numberOfPhases is {numberOfPhases} tempItemsPlaced IS {c}");
-            var m = phaseQuests[p];
-            for (var i = 0; i < m; i++, c++)
-            {
-                var t = allItems[thisCharacterItemsIndices[c]];
-                PlaceTool(t, p, m, i);
-                SetUpVideoLock(t, p);
-            }
-        }
-    }
-
-    /// <summary>Sets a placed tool up by its kind; copies add their own kinds.</summary>
-    protected virtual void SetUpTool(SceneObject t)
-    {
-        if (t.GetComponent<HoldItemOverItem>() is { } hold)
-        {
-            // A tool that waits for another works on its own when the level leaves the other out.
-            if (hold is { itemNeedsToBeDoneBeforeThisOne: true, itemThatNeedToBeDone: { } pre } && !UsesTool(pre.SceneObject))
-                hold.itemNeedsToBeDoneBeforeThisOne = false;
-            if (t.Name != RottenToothToolName)
-            {
-                TraySpots?.LeaveTakenPlaces(hold);
-                hold.SetItemAwake();
-                TraySpots?.MoveOffTakenPlaces(hold.targetItems);
-            }
-            else
-            {
-                hasRottenTooth = true;
-                // The rotten teeth stay where their tooth pop-ups fit: the tray's other spots keep off them.
-                TraySpots?.TakePlaces(Enumerable.Range(1, 2).Select(k => Engine.Find($"RottenTooth{k}")).OfType<SceneObject>());
-            }
-            t.GetComponent<ItemDragScript>()?.ItemDragAwake();
-            if (t.GetComponent<IVideoLock>() is { } videoLock and not VideoItem) videoLock.UnlockVideoItem();
-        }
-        else if (t.GetComponent<ITargetedTool>() is { } other)
-        {
-            other.SetItemAwake();
-            if (other is TapingItem taping) TraySpots?.MoveOffTakenPlaces(taping.targetItems);
-            t.GetComponent<ItemDragScript>()?.ItemDragAwake();
-        }
-    }
-
-    /// <summary>Keeps the spots of one tray's tools on different teeth; each tray starts on a free mouth. Null leaves them as drawn.</summary>
-    protected virtual SpotPlaces? TraySpots => _traySpots;
+    protected override SpotPlaces? TraySpots => _traySpots;
 
     private readonly SpotPlaces _traySpots = SpotPlaces.AmongPlaces(DentistLevelTools.SpotsApart, DentistLevelTools.SpotGroups);
-
-    private bool UsesTool(SceneObject tool) => thisCharacterItemsIndices.Contains(Array.IndexOf(allItems, tool));
-
-    /// <summary>Removes a tool the level does not use, with its candidate spots.</summary>
-    protected virtual void RemoveUnusedTool(SceneObject t)
-    {
-        IEnumerable<SceneObject>? spots = t.GetComponent<HoldItemOverItem>()?.allTargetItems ?? t.GetComponent<ITargetedTool>()?.CandidateSpots;
-        if (spots == null) return;
-        foreach (var spot in spots) Destroy(spot);
-        foreach (var part in t.GetComponent<DestroysWithTool>()?.parts ?? []) Destroy(part);
-        Destroy(t);
-    }
-
-    private void RemoveUnusedTools()
-    {
-        for (var i = 0; i < allItems.Length; i++)
-            if (!thisCharacterItemsIndices.Contains(i)) RemoveUnusedTool(allItems[i]);
-    }
-
-    private void PlacePatient()
-    {
-        if (characterHolder == null || Patient < 0 || Patient >= characters.Length) return;
-        var clone = Engine.Instantiate(characters[Patient], characterHolder);
-        characterAnimator = clone.Children.Count > 0 ? clone.Children[0].GetComponent<Animator>() : null;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (ReferenceEquals(levelManager, this)) levelManager = null;
-    }
-
-    /// <summary>
-    /// A video-locked tool opens at set-up only when an earlier video unlocked it. One still locked never holds up
-    /// its phase: the phase starts with one completion for it (a later use still counts; the need is a minimum).
-    /// </summary>
-    protected virtual void SetUpVideoLock(SceneObject t, int phase)
-    {
-        if (t.GetComponent<VideoItem>() is not { IsLocked: true } videoLock) return;
-        if (videoLock.UnlockedBefore) videoLock.UnlockVideoItem();
-        else
-        {
-            phaseQuestsCompleted[phase]++;
-            // Its marks wait with it: no mark shows that no tool on the tray can treat.
-            ShowSpots(t, false);
-        }
-    }
-
-    /// <summary>Shows or hides the spots a tool has drawn.</summary>
-    public static void ShowSpots(SceneObject tool, bool on)
-    {
-        foreach (var spot in tool.GetComponent<HoldItemOverItem>()?.targetItems ?? [])
-            if (spot.IsAlive) spot.SetActive(on);
-    }
-
-    /// <summary>Reads and checks the patient's level; a copy with more lists in its file reads them here.</summary>
-    protected virtual LevelFileReader.Result ReadLevelFile(string? text, string path, string id) =>
-        LevelFileReader.Read(text, path, id, ExpectedPhases, allItems.Length);
-
-    /// <summary>Puts tool <paramref name="slot"/> of a phase of <paramref name="count"/> tools in the tray and sets it up.</summary>
-    protected virtual void PlaceTool(SceneObject t, int phase, int count, int slot)
-    {
-        t.Transform.LocalPosition = new Vector3(X0[count] + DX[count] * slot + distanceBetweenPhases * phase, TrayY(phase), 0);
-        // A decorating tool (colours, stickers) counts no progress: its tray does not wait for it.
-        if (t.GetComponent<StickerTool>() != null) phaseQuestsCompleted[phase]++;
-        SetUpTool(t);
-    }
 }

@@ -1,10 +1,8 @@
-using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
-/// <summary>On a target spot whose pictures a tool replaces: its two picture slots.</summary>
-public class TargetItem : Component
+/// <summary>The dentist's target spot whose pictures a tool replaces.</summary>
+public class TargetItem : TargetSpot
 {
-    public IPaintable? imageHolderForAnimatedSprite;
-    public IPaintable? imageHolderForAnimatedSprite2;
 }

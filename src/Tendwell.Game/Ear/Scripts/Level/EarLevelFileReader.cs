@@ -1,5 +1,6 @@
 using System.Xml;
 using Dentist;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -8,11 +9,15 @@ namespace Ear;
 /// "Item2" zooms in on the ear while it works, "Item14" stays where it was dropped while its pop-up is open, and the
 /// patient never looks sad at a tool.
 /// </summary>
-public class HoldItemOverItem : Dentist.HoldItemOverItem
+public class HoldItemOverItem : TreatmentTool
 {
-    public const string EarZoomTool = "Item2", SharedSpotsTool = "Item11", StaysOnDropTool = "Item14";
+    protected override LevelManager? Level => LevelManager.levelManager;
 
-    protected override Dentist.LevelManager? Level => LevelManager.levelManager;
+    protected override ILevelSoundBoard Sounds => LevelManager.Board;
+
+    protected override bool PatientTreated => LevelManager.allItemsDone;
+
+    public const string EarZoomTool = "Item2", SharedSpotsTool = "Item11", StaysOnDropTool = "Item14";
 
     private bool IsSharedSpotsTool => Name == SharedSpotsTool;
 
@@ -122,11 +127,11 @@ public class HoldItemOverItem : Dentist.HoldItemOverItem
     protected override IEnumerator TimedUseWait(float time)
     {
         if (Name != EarZoomTool || LevelManager.levelManager is not { } level) { yield return PourWhileWaiting(time); yield break; }
-        Dentist.LevelManager.PlayState(level.characterHolder?.GetComponent<Animator>(), "CharacterZoomAnimation");
+        TreatmentLevel.PlayState(level.characterHolder?.GetComponent<Animator>(), "CharacterZoomAnimation");
         yield return Wait.Seconds(0.2f);
         level.PlayEarZoomAnimation();
         yield return Wait.Seconds(MathF.Max(0f, time - 0.7f));
-        Dentist.LevelManager.PlayState(level.injuriesHolder?.Parent?.GetComponent<Animator>(), "InjuriesZoomAnimation");
+        TreatmentLevel.PlayState(level.injuriesHolder?.Parent?.GetComponent<Animator>(), "InjuriesZoomAnimation");
         yield return Wait.Seconds(0.5f);
     }
 }

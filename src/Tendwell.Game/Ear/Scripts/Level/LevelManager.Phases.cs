@@ -1,6 +1,7 @@
 using System.Collections;
 using Tendwell.Engine;
 using TolvaneSDK;
+using Tendwell.Game.Treatment;
 
 namespace Ear;
 
@@ -19,9 +20,9 @@ public partial class LevelManager
     protected override void OnPhaseFinished(object finisher)
     {
         if (!_phasesEnded.Add(currentPhase)) return;
-        Dentist.LevelSounds.Play("BigParticle");
+        Sounds.Play("BigParticle");
         PlaySuccessParticle();
-        var byItself = finisher is Dentist.HoldItemOverItem { opensPanel: false, thisItemOpensMiniGame: false };
+        var byItself = finisher is TreatmentTool { opensPanel: false, thisItemOpensMiniGame: false };
         if (!OnLastPhase)
         {
             if (byItself) NextPhaseClicked();
@@ -76,7 +77,7 @@ public partial class LevelManager
             if (b?.GetComponent<CanvasGroup>() is { } g) { g.Alpha = 0f; g.Interactable = false; }
     }
 
-    public void CheckIfItemIsfinishedAndGoToNextPhase(Dentist.HoldItemOverItem item)
+    public void CheckIfItemIsfinishedAndGoToNextPhase(TreatmentTool item)
     {
         if (!item.CheckIfAllItemsAreFinished() || !CheckIfPhaseIsFinished()) return;
         if (!OnLastPhase) StartSequence(GoToNextPhase());

@@ -14,6 +14,9 @@ public partial class LevelManager : Dentist.LevelManager
     /// <summary>The running ear level's controller: the framework's one static, seen as the ear's type.</summary>
     public static new LevelManager? levelManager => Dentist.LevelManager.levelManager as LevelManager;
 
+    /// <summary>The level's sounds: the running level's board, else the ear's.</summary>
+    public static ILevelSoundBoard Board => levelManager?.Sounds ?? EarGame.Value.Sounds;
+
     public List<int> itemDependOnThisItemIndices = new();
     public List<int> itemNeedToBeDoneBeforeIndices = new();
     public SceneObject[] finishedItemsMarkers = [];
@@ -40,7 +43,7 @@ public partial class LevelManager : Dentist.LevelManager
         StartSequence(OpenMouthSequence());
     }
 
-    protected override Dentist.LevelFileReader.Result ReadLevelFile(string? text, string path, string id)
+    protected override LevelFileReader.Result ReadLevelFile(string? text, string path, string id)
     {
         var result = EarLevelFileReader.Read(text, path, id, allItems.Length);
         if (result.Level is not { } ear) return new(null, result.Error);
@@ -51,13 +54,13 @@ public partial class LevelManager : Dentist.LevelManager
 
     protected override void PlaceTool(SceneObject t, int phase, int count, int slot)
     {
-        var hold = t.GetComponent<Dentist.HoldItemOverItem>();
-        var tap = hold == null ? t.GetComponent<Dentist.ITargetedTool>() : null;
+        var hold = t.GetComponent<TreatmentTool>();
+        var tap = hold == null ? t.GetComponent<ITargetedTool>() : null;
         if (hold == null && tap == null) { Log.Warn($"tool {t.Name} has no tool behaviour; its tray slot stays empty"); return; }
         var x = count == 2 && slot == 0 && tap != null ? -70 : SlotX[count][slot];
         t.Transform.LocalPosition = new Vector3(x + distanceBetweenPhases * phase, count <= 2 ? -600f : -540f, 0);
         // A tool that counts nothing (a sticker or colour tool) must not hold its phase up: every ear phase starts at 0.
-        if (t.GetComponent<Dentist.StickerTool>() != null) phaseQuestsCompleted[phase]++;
+        if (t.GetComponent<DecoratingTool>() != null) phaseQuestsCompleted[phase]++;
         if (hold != null)
         {
             if (!(count == 5 && slot == 2 && t.Name == "Item20"))
@@ -66,14 +69,14 @@ public partial class LevelManager : Dentist.LevelManager
                 hold.SetItemAwake();
                 _spotPlaces.MoveOffTakenPlaces(hold.targetItems);
             }
-            t.GetComponent<Dentist.ItemDragScript>()?.ItemDragAwake();
+            t.GetComponent<ToolDrag>()?.ItemDragAwake();
             PlaceDoneMark(hold, phase, count, slot);
         }
         else
         {
             tap!.SetItemAwake();
-            t.GetComponent<Dentist.ItemDragScript>()?.ItemDragAwake();
-            if (tap is Dentist.TapingItem taping) _spotPlaces.MoveOffTakenPlaces(taping.targetItems);
+            t.GetComponent<ToolDrag>()?.ItemDragAwake();
+            if (tap is TapTool taping) _spotPlaces.MoveOffTakenPlaces(taping.targetItems);
         }
     }
 
@@ -89,17 +92,17 @@ public partial class LevelManager : Dentist.LevelManager
     /// <summary>Only five-tool trays release a lock saved as unlocked; a tool that stays locked gives its phase one completion.</summary>
     protected override void SetUpVideoLock(SceneObject t, int phase)
     {
-        if (t.GetComponent<Dentist.VideoItem>() is not { IsLocked: true } videoLock) return;
+        if (t.GetComponent<VideoLockedTool>() is not { IsLocked: true } videoLock) return;
         if (phaseQuests[phase] == 5 && videoLock.UnlockedBefore) videoLock.UnlockVideoItem();
         else
         {
             phaseQuestsCompleted[phase]++;
             // Nothing in the level opens it: its spots would stay on the ear untreated.
-            foreach (var spot in t.GetComponent<Dentist.HoldItemOverItem>()?.targetItems ?? []) spot.SetActive(false);
+            foreach (var spot in t.GetComponent<TreatmentTool>()?.targetItems ?? []) spot.SetActive(false);
         }
     }
 
-    private void PlaceDoneMark(Dentist.HoldItemOverItem hold, int phase, int count, int slot)
+    private void PlaceDoneMark(TreatmentTool hold, int phase, int count, int slot)
     {
         switch (count)
         {
@@ -113,7 +116,7 @@ public partial class LevelManager : Dentist.LevelManager
         }
     }
 
-    private void GiveMark(Dentist.HoldItemOverItem hold, int k)
+    private void GiveMark(TreatmentTool hold, int k)
     {
         if (k >= finishedItemsMarkers.Length) return;
         hold.finishedUsingItemMarkHolder = finishedItemsMarkers[k];
@@ -121,7 +124,7 @@ public partial class LevelManager : Dentist.LevelManager
     }
 
     /// <summary>The tool's done mark goes under its tray slot, to the right (in the tray's own units).</summary>
-    private static void MoveMark(Dentist.HoldItemOverItem hold)
+    private static void MoveMark(TreatmentTool hold)
     {
         if (hold.finishedUsingItemMarkHolder is not { } mark) return;
         var tool = hold.Transform.LocalPosition;

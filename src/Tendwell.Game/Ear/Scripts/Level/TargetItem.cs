@@ -1,6 +1,8 @@
+using Tendwell.Game.Treatment;
+
 namespace Ear;
 
 /// <summary>An ear spot whose pictures a tool replaces.</summary>
-public class TargetItem : Dentist.TargetItem
+public class TargetItem : TargetSpot
 {
 }

@@ -1,4 +1,5 @@
 using Tendwell.Game.PanelGames;
+using Tendwell.Game.Treatment;
 
 namespace Foot;
 
@@ -15,7 +16,7 @@ public class BonePuzzleManager : BarBonePuzzle
 
     protected internal override int Points { get => points; set => points = value; }
 
-    protected override Dentist.LevelManager? Level => Dentist.LevelManager.levelManager;
+    protected override TreatmentLevel? Level => Dentist.LevelManager.levelManager;
 
     protected override bool CelebratesPhase => false;
 }

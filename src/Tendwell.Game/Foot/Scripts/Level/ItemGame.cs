@@ -1,9 +1,11 @@
+using Tendwell.Game.Treatment;
+
 namespace Foot;
 
-/// <summary>The end of a foot panel game: the hand's tail (the opening tool counted once, the sound and the burst) without an interstitial.</summary>
-public class ItemGame : Hand.ItemGame
+/// <summary>The end of a foot panel game: the tool-counting end (the opening tool counted once, the sound and the burst), asking no interstitial.</summary>
+public class ItemGame : ToolCountingGameEnd
 {
-    protected override Dentist.LevelManager? Level => LevelManager.levelManager;
+    protected override LevelManager? Level => LevelManager.levelManager;
 
-    protected override bool AsksInterstitial => false;
+    protected override ILevelSoundBoard Sounds => LevelManager.Board;
 }

@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Foot;
 
@@ -9,7 +10,7 @@ public partial class LevelManager
     /// <summary>A tool counts for its own tray, also when its timed use or panel game ends after the player changed phase.</summary>
     protected override int PhaseOf(object finisher)
     {
-        if (finisher is not Dentist.HoldItemOverItem tool) return currentPhase;
+        if (finisher is not TreatmentTool tool) return currentPhase;
         var i = Array.IndexOf(allItems, tool.SceneObject);
         if (i < 0) return currentPhase;
         for (int p = 0, end = 0; p < phaseQuests.Count; p++)
@@ -21,7 +22,7 @@ public partial class LevelManager
     protected override void OnPhaseFinished(object finisher)
     {
         if (!_phasesEnded.Add(currentPhase)) return;
-        Dentist.LevelSounds.Play("BigParticle");
+        Sounds.Play("BigParticle");
         PlaySuccessParticle();
     }
 

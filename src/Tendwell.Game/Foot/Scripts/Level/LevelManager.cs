@@ -13,6 +13,9 @@ public partial class LevelManager : Hand.LevelManager
 {
     public static new LevelManager? levelManager => Dentist.LevelManager.levelManager as LevelManager;
 
+    /// <summary>The level's sounds: the running level's board, else the foot's.</summary>
+    public static new ILevelSoundBoard Board => levelManager?.Sounds ?? FootGame.Value.Sounds;
+
     protected override TrayGame Game => FootGame.Value;
 
     /// <summary>The scene's phases and every tool of the scene, in tray order; nothing is read, placed or removed.</summary>

@@ -1,5 +1,6 @@
 using Tendwell.Engine;
 using TolvaneSDK;
+using Tendwell.Game.Treatment;
 
 namespace Foot;
 
@@ -8,8 +9,10 @@ namespace Foot;
 /// video is watched for it; the earned choice then applies itself at once. The unlock lasts as long as the choice
 /// (the level scene): nothing is saved, and nothing earlier is read.
 /// </summary>
-public class PopupItem : Hand.PopupItem
+public class PopupItem : UnlockedChoice
 {
+    protected override LevelManager? Level => LevelManager.levelManager;
+
     public new const string VideoPlacement = "foot_popupItem";
 
     protected override bool KeepsLocks => true;

@@ -1,6 +1,8 @@
+using Tendwell.Game.Treatment;
+
 namespace Foot;
 
 /// <summary>A foot spot whose picture a tool or a pop-up choice sets (a bandage, a plaster, a polish colour).</summary>
-public class TargetItem : Hand.TargetItem
+public class TargetItem : TargetSpot
 {
 }

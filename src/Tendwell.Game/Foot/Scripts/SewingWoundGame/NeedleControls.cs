@@ -1,4 +1,5 @@
 using Tendwell.Game.PanelGames;
+using Tendwell.Game.Treatment;
 
 namespace Foot;
 
@@ -12,7 +13,7 @@ public class NeedleControls : TraySewingGame
 
     protected internal override SewingGame? Current { get => needleControls; set => needleControls = value as NeedleControls; }
 
-    protected override Dentist.LevelManager? Level => Dentist.LevelManager.levelManager;
+    protected override TreatmentLevel? Level => Dentist.LevelManager.levelManager;
 
     protected override bool RunsMiniGameEnd => true;
 }

@@ -1,4 +1,5 @@
 using System.Xml;
+using Tendwell.Game.Treatment;
 
 namespace Hand;
 
@@ -8,22 +9,22 @@ namespace Hand;
 /// </summary>
 public static class HandLevelFileReader
 {
-    public sealed record HandLevel(Dentist.LevelDefinition Level, IReadOnlyList<int> HandSides);
+    public sealed record HandLevel(LevelDefinition Level, IReadOnlyList<int> HandSides);
 
     public sealed record Result(HandLevel? Level, string? Error);
 
     public static Result Read(string? text, string resource, string id, int toolCount, int maxPhases = LevelManager.MaxPhases)
     {
-        var read = Dentist.LevelFileReader.Read(text, resource, id, Dentist.LevelFileReader.AnyPhaseCount, toolCount);
+        var read = LevelFileReader.Read(text, resource, id, LevelFileReader.AnyPhaseCount, toolCount);
         if (read.Level is not { } def) return new(null, read.Error);
         string Fail(string why) => $"level file '{resource}', level {id}: {why}";
         if (def.NumberOfPhases > maxPhases) return new(null, Fail($"numberOfPhases is {def.NumberOfPhases}, expected 1..{maxPhases}"));
         try
         {
-            var level = Dentist.LevelFileReader.Parse(text!).Root!.Elements("level").First(l => (string?)l.Attribute("id") == id);
+            var level = LevelFileReader.Parse(text!).Root!.Elements("level").First(l => (string?)l.Attribute("id") == id);
             var sides = level.Element("handSide")?.Value;
             if (string.IsNullOrWhiteSpace(sides)) return new(null, Fail("it has no hand sides"));
-            var list = sides.Split(',').Select(Dentist.LevelFileReader.ParseInt).ToList();
+            var list = sides.Split(',').Select(LevelFileReader.ParseInt).ToList();
             if (list.Count < def.NumberOfPhases) return new(null, Fail($"handSide has {list.Count} sides for {def.NumberOfPhases} phases"));
             if (list.Any(s => s is not (0 or 1))) return new(null, Fail("a hand side is neither 0 (front) nor 1 (back)"));
             return new(new HandLevel(def, list), null);

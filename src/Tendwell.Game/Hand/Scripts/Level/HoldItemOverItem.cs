@@ -1,30 +1,13 @@
-using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Hand;
 
-/// <summary>
-/// The hand's treatment tool: the hospital's (hint panel, check icon, rubbing right or up) with the hand's level, a
-/// patient who looks worried while a tool that hurts is held, the small clock after any timed use it asks for (a
-/// timed pop-up choice too), and a timed sub-item that counts for its parent's spot, never for the phase by itself.
-/// The foot's and pet care's tools derive from this one.
-/// </summary>
-public class HoldItemOverItem : Hospital.HoldItemOverItem
+/// <summary>The hand's treatment tool: the limb tool on the hand's level.</summary>
+public class HoldItemOverItem : LimbTool
 {
-    protected override Dentist.LevelManager? Level => LevelManager.levelManager;
+    protected override LevelManager? Level => LevelManager.levelManager;
 
-    protected override string GrabFace => thisItemMakesCharacterSad ? "CharacterSad" : "CharacterIdle";
+    protected override ILevelSoundBoard Sounds => LevelManager.Board;
 
-    protected override bool ShowsClockAfterWait => needsToShowClockAnimation;
-
-    /// <summary>A nail its panel's tools have cleaned looks clean at once, before the kit's other nails are done.</summary>
-    protected override void SpotBookedByPanel(int i)
-    {
-        if (i < targetItems.Count && targetItems[i].GetComponent<SpriteRenderer>() is { } mark) mark.Color = mark.Color.WithAlpha(0f);
-    }
-
-    protected override void TimedUseDone()
-    {
-        if (subItem) FinishTool();
-        else base.TimedUseDone();
-    }
+    protected override bool PatientTreated => LevelManager.allItemsDone;
 }

@@ -1,9 +1,13 @@
+using Tendwell.Game.Treatment;
+
 namespace Hand;
 
 /// <summary>The end of a hand panel game (bone puzzle, sewing): the hospital's tail, counting the opening tool once, and a "phase" interstitial.</summary>
-public class ItemGame : Hospital.ItemGame
+public class ItemGame : ToolCountingGameEnd
 {
-    protected override Dentist.LevelManager? Level => LevelManager.levelManager;
+    protected override LevelManager? Level => LevelManager.levelManager;
+
+    protected override ILevelSoundBoard Sounds => LevelManager.Board;
 
     /// <summary>A won game asks for a "phase" interstitial.</summary>
     protected virtual bool AsksInterstitial => true;

@@ -16,7 +16,7 @@ public partial class LevelManager
     protected override void OnPhaseFinished(object finisher)
     {
         if (!_phasesEnded.Add(currentPhase)) return;
-        Dentist.LevelSounds.Play("BigParticle");
+        Sounds.Play("BigParticle");
         PlaySuccessParticle();
         if (PhaseEndAsksInterstitial) PhaseInterstitial.ForPhaseEnd(finisher);
         if (currentPhase == LastPhase) StartSequence(PatientDoneSequence(RefreshPhaseButtons));
@@ -78,7 +78,7 @@ public partial class LevelManager
     /// <summary>The camera of the last phase: a picture of the healed hand, with its flash.</summary>
     public void CameraPhaseClicked()
     {
-        Dentist.LevelSounds.Play("CameraSound");
+        Sounds.Play("CameraSound");
         PlayState(flashAnimator, "Flash");
     }
 }

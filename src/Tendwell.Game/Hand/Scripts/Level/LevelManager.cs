@@ -13,6 +13,9 @@ public partial class LevelManager : Dentist.LevelManager
     /// <summary>The running hand level's controller: the framework's one static, seen as the hand's type.</summary>
     public static new LevelManager? levelManager => Dentist.LevelManager.levelManager as LevelManager;
 
+    /// <summary>The level's sounds: the running level's board, else the hand's.</summary>
+    public static ILevelSoundBoard Board => levelManager?.Sounds ?? HandGame.Value.Sounds;
+
     public const string LevelResource = "Levels";
     public const int MaxPhases = 3;
 
@@ -63,7 +66,7 @@ public partial class LevelManager : Dentist.LevelManager
     /// <summary>The injury group each tool treats: it is hidden when the level leaves the tool out (the cut stays only with both 8 and 9).</summary>
     public virtual SceneObject?[] InjuryGroupsByTool => [IceFingers, backCuts, cremeCuts, fingersCalusses, thorns, blackHoles, bite, bandagePlace, cuts, cuts, nails];
 
-    protected override Dentist.LevelFileReader.Result ReadLevelFile(string? text, string path, string id)
+    protected override LevelFileReader.Result ReadLevelFile(string? text, string path, string id)
     {
         var result = HandLevelFileReader.Read(text, path, id, allItems.Length, PhasesAtMost);
         if (result.Level is not { } level) return new(null, result.Error);
@@ -97,7 +100,7 @@ public partial class LevelManager : Dentist.LevelManager
     /// <summary>A tool the level leaves out goes with every spot it has, drawn or not.</summary>
     protected override void RemoveUnusedTool(SceneObject t)
     {
-        foreach (var spot in t.GetComponent<Dentist.HoldItemOverItem>()?.targetItems ?? []) Destroy(spot);
+        foreach (var spot in t.GetComponent<TreatmentTool>()?.targetItems ?? []) Destroy(spot);
         base.RemoveUnusedTool(t);
     }
 

@@ -1,4 +1,5 @@
 using TolvaneSDK;
+using Tendwell.Game.Treatment;
 
 namespace Hand;
 
@@ -9,13 +10,13 @@ namespace Hand;
 /// </summary>
 public static class PhaseInterstitial
 {
-    private static (Dentist.LevelManager? Level, Dentist.HoldItemOverItem? Tool, int Spot) _win;
+    private static (Dentist.LevelManager? Level, TreatmentTool? Tool, int Spot) _win;
 
     /// <summary>
     /// A panel game opened by <paramref name="tool"/> on its spot <paramref name="spot"/> is won; a step that does not
     /// know the spot passes −1 and joins the tool's win under way.
     /// </summary>
-    public static void ForWin(Dentist.HoldItemOverItem? tool, int spot)
+    public static void ForWin(TreatmentTool? tool, int spot)
     {
         var level = Dentist.LevelManager.levelManager;
         if (tool != null && ReferenceEquals(_win.Level, level) && ReferenceEquals(_win.Tool, tool) && (spot < 0 || _win.Spot < 0 || spot == _win.Spot))

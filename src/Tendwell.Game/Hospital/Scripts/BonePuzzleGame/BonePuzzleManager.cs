@@ -1,4 +1,5 @@
 using Tendwell.Game.PanelGames;
+using Tendwell.Game.Treatment;
 
 namespace Hospital;
 
@@ -12,5 +13,5 @@ public class BonePuzzleManager : TrayBonePuzzle
 
     protected internal override int Points { get => points; set => points = value; }
 
-    protected override Dentist.LevelManager? Level => Dentist.LevelManager.levelManager;
+    protected override TreatmentLevel? Level => Dentist.LevelManager.levelManager;
 }

@@ -1,6 +1,8 @@
+using Tendwell.Game.Treatment;
+
 namespace Hospital;
 
 /// <summary>The hospital's copy of the dentist's BlacknesDragScript: the same behaviour in the hospital level.</summary>
-public class BlacknesDragScript : Dentist.BlacknesDragScript
+public class BlacknesDragScript : LightOverlayDrag
 {
 }

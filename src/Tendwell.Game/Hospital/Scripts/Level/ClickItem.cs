@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Hospital;
 
@@ -6,11 +7,13 @@ namespace Hospital;
 /// The hospital's potion launcher: the dentist's, pressable whenever its tray is not locked by another tool at work
 /// (its own drag stays off until its game is made, so the tray's other tools tell).
 /// </summary>
-public class ClickItem : Dentist.ClickItem
+public class ClickItem : PanelLauncher
 {
+    protected override LevelManager? Level => LevelManager.levelManager;
+
     protected override bool CanOpen()
     {
-        var others = (SceneObject.Parent?.Children ?? []).Where(o => o != SceneObject && o.GetComponent<Dentist.ItemDragScript>() != null).ToList();
-        return others.Count == 0 || others.Any(o => o.GetComponent<Dentist.ItemDragScript>()!.Enabled);
+        var others = (SceneObject.Parent?.Children ?? []).Where(o => o != SceneObject && o.GetComponent<ToolDrag>() != null).ToList();
+        return others.Count == 0 || others.Any(o => o.GetComponent<ToolDrag>()!.Enabled);
     }
 }

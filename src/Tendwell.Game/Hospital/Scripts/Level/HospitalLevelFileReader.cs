@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 
 namespace Hospital;
 
@@ -18,7 +19,7 @@ public static class HospitalLevelFileReader
         if (def.NumberOfPhases > LevelManager.MaxPhases)
             return new(null, $"level file '{resource}', level {id}: numberOfPhases is {def.NumberOfPhases}, expected 1..{LevelManager.MaxPhases}");
         foreach (var i in def.ItemsIndices.Take(def.PhaseCounts().Sum()))
-            if (tools[i].GetComponent<Dentist.HoldItemOverItem>() == null && tools[i].GetComponent<Dentist.TapingItem>() == null)
+            if (tools[i].GetComponent<TreatmentTool>() == null && tools[i].GetComponent<TapTool>() == null)
                 return new(null, $"level file '{resource}', level {id}: tool {i} ({tools[i].Name}) is neither a hold nor a tap tool");
         return new(level, null);
     }

@@ -15,7 +15,7 @@ public partial class LevelManager
     protected override void OnPhaseFinished(object finisher)
     {
         if (!_phasesEnded.Add(currentPhase)) return;
-        Dentist.LevelSounds.Play("BigParticle");
+        Sounds.Play("BigParticle");
         PlaySuccessParticle();
         RefreshPhaseButtons();
         if (currentPhase == LastPhase) StartSequence(PatientDoneSequence(RefreshPhaseButtons));

@@ -14,6 +14,9 @@ public partial class LevelManager : Dentist.LevelManager
     /// <summary>The running hospital level's controller: the framework's one static, seen as the hospital's type.</summary>
     public static new LevelManager? levelManager => Dentist.LevelManager.levelManager as LevelManager;
 
+    /// <summary>The level's sounds: the running level's board, else the hospital's.</summary>
+    public static ILevelSoundBoard Board => levelManager?.Sounds ?? HospitalGame.Value.Sounds;
+
     public const string LevelResource = "Hospital_Levels";
     public const int MaxPhases = 4;
     public const string DressingToolName = "DressingItem";
@@ -55,7 +58,7 @@ public partial class LevelManager : Dentist.LevelManager
         StartSequence(OpenMouthSequence());
     }
 
-    protected override Dentist.LevelFileReader.Result ReadLevelFile(string? text, string path, string id)
+    protected override LevelFileReader.Result ReadLevelFile(string? text, string path, string id)
     {
         var result = HospitalLevelFileReader.Read(text, path, id, allItems);
         if (result.Level is not { } level) return new(null, result.Error);
@@ -83,7 +86,7 @@ public partial class LevelManager : Dentist.LevelManager
             for (var j = 0; j < phaseQuests[p]; j++)
             {
                 var tool = allItems[thisCharacterItemsIndices[k + j]];
-                if (tool.Name != DressingToolName || tool.GetComponent<Dentist.DressingItem>() is not { } dressing) continue;
+                if (tool.Name != DressingToolName || tool.GetComponent<DressingTool>() is not { } dressing) continue;
                 var before = Enumerable.Range(k, j).Reverse().Take(2).Reverse().Select(i => allItems[thisCharacterItemsIndices[i]]).ToArray();
                 dressing.lastTwoItems = before;
                 if (Pick(dressingSprites) is { } clothes && tool.GetComponent<HoldItemOverItem>() is { } hold) hold.thisItemTutorialImage = clothes;
@@ -96,7 +99,7 @@ public partial class LevelManager : Dentist.LevelManager
         if (sewingWoundImageHolder != null && Patient >= 0 && Patient < sewingWoundColours.Length) sewingWoundImageHolder.Color = sewingWoundColours[Patient];
         if (Pick(dressingSprites) is not { } clothes || Engine.Find(DressingToolName) is not { } tool) return;
         // The dressing picture: the tool's image holder, or the folded clothes it carries in the world.
-        if (tool.GetComponent<Dentist.DressingItem>() is { itemImageHolder: { } image }) image.Sprite = clothes;
+        if (tool.GetComponent<DressingTool>() is { itemImageHolder: { } image }) image.Sprite = clothes;
         else if (tool.Find("Clothes")?.GetComponent<SpriteRenderer>() is { } shown) shown.Sprite = clothes;
     }
 
@@ -122,15 +125,15 @@ public partial class LevelManager : Dentist.LevelManager
 
     private static void SetMark(SceneObject tool, SceneObject mark)
     {
-        if (tool.GetComponent<Dentist.HoldItemOverItem>() is { } hold) hold.finishedUsingItemMarkHolder = mark;
-        else if (tool.GetComponent<Dentist.TapingItem>() is { } tap) tap.finishedUsingItemMarkHolder = mark;
+        if (tool.GetComponent<TreatmentTool>() is { } hold) hold.finishedUsingItemMarkHolder = mark;
+        else if (tool.GetComponent<TapTool>() is { } tap) tap.finishedUsingItemMarkHolder = mark;
     }
 
     private static SceneObject? MarkOf(SceneObject tool) =>
-        tool.GetComponent<Dentist.HoldItemOverItem>()?.finishedUsingItemMarkHolder ?? tool.GetComponent<Dentist.TapingItem>()?.finishedUsingItemMarkHolder;
+        tool.GetComponent<TreatmentTool>()?.finishedUsingItemMarkHolder ?? tool.GetComponent<TapTool>()?.finishedUsingItemMarkHolder;
 
     public static bool IsFinished(SceneObject tool) =>
-        tool.GetComponent<Dentist.HoldItemOverItem>()?.CheckIfAllItemsAreFinished() ?? tool.GetComponent<Dentist.TapingItem>()?.CheckIfAllItemsAreFinished() ?? true;
+        tool.GetComponent<TreatmentTool>()?.CheckIfAllItemsAreFinished() ?? tool.GetComponent<TapTool>()?.CheckIfAllItemsAreFinished() ?? true;
 
     /// <summary>A tool's done mark goes under its tray slot, to the right, in the tray's units (a tool's own mark in its scaled space).</summary>
     private static void MoveMark(SceneObject tool)

@@ -1,6 +1,8 @@
+using Tendwell.Game.Treatment;
+
 namespace Hospital;
 
 /// <summary>A hospital spot that shows the picture a tool or a pop-up choice sets for it.</summary>
-public class TargetItem : Dentist.TargetItem
+public class TargetItem : TargetSpot
 {
 }

@@ -1,6 +1,7 @@
 using Tendwell.Engine;
 using Tendwell.Game.PanelGames;
 using TolvaneSDK;
+using Tendwell.Game.Treatment;
 
 namespace Hospital;
 
@@ -31,7 +32,7 @@ public class MagicPotionManager : PotionGame
 
     protected override PotionGame? Current { get => magicPotionManager; set => magicPotionManager = value as MagicPotionManager; }
 
-    protected override Dentist.LevelManager? Level => Dentist.LevelManager.levelManager;
+    protected override TreatmentLevel? Level => Dentist.LevelManager.levelManager;
 
     /// <summary>A pour, a mission restart or the maker is under way.</summary>
     public bool Busy => pouringSequenceStarted || makingPotionAutomatically || !CheckIfAtLeastOnePotionIsPouring();

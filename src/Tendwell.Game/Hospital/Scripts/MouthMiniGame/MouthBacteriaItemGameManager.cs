@@ -1,4 +1,5 @@
 using Tendwell.Game.PanelGames;
+using Tendwell.Game.Treatment;
 
 namespace Hospital;
 
@@ -16,7 +17,7 @@ public class MouthBacteriaItemGameManager : GermHunt
 
     protected internal override float Points { get => points; set => points = value; }
 
-    protected override Dentist.LevelManager? Level => Dentist.LevelManager.levelManager;
+    protected override TreatmentLevel? Level => Dentist.LevelManager.levelManager;
 
     protected override void ReplayToolMarks() { }
 
@@ -28,7 +29,7 @@ public class MouthBacteriaItemGameManager : GermHunt
 
     protected override void BookCompletion()
     {
-        if (subitem?.GetComponent<Dentist.HoldItemOverItem>() is not { } sub) return;
+        if (subitem?.GetComponent<TreatmentTool>() is not { } sub) return;
         for (var i = 0; i < sub.itemsDone.Count; i++) sub.itemsDone[i] = true;
         if (!sub.CheckIfAllSubitemsAreDone() || parentItem is not { } tool) return;
         for (var i = 0; i < tool.itemsDone.Count; i++) tool.itemsDone[i] = true;

@@ -1,5 +1,6 @@
 using Tendwell.Game.PanelGames;
 using TolvaneSDK;
+using Tendwell.Game.Treatment;
 
 namespace Hospital;
 
@@ -10,7 +11,7 @@ public class NeedleControls : TraySewingGame
 
     protected internal override SewingGame? Current { get => needleControls; set => needleControls = value as NeedleControls; }
 
-    protected override Dentist.LevelManager? Level => Dentist.LevelManager.levelManager;
+    protected override TreatmentLevel? Level => Dentist.LevelManager.levelManager;
 
     protected override void AskForWinInterstitial() => AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
 }

@@ -1,3 +1,5 @@
+using Tendwell.Game.Treatment;
+
 namespace Ear;
 
 /// <summary>
@@ -5,13 +7,17 @@ namespace Ear;
 /// badge and its press does nothing. A picture choice of a tool that only opens its pop-up finishes the spot the
 /// tool was dropped on, so closing the pop-up without a choice leaves that spot to do.
 /// </summary>
-public class PopupItem : Dentist.PopupItem
+public class PopupItem : PopupChoice
 {
+    protected override LevelManager? Level => LevelManager.levelManager;
+
+    protected override void SaveUnlock() { }
+
     protected override bool UnlockedBefore() => false;
 
     protected override void OfferUnlock() { }
 
-    protected override void OnPictureChosen(Dentist.HoldItemOverItem hold)
+    protected override void OnPictureChosen(TreatmentTool hold)
     {
         if (!hold.justOpensPopup || hold.activeSceneObject is not { } spot) return;
         var i = hold.targetItems.IndexOf(spot);

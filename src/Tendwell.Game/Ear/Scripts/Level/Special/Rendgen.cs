@@ -1,6 +1,8 @@
+using Tendwell.Game.Treatment;
+
 namespace Ear;
 
 /// <summary>The ear's copy of the dentist's Rendgen: the same behaviour in the ear level.</summary>
-public class Rendgen : Dentist.Rendgen
+public class Rendgen : XRayPlate
 {
 }

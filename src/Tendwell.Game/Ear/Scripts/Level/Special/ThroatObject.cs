@@ -1,6 +1,8 @@
+using Tendwell.Game.Treatment;
+
 namespace Ear;
 
 /// <summary>The ear's copy of the dentist's ThroatObject: the same behaviour in the ear level.</summary>
-public class ThroatObject : Dentist.ThroatObject
+public class ThroatObject : LightGatedObject
 {
 }

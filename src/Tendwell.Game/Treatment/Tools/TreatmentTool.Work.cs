@@ -1,0 +1,199 @@
+using Tendwell.Engine;
+
+namespace Tendwell.Game.Treatment;
+
+public partial class TreatmentTool
+{
+    private bool Travels => goesToAppropriatePositionAndAnimate && !HasPrerequisite;
+
+    /// <summary>The prerequisite has not finished this spot: it blinks, and this tool does nothing.</summary>
+    private bool BlockedByPrerequisite(SceneObject spot)
+    {
+        if (!HasPrerequisite || CheckIfNeededItemIsFinishedForCurrentObject(spot)) return false;
+        var a = itemThatNeedToBeDone!.anim;
+        if (a != null && !a.GetCurrentState().IsName("ItemBlinking")) a.Play("ItemBlinking", 0, 0f);
+        return true;
+    }
+
+    protected override void OnTriggerEnter(Collider2D other)
+    {
+        if (Drag is not { isHoldingItem: true }) return;
+        var spot = other.SceneObject;
+        var i = targetItems.IndexOf(spot);
+        if (i < 0) return;
+        spot.SetAsLastSibling();
+        if (BlockedByPrerequisite(spot)) return;
+        activeSceneObject = spot;
+        if (itemParticlePlayWhenOverItem && !itemsDone[i]) ToolParticle()?.Play();
+        if (!itemsDone[i] && justDragToAppropriatePlace && DressingAllows()) Drop(spot, i);
+        TouchAgain(i);
+    }
+
+    /// <summary>A dressing tool (tools without a prerequisite) works only once the tools it waits for are done.</summary>
+    protected bool DressingAllows() =>
+        HasPrerequisite || GetComponent<IDressingTool>() is not { } dressing || dressing.CheckIfLastTwoItemsAreFinished();
+
+    private void Drop(SceneObject spot, int i)
+    {
+        Dropped(spot);
+        if (!justOpensPopup && !needsWaitTime) itemsDone[i] = true;
+        foreach (var m in indicatorImagesObjects) m.SetActive(false);
+        if (opensPopup)
+        {
+            if (Travels) StartSequence(GoToPositionAndAnimateSequence(spot));
+            else
+            {
+                LetGoForPopup();
+                var popup = opensAppropriatePanel && i < popupItems.Length ? popupItems[i] : itemPopup;
+                if (popup != null) ShowPopUp(popup);
+                StartSequence(DisableMovementForAllItemsAfterTime(HasPrerequisite ? 0.4f : 0.05f));
+                if (justOpensPopup) buttonsHolder?.SetActive(true);
+            }
+        }
+        if (opensPanel && itemPanel != null)
+        {
+            Drag!.ReleaseItem();
+            ShowPopUp(itemPanel);
+            StartSequence(DisableMovementForAllItemsAfterTime(0.4f));
+        }
+        if (itemAnimatedWhenOverItem && !Travels) TreatmentLevel.PlayState(anim, animationName);
+        if (needSpriteSetAndAnimationPlay && !opensPopup) SetSpriteForImageHolderAndPlayAnimation();
+        if (needsWaitTime) StartTimedUse();
+        else if (playFinishedItemUsingParticle && !opensPopup) SpotDoneParticle(spot);
+        var popupFree = itemPopup != null ? !itemPopup.ActiveInHierarchy : itemPanel == null || !itemPanel.ActiveInHierarchy;
+        if (CheckIfAllItemsAreFinished() && popupFree) FinishTool();
+        if (!HasPrerequisite && GetComponent<IDressingTool>() != null) Drag!.ReleaseItem();
+        OnTargetSound();
+    }
+
+    private void StartTimedUse()
+    {
+        if (animateWhenJustDragIsTrue)
+        {
+            TreatmentLevel.PlayState(anim, "JustDragIsTrueAnimation");
+            StayOnSpot();
+        }
+        else
+        {
+            Drag!.ReleaseItem();
+            if (graphicsDissappearWhenTargetReached && GetComponent<CanvasGroup>() is { } g)
+            {
+                g.Alpha = 0f;
+                Drag.returnToStartPosition = false;
+            }
+        }
+        alreadyWaiting = true;
+        StartSequence(DisableMovementForAllItemsAfterTime(0.4f));
+        if (TimedUseStartsOnDrop) StartSequence(WaitForItemToFinish(waitTime));
+    }
+
+    private void TouchAgain(int i)
+    {
+        if (itemsDone[i] && justDragToAppropriatePlace && justOpensPopup && !thisItemOpensMiniGame)
+        {
+            Drag!.ReleaseItem();
+            var popup = opensAppropriatePanel && i < popupItems.Length ? popupItems[i] : itemPopup;
+            if (popup != null) ShowPopUp(popup);
+            StartSequence(DisableMovementForAllItemsAfterTime(0.4f));
+            buttonsHolder?.SetActive(true);
+        }
+        else if (!itemsDone[i] && itemAnimatedWhenOverItem && !Travels) TreatmentLevel.PlayState(anim, animationName);
+    }
+
+    protected override void OnTriggerStay(Collider2D other)
+    {
+        if (Drag is not { isHoldingItem: true } || justDragToAppropriatePlace) return;
+        if (rub && !RubbedThisFrame()) return;
+        var spot = other.SceneObject;
+        var i = targetItems.IndexOf(spot);
+        if (i < 0 || BlockedByPrerequisite(spot) || itemsDone[i]) return;
+        Work(i, Time.DeltaTime);
+    }
+
+    private void Work(int i, float dt)
+    {
+        var step = itemsProgressSpeed * dt;
+        progressTimeByItem[i] -= step;
+        var picture = i < fadeoutImages.Count ? fadeoutImages[i] : null;
+        if (fadeout && picture != null && picture.Color.A >= 0.5f) picture.Color = picture.Color.WithAlpha(picture.Color.A - step / progressTime);
+        if (scale && picture is Component pc && pc.Transform.LocalScale.X >= 0.3f)
+            pc.Transform.LocalScale -= new System.Numerics.Vector3(step / progressTime, step / progressTime, 0);
+        if (progressTimeByItem[i] > 0f) { OnTargetSound(); return; }
+        SpotFinished(i, picture);
+        if (CheckIfAllItemsAreFinished()) FinishTool();
+    }
+
+    private void SpotFinished(int i, IPaintable? picture)
+    {
+        itemsDone[i] = true;
+        if (i < indicatorImagesObjects.Count) indicatorImagesObjects[i].SetActive(false);
+        if (RestsWhenSpotDone) PlayRest();
+        if (scale && picture is Component pc) pc.Transform.LocalScale = System.Numerics.Vector3.One;
+        if ((fadeout || scale) && picture != null) picture.Color = picture.Color.WithAlpha(0f);
+        if (playFinishedItemUsingParticle) SpotDoneParticle(targetItems[i]);
+        if (soundNeedsToPlayWhenOnTarget) Sounds.Stop(soundName);
+        if (hideTargetGraphics) targetItems[i].Find("AnimationHolder")?.SetActive(false);
+        if (itemParticlePlayWhenOverItem) ToolParticle()?.Stop();
+    }
+
+    private void SpotDoneParticle(SceneObject spot)
+    {
+        Sounds.Play("SmallParticle");
+        SpotParticle(spot)?.Play();
+    }
+
+    private void OnTargetSound()
+    {
+        if (soundNeedsToPlayWhenOnTarget && Sounds.SoundOn && !Sounds.IsPlaying(soundName))
+            Sounds.Play(soundName);
+    }
+
+    protected override void OnTriggerExit(Collider2D other)
+    {
+        if (!targetItems.Contains(other.SceneObject)) return;
+        if (itemAnimatedWhenOverItem && !Travels) { if (RestsOnLeave) PlayRest(); activeSceneObject = null; }
+        if (HasPrerequisite) itemThatNeedToBeDone!.PlayRest();
+        if (soundNeedsToPlayWhenOnTarget && Sounds.IsPlaying(soundName)) Sounds.Stop(soundName);
+        if (itemParticlePlayWhenOverItem) ToolParticle()?.Stop();
+    }
+
+    /// <summary>All spots are done: the done mark shows and the tool counts once for the phase on screen.</summary>
+    protected void FinishTool()
+    {
+        StopHoldingItem();
+        PlayDoneMark();
+        if (!subItem)
+        {
+            Level?.ActivateWaterInMouth();
+            CountTool(this);
+            return;
+        }
+        if (!CheckIfAllSubitemsAreDone() || parentItem?.GetComponent<TreatmentTool>() is not { } parent) return;
+        if (subItemIndex >= 0 && subItemIndex < parent.itemsDone.Count)
+        {
+            parent.itemsDone[subItemIndex] = true;
+            parent.SpotBookedByPanel(subItemIndex);
+        }
+        if (!parent.CheckIfAllItemsAreFinished()) return;
+        parent.PlayDoneMark();
+        CountTool(parent);
+    }
+
+    /// <summary>The tools of this tool's panel have finished its spot <paramref name="i"/>; the reference shows nothing until the tool is done.</summary>
+    protected virtual void SpotBookedByPanel(int i) { }
+
+    public virtual void PlayDoneMark() => TreatmentLevel.PlayState(finishedUsingItemMarkHolder?.GetComponent<Animator>(), "ItemDoneAnimation");
+
+    public bool CheckIfAllSubitemsAreDone()
+    {
+        if (parentItem?.GetComponent<TreatmentTool>() is { } parent && parent.activeSceneObject != null)
+            subItemIndex = parent.targetItems.IndexOf(parent.activeSceneObject);
+        var siblings = SceneObject.Parent?.Children ?? [SceneObject];
+        if (siblings.Any(s => s.GetComponent<TreatmentTool>() is { } h && !h.CheckIfAllItemsAreFinished())) return false;
+        Sounds.Play("BigParticle");
+        Level?.PlaySuccessParticle();
+        var button = SceneObject.Parent?.Parent?.Find("Button");
+        if (button is { Children.Count: > 0 }) button.Children[0].SetActive(true);
+        return true;
+    }
+}
