@@ -71,7 +71,9 @@ public static class Program
         RendererThreads.Apply();
         // A scripted play runs as fast as the window draws; its frame step is fixed.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (script == null ? ConfigFlags.VSyncHint : 0));
+        RaylibLog.BeginOpening();
         Raylib.InitWindow(540, 960, "Tendwell");
+        RaylibLog.EndOpening();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("[error] no window could be opened (an X11/GL desktop is needed)");

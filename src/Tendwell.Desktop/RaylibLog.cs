@@ -10,6 +10,22 @@ internal static unsafe class RaylibLog
     [DllImport("libc", CallingConvention = CallingConvention.Cdecl)]
     private static extern int vsnprintf(byte* buffer, nuint size, sbyte* format, void* args);
 
+    private static string? _glfwError;
+    private static readonly List<string> _held = new();
+
+    /// <summary>While set, the window library's own lines are held back: a failed start is told in one line.</summary>
+    public static bool OpeningWindow { get; private set; }
+
+    public static void BeginOpening() => OpeningWindow = true;
+
+    /// <summary>The window is open: the lines held back while it opened are written after all.</summary>
+    public static void EndOpening()
+    {
+        OpeningWindow = false;
+        foreach (var line in _held) Console.Error.WriteLine(line);
+        _held.Clear();
+    }
+
     public static void Install()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -30,6 +46,19 @@ internal static unsafe class RaylibLog
                 TraceLogLevel.Warning => "warning",
                 _ => "info",
             };
+            if (text != null && text.StartsWith("GLFW: ", StringComparison.Ordinal) && OpeningWindow)
+            {
+                // The window library's start failed (the display went away or turned us down after the probe):
+                // the window code past this point would crash or hang, so the start ends here, in one line.
+                if (text.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+                {
+                    Console.Error.WriteLine($"[error] no window could be opened: {_glfwError ?? text}");
+                    Environment.Exit(1);
+                }
+                _held.Add($"[raylib {tag}] {text}");
+                _glfwError ??= text;
+                return;
+            }
             Console.Error.WriteLine($"[raylib {tag}] {text}");
         }
         catch

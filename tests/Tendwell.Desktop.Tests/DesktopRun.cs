@@ -40,7 +40,8 @@ internal sealed record DesktopRun(int ExitCode, string Output, string Errors, lo
         catch (OperationCanceledException)
         {
             p.Kill(true);
-            Assert.Fail($"the desktop app did not finish within {limit.TotalSeconds} s\nstdout:\n{string.Join('\n', output)}");
+            var said = string.Join('\n', (await stderr).Split('\n').Where(l => !l.StartsWith("ALSA", StringComparison.Ordinal)).TakeLast(20));
+            Assert.Fail($"the desktop app did not finish within {limit.TotalSeconds} s\nstdout:\n{string.Join('\n', output)}\nstderr (last lines):\n{said}");
         }
         await stdout;
         await watch;

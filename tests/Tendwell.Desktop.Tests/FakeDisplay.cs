@@ -5,13 +5,15 @@ namespace Tendwell.Desktop.Tests;
 
 /// <summary>
 /// A TCP listener at an X display's port (6000 + N on 127.0.0.1) that is no usable X server: it closes each connection,
-/// turns each away as an X server refusing authorisation does, or never says a word.
+/// turns each away as an X server refusing authorisation does, never says a word, or welcomes only the first
+/// connection (the start's probe) and closes the rest.
 /// </summary>
 internal sealed class FakeDisplay : IDisposable
 {
     private readonly TcpListener _listener;
     private readonly CancellationTokenSource _stop = new(TimeSpan.FromSeconds(30));
     private readonly string _behaviour;
+    private int _connections;
 
     public FakeDisplay(string behaviour)
     {
@@ -55,6 +57,10 @@ internal sealed class FakeDisplay : IDisposable
                             reply[6] = (byte)((reply.Length - 8) / 4);
                             reason.CopyTo(reply, 8);
                             await client.SendAsync(reply, _stop.Token);
+                            break;
+                        case "welcomes only the first" when Interlocked.Increment(ref _connections) == 1:
+                            await client.ReceiveAsync(new byte[64], _stop.Token);
+                            await client.SendAsync(new byte[] { 1, 0, 11, 0, 0, 0, 0, 0 }, _stop.Token);
                             break;
                         case "never answers":
                             await Task.Delay(TimeSpan.FromSeconds(20), _stop.Token);

@@ -7,6 +7,7 @@ namespace Tendwell.Desktop.Tests;
 /// The real executable in a window against damaged and hostile input. Runs only with a display, like the smoke test.
 /// A pipe and a 100 MB file as the settings source are refused before any read (see the remote-settings tests).
 /// </summary>
+[Collection(AloneCollection.Name)] // its start times are compared, so the window plays do not run beside it
 public sealed class HostileInputSmokeTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("tendwell-hostile-").FullName;
@@ -59,12 +60,17 @@ public sealed class HostileInputSmokeTests : IDisposable
         string[] files = ["preferences.json", "ads-settings.json", "reminders.json", "analytics.jsonl"];
         foreach (var file in files) Tendwell.Engine.Tests.Files.HostileFiles.Make(kind, Path.Combine(data, file));
 
-        var (run, hub) = await UntilTheHub(data, display);
+        // The splashes' own waits take about 4 s; on a busy machine a clean start is slower, so a clean start runs
+        // beside it, under the same load, and the bound is its time (never less than 5 s).
+        var clean = Directory.CreateTempSubdirectory("tendwell-clean-").FullName;
+        var hostile = UntilTheHub(data, display);
+        await Task.Delay(1000); // two windows opened in the same instant can fail on a loaded X server
+        var (_, cleanHub) = await UntilTheHub(clean, display);
+        var (run, hub) = await hostile;
+        Directory.Delete(clean, true);
 
-        // The splashes' own waits take about 4 s; on a busy machine a clean start is slower, so the bound is the
-        // clean start's time on this machine now, and never less than 5 s.
-        var bound = TimeSpan.FromSeconds(Math.Max(5, (await CleanStart.Value).TotalSeconds * 1.5));
-        Assert.True(hub < bound, $"the hub came after {hub.TotalSeconds:0.0} s, a clean start after {(await CleanStart.Value).TotalSeconds:0.0} s\n{run.Errors}");
+        var bound = TimeSpan.FromSeconds(Math.Max(5, cleanHub.TotalSeconds * 1.5));
+        Assert.True(hub < bound, $"the hub came after {hub.TotalSeconds:0.0} s, a clean start after {cleanHub.TotalSeconds:0.0} s\n{run.Errors}");
         Assert.True(run.PeakBytes < 400L << 20, $"peak memory {run.PeakBytes >> 20} MB");
         var lines = run.Errors.Split('\n').Where(l => l.StartsWith("[warning]", StringComparison.Ordinal) || l.StartsWith("[error]", StringComparison.Ordinal))
             .Where(l => !l.Contains("audio", StringComparison.Ordinal)).ToList();
@@ -72,20 +78,13 @@ public sealed class HostileInputSmokeTests : IDisposable
         Assert.True(lines.Count <= files.Length, string.Join("\n", lines));
     }
 
-    private static readonly Lazy<Task<TimeSpan>> CleanStart = new(async () =>
-    {
-        var data = Directory.CreateTempSubdirectory("tendwell-clean-").FullName;
-        var (_, hub) = await UntilTheHub(data, Environment.GetEnvironmentVariable("DISPLAY")!);
-        Directory.Delete(data, true);
-        return hub;
-    });
-
     // Starts the app, notes when the hub loads, and ends it hard a second later (after the hub's start-up saves).
     private static async Task<(DesktopRun Run, TimeSpan Hub)> UntilTheHub(string data, string display)
     {
         var clock = Stopwatch.StartNew();
         var hub = TimeSpan.MaxValue;
-        var run = await DesktopRun.Start(["--data-dir", data, "--quit-after", "30"], display, TimeSpan.FromSeconds(40),
+        // A loaded machine may take long to start at all; the bound that matters is the clean start beside it.
+        var run = await DesktopRun.Start(["--data-dir", data, "--quit-after", "120"], display, TimeSpan.FromSeconds(150),
             async (p, seen) =>
             {
                 while (!seen("scene loaded: MultiGame_10games")) await Task.Delay(50);

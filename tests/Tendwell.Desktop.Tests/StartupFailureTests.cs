@@ -34,6 +34,7 @@ public sealed class StartupFailureTests : IDisposable
     [InlineData("closes at once", "is not an X server")]
     [InlineData("refuses authorisation", "refused the connection (Authorization required")]
     [InlineData("never answers", "is not an X server")]
+    [InlineData("welcomes only the first", "no window could be opened")]
     public async Task A_display_that_is_no_usable_X_server_is_one_line_and_exit_1(string behaviour, string said)
     {
         using var display = new FakeDisplay(behaviour);
@@ -42,7 +43,7 @@ public sealed class StartupFailureTests : IDisposable
 
         Assert.Equal(1, run.ExitCode);
         var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.StartsWith("[error] no display: ", line);
+        Assert.StartsWith("[error] no ", line);
         Assert.Contains(said, line);
         Assert.Empty(run.Output);
     }
