@@ -3,7 +3,7 @@ namespace Tendwell.Bench;
 /// <summary>The table of a run, then one line per budget naming the scenes over it.</summary>
 public static class BenchTable
 {
-    public const double RatioBudget = 1.25;
+    public const double RatioBudget = 1.10, SpreadBudget = 0.05;
     private const double EngineP99BudgetMs = 0.5, BuildBudgetMs = 50, FirstFrameBudgetMs = 1000, MemoryBudgetMb = 300;
 
     public static void Print(BenchReport report, TextWriter o)
@@ -30,6 +30,7 @@ public static class BenchTable
         var any = ran.Count > 0;
         var windowed = ran.Any(s => s.Window != null);
         Budget(o, $"window ≤ {RatioBudget}× bare", windowed, ran.Where(s => s.Window?.RatioMedian > RatioBudget), s => $"{s.Window!.RatioMedian:0.00}×");
+        Budget(o, $"window spread ≤ {SpreadBudget}", windowed, ran.Where(s => s.Window?.RatioSpread > SpreadBudget), s => $"{s.Window!.RatioSpread:0.000}");
         Budget(o, $"engine p99 ≤ {EngineP99BudgetMs} ms", any, ran.Where(s => s.EngineP99Ms > EngineP99BudgetMs), s => $"{s.EngineP99Ms:0.000} ms");
         Budget(o, "steady frames allocate nothing", any, ran.Where(s => s.AllocatedBytesPerFrame > 0 || s.Window?.AllocatedBytesPerFrame > 0),
             s => $"{s.AllocatedBytesPerFrame:0.#} B headless" + (s.Window is { } sw ? $", {sw.AllocatedBytesPerFrame:0.#} B in the window" : ""));

@@ -162,6 +162,9 @@ public static class Program
                 nextEngine.Scenes.LoadImmediately(start);
                 played = ScriptedPlay.Run(nextEngine, nextPlatform, renderer, skipping!, audio, next, null);
                 nextEngine.NotifyQuit();
+                // Where a session's memory is: what the managed heap keeps after a collection, and the whole process.
+                var kept = GC.GetTotalMemory(forceFullCollection: true) / (1024 * 1024);
+                Console.Error.WriteLine($"[info] after {i + 2} plays: managed heap {kept} MB, process {Environment.WorkingSet / (1024 * 1024)} MB");
             }
             if (options.ThenPlay.Count > 0)
                 Console.Error.WriteLine($"[info] peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB over {1 + options.ThenPlay.Count} plays");

@@ -268,12 +268,18 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         var pic = GetPicture(path);
         if (pic == null) return null;
-        TextureEntry? made = null;
-        pic.Rasterize(w, h, (rgba, rw, rh) => made = PlaceOnPage(rgba, rw, rh) ?? new TextureEntry { Texture = Upload(rgba, rw, rh) });
-        entry = made!;
+        entry = Rasterize(pic, w, h);
         entry.LastUsedFrame = _frame;
         _textures[key] = entry;
         return entry;
+    }
+
+    // Apart from the lookup above: the closure it needs would otherwise be allocated on every sprite drawn.
+    private TextureEntry Rasterize(SvgPicture pic, int w, int h)
+    {
+        TextureEntry? made = null;
+        pic.Rasterize(w, h, (rgba, rw, rh) => made = PlaceOnPage(rgba, rw, rh) ?? new TextureEntry { Texture = Upload(rgba, rw, rh) });
+        return made!;
     }
 
     /// <summary>Puts a small raster on a page with room (a new page when none has), or null for a large one.</summary>
