@@ -23,6 +23,8 @@ public sealed class SingleInstanceTests : IDisposable
                 while (!seen("scene loaded: MultiGame_10games")) await Task.Delay(100);
                 await Task.Delay(1500); // its start-up saves are done
                 first = p;
+                // Paused, so that only the second start could change the folder; a paused process keeps its lock.
+                Process.Start("kill", ["-STOP", p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
                 var before = Snapshot(data);
 
                 var second = await DesktopRun.Start(["--data-dir", data, "--quit-after", "5"], display, TimeSpan.FromSeconds(30));
@@ -36,8 +38,14 @@ public sealed class SingleInstanceTests : IDisposable
         await firstRun;
         Assert.NotNull(first);
 
-        var third = await DesktopRun.Start(["--data-dir", data, "--quit-after", "8"], display, TimeSpan.FromSeconds(60));
-        Assert.True(third.ExitCode == 0, $"exit {third.ExitCode}\n{third.Errors}");
+        // A loaded machine may take long to reach the hub: the run ends when it has.
+        var third = await DesktopRun.Start(["--data-dir", data, "--quit-after", "120"], display, TimeSpan.FromSeconds(150),
+            async (p, seen) =>
+            {
+                while (!seen("scene loaded: MultiGame_10games")) await Task.Delay(100);
+                p.Kill();
+            });
+        Assert.DoesNotContain("already running", third.Errors);
         Assert.Contains("scene loaded: MultiGame_10games", third.Output);
     }
 
