@@ -82,6 +82,19 @@ public sealed class SubGameManager : Component, Tendwell.Game.Frame.IHoldsInters
     protected override void OnFrame()
     {
         if (sceneHolder?.RectTransform is { } rect) sceneHolderLastPos = rect.AnchoredPosition.Y;
+        if (Input.BackPressed) CloseOpenDialog();
+    }
+
+    /// <summary>The back key closes the hub's open dialog, the rate prompt as its own close button does.</summary>
+    private void CloseOpenDialog()
+    {
+        foreach (var dialog in new[] { messageDialog, videoNotReady, minigameUnlockedDialog, videoDialog, setttingDialog, ratePopUp })
+        {
+            if (dialog is not { IsAlive: true, ActiveSelf: true } || dialog.GetComponent<Hospital.Menu>() is not { IsOpen: true }) continue;
+            if (dialog == ratePopUp && dialog.GetComponent<Hospital.Rate>() is { } rate) rate.HideRateMenu(dialog);
+            else ClosePopUpMenu(dialog);
+            return;
+        }
     }
 
     public void SetAppStartedNumber()
