@@ -11,6 +11,7 @@ public static class GameContent
     public static void Register(GameEngine engine)
     {
         GameRuntime.Attach(engine);
+        TolvaneSDK.AdsManager.InterstitialHeld = static () => GameRuntime.HasEngine && Frame.InterstitialHold.Any(GameRuntime.Engine);
         engine.Scenes.Register(TolvaneSDK.TolvaneSplashSceneBuilder.Name, TolvaneSDK.TolvaneSplashSceneBuilder.Build);
         engine.Scenes.Register(CommonSplashScene.Name, CommonSplashScene.Build);
         ShellContent.Register(engine, GameRegistry.Games);

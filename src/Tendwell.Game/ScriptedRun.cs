@@ -14,13 +14,18 @@ public static class ScriptedRun
     public static void Prepare(GameEngine engine, PlayScript script, string? remoteConfigSource = null)
     {
         script.Prepare(engine);
-        InStep(engine, remoteConfigSource);
+        InStep(engine, remoteConfigSource, servedValues: true);
     }
 
-    /// <summary>The remote settings and the ad network answer in step with the frames, not from their threads.</summary>
-    public static void InStep(GameEngine engine, string? remoteConfigSource = null)
+    /// <summary>
+    /// The remote settings and the ad network answer in step with the frames, not from their threads. A road plays
+    /// the app as shipped (the served values over the declared defaults); a test world may keep the declared ones.
+    /// </summary>
+    public static void InStep(GameEngine engine, string? remoteConfigSource = null, bool servedValues = false)
     {
-        StatManager.Client = DesktopAnalyticsClient.For(engine, remoteConfigSource, lockstep: true);
+        StatManager.Client = servedValues
+            ? DesktopAnalyticsClient.For(engine, remoteConfigSource, lockstep: true)
+            : new DesktopAnalyticsClient(engine.Platform.DataFolder, engine.Log, engine.Clock, remoteConfigSource) { Lockstep = true };
         LocalAdNetwork.Current.Lockstep = true;
     }
 }

@@ -33,11 +33,12 @@ internal static class GameTile
     }
 
     /// <summary>A fresh data folder with the draw leading back to the game, on the first scene: the start a play script is written for.</summary>
-    public static (GameEngine Engine, PlayDriver Play) Start(string name, int seed, Action<GameEngine>? prepare = null)
+    /// <paramref name="asShipped"/> plays with the settings the game ships, as a road does.
+    public static (GameEngine Engine, PlayDriver Play) Start(string name, int seed, Action<GameEngine>? prepare = null, bool asShipped = false)
     {
         var (host, engine) = GameStart.Engine(GameStart.DrawLeadsBack(name), seed);
         prepare?.Invoke(engine);
-        GameStart.InStep(engine);
+        ScriptedRun.InStep(engine, servedValues: asShipped);
         engine.Scenes.LoadImmediately(GameContent.FirstScene);
         return (engine, new PlayDriver(engine, host));
     }

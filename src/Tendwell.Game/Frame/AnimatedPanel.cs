@@ -6,9 +6,12 @@ namespace Tendwell.Game.Frame;
 /// An animated pop-up panel or screen: its animator's flag "IsOpen" slides or fades it in and out. Every game's
 /// panel class stands on it.
 /// </summary>
-public class AnimatedPanel : Component
+public class AnimatedPanel : Component, IHoldsInterstitial
 {
     public Animator? _animtor;
+
+    /// <summary>An open pop-up (not a full-screen screen) keeps a full-screen ad back until it closes.</summary>
+    public bool HoldsInterstitial => IsOpen && (this is InPlacePanel || SceneObject.Find("AnimationHolder") != null);
 
     public bool IsOpen
     {

@@ -157,15 +157,16 @@ public abstract class TrayLevelSelectManager : Component
 
     public virtual void VideoRewardedHandler()
     {
-        // The listener outlives nothing: a reward that lands after this scene ended is dropped.
-        if (!IsAlive || !SceneObject.IsAlive) return;
-        Log.Info("VideoRewardedHandler unlock level = " + watchVideoToUnlockLevel);
-        SelectedIndex = watchVideoToUnlockLevel;
+        // A video watched is never lost: a reward that lands after this scene ended is still counted and saved;
+        // only the choice and the cards' redraw need the scene.
+        var alive = IsAlive && SceneObject.IsAlive;
+        GameRuntime.Engine.Log.Info("VideoRewardedHandler unlock level = " + watchVideoToUnlockLevel);
+        if (alive) SelectedIndex = watchVideoToUnlockLevel;
         if (watchVideoToUnlockLevel == -1) return;
         var passed = Passed;
         OpenByReward(passed, watchVideoToUnlockLevel);
         SavePassed();
-        OnRewardUnlocked();
+        if (alive) OnRewardUnlocked();
     }
 
     /// <summary>After a reward opened a patient: the game redraws its locks and, where it has one, plays the unlock.</summary>

@@ -10,7 +10,7 @@ namespace Tendwell.Game.Treatment;
 /// pop-up, scene changes behind the loading curtain, the navigation and sound buttons and the back key. Each game's
 /// manager states its game, its next-patient button and its differences in scene flow and pop-ups.
 /// </summary>
-public abstract partial class TrayMenuManager : Component
+public abstract partial class TrayMenuManager : Component, IHoldsInterstitial
 {
     public AnimatedPanel? currentMenu;
     public AnimatedPanel? currentPopUpMenu;
@@ -24,6 +24,8 @@ public abstract partial class TrayMenuManager : Component
 
     /// <summary>The game this menu belongs to: its scenes, its sound board and its kept state.</summary>
     protected abstract TrayGame Game { get; }
+
+    public bool HoldsInterstitial => popupOpened;
 
     protected string MainSceneName => Game.MainScene;
     protected string SelectSceneName => Game.SelectScene;

@@ -19,13 +19,19 @@ public class SkinGameTreatmentTests
         var mosquitos = w.Object("Canvas/FG/Mosquitos").Children.Select(m => m.GetComponent<MosquitoMove>()!).ToList();
         Assert.Equal(5, mosquitos.Count);
         Assert.Equal(Math.Min(before + 5, 4), MosquitoMove.activeSoundsCount);
+        Assert.Equal(4, Buzzing(mosquitos)); // the mosquitoes themselves, not only the capped count
         w.SwatOne();
         w.Play.Advance(1.5f);
         Assert.True(MosquitoMove.activeSoundsCount <= 4);
+        var now = w.Object("Canvas/FG/Mosquitos").Children.Select(m => m.GetComponent<MosquitoMove>()!).ToList(); // newcomers included
+        Assert.InRange(Buzzing(now), 0, 4);
+        Assert.Equal(MosquitoMove.activeSoundsCount, Buzzing(now));
         w.Engine.Scenes.Load(MiniGameManager.SelectScene);
         w.Play.Advance(0.2f);
         Assert.Equal(before, MosquitoMove.activeSoundsCount);
     }
+
+    private static int Buzzing(IEnumerable<MosquitoMove> mosquitos) => mosquitos.Count(m => m.IsAlive && m.bSoundActive && m.mosquitoSound != null);
 
     [Fact]
     public void AStitchIsSewnOnlyFromItsFirstColliderToItsSecond()

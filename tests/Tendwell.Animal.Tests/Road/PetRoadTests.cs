@@ -17,7 +17,7 @@ public class PetRoadTests
     {
         var script = PlayScript.Load(Path.Combine(AppContext.BaseDirectory, "roads", "pet.play"), out var error);
         Assert.True(script != null, error);
-        var (engine, play) = GameTile.Start("pet-road", script.Seed, script.Prepare);
+        var (engine, play) = GameTile.Start("pet-road", script.Seed, script.Prepare, asShipped: true);
         var errors = new List<string>();
         engine.Log.Written += e => { if (e.Level == LogLevel.Error) errors.Add(e.Message); };
         var seen = new List<string>();

@@ -34,6 +34,8 @@ public class BonePuzzlePlayTests
             for (var k = 1; k <= 3; k++) PutIn(w, k);
             w.Play.RunUntil(() => game.progressBar.FillAmount >= 0.97f, 1f, "the bar fills up");
             Assert.True(game.progressBar.FillAmount <= 1f);
+            // The bar's picture caps its fill, so the count behind it is what shows an overfill.
+            Assert.Equal(game.maxPoints, BonePuzzleManager.points);
             w.RunToHandBack(4f);
             Assert.Equal(cat, w.Clinic.finishedCalls);
             // The board is back at its start for the next cat.

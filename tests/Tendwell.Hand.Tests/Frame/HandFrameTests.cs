@@ -82,21 +82,27 @@ public class HandFrameTests
         Assert.Equal(0, GlobalVariables.selectedCharacterIndex);
     }
 
-    [Fact]
-    public void Next_patient_waits_for_a_finished_phase_and_counts_one_patient_however_often_it_is_pressed()
+    [Theory]
+    [InlineData(0, 1)] // the newest open patient: one more opens
+    [InlineData(3, 3)] // a passed patient played again: none more
+    public void Next_patient_waits_for_a_finished_phase_and_counts_one_patient_however_often_it_is_pressed(int passedBefore, int passedAfter)
     {
-        var world = new FrameWorld(seed: p => p.SetInt(GlobalVariables.LevelPassedKey, 3), remote: new() { ["ns_game_multigame_scene"] = "2" })
-            .At(HandScenes.Level);
-        world.Play.Tap("Canvas/LevelMenu/NextPatientButton"); // no level running: nothing is finished
-        world.Play.Advance(2.5f);
-        Assert.Equal(HandScenes.Level, world.Scene);
-        Assert.Equal(3, GlobalVariables.characterPassed);
+        var w = new LevelWorld();
+        w.Engine.Prefs.SetInt(GlobalVariables.LevelPassedKey, passedBefore);
+        w.Start(0);
+        var menu = w.Engine.Find("Canvas")!.GetComponent<MenuManager>()!;
+        Assert.False(w.Level.CheckIfPhaseIsFinished());
+        menu.NextPatientPressed(); // the first phase still untreated
+        w.Play.Advance(2.5f);
+        Assert.Equal(HandLevelScene.Name, w.Engine.Scenes.ActiveName);
+        Assert.Equal(passedBefore, GlobalVariables.characterPassed);
 
-        world.HandMenu.GotoNextPatient();
-        world.HandMenu.GotoNextPatient();
-        world.Play.RunUntilScene("ToolDraw", 2.5f);
-        Assert.Equal(4, GlobalVariables.characterPassed);
-        Assert.Equal(4, world.Saved.GetInt(GlobalVariables.LevelPassedKey, 0));
+        w.PlayToEnd();
+        menu.NextPatientPressed();
+        menu.NextPatientPressed();
+        w.Play.RunUntil(() => w.Engine.Scenes.ActiveName != HandLevelScene.Name, 3f, "the level is left");
+        Assert.Equal(passedAfter, GlobalVariables.characterPassed);
+        Assert.Equal(passedAfter, w.Engine.Prefs.GetInt(GlobalVariables.LevelPassedKey, 0));
     }
 
     [Fact]

@@ -47,6 +47,27 @@ public class FramePlayThroughTests
     }
 
     [Fact]
+    public void The_pump_fades_out_the_camera_answers_and_the_torch_and_the_tongue_depressor_each_have_a_sound()
+    {
+        var (engine, play) = AtTheHubWithTileOneOpen("hosframe-sounds", frameLevel: true);
+        play.Advance(0.5f);
+        SoundManager.PlaySound("CameraSound");
+        Assert.True(SoundManager.IsSoundPlaying("CameraSound"));
+        SoundManager.PlaySound("PressurePumpSound");
+        SoundManager.StopSound("PressurePumpSound");
+        Assert.True(SoundManager.IsSoundPlaying("PressurePumpSound")); // fading out, not cut off
+        play.Advance(1f);
+        Assert.False(SoundManager.IsSoundPlaying("PressurePumpSound"));
+
+        var board = engine.FindIncludingInactive(HospitalSoundBoard.ObjectName)!;
+        string[] sounds = [HospitalLevelTools.Work[HospitalLevelTools.LightTool].Sound, HospitalLevelTools.Work[HospitalLevelTools.BacteriaTool].Sound,
+            HospitalLevelTools.Work["Item1"].Sound];
+        var clips = sounds.Select(s => board.Find(s)?.GetComponent<AudioSource>()?.Clip).ToList();
+        Assert.All(clips, Assert.NotNull);
+        Assert.Equal(clips.Count, clips.Distinct().Count());
+    }
+
+    [Fact]
     public void Next_patient_goes_through_the_tool_draw_back_to_the_patients_where_the_second_unlocks()
     {
         var (engine, play) = AtTheHubWithTileOneOpen("hosframe-next", frameLevel: true);

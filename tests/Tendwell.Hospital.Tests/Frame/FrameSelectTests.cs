@@ -83,7 +83,7 @@ public class FrameSelectTests
     }
 
     [Fact]
-    public void A_reward_with_no_offer_or_after_the_scene_ended_changes_nothing()
+    public void A_reward_with_no_offer_changes_nothing_and_one_after_the_scene_ended_is_kept()
     {
         var world = new FrameWorld().At(HospitalScenes.Select);
         GlobalVariables.selectedCharacterIndex = 0;
@@ -97,7 +97,9 @@ public class FrameSelectTests
         old.watchVideoToUnlockLevel = 1;
         world.At(HospitalScenes.Main);
         old.VideoRewardedHandler();
-        Assert.Equal(GlobalVariables.CharacterLocksDefault, string.Join(",", GlobalVariables.characterLocks));
+        // The video was watched: patient 2 opens and is saved, though no card is left to play its unlock.
+        Assert.Equal(PatientLocks.UnlockWord(1), GlobalVariables.characterLocks[1]);
+        Assert.Equal(string.Join(",", GlobalVariables.characterLocks), world.Engine.Prefs.GetString(PatientLocks.Key, ""));
         Assert.False(GlobalVariables.playCharacterUnlockAnimation);
     }
 }

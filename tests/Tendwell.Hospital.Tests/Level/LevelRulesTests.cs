@@ -158,7 +158,7 @@ public class LevelRulesTests
     public void TheReadoutIsWrittenTheSameWayInEveryCulture()
     {
         var old = System.Globalization.CultureInfo.CurrentCulture;
-        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("ar-SA");
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE"); // a comma for the decimal point
         try
         {
             var w = new LevelWorld().Start(1);

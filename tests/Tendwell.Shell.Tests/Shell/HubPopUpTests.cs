@@ -64,13 +64,16 @@ public class HubPopUpTests
         Assert.False(world.IsOn("RatePopUp"));
     }
 
-    [Fact]
-    public void Closing_the_rate_pop_up_without_a_score_brings_it_back_later()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the back key closes it as its close button does
+    public void Closing_the_rate_pop_up_without_a_score_brings_it_back_later(bool byBackKey)
     {
         Hospital.Rate.score = 0;
         var world = new HubWorld(RateEvery(1)).ShowHub();
         world.Play.Advance(0.5f);
-        world.Play.Tap("CloseButton");
+        if (byBackKey) world.Host.PressBack();
+        else world.Play.Tap("CloseButton");
         world.Play.Advance(0.5f);
         Assert.False(world.IsOn("RatePopUp"));
         Assert.Contains("ns_rate_cancel", world.Events);

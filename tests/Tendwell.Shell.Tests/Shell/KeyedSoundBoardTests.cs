@@ -26,7 +26,8 @@ public class KeyedSoundBoardTests
         {
             Board.PlaySound(key.Name);
             Assert.True(key.Source(board)!.IsPlaying, key.Name);
-            Assert.Equal(key.Answers, Board.IsSoundPlaying(key.Name));
+            // The hospital's camera answers too: its tools ask whether the shutter still sounds.
+            Assert.Equal(key.Answers || key.Name == "CameraSound", Board.IsSoundPlaying(key.Name));
         }
         Assert.Null(Tendwell.Game.Boards.SoundKeys.Find("buttonclick"));
         Assert.False(Board.IsSoundPlaying("Unknown"));

@@ -54,7 +54,7 @@ public static partial class HospitalLevelTools
         ["Item14"] = new(Tools + "pressure_pump.svg", "PressurePumpSound"),
         ["Item15"] = new(Tools + "mask_on.svg", "DryerSound"),
         ["Item16"] = new(Tools + "syrup_spoon.svg", "SyrupSound"),
-        ["Item17"] = new(Tools + "torch_on.svg", "SpongeSound"),
+        ["Item17"] = new(Tools + "torch_on.svg", "TorchSound"),
         ["Item18"] = new(Tools + "camera_flash.svg", "CameraSound"),
         [LevelManager.DressingToolName] = new(Tools + "bandage_unroll.svg", "DressingSound"),
         ["Item19"] = new(Tools + "blanket_spread.svg", "BlanketSound"),
@@ -66,7 +66,7 @@ public static partial class HospitalLevelTools
         [XRayTool] = new(Tools + "xray_on.svg", "RendgenSound"),
         [PotionTool] = new(Tools + "potion_flask_pour.svg", "SyrupSound"),
         [SutureTool] = new(Tools + "needle_work.svg", "WoundStichedSound"),
-        [BacteriaTool] = new(Tools + "tongue_depressor_work.svg", "SpongeSound"),
+        [BacteriaTool] = new(Tools + "tongue_depressor_work.svg", "TongueDepressorSound"),
     };
 
     public static readonly TrayTool[] All =

@@ -6,7 +6,7 @@ using TolvaneSDK;
 /// The hub's controller on "Canvas": loads a game's entry scene behind the loading overlay, opens the hub's
 /// pop-ups one at a time, decides on the rate prompt, counts the hub's showings and drives the sound button.
 /// </summary>
-public sealed class SubGameManager : Component
+public sealed class SubGameManager : Component, Tendwell.Game.Frame.IHoldsInterstitial
 {
     public const string HubScene = ToolboxData.HubScene;
     public const string PrivacyPolicyPath = "/privacy.html";
@@ -20,6 +20,8 @@ public sealed class SubGameManager : Component
     public SceneObject? videoDialog, videoNotReady, minigameUnlockedDialog, ratePopUp, messageDialog, setttingDialog;
     public SceneObject? moreGames, lessGames, soundButton, loadingHolder;
     public int unlocking_game_id = 1;
+
+    public bool HoldsInterstitial => popupOpened;
 
     /// <summary>Where the privacy-policy page lives; the path is fixed.</summary>
     public string privacyPolicyHost = "https://www.tendwell.example";
@@ -80,6 +82,19 @@ public sealed class SubGameManager : Component
     protected override void OnFrame()
     {
         if (sceneHolder?.RectTransform is { } rect) sceneHolderLastPos = rect.AnchoredPosition.Y;
+        if (Input.BackPressed) CloseOpenDialog();
+    }
+
+    /// <summary>The back key closes the hub's open dialog, the rate prompt as its own close button does.</summary>
+    private void CloseOpenDialog()
+    {
+        foreach (var dialog in new[] { messageDialog, videoNotReady, minigameUnlockedDialog, videoDialog, setttingDialog, ratePopUp })
+        {
+            if (dialog is not { IsAlive: true, ActiveSelf: true } || dialog.GetComponent<Hospital.Menu>() is not { IsOpen: true }) continue;
+            if (dialog == ratePopUp && dialog.GetComponent<Hospital.Rate>() is { } rate) rate.HideRateMenu(dialog);
+            else ClosePopUpMenu(dialog);
+            return;
+        }
     }
 
     public void SetAppStartedNumber()

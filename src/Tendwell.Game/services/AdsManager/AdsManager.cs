@@ -19,6 +19,17 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
 
     public IAdsManagerImpl? adManagerImpl;
 
+    /// <summary>
+    /// The game's word on whether a full-screen ad would cover something a child is looking at (an open pop-up or
+    /// panel, a level's end not yet shown). An interstitial asked for meanwhile waits until it turns false.
+    /// </summary>
+    public static Func<bool> InterstitialHeld { get; set; } = static () => false;
+
+    private (string name, string location)? _heldInterstitial;
+
+    /// <summary>The interstitial waiting for the screen to clear, if any.</summary>
+    public string? HeldInterstitial => _heldInterstitial?.name;
+
     /// <summary>Where the implementations' SDK callbacks wait for the main loop.</summary>
     public MainThreadQueue MainThread { get; } = new();
 
@@ -34,7 +45,14 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
         set { Prefs.SetInt(RewardCountKey, value); Prefs.Save(); }
     }
 
-    protected override void OnFrame() => MainThread.RunPending();
+    protected override void OnFrame()
+    {
+        MainThread.RunPending();
+        if (_heldInterstitial is not { } held || InterstitialHeld()) return;
+        _heldInterstitial = null;
+        Log.Info("ShowInterstitial " + held.name + " no longer held");
+        adManagerImpl?.ShowInterstitial(held.name, held.location);
+    }
 
     public void Init() => InitAfterATTrack();
 
@@ -69,6 +87,13 @@ public sealed class AdsManager : SingletonComponent<AdsManager>
         if (ad_unit_name == null || (ad_unit_name.ToLowerInvariant().Contains("phase") && !isPhaseEnabled()))
         {
             Log.Info("ShowInterstitial ad_unit_name=" + ad_unit_name + " disabled");
+            return;
+        }
+        if (InterstitialHeld())
+        {
+            // One waiting ad at most: the latest ask stands for all asked while the screen was busy.
+            Log.Info("ShowInterstitial " + ad_unit_name + " waits for the open panel or the level's end");
+            _heldInterstitial = (ad_unit_name, location);
             return;
         }
         adManagerImpl?.ShowInterstitial(ad_unit_name, location);

@@ -10,6 +10,8 @@ namespace TolvaneSDK;
 /// a failed fetch with one warning, and the values in force stay. Events are appended to analytics.jsonl.
 /// All state changes happen on the main loop; only reading the source (capped at 1 MB) runs elsewhere, except in
 /// <see cref="Lockstep"/>, where the main loop reads it too, so that the answer's frame never depends on a thread.
+/// The values our settings service serves ship with the game (<see cref="ServedSettingsResource"/>) and stand over
+/// the declared defaults; an override file stands over both.
 /// </summary>
 public sealed class DesktopAnalyticsClient : IAnalyticsConfigClient
 {
@@ -17,6 +19,8 @@ public sealed class DesktopAnalyticsClient : IAnalyticsConfigClient
     public const string AnalyticsFileName = "analytics.jsonl";
     /// <summary>Past this size the event log moves to one previous file (<c>analytics.jsonl.1</c>) and starts afresh.</summary>
     public const long AnalyticsMaxBytes = 1 << 20;
+    /// <summary>The game's copy of what the settings service serves, under the assets.</summary>
+    public const string ServedSettingsResource = "Resources/served-settings.json";
 
     private readonly string _dataFolder;
     private readonly EngineLog _log;
@@ -26,18 +30,28 @@ public sealed class DesktopAnalyticsClient : IAnalyticsConfigClient
     private Dictionary<string, string>? _fetched;
     private Dictionary<string, string>? _active;
     private bool _writeFailing;
+    private readonly Dictionary<string, string> _served = new();
 
-    public DesktopAnalyticsClient(string dataFolder, EngineLog log, IClock clock, string? remoteConfigSource = null)
+    public DesktopAnalyticsClient(string dataFolder, EngineLog log, IClock clock, string? remoteConfigSource = null, string? servedSettings = null)
     {
         _dataFolder = dataFolder;
         _log = log;
         _clock = clock;
         RemoteConfigSource = remoteConfigSource;
+        if (servedSettings == null) return;
+        if (RemoteConfigReader.TryParse(servedSettings, out var served, out var error)) _served = served;
+        else _log.Warn($"remote config: {ServedSettingsResource} {error}; the declared defaults stay");
     }
 
-    /// <summary>A client writing into the engine's data folder and log.</summary>
+    /// <summary>The app's client: the engine's data folder and log, with the served values the game ships.</summary>
     public static DesktopAnalyticsClient For(GameEngine engine, string? remoteConfigSource = null, bool lockstep = false) =>
-        new(engine.Platform.DataFolder, engine.Log, engine.Clock, remoteConfigSource) { Lockstep = lockstep };
+        new(engine.Platform.DataFolder, engine.Log, engine.Clock, remoteConfigSource, engine.Resources.Assets.ReadText(ServedSettingsResource))
+        {
+            Lockstep = lockstep,
+        };
+
+    /// <summary>A client over the declared defaults alone, for worlds that test the settings' own rules.</summary>
+    public static DesktopAnalyticsClient DeclaredDefaults(GameEngine engine) => new(engine.Platform.DataFolder, engine.Log, engine.Clock);
 
     /// <summary>Where fetches read overrides: a file path or an http/https address; null for the data folder's file.</summary>
     public string? RemoteConfigSource { get; set; }
@@ -65,6 +79,7 @@ public sealed class DesktopAnalyticsClient : IAnalyticsConfigClient
     {
         var texts = new Dictionary<string, string>();
         foreach (var (key, value) in defaults) texts[key] = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+        foreach (var (key, value) in _served) texts[key] = value;
         _defaults = texts;
     }
 
@@ -125,7 +140,8 @@ public sealed class DesktopAnalyticsClient : IAnalyticsConfigClient
     public string GetValue(string key)
     {
         if (_active != null && _active.TryGetValue(key, out var fetched)) return fetched;
-        return _defaults.TryGetValue(key, out var installed) ? installed : "";
+        if (_defaults.TryGetValue(key, out var installed)) return installed;
+        return _served.TryGetValue(key, out var served) ? served : "";
     }
 
     public void LogEvent(string name) => LogEvent(name, Array.Empty<EventParameter>());

@@ -29,8 +29,9 @@ public sealed class StatManager : SingletonComponent<StatManager>
     public DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
 
     /// <summary>
-    /// The client in use. Unset, it is the desktop client over the running engine's data folder; one set while an
-    /// engine runs is dropped when another engine takes over.
+    /// The client in use. Unset, it is the desktop client over the running engine's data folder and the declared
+    /// defaults (the app and scripted runs set theirs, with the served values); one set while an engine runs is
+    /// dropped when another engine takes over.
     /// </summary>
     public static IAnalyticsConfigClient Client
     {
@@ -39,7 +40,7 @@ public sealed class StatManager : SingletonComponent<StatManager>
             var engine = GameRuntime.Engine;
             if (_client == null || (_clientEngine != null && _clientEngine != engine))
             {
-                _client = DesktopAnalyticsClient.For(engine);
+                _client = DesktopAnalyticsClient.DeclaredDefaults(engine);
                 _clientEngine = engine;
             }
             return _client;

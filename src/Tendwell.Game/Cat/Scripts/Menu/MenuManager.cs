@@ -9,7 +9,7 @@ namespace Cat;
 /// the message texts, the curtain opened on arrival and the app-wide sound switch. Navigation lives in
 /// <see cref="NavigationButtons"/>.
 /// </summary>
-public class MenuManager : Component
+public class MenuManager : Component, Tendwell.Game.Frame.IHoldsInterstitial
 {
     public const string MessagePopupName = "PopUpMessage";
     public const string MessagePath = "PopUps/" + MessagePopupName;
@@ -28,6 +28,8 @@ public class MenuManager : Component
     public SceneObject? messagePopup;
     public Text? messageHeader;
     public Text? messageContent;
+
+    public bool HoldsInterstitial => popupOpened;
 
     /// <summary>The button the back key presses: the screen's way back (or home).</summary>
     public Button? backKeyButton;

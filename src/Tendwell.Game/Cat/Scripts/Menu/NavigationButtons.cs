@@ -12,17 +12,27 @@ public sealed class NavigationButtons : Component
     /// <summary>How long the curtain closes before the loading scene may open.</summary>
     public const float CurtainSeconds = 1f;
 
-    public void GoToCharacterSelectScene() => StartSequence(AsyncGoToHospitalSelect());
+    /// <summary>True from the start of a move until its scene replaces this one: a second tap starts no second load.</summary>
+    public bool Leaving { get; private set; }
+
+    public void GoToCharacterSelectScene() => Go(AsyncGoToHospitalSelect());
 
     public void GoToMainScene()
     {
         Log.Info("Load: ");
-        StartSequence(AsyncGoToMainScene());
+        Go(AsyncGoToMainScene());
     }
 
-    public void GoToLevelScene() => StartSequence(AsyncGoToLevelScene());
+    public void GoToLevelScene() => Go(AsyncGoToLevelScene());
 
-    public void GoToMutiGameScene() => StartSequence(AsyncGoToMutiGameScene());
+    public void GoToMutiGameScene() => Go(AsyncGoToMutiGameScene());
+
+    private void Go(IEnumerator move)
+    {
+        if (Leaving) return;
+        Leaving = true;
+        StartSequence(move);
+    }
 
     public void RestartLevel() => Scenes.Load(Scenes.ActiveName);
 
@@ -68,7 +78,7 @@ public sealed class NavigationButtons : Component
     private IEnumerator OpenLoadingScene()
     {
         var load = Scenes.LoadInBackground(CatScenes.Loading);
-        if (load == null) yield break;
+        if (load == null) { Leaving = false; yield break; }
         load.AllowSceneActivation = false;
         yield return Wait.Seconds(CurtainSeconds);
         load.AllowSceneActivation = true;

@@ -1,3 +1,4 @@
+using Tendwell.Game;
 using System.Collections;
 using Tendwell.Game.Treatment;
 
@@ -14,7 +15,7 @@ public class LevelSelectManager : TrayLevelSelectManager
     protected override TrayGame Game => DentistGame.Value;
     protected override string RewardPlacement => "dentist_unlockCharacter";
     protected override List<string> Passed => FrameState.characterPassed;
-    protected override void SavePassed() => FrameState.SaveCharacterPassed(Engine);
+    protected override void SavePassed() => FrameState.SaveCharacterPassed(GameRuntime.Engine); // also after the scene ended
 
     protected override bool KeepsLockForUnlock(int i) =>
         FrameState.playCharacterUnlockAnimation && i == FrameState.lastUnlockedCharacterIndex && FrameState.unlockNewLevelWhenLastLevelPassed;

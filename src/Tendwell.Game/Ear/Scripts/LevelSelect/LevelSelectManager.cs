@@ -1,3 +1,4 @@
+using Tendwell.Game;
 using Tendwell.Engine;
 using Tendwell.Game.Treatment;
 
@@ -22,7 +23,7 @@ public class LevelSelectManager : TrayLevelSelectManager
     protected override void SavePassed()
     {
         if (_passed != null) GlobalVariables.characterPassed = _passed.ToArray();
-        GlobalVariables.SaveCharacterPassed(Prefs);
+        GlobalVariables.SaveCharacterPassed(GameRuntime.Engine.Prefs); // also after the scene ended
     }
 
     protected override SceneObject? LockObjectOf(SceneObject? holder) => holder?.Find("LockHolder");

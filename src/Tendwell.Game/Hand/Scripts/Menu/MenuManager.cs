@@ -27,9 +27,13 @@ public class MenuManager : HubButtonMenuManager
         PlayButtonClickSound();
     }
 
-    /// <summary>One more patient passed, saved at once; the curtain leads to the patients, through the tool draw when the settings say so.</summary>
+    /// <summary>
+    /// The newest open patient treated opens one more, saved at once (a passed one played again opens none); the
+    /// curtain leads to the patients, through the tool draw when the settings say so.
+    /// </summary>
     public void GotoNextPatient() => LeaveForNextPatient(() =>
     {
+        if (GlobalVariables.selectedCharacterIndex < GlobalVariables.characterPassed) return;
         GlobalVariables.characterPassed += 1;
         GlobalVariables.SavePassed(Prefs);
     });

@@ -1,3 +1,4 @@
+using Tendwell.Game;
 using System.Collections;
 using System.Numerics;
 using Tendwell.Engine;
@@ -24,7 +25,7 @@ public class LevelSelectManager : TrayLevelSelectManager
     protected override TrayGame Game => HospitalGame.Value;
     protected override string RewardPlacement => Placement;
     protected override List<string> Passed => GlobalVariables.characterLocks;
-    protected override void SavePassed() => PatientLocks.Save(Prefs, GlobalVariables.characterLocks);
+    protected override void SavePassed() => PatientLocks.Save(GameRuntime.Engine.Prefs, GlobalVariables.characterLocks); // also after the scene ended
 
     protected override SceneObject? LockObjectOf(SceneObject? holder) => holder?.Find("LockImage");
     protected override SceneObject? BadgeOf(SceneObject? holder) => holder?.Find("videoads");
@@ -80,7 +81,7 @@ public class LevelSelectManager : TrayLevelSelectManager
         var w = watchVideoToUnlockLevel;
         if (w < 1 || w >= Passed.Count)
         {
-            Log.Warn($"hospital reward ignored: no patient offered ({w})");
+            GameRuntime.Engine.Log.Warn($"hospital reward ignored: no patient offered ({w})");
             return;
         }
         base.VideoRewardedHandler();

@@ -20,6 +20,14 @@ public static class HospitalSoundBoard
         if (obj?.GetComponent<SoundManager>() is not { } board || board.musicOnSprite != null) return;
         foreach (var key in SoundKeys.All)
             if (key.Source(board) is { Clip: null } source) source.Clip = engine.Audio.Clips.Get(HospitalSounds.ClipName(key.Name));
+        foreach (var key in SoundManager.OwnKeys)
+        {
+            if (key.Source(board) != null) continue;
+            var own = obj.AddChild(key.Name).AddComponent<AudioSource>();
+            own.PlayOnAwake = false;
+            own.Clip = engine.Audio.Clips.Get(HospitalSounds.ClipName(key.Name));
+            key.Assign(board, own);
+        }
         board.gameplayMusic ??= board.menuMusic;
         // The button's own image is only its touch area; its first child shows the state.
         KeyedBoardFiller.SetPictures(board, engine, OnPicture, OnPicture, OnPicture, OffPicture);

@@ -13,7 +13,7 @@ public static class HospitalSounds
 
     public static void Register(SoundLibrary clips)
     {
-        foreach (var key in SoundKeys.All)
+        foreach (var key in SoundKeys.All.Concat(SoundManager.OwnKeys))
         {
             var name = ClipName(key.Name);
             clips.Register(name, () => Make(key.Name, name));
@@ -58,6 +58,9 @@ public static class HospitalSounds
         "SpraySound" => SoundSynth.Noise(name, 0.6f, 7000f, SoundEnvelope.Soft, 0.18f),
         "CameraSound" => SoundSynth.Noise(name, 0.12f, 4000f, SoundEnvelope.Pluck, 0.35f),
         "PressurePumpSound" => SoundSynth.Chirp(name, 160f, 120f, 0.25f, Waveform.Triangle, SoundEnvelope.Pluck, 0.35f),
+        // The torch clicks on and hums softly; the tongue depressor taps with a dull wooden knock.
+        "TorchSound" => SoundSynth.Chirp(name, 1900f, 2300f, 0.35f, Waveform.Sine, SoundEnvelope.Soft, 0.16f),
+        "TongueDepressorSound" => SoundSynth.Pop(name, 210f, 0.1f, 0.5f),
         "Music" => SoundSynth.Tune(name, 116f, Tune, Waveform.Triangle, 0.24f),
         _ => SoundSynth.Pop(name, 540f, 0.09f, 0.45f),
     };

@@ -10,6 +10,28 @@ namespace Hospital;
 /// </summary>
 public class SoundManager : KeyedSoundBoard<SoundManager>
 {
+    public AudioSource? torchSound, tongueDepressorSound;
+
+    /// <summary>The hospital's keys beyond the shared ones: the torch and the tongue depressor each sound like themselves.</summary>
+    public static readonly SoundKeys.Key[] OwnKeys =
+    {
+        new("TorchSound", b => ((SoundManager)b).torchSound, (b, s) => ((SoundManager)b).torchSound = s, true, true),
+        new("TongueDepressorSound", b => ((SoundManager)b).tongueDepressorSound, (b, s) => ((SoundManager)b).tongueDepressorSound = s, true, true),
+    };
+
+    // The pump fades out when stopped and the camera answers whether it plays, as the hospital's tools expect.
+    private static readonly Dictionary<string, SoundKeys.Key> Keys = SoundKeys.All
+        .Select(k => k.Name switch
+        {
+            "PressurePumpSound" => k with { Fades = true },
+            "CameraSound" => k with { Answers = true },
+            _ => k,
+        })
+        .Concat(OwnKeys)
+        .ToDictionary(k => k.Name, StringComparer.Ordinal);
+
+    protected internal override SoundKeys.Key? FindKey(string? name) => name != null && Keys.TryGetValue(name, out var k) ? k : null;
+
     // Menus whose sound button the toggle swaps, by scene prefix; the dentist and ear menus are found by name
     // so that they take part once their games exist.
     private static readonly (string Prefix, string MenuType)[] Menus =
