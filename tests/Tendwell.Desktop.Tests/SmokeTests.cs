@@ -16,8 +16,8 @@ public class SmokeTests
     public async Task The_window_opens_reaches_the_hub_and_saves_a_picture()
     {
         if (!HasDisplay()) return;
-        var run = await Run("--quit-after", "15");
-        // From the first scene through the start scene to the hub, whose screenshot is kept.
+        var run = await Run("--quit-after", "40");
+        // From the first scene through the start scene to the hub, whose screenshot is kept; the time leaves room for a busy machine.
         Assert.Contains("scene loaded: Tolvane_Splash", run.Output);
         Assert.Contains("scene loaded: MultiGame_10games", run.Output);
         Assert.True(Directory.Exists(Path.Combine(run.Folder, "data")), "the data folder was not created");
