@@ -69,9 +69,6 @@ internal static class KnownCrossGameReferences
         ["Tendwell.Game.PanelGames.PotionPanelBuilder → Dentist.ItemDragScript"] = TOOLS,
         ["Tendwell.Game.PanelGames.SewingGame → Dentist.LevelSounds"] = SHELL,
         ["Tendwell.Game.PanelGames.StarTracing → Dentist.LevelSounds"] = SHELL,
-        ["Tendwell.Game.Treatment.LauncherToolBuilder → Dentist.BonePuzzleManager"] = PUZZLES,
-        ["Tendwell.Game.Treatment.LauncherToolBuilder → Dentist.MagicPotionManager"] = PUZZLES,
-        ["Tendwell.Game.Treatment.PanelToolBuilder → Dentist.ToothFillingGame"] = PUZZLES,
         ["Tendwell.Game.Treatment.StyledFrameKit → Hand.HandSoundBoard"] = SHELL,
     };
 
