@@ -68,7 +68,7 @@ public class HearingTest : Component
         testingSoundIndex = Engine.Random.Range(0, 4);
         if (Sound(testingSoundIndex) is { } s)
         {
-            s.Mute = !Dentist.LevelSounds.SoundOn();
+            s.Mute = !LevelManager.Board.SoundOn;
             s.Play();
         }
         gameStarted = true;
@@ -82,7 +82,7 @@ public class HearingTest : Component
         {
             Sound(soundIndex)?.Stop();
             Play(CorrectStates[soundIndex]);
-            Dentist.LevelSounds.Play("SmallParticle");
+            LevelManager.Board.Play("SmallParticle");
             if (itemForThisGame is { } tool)
             {
                 MiniGameBooking.BookSpot(tool, 0, Log);
@@ -97,7 +97,7 @@ public class HearingTest : Component
         else
         {
             Play("WrongChoice");
-            Dentist.LevelSounds.Play("WrongFruitBlenderedSound");
+            LevelManager.Board.Play("WrongFruitBlenderedSound");
             Sound(testingSoundIndex)?.Stop();
         }
         SetMusicVolume(1f);

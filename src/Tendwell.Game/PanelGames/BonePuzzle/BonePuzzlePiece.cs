@@ -58,7 +58,7 @@ public abstract class BonePuzzlePiece : Component, ITreatmentTool, IPointerDownR
         boneMatched = true;
         if (Drag is { } drag) drag.draggingSpeed = 0f;
         if (Box is { } box) box.Enabled = false;
-        Dentist.LevelSounds.Play("BoneMatchedSound");
+        (Puzzle?.Sounds ?? QuietSoundBoard.Instance).Play("BoneMatchedSound");
         TreatmentLevel.PlayState(slot.GetComponent<Animator>(), "BonesSuccess");
         smallImageObject?.SetActive(false);
         Puzzle?.UpdateProgressBar();

@@ -125,7 +125,7 @@ public abstract class PotionBottle : Component, ITreatmentTool, IMissionPotion
         }
         TreatmentLevel.PlayState(GetComponent<Animator>(), "PotionPour");
         yield return Wait.Seconds(0.34f);
-        Dentist.LevelSounds.Play("FruitInBlenderSound");
+        (Manager?.Sounds ?? QuietSoundBoard.Instance).Play("FruitInBlenderSound");
         var stream = SceneObject.Children.Count > 0 ? SceneObject.Children[0].GetComponent<ParticleSystem>() : null;
         stream?.Play();
         if (m != null && stream != null) m.ChangeLiquidColor(stream.StartColor);
