@@ -31,16 +31,12 @@ internal static class KnownCrossGameReferences
         ["ShellObjects → Cat.SoundManager"] = SHELL,
         ["ShellObjects → Foot.SoundManager"] = SHELL,
         ["ShellObjects → Hand.HandSoundBoard"] = SHELL,
-        ["Tendwell.Game.PanelGames.BonePieceDrag → Dentist.ItemDragScript"] = TOOLS,
-        ["Tendwell.Game.PanelGames.GermPanelBuilder → Dentist.HoldItemOverItem"] = TOOLS,
-        ["Tendwell.Game.PanelGames.PotionPanelBuilder → Dentist.ItemDragScript"] = TOOLS,
         ["Tendwell.Game.Treatment.StyledFrameKit → Hand.HandSoundBoard"] = SHELL,
     };
 
     /// <summary>Types whose base chain reaches another game → the move that removes it.</summary>
     public static readonly Dictionary<string, string> Chains = new(StringComparer.Ordinal)
     {
-        ["Tendwell.Game.PanelGames.BonePieceDrag"] = PUZZLES,
     };
 
     private const string TOOLS = "tray-treatment core, moving under Treatment/";

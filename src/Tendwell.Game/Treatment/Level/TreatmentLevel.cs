@@ -90,6 +90,9 @@ public abstract partial class TreatmentLevel : Component
     /// <summary>The patient is treated (the game's static): the tools no longer change its face.</summary>
     protected abstract bool PatientTreated { get; set; }
 
+    /// <summary>The patient is treated, for a tool that is no one game's.</summary>
+    public bool IsPatientTreated => PatientTreated;
+
     protected string GameId => Game.Id;
     /// <summary>The sound board the level's sounds go to.</summary>
     public ILevelSoundBoard Sounds => Game.Sounds;
