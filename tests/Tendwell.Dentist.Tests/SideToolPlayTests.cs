@@ -91,7 +91,7 @@ public class SideToolPlayTests
     }
 
     /// <summary>A level of the game with its first phase played to its end, and the paths of its side tools.</summary>
-    private static (Tendwell.Engine.Headless.PlayDriver Play, LevelManager Level, string[] SideTools) FinishedFirstPhase(string game)
+    private static (Tendwell.Engine.Headless.PlayDriver Play, TreatmentLevel Level, string[] SideTools) FinishedFirstPhase(string game)
     {
         if (game == "Dentist")
         {

@@ -1,7 +1,6 @@
 using Tendwell.Engine;
 using Tendwell.Engine.Headless;
 using Tendwell.Game.Tests.Dentist;
-using DentistLevel = global::Dentist.LevelManager;
 using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.Ear;
@@ -10,7 +9,7 @@ namespace Tendwell.Game.Tests.Ear;
 public class SpecialFamilyTests
 {
     /// <summary>A level whose first phase is the game's sad-making tap tool alone, opened and ready.</summary>
-    private sealed record Game(PlayDriver Play, DentistLevel Level, TapTool Tap);
+    private sealed record Game(PlayDriver Play, TreatmentLevel Level, TapTool Tap);
 
     private static Game Start(string game)
     {
@@ -69,7 +68,7 @@ public class SpecialFamilyTests
     }
 
     /// <summary>A level whose first phase holds the game's locked tool beside a plain one, never unlocked before.</summary>
-    private static (PlayDriver Play, DentistLevel Level, SceneObject Locked, string ToolPath) StartLocked(string game)
+    private static (PlayDriver Play, TreatmentLevel Level, SceneObject Locked, string ToolPath) StartLocked(string game)
     {
         if (game == "Dentist")
         {

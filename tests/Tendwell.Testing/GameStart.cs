@@ -27,6 +27,12 @@ internal static class GameStart
             engine.Dispatcher.StrictNames = true;
         }
         GameContent.Register(engine);
+        // A level of an earlier test's engine is no level of this one: each game keeps its running level in its own static.
+        global::Dentist.LevelManager.levelManager = null;
+        global::Ear.LevelManager.levelManager = null;
+        global::Hospital.LevelManager.levelManager = null;
+        global::Hand.LevelManager.levelManager = null;
+        global::Foot.LevelManager.levelManager = null;
         TolvaneSDK.LocalAdNetwork.Current.Lockstep = true;
         return engine;
     }

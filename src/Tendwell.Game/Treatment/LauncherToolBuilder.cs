@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
-using Dentist;
+using Tendwell.Game.PanelGames;
 
 namespace Tendwell.Game.Treatment;
 
@@ -25,15 +25,14 @@ public static class LauncherToolBuilder
 
         // The potion only unlocks the tool; the tool counts once its spots are treated.
         panel.GetComponent<PanelGameEnd>()!.partOfPhase = false;
-        var game = panel.GetComponent<MagicPotionManager>()!;
-        game.item = tool.GetComponent<TreatmentTool>();
+        panel.GetComponent<PotionGame>()!.item = tool.GetComponent<TreatmentTool>();
         tool.AddComponent<TClick>(c =>
         {
             c.actualItemGraphics = actual;
             c.miniGameNotPlayedGraphics = box;
             c.miniGamePanel = panel;
         });
-        tool.AddComponent<DestroysWithTool>(d => d.parts = [panel]);
+        PanelGameTail.DestroysWith(tool.GetComponent<TreatmentTool>()!, panel);
         return tool;
     }
 
@@ -44,17 +43,8 @@ public static class LauncherToolBuilder
         tool.Transform.LocalScale = new Vector3(ToolFactory.ToolScale * XRayToolScale, ToolFactory.ToolScale * XRayToolScale, 1);
         var drag = tool.GetComponent<ToolDrag>()!;
         drag.scaleVector = new Vector3(drag.scaleVector.X * XRayToolScale, drag.scaleVector.Y * XRayToolScale, drag.scaleVector.Z);
-        var hold = tool.GetComponent<TreatmentTool>()!;
-        hold.rub = hold.needsWaitTime = hold.itemAnimatedWhenOverItem = hold.fadeout = hold.scale = false;
-        hold.justDragToAppropriatePlace = hold.justOpensPopup = hold.opensPanel = true;
-        // A finished spot must not re-run the pop-up step: it has no pop-up and would freeze the tray.
-        hold.thisItemOpensMiniGame = true;
-        // Without fading, the spot pictures are not the tool's to remove: the setup would take the spots with them.
-        hold.allFadeoutImages = [];
-        hold.itemPanel = panel;
-        panel.GetComponent<BonePuzzleManager>()!.rendgenItem = hold;
+        TrayBonePuzzleBuilder.Attach(panel, tool.GetComponent<TreatmentTool>()!);
         XRayFilm<TFilm>(panel, ctx.Engine, bonesArt);
-        tool.AddComponent<DestroysWithTool>(d => d.parts = [panel]);
         return tool;
     }
 

@@ -1,5 +1,5 @@
 using Tendwell.Engine;
-using Dentist;
+using Tendwell.Game.PanelGames;
 
 namespace Tendwell.Game.Treatment;
 
@@ -13,6 +13,6 @@ public static class PanelToolBuilder
         // The tool's spot is finished by the tracing, not by dropping the tool on it.
         hold.justDragToAppropriatePlace = hold.opensPanel = hold.justOpensPopup = hold.thisItemOpensMiniGame = true;
         hold.itemPanel = panel;
-        panel.GetComponentInChildren<ToothFillingGame>(includeInactive: true)!.itemForThisGame = hold;
+        panel.GetComponentInChildren<StarTracing>(includeInactive: true)!.itemForThisGame = hold;
     }
 }

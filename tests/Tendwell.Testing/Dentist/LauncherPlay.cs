@@ -21,7 +21,7 @@ public static class LauncherPlay
         play.Advance(0.8f);
     }
 
-    public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
+    public static bool TryUse(PlayDriver play, TreatmentLevel level, SceneObject tool)
     {
         if (tool.GetComponent<TreatmentTool>() is not { } hold) return false;
         if (tool.GetComponent<PanelLauncher>() is { } launcher) return UsePotionLauncher(play, launcher, hold);
@@ -79,7 +79,7 @@ public static class LauncherPlay
     /// The child first finishes the treatment tools the bib waits for that are on screen, then dresses the patient. Other kinds of
     /// prerequisite (tap tools) must have been used already: false while they are not.
     /// </summary>
-    public static bool UseDressing(PlayDriver play, LevelManager level, DressingTool dressing, TreatmentTool hold)
+    public static bool UseDressing(PlayDriver play, TreatmentLevel level, DressingTool dressing, TreatmentTool hold)
     {
         foreach (var pre in dressing.lastTwoItems.Where(t => t.IsAlive && ToolPhase.Of(level, t) <= level.currentPhase))
             if (pre.GetComponent<TreatmentTool>() is { } h && !h.CheckIfAllItemsAreFinished() && !TryUse(play, level, pre))

@@ -8,7 +8,7 @@ namespace Tendwell.Game.Tests.Dentist;
 /// <summary>Plays the travelling camera: dropped on its spot it glides there, films, and its panel's two sub-tools clean the tooth.</summary>
 public static class ModePlay
 {
-    public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
+    public static bool TryUse(PlayDriver play, TreatmentLevel level, SceneObject tool)
     {
         if (tool.GetComponent<TreatmentTool>() is not { goesToAppropriatePositionAndAnimate: true, itemPopup: { } panel } hold) return false;
         while (hold.itemsDone.Contains(false))

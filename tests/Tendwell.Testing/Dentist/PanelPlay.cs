@@ -10,7 +10,7 @@ namespace Tendwell.Game.Tests.Dentist;
 /// <summary>Plays the tray tools whose spots are finished on a panel (bacteria light, filling tool) as a child would.</summary>
 public static class PanelPlay
 {
-    public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
+    public static bool TryUse(PlayDriver play, TreatmentLevel level, SceneObject tool)
     {
         if (tool.GetComponent<TreatmentTool>() is not { opensPanel: true, itemPanel: { } panel } hold) return false;
         if (panel.GetComponent<GermHunt>() is { } bacteria) { UseBacteriaLight(play, hold, panel, bacteria); return true; }

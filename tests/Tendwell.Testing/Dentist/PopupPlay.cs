@@ -16,7 +16,7 @@ public static class PopupPlay
     /// unlocked by watching the video when one is ready, then used; with no video it is left locked (its phase does
     /// not wait for it) and counts as handled.
     /// </summary>
-    public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
+    public static bool TryUse(PlayDriver play, TreatmentLevel level, SceneObject tool)
     {
         if (tool.GetComponent<VideoLockedTool>() is { IsLocked: true })
         {
@@ -46,7 +46,7 @@ public static class PopupPlay
         return true;
     }
 
-    private static bool UseClamp(PlayDriver play, LevelManager level, SceneObject tool)
+    private static bool UseClamp(PlayDriver play, TreatmentLevel level, SceneObject tool)
     {
         var clamp = tool.GetComponent<TreatmentTool>()!;
         foreach (var tooth in clamp.targetItems.ToList())

@@ -8,7 +8,7 @@ namespace Tendwell.Game.Tests.Dentist;
 /// <summary>Plays a tap tool the way a child does: onto each spot it has left, then taps until the spot is done.</summary>
 public static class TapPlay
 {
-    public static bool TryUse(PlayDriver play, LevelManager level, SceneObject tool)
+    public static bool TryUse(PlayDriver play, TreatmentLevel level, SceneObject tool)
     {
         if (tool.GetComponent<TapTool>() is not { } tap) return false;
         for (var attempt = 0; attempt < tap.targetItems.Count * 2 && !tap.CheckIfAllItemsAreFinished(); attempt++)

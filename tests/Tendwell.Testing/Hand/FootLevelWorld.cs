@@ -14,7 +14,7 @@ internal sealed class FootLevelWorld
 {
     public FootLevelWorld()
     {
-        global::Dentist.LevelManager.levelManager = null;
+        LevelManager.levelManager = null;
         (Host, Engine, Play) = FrameBoot.Start(Path.Combine(Path.GetTempPath(), "tendwell-footlevel-" + Guid.NewGuid().ToString("N")),
             ["MultiGame_10games", "ToolDraw"], beforeBoot: e =>
                 e.Scenes.Register("Test_FootStart", (scene, _) => scene.AddRoot("GlobalVariables").AddComponent<GlobalVariables>()));

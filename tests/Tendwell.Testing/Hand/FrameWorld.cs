@@ -40,7 +40,8 @@ internal sealed class FrameWorld
     {
         Game = game ?? HandFrameGame.Hand;
         // A level of an earlier test's engine is no level of this one.
-        global::Dentist.LevelManager.levelManager = null;
+        global::Hand.LevelManager.levelManager = null;
+        global::Foot.LevelManager.levelManager = null;
         var config = new FixedConfigClient(remote ?? new(), declaredDefaults: true);
         Config = config;
         (Host, Engine, Play) = FrameBoot.Start(dataFolder ?? Path.Combine(Path.GetTempPath(), "tendwell-handframe-" + Guid.NewGuid().ToString("N")), Stubs, seed,

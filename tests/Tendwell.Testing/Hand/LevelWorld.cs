@@ -70,7 +70,7 @@ internal sealed class LevelWorld
     /// <summary>Uses any hand tool as a child does until it is finished.</summary>
     public static void Use(PlayDriver play, SceneObject tool)
     {
-        var level = LevelManager.levelManager!;
+        var level = TreatmentLevel.OnScreen(tool.Engine!)!;
         var hold = tool.GetComponent<LimbTool>() ?? throw new InvalidOperationException($"no player knows the tool {tool.Name}");
         var drag = tool.GetComponent<ToolDrag>()!;
         play.RunUntil(() => drag.Enabled, 8f, $"{tool.Name} can be taken");
@@ -154,7 +154,7 @@ internal sealed class LevelWorld
     }
 
     /// <summary>Phase by phase with every tool of each tray, moving on with the next-phase button, until the next-patient button shows.</summary>
-    public static void PlayLevel(PlayDriver play, LevelManager level)
+    public static void PlayLevel(PlayDriver play, LimbLevel level)
     {
         for (var phase = 0; phase < level.numberOfPhases; phase++)
         {
@@ -183,7 +183,7 @@ internal sealed class LevelWorld
             .Where(r => r.Enabled && r.SceneObject.ActiveInHierarchy && r.Sprite?.Path is { } p && untreated(p) && r.Color.A > 0.05f);
 
     /// <summary>The tool of the level whose drawn spot holds this picture, or null.</summary>
-    public static SceneObject? OwnerOf(LevelManager level, SpriteRenderer mark)
+    public static SceneObject? OwnerOf(LimbLevel level, SpriteRenderer mark)
     {
         foreach (var i in level.thisCharacterItemsIndices)
         {

@@ -11,6 +11,9 @@ namespace Ear;
 /// </summary>
 public class HearingTest : Component
 {
+    /// <summary>The level's sounds: the running ear level's board, else the ear's.</summary>
+    private static ILevelSoundBoard Sounds => LevelManager.Board;
+
     public static readonly string[] CorrectStates = ["CorrectSoundPiano", "CorrectSoundDrums", "CorrectSoundViolin", "CorrectSoundGuitar"];
 
     /// <summary>The music to silence: the ear sound board's; a seam so a test can give its own.</summary>
@@ -68,7 +71,7 @@ public class HearingTest : Component
         testingSoundIndex = Engine.Random.Range(0, 4);
         if (Sound(testingSoundIndex) is { } s)
         {
-            s.Mute = !Dentist.LevelSounds.SoundOn();
+            s.Mute = !Sounds.SoundOn;
             s.Play();
         }
         gameStarted = true;
@@ -82,7 +85,7 @@ public class HearingTest : Component
         {
             Sound(soundIndex)?.Stop();
             Play(CorrectStates[soundIndex]);
-            Dentist.LevelSounds.Play("SmallParticle");
+            Sounds.Play("SmallParticle");
             if (itemForThisGame is { } tool)
             {
                 MiniGameBooking.BookSpot(tool, 0, Log);
@@ -97,7 +100,7 @@ public class HearingTest : Component
         else
         {
             Play("WrongChoice");
-            Dentist.LevelSounds.Play("WrongFruitBlenderedSound");
+            Sounds.Play("WrongFruitBlenderedSound");
             Sound(testingSoundIndex)?.Stop();
         }
         SetMusicVolume(1f);

@@ -18,7 +18,7 @@ public class BonePuzzleManager : BonePuzzle
 
     protected internal override int Points { get => points; set => points = value; }
 
-    protected override TreatmentLevel? Level => Dentist.LevelManager.levelManager;
+    protected override TreatmentLevel? Level => LevelManager.levelManager ?? TreatmentLevel.OnScreen(Engine);
 
     public SceneObject? winParticle;
 

@@ -10,7 +10,7 @@ public class MagicPotionManager : PotionGame
 
     protected override PotionGame? Current { get => magicPotionManager; set => magicPotionManager = value as MagicPotionManager; }
 
-    protected override TreatmentLevel? Level => Dentist.LevelManager.levelManager;
+    protected override TreatmentLevel? Level => LevelManager.levelManager ?? TreatmentLevel.OnScreen(Engine);
 
     protected override void AskForPhaseAd() { }
 

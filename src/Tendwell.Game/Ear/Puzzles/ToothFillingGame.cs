@@ -15,7 +15,7 @@ public class ToothFillingGame : StarTracing
 
     public SceneObject? tutorialHolder;
 
-    protected override TreatmentLevel? Level => Dentist.LevelManager.levelManager;
+    protected override TreatmentLevel? Level => LevelManager.levelManager ?? TreatmentLevel.OnScreen(Engine);
 
     protected override void OnSwitchedOn()
     {

@@ -21,14 +21,14 @@ public static class EarPuzzleTools
         sparkle.AddComponent<Animator>(a => a.Controller = PuzzlePanelFrame.PulseHint());
         sparkle.SetActive(false);
         panel.GetComponent<BonePuzzleManager>()!.winParticle = sparkle;
-        return LauncherPanels.XRay<Rendgen>(ctx, EarToolBuilder.Plain(ctx, toolEntry), panel, EarPuzzleArt.Folder + "xray_ear_bones.svg");
+        return LauncherToolBuilder.XRay<Rendgen>(ctx, EarToolBuilder.Plain(ctx, toolEntry), panel, EarPuzzleArt.Folder + "xray_ear_bones.svg");
     }
 
     /// <summary>The potion opens from the dentist's launcher (a tap on the surprise box); the potion only unlocks the tool.</summary>
     public static SceneObject PotionLauncher(ToolContext ctx, TrayTool toolEntry)
     {
         var panel = PotionPanelBuilder.Build<MagicPotionManager, PotionScript, ItemGame>(ctx.Canvas, ctx.Engine, EarPuzzleArt.Look);
-        return LauncherPanels.PotionLauncher<ClickItem>(ctx, toolEntry, EarToolBuilder.Plain(ctx, toolEntry), panel, PuzzlePanelFrame.Art);
+        return LauncherToolBuilder.PotionLauncher<ClickItem>(ctx, toolEntry, EarToolBuilder.Plain(ctx, toolEntry), panel, PuzzlePanelFrame.Art);
     }
 
     public static SceneObject BacteriaLight(ToolContext ctx, TrayTool toolEntry)
@@ -60,7 +60,7 @@ public static class EarPuzzleTools
         filling.Controller = Caries();
         var caries = Picture(filling.SceneObject, "CariesPS", engine, "art/Ear/Level/spot_bacteria.svg", Vector2.Zero, new Vector2(120, 120));
         caries.GetComponent<Image>()!.RaycastTarget = false;
-        FillingPanelBuilder.Attach(tool, panel);
+        PanelToolBuilder.AttachFilling(tool, panel);
         return tool;
     }
 

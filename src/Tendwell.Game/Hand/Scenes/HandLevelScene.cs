@@ -77,7 +77,7 @@ public static partial class HandLevelScene
     }
 
     /// <summary>The level's buttons, hint panel and flash handed to its manager and menu.</summary>
-    public static void Controls(LevelManager manager, LevelUi ui, HubButtonMenuManager menu, SceneObject previous, SceneObject camera,
+    public static void Controls(LimbLevel manager, LevelUi ui, HubButtonMenuManager menu, SceneObject previous, SceneObject camera,
         SceneObject hint, Animator flash)
     {
         manager.previousPhaseButton = previous;

@@ -34,7 +34,7 @@ public sealed class LimbDress(GameEngine engine, int patients, Func<string, Trea
     public static SpriteRenderer OpenWound(TreatmentTool needle) =>
         needle.allTargetItems[0].Find($"{Hospital.HospitalToolBuilder.WoundName}/{Hospital.HospitalToolBuilder.OpenWoundName}")!.GetComponent<SpriteRenderer>()!;
 
-    public void Dress(LevelManager m, Art art, Views views, MarkTools tools, SceneObject canvas, Color[] skins)
+    public void Dress(LimbLevel m, Art art, Views views, MarkTools tools, SceneObject canvas, Color[] skins)
     {
         string Injury(string name) => $"{art.Root}Injuries/{name}.svg";
         string Panel(string name) => $"{art.Root}Panels/{name}.svg";

@@ -38,7 +38,7 @@ public static partial class HospitalPuzzlePanels
             o.RectTransform!.AnchoredPosition = new Vector2(0, MissionBarY);
             o.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         }
-        LauncherPanels.PotionLauncher<TClick>(ctx, entry, tool, panel, PuzzlePanelFrame.Art);
+        LauncherToolBuilder.PotionLauncher<TClick>(ctx, entry, tool, panel, PuzzlePanelFrame.Art);
         // Before its game the tool is the potion button.
         tool.Find("MiniGameNotPlayedGraphics")!.GetComponent<SpriteRenderer>()!.Sprite = res.LoadSprite("art/Hospital/Tools/potion_button.svg");
         return panel;

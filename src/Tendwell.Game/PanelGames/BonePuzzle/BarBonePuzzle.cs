@@ -79,7 +79,7 @@ public abstract class BarBonePuzzle : TrayBonePuzzle
         if (tool == null || !toolDone) return;
         PlayCheckIcon(tool, "CheckIconFinished");
         if (!CelebratesPhase || Level is not { } level || !level.CheckIfPhaseIsFinished()) return;
-        Dentist.LevelSounds.Play("BigParticle");
+        Sounds.Play("BigParticle");
         level.PlaySuccessParticle();
     }
 

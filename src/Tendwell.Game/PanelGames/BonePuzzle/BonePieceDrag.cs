@@ -9,7 +9,7 @@ namespace Tendwell.Game.PanelGames;
 /// screen pixels, so the piece follows the finger there, and its presses come from the canvas's pointer events
 /// (forwarded by <see cref="BonePuzzlePiece"/>) instead of the camera's collider presses.
 /// </summary>
-public class BonePieceDrag : Dentist.ItemDragScript
+public class BonePieceDrag : PanelPartDrag
 {
     public void Press() => OnPress();
 

@@ -34,6 +34,9 @@ public abstract class BonePuzzle : Component
     /// <summary>The running level's controller.</summary>
     protected abstract TreatmentLevel? Level { get; }
 
+    /// <summary>The board the game's sounds play on: the running level's.</summary>
+    protected internal virtual ILevelSoundBoard Sounds => Level?.Sounds ?? QuietSoundBoard.Instance;
+
     protected override void OnSwitchedOn()
     {
         if (gameStarted) return;

@@ -21,6 +21,8 @@ public abstract class BonePuzzlePiece : Component, ITreatmentTool, IPointerDownR
     /// <summary>The game's running puzzle.</summary>
     protected abstract BonePuzzle? Puzzle { get; }
 
+    private ILevelSoundBoard Sounds => Puzzle?.Sounds ?? QuietSoundBoard.Instance;
+
     private ToolDrag? Drag => GetComponent<ToolDrag>();
     private BoxCollider2D? Box => GetComponent<BoxCollider2D>();
 
@@ -58,7 +60,7 @@ public abstract class BonePuzzlePiece : Component, ITreatmentTool, IPointerDownR
         boneMatched = true;
         if (Drag is { } drag) drag.draggingSpeed = 0f;
         if (Box is { } box) box.Enabled = false;
-        Dentist.LevelSounds.Play("BoneMatchedSound");
+        Sounds.Play("BoneMatchedSound");
         TreatmentLevel.PlayState(slot.GetComponent<Animator>(), "BonesSuccess");
         smallImageObject?.SetActive(false);
         Puzzle?.UpdateProgressBar();

@@ -54,16 +54,6 @@ public static class FillingPanelBuilder
         return panel;
     }
 
-    /// <summary>Makes a built tool the filling tool of a built filling panel.</summary>
-    public static void Attach(SceneObject tool, SceneObject panel)
-    {
-        var hold = tool.GetComponent<TreatmentTool>()!;
-        // The tool's spot is finished by the tracing, not by dropping the tool on it.
-        hold.justDragToAppropriatePlace = hold.opensPanel = hold.justOpensPopup = hold.thisItemOpensMiniGame = true;
-        hold.itemPanel = panel;
-        panel.GetComponentInChildren<StarTracing>(includeInactive: true)!.itemForThisGame = hold;
-    }
-
     private static SceneObject Star(SceneObject panel, GameEngine engine, int number, Vector2 at, PuzzleArt look)
     {
         var star = SceneKit.Picture(panel, "Star" + number, engine.Resources.LoadSprite(look.Path("filling_star.svg")), at, new Vector2(60, 60)).SceneObject;

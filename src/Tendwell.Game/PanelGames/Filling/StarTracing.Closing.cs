@@ -15,6 +15,9 @@ public abstract partial class StarTracing
     /// <summary>The running level's controller.</summary>
     protected abstract TreatmentLevel? Level { get; }
 
+    /// <summary>The board the game's sounds play on: the running level's.</summary>
+    protected internal virtual ILevelSoundBoard Sounds => Level?.Sounds ?? QuietSoundBoard.Instance;
+
     /// <summary>The closing sequence of a win: the spot is booked after 1 s, the game ends 2 s later.</summary>
     public IEnumerator CloseToothFillingPopup()
     {

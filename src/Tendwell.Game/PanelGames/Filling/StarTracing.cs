@@ -91,7 +91,7 @@ public abstract partial class StarTracing : Component
     {
         isHoldingFingerDown = false;
         lastColliderName = "";
-        Dentist.LevelSounds.Play("WrongFruitBlenderedSound");
+        Sounds.Play("WrongFruitBlenderedSound");
         SetStarsAlpha(1f);
         starsCollected = 0;
     }
@@ -106,7 +106,7 @@ public abstract partial class StarTracing : Component
             starsCollected++;
             lastColliderName = star.Name;
             SetAlpha(star, 0.5f);
-            Dentist.LevelSounds.Play("FruitInBlenderSound");
+            Sounds.Play("FruitInBlenderSound");
         }
         else if (star.Name == expected) Win();
         else if (gameWon || starsCollected >= StarNumber(star.Name)) return;
@@ -119,7 +119,7 @@ public abstract partial class StarTracing : Component
         gameWon = true;
         isHoldingFingerDown = false;
         ShowWin();
-        Dentist.LevelSounds.Play("FruitInBlenderSound");
+        Sounds.Play("FruitInBlenderSound");
         StartSequence(CloseToothFillingPopup());
     }
 

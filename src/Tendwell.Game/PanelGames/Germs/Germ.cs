@@ -45,7 +45,7 @@ public abstract class Germ : Component, IPointerDownReceiver
         alreadySquashed = true;
         game.Points++;
         PlaySquash();
-        Dentist.LevelSounds.Play("BoneMatchedSound");
+        game.Sounds.Play("BoneMatchedSound");
         game.Squashed();
     }
 }

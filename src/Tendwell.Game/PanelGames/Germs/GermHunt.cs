@@ -53,6 +53,9 @@ public abstract class GermHunt : Component
     /// <summary>The running level's controller.</summary>
     protected abstract TreatmentLevel? Level { get; }
 
+    /// <summary>The board the game's sounds play on: the running level's.</summary>
+    protected internal virtual ILevelSoundBoard Sounds => Level?.Sounds ?? QuietSoundBoard.Instance;
+
     protected override void OnCreated()
     {
         Points = 0f;

@@ -71,7 +71,7 @@ public static class GermPanelBuilder
         if (countsOnPanel)
         {
             sub = SceneKit.Place(panel.AddChild("SubItems"), Vector2.Zero, Vector2.Zero).AddChild("MouthBacteriaGame", ui: true);
-            sub.AddComponent<Dentist.HoldItemOverItem>(h => h.itemsDone = [false]);
+            sub.AddComponent<PanelSubTool>(h => h.itemsDone = [false]);
         }
 
         var itemGame = panel.GetComponent<PanelGameEnd>()!;

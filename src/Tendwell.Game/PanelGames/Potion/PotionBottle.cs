@@ -34,6 +34,8 @@ public abstract class PotionBottle : Component, ITreatmentTool, IMissionPotion
     /// <summary>The game's running potion game.</summary>
     protected abstract PotionGame? Manager { get; }
 
+    private ILevelSoundBoard Sounds => Manager?.Sounds ?? QuietSoundBoard.Instance;
+
     private ToolDrag? Drag => GetComponent<ToolDrag>();
     private BoxCollider2D? Box => GetComponent<BoxCollider2D>();
 
@@ -125,7 +127,7 @@ public abstract class PotionBottle : Component, ITreatmentTool, IMissionPotion
         }
         TreatmentLevel.PlayState(GetComponent<Animator>(), "PotionPour");
         yield return Wait.Seconds(0.34f);
-        Dentist.LevelSounds.Play("FruitInBlenderSound");
+        Sounds.Play("FruitInBlenderSound");
         var stream = SceneObject.Children.Count > 0 ? SceneObject.Children[0].GetComponent<ParticleSystem>() : null;
         stream?.Play();
         if (m != null && stream != null) m.ChangeLiquidColor(stream.StartColor);

@@ -54,7 +54,7 @@ public abstract partial class PotionGame
         _restartPending = true;
         yield return Wait.Seconds(0.7f);
         puffParticleHolder?.GetComponent<ParticleSystem>()?.Play();
-        Dentist.LevelSounds.Play("WrongFruitBlenderedSound");
+        Sounds.Play("WrongFruitBlenderedSound");
         yield return Wait.Seconds(1.2f);
         if (missionItems.Length > 0) TreatmentLevel.PlayState(missionItems[0].Parent?.GetComponent<Animator>(), "SwapMissionPotions");
         yield return Wait.Seconds(0.34f);

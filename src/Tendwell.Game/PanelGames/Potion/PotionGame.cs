@@ -43,6 +43,9 @@ public abstract partial class PotionGame : Component
     /// <summary>The running level's controller.</summary>
     protected abstract TreatmentLevel? Level { get; }
 
+    /// <summary>The board the game's sounds play on: the running level's.</summary>
+    protected internal virtual ILevelSoundBoard Sounds => Level?.Sounds ?? QuietSoundBoard.Instance;
+
     /// <summary>A failed mission's restart is under way; if the panel is closed meanwhile, the new mission is drawn at once.</summary>
     private bool _restartPending;
 

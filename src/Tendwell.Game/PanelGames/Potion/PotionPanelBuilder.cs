@@ -120,7 +120,7 @@ public static class PotionPanelBuilder
         bottle.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(140, 180); b.IsTrigger = true; b.Enabled = false; });
         bottle.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         bottle.AddComponent<Animator>(a => a.Controller = PotionAnimations.Bottle());
-        bottle.AddComponent<Dentist.ItemDragScript>(d => d.draggingSpeed = 20f);
+        bottle.AddComponent<PanelPartDrag>(d => d.draggingSpeed = 20f);
         bottle.AddComponent<TPotion>(p => { p.potion = true; p.potionIndex = kind; });
         return bottle;
     }

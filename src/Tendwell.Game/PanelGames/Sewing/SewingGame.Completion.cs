@@ -105,8 +105,8 @@ public abstract partial class SewingGame
     /// <summary>The panel's mini-game end, of the game's own class.</summary>
     protected abstract PanelGameEnd? MiniGameEnd { get; }
 
-    /// <summary>The board the game's sounds play on.</summary>
-    protected internal virtual ILevelSoundBoard Sounds => Dentist.LevelSounds.Board;
+    /// <summary>The board the game's sounds play on: the running level's.</summary>
+    protected internal virtual ILevelSoundBoard Sounds => Level?.Sounds ?? QuietSoundBoard.Instance;
 
     /// <summary>The sound of the win, or none.</summary>
     protected virtual string? WinSound => "BigParticle";

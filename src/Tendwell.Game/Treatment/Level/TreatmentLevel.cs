@@ -61,6 +61,9 @@ public abstract partial class TreatmentLevel : Component
     public static readonly int[] X0 = [0, 0, -110, -200, -210, -280];
     public static readonly int[] DX = [0, 0, 220, 200, 140, 140];
 
+    /// <summary>The treatment level on screen, whichever game's it is: for a panel game shown in another game's level.</summary>
+    public static TreatmentLevel? OnScreen(GameEngine engine) => engine.FindComponent<TreatmentLevel>();
+
     /// <summary>The level could not be read; the player has been sent back to patient selection.</summary>
     public bool LevelFailed { get; protected set; }
 
@@ -86,6 +89,9 @@ public abstract partial class TreatmentLevel : Component
 
     /// <summary>The patient is treated (the game's static): the tools no longer change its face.</summary>
     protected abstract bool PatientTreated { get; set; }
+
+    /// <summary>The patient is treated, for a tool that is no one game's.</summary>
+    public bool IsPatientTreated => PatientTreated;
 
     protected string GameId => Game.Id;
     /// <summary>The sound board the level's sounds go to.</summary>

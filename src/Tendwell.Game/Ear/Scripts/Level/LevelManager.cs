@@ -5,14 +5,14 @@ using Tendwell.Game.Treatment;
 namespace Ear;
 
 /// <summary>
-/// The ear level's controller: the dentist controller with the ear's level file (one to five phases, all starting at
+/// The ear level's controller: the shared level controller with the ear's level file (one to five phases, all starting at
 /// 0, two dependency lists), its tray layout and done marks, its opening without a button and its phase flow: a hold
 /// tool that finishes a phase moves on by itself, a mini-game or tap tool shows the next-phase button.
 /// </summary>
-public partial class LevelManager : Dentist.LevelManager
+public partial class LevelManager : TreatmentLevel
 {
-    /// <summary>The running ear level's controller: the framework's one static, seen as the ear's type.</summary>
-    public static new LevelManager? levelManager => Dentist.LevelManager.levelManager as LevelManager;
+    public static LevelManager? levelManager;
+    public static bool allItemsDone;
 
     /// <summary>The level's sounds: the running level's board, else the ear's.</summary>
     public static ILevelSoundBoard Board => levelManager?.Sounds ?? EarGame.Value.Sounds;
@@ -31,6 +31,18 @@ public partial class LevelManager : Dentist.LevelManager
     private static readonly int[][] SlotX = [[], [0], [-110, 70], [-200, 0, 200], [-210, -70, 70, 210], [-280, -140, 0, 140, 280]];
 
     protected override TrayGame Game => EarGame.Value;
+
+    protected override TreatmentLevel? Running
+    {
+        get => levelManager;
+        set => levelManager = (LevelManager?)value;
+    }
+
+    protected override bool PatientTreated
+    {
+        get => allItemsDone;
+        set => allItemsDone = value;
+    }
 
     protected override string LevelResourcePath() => "Ear_Levels";
 

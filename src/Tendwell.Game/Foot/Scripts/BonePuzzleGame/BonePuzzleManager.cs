@@ -16,7 +16,7 @@ public class BonePuzzleManager : BarBonePuzzle
 
     protected internal override int Points { get => points; set => points = value; }
 
-    protected override TreatmentLevel? Level => Dentist.LevelManager.levelManager;
+    protected override TreatmentLevel? Level => LevelManager.levelManager ?? TreatmentLevel.OnScreen(Engine);
 
     protected override bool CelebratesPhase => false;
 }

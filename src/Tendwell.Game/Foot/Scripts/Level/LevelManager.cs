@@ -4,19 +4,35 @@ using Tendwell.Game.Treatment;
 namespace Foot;
 
 /// <summary>
-/// The foot level's controller: the hand's, without a level file. The scene places every tool and sets each phase's
+/// The foot level's controller: the limb level without a level file. The scene places every tool and sets each phase's
 /// needed count; the tools keep the slots they were built in. The chosen patient's foot is dressed as the hand is,
 /// with a block of ice pictures per patient and the patient's own glass. Nothing is reported to analytics, and the
 /// phase buttons move freely between the three phases.
 /// </summary>
-public partial class LevelManager : Hand.LevelManager
+public partial class LevelManager : LimbLevel
 {
-    public static new LevelManager? levelManager => Dentist.LevelManager.levelManager as LevelManager;
+    public static LevelManager? levelManager;
+    public static bool allItemsDone;
 
     /// <summary>The level's sounds: the running level's board, else the foot's.</summary>
-    public static new ILevelSoundBoard Board => levelManager?.Sounds ?? FootGame.Value.Sounds;
+    public static ILevelSoundBoard Board => levelManager?.Sounds ?? FootGame.Value.Sounds;
 
     protected override TrayGame Game => FootGame.Value;
+
+    protected override TreatmentLevel? Running
+    {
+        get => levelManager;
+        set => levelManager = (LevelManager?)value;
+    }
+
+    protected override bool PatientTreated
+    {
+        get => allItemsDone;
+        set => allItemsDone = value;
+    }
+
+    /// <summary>No level file: the scene sets the phases up.</summary>
+    protected override string LevelResourcePath() => "";
 
     /// <summary>The scene's phases and every tool of the scene, in tray order; nothing is read, placed or removed.</summary>
     protected override bool SetUpLevel()

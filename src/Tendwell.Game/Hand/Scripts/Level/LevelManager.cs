@@ -1,17 +1,15 @@
-using Tendwell.Engine;
 using Tendwell.Game.Treatment;
 
 namespace Hand;
 
 /// <summary>
-/// The hand level's controller: the framework's controller with the hand's level file (up to three phases, a hand
-/// side per phase), the hand's front and back views dressed for the chosen patient, the injury groups of the tools
-/// the level leaves out hidden, and a tray shown from the start. The foot's controller derives from this one.
+/// The hand level's controller: the limb level with the hand's level file (up to three phases, a hand side per
+/// phase), its statics, and a "phase" interstitial when a finisher ends the phase on screen.
 /// </summary>
-public partial class LevelManager : Dentist.LevelManager
+public class LevelManager : LimbLevel
 {
-    /// <summary>The running hand level's controller: the framework's one static, seen as the hand's type.</summary>
-    public static new LevelManager? levelManager => Dentist.LevelManager.levelManager as LevelManager;
+    public static LevelManager? levelManager;
+    public static bool allItemsDone;
 
     /// <summary>The level's sounds: the running level's board, else the hand's.</summary>
     public static ILevelSoundBoard Board => levelManager?.Sounds ?? HandGame.Value.Sounds;
@@ -19,56 +17,25 @@ public partial class LevelManager : Dentist.LevelManager
     public const string LevelResource = "Levels";
     public const int MaxPhases = 3;
 
-    public int distanceBetweenItems;
-    public SceneObject? frontHand, backHand;
-    public SceneObject? cameraPhaseButton;
-    public SceneObject? activeItem;
-    public IPaintable? frontHandImageHolder, backHandImageHolder;
-    public IPaintable[] fingerImageHolders = [], iceFingersHolders = [], fingerCallusesHolders = [], frontHandCutsHolders = [],
-        frontHandCutsCremeHolders = [], glassImagesHolders = [], backHandCutsHolders = [];
-    public IPaintable? biteImageHolder, sewingWoundImageHolder, frontHandExtensionImageHolder, backHandExtensionImageHolder;
-    public IPaintable[] zanoktice1Holders = [], zanoktice2Holders = [];
-    public Sprite?[] handBacks = [], handFronts = [], fingers = [], iceFingers = [], fingerCalluses = [], frontHandCuts = [],
-        frontHandCremeCuts = [], glassImages = [], backHandCuts = [], biteImages = [];
-    public Color[] sewingWoundColours = [];
-    public Sprite?[] frontHandExtensions = [], backHandExtensions = [], zanoktice1 = [], zanoktice2 = [];
-    public Animator? flashAnimator;
-    public SceneObject? cameraPanel;
-    public HubButtonMenuManager? menuManager;
-    public SceneObject? turnHandButton;
-    public SceneObject? IceFingers, fingersCalusses, backCuts, cremeCuts, thorns, blackHoles, bite, cuts, bandagePlace, nails;
-    public List<string> phasesQuests = new();
-    public List<int> itemDependOnThisItemIndices = new(), itemNeedToBeDoneBeforeIndices = new();
-    public List<int> handSides = new();
-    /// <summary>The hint panel with the held tool's picture: it stands in for the button bar while that is away.</summary>
-    public SceneObject? tutorialHolder;
-
     protected override TrayGame Game => HandGame.Value;
 
-    /// <summary>The most phases a level of this game may have.</summary>
-    protected virtual int PhasesAtMost => MaxPhases;
+    protected override TreatmentLevel? Running
+    {
+        get => levelManager;
+        set => levelManager = (LevelManager?)value;
+    }
 
-    /// <summary>A tool, pop-up choice or timed use that finishes the phase on screen asks for a "phase" interstitial.</summary>
-    protected virtual bool PhaseEndAsksInterstitial => true;
+    protected override bool PatientTreated
+    {
+        get => allItemsDone;
+        set => allItemsDone = value;
+    }
 
     protected override string LevelResourcePath() => LevelResource;
 
-    /// <summary>Every phase, the last too, starts at none: it ends when each of its tools is done, whatever its size.</summary>
-    protected override int LastPhasePresetCompletions => 0;
-
-    protected override string RottenToothToolName => "";
-
-    /// <summary>Each tool has the places of its own injury group: nothing to keep apart.</summary>
-    protected override SpotPlaces? TraySpots => null;
-
-    protected override float TrayY(int phase) => -600f;
-
-    /// <summary>The injury group each tool treats: it is hidden when the level leaves the tool out (the cut stays only with both 8 and 9).</summary>
-    public virtual SceneObject?[] InjuryGroupsByTool => [IceFingers, backCuts, cremeCuts, fingersCalusses, thorns, blackHoles, bite, bandagePlace, cuts, cuts, nails];
-
     protected override LevelFileReader.Result ReadLevelFile(string? text, string path, string id)
     {
-        var result = HandLevelFileReader.Read(text, path, id, allItems.Length, PhasesAtMost);
+        var result = HandLevelFileReader.Read(text, path, id, allItems.Length, MaxPhases);
         if (result.Level is not { } level) return new(null, result.Error);
         handSides.AddRange(level.HandSides);
         foreach (var _ in level.Level.ItemsIndices)
@@ -79,81 +46,5 @@ public partial class LevelManager : Dentist.LevelManager
         return new(level.Level, null);
     }
 
-    protected override void OnCreated()
-    {
-        Log.Info($"selectedCharacterIndex:{Patient}");
-        base.OnCreated();
-        if (LevelFailed) return;
-        DressHand();
-        var groups = InjuryGroupsByTool;
-        for (var i = 0; i < groups.Length; i++)
-            if (!thisCharacterItemsIndices.Contains(i)) groups[i]?.SetActive(false);
-        injuriesHolder?.SetActive(true);
-        itemsHolder?.SetActive(true);
-        PlayState(itemsHolderAnimator, "ShowItems");
-        if (itemsHolderAnimator?.GetComponent<CanvasGroup>() is { } group) { group.Alpha = 1f; group.Interactable = true; }
-        Destroy(Engine.Find("ItemsCoverImage"));
-        PutAwayLaterTraysMarks();
-        RefreshPhaseButtons();
-    }
-
-    /// <summary>A tool the level leaves out goes with every spot it has, drawn or not.</summary>
-    protected override void RemoveUnusedTool(SceneObject t)
-    {
-        foreach (var spot in t.GetComponent<TreatmentTool>()?.targetItems ?? []) Destroy(spot);
-        base.RemoveUnusedTool(t);
-    }
-
-    /// <summary>The chosen patient's own hand: skin, nails, arm, cuts, calluses, bite, hangnails and the wound's tint.</summary>
-    private void DressHand()
-    {
-        Show(frontHandImageHolder, Pick(handFronts));
-        Show(backHandImageHolder, Pick(handBacks));
-        foreach (var i in fingerImageHolders) Show(i, Pick(fingers));
-        foreach (var i in fingerCallusesHolders) Show(i, Pick(fingerCalluses));
-        for (var i = 0; i < frontHandCutsHolders.Length; i++) Show(frontHandCutsHolders[i], At(frontHandCuts, i + frontHandCutsHolders.Length * Patient));
-        for (var i = 0; i < backHandCutsHolders.Length; i++) Show(backHandCutsHolders[i], At(backHandCuts, i + backHandCutsHolders.Length * Patient));
-        Show(biteImageHolder, Pick(biteImages));
-        if (sewingWoundImageHolder is Component { IsAlive: true } && Patient >= 0 && Patient < sewingWoundColours.Length) sewingWoundImageHolder.Color = sewingWoundColours[Patient];
-        Show(frontHandExtensionImageHolder, Pick(frontHandExtensions));
-        Show(backHandExtensionImageHolder, Pick(backHandExtensions));
-        foreach (var i in zanoktice1Holders) Show(i, Pick(zanoktice1));
-        foreach (var i in zanoktice2Holders) Show(i, Pick(zanoktice2));
-    }
-
-    private Sprite? Pick(Sprite?[] sprites) => At(sprites, Patient);
-
-    private static Sprite? At(Sprite?[] sprites, int i) => i >= 0 && i < sprites.Length ? sprites[i] : null;
-
-    /// <summary>A picture slot shows the patient's sprite; a slot of a spot the draw removed is gone.</summary>
-    private static void Show(IPaintable? holder, Sprite? sprite)
-    {
-        if (holder is Component { IsAlive: true } && sprite != null) holder.Sprite = sprite;
-    }
-
-    protected override void OnStart()
-    {
-        if (LevelFailed) return;
-        if (handSides.Count > 0 && handSides[0] == 1)
-        {
-            frontHand?.SetActive(false);
-            backHand?.SetActive(true);
-        }
-        TolvaneSDK.StatManager.Instance.LogStartPhase(Patient, 0);
-        if (phaseStartSent.Count > 0) phaseStartSent[0] = true;
-    }
-
-    /// <summary>The hand's patient names its faces "Idle", "Sad" and "Happy".</summary>
-    protected override string FaceState(string face) => face switch
-    {
-        "CharacterSad" => "Sad",
-        "CharacterHappy" => "Happy",
-        _ => "Idle",
-    };
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        if (tutorialHolder != null && homeButton?.Parent is { } bar && tutorialHolder.ActiveSelf == bar.ActiveSelf) tutorialHolder.SetActive(!bar.ActiveSelf);
-    }
+    protected override void AskPhaseInterstitial(object finisher) => PhaseInterstitial.ForPhaseEnd(finisher);
 }

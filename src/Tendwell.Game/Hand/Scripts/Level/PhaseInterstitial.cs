@@ -10,7 +10,7 @@ namespace Hand;
 /// </summary>
 public static class PhaseInterstitial
 {
-    private static (Dentist.LevelManager? Level, TreatmentTool? Tool, int Spot) _win;
+    private static (LevelManager? Level, TreatmentTool? Tool, int Spot) _win;
 
     /// <summary>
     /// A panel game opened by <paramref name="tool"/> on its spot <paramref name="spot"/> is won; a step that does not
@@ -18,7 +18,7 @@ public static class PhaseInterstitial
     /// </summary>
     public static void ForWin(TreatmentTool? tool, int spot)
     {
-        var level = Dentist.LevelManager.levelManager;
+        var level = LevelManager.levelManager;
         if (tool != null && ReferenceEquals(_win.Level, level) && ReferenceEquals(_win.Tool, tool) && (spot < 0 || _win.Spot < 0 || spot == _win.Spot))
         {
             if (spot >= 0) _win.Spot = spot;
@@ -31,7 +31,7 @@ public static class PhaseInterstitial
     /// <summary>The phase on screen is finished by <paramref name="finisher"/>: it asks, unless that is the tool whose win has asked.</summary>
     public static void ForPhaseEnd(object finisher)
     {
-        if (ReferenceEquals(_win.Level, Dentist.LevelManager.levelManager) && _win.Tool != null && ReferenceEquals(_win.Tool, finisher)) return;
+        if (ReferenceEquals(_win.Level, LevelManager.levelManager) && _win.Tool != null && ReferenceEquals(_win.Tool, finisher)) return;
         Ask();
     }
 

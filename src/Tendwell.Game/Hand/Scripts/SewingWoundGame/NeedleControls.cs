@@ -14,7 +14,7 @@ public class NeedleControls : TraySewingGame
 
     protected internal override SewingGame? Current { get => needleControls; set => needleControls = value as NeedleControls; }
 
-    protected override TreatmentLevel? Level => Dentist.LevelManager.levelManager;
+    protected override TreatmentLevel? Level => LevelManager.levelManager ?? TreatmentLevel.OnScreen(Engine);
 
     protected override bool TurnsWound => false;
 

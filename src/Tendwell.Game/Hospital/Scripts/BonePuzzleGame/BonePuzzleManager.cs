@@ -13,5 +13,5 @@ public class BonePuzzleManager : TrayBonePuzzle
 
     protected internal override int Points { get => points; set => points = value; }
 
-    protected override TreatmentLevel? Level => Dentist.LevelManager.levelManager;
+    protected override TreatmentLevel? Level => LevelManager.levelManager ?? TreatmentLevel.OnScreen(Engine);
 }

@@ -5,14 +5,14 @@ using Tendwell.Game.Treatment;
 namespace Hospital;
 
 /// <summary>
-/// The hospital level's controller: the dentist controller with the hospital's level file (one to four phases, each
+/// The hospital level's controller: the shared level controller with the hospital's level file (one to four phases, each
 /// starting at 0, two dependency lists), its tray slots and shared done marks, the dressing tool pointed at the two
 /// tools before it, the patient's wound tint and dressing picture, a tray shown from the start and its phase flow.
 /// </summary>
-public partial class LevelManager : Dentist.LevelManager
+public partial class LevelManager : TreatmentLevel
 {
-    /// <summary>The running hospital level's controller: the framework's one static, seen as the hospital's type.</summary>
-    public static new LevelManager? levelManager => Dentist.LevelManager.levelManager as LevelManager;
+    public static LevelManager? levelManager;
+    public static bool allItemsDone;
 
     /// <summary>The level's sounds: the running level's board, else the hospital's.</summary>
     public static ILevelSoundBoard Board => levelManager?.Sounds ?? HospitalGame.Value.Sounds;
@@ -38,6 +38,25 @@ public partial class LevelManager : Dentist.LevelManager
     public const float MarkDx = 45f, MarkY = -635f;
 
     protected override TrayGame Game => HospitalGame.Value;
+
+    protected override TreatmentLevel? Running
+    {
+        get => levelManager;
+        set => levelManager = (LevelManager?)value;
+    }
+
+    protected override bool PatientTreated
+    {
+        get => allItemsDone;
+        set => allItemsDone = value;
+    }
+
+    /// <summary>Spots closer than this read as one mark: a tool's candidates on places an earlier tool of the tray took are dropped.</summary>
+    public const float SpotsApart = 0.15f;
+
+    protected override SpotPlaces? TraySpots => _traySpots;
+
+    private readonly SpotPlaces _traySpots = SpotPlaces.ByOffsets(SpotsApart, []);
 
     protected override string LevelResourcePath() => LevelResource;
 

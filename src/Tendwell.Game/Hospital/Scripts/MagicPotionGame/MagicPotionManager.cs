@@ -32,7 +32,7 @@ public class MagicPotionManager : PotionGame
 
     protected override PotionGame? Current { get => magicPotionManager; set => magicPotionManager = value as MagicPotionManager; }
 
-    protected override TreatmentLevel? Level => Dentist.LevelManager.levelManager;
+    protected override TreatmentLevel? Level => LevelManager.levelManager ?? TreatmentLevel.OnScreen(Engine);
 
     /// <summary>A pour, a mission restart or the maker is under way.</summary>
     public bool Busy => pouringSequenceStarted || makingPotionAutomatically || !CheckIfAtLeastOnePotionIsPouring();

@@ -17,7 +17,7 @@ public class MouthBacteriaItemGameManager : GermHunt
 
     protected internal override float Points { get => points; set => points = value; }
 
-    protected override TreatmentLevel? Level => Dentist.LevelManager.levelManager;
+    protected override TreatmentLevel? Level => LevelManager.levelManager ?? TreatmentLevel.OnScreen(Engine);
 
     protected override void ReplayToolMarks() { }
 

@@ -1,9 +1,9 @@
 using Tendwell.Engine;
 using TolvaneSDK;
 
-namespace Hand;
+namespace Tendwell.Game.Treatment;
 
-public partial class LevelManager
+public abstract partial class LimbLevel
 {
     public const string FrontToBack = "FrontToBackTurn", BackToFront = "BackToFrontTurn";
 
@@ -18,7 +18,7 @@ public partial class LevelManager
         if (!_phasesEnded.Add(currentPhase)) return;
         Sounds.Play("BigParticle");
         PlaySuccessParticle();
-        if (PhaseEndAsksInterstitial) PhaseInterstitial.ForPhaseEnd(finisher);
+        AskPhaseInterstitial(finisher);
         if (currentPhase == LastPhase) StartSequence(PatientDoneSequence(RefreshPhaseButtons));
         RefreshPhaseButtons();
     }
