@@ -16,8 +16,6 @@ public class SharedStaticStateTests
         ["Tendwell.Game.Boards.KeyedSoundBoard`1.instance"] = BOARD,
         ["Tendwell.Game.Boards.KeyedSoundBoard`1.musicOn"] = BOARD,
         ["Tendwell.Game.Boards.KeyedSoundBoard`1.soundOn"] = BOARD,
-        ["Tendwell.Game.Boards.OneSourceBoard`1.instance"] = BOARD,
-        ["Tendwell.Game.Boards.OneSourceBoard`1.soundOn"] = BOARD,
     };
 
     private const string BOARD = "the switch copies and the cached board, moving to each game's sound board class";
