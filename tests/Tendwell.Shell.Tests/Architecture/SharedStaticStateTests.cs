@@ -5,21 +5,11 @@ namespace Tendwell.Game.Tests.Architecture;
 
 /// <summary>
 /// Shared modules keep no static mutable state of their own: the statics the games rely on live in the games'
-/// classes. Beyond the fields still known to be moving, a static field that can be written (a static property with
-/// a setter included) in shared code fails, and each known one that is gone leaves the list.
+/// classes, which the shared code reaches through a hook. A static field that can be written (a static property
+/// with a setter included) in a shared module fails.
 /// </summary>
 public class SharedStaticStateTests
 {
-    /// <summary>"Type.field" → where it moves.</summary>
-    private static readonly Dictionary<string, string> Known = new(StringComparer.Ordinal)
-    {
-        ["Tendwell.Game.Boards.KeyedSoundBoard`1.instance"] = BOARD,
-        ["Tendwell.Game.Boards.KeyedSoundBoard`1.musicOn"] = BOARD,
-        ["Tendwell.Game.Boards.KeyedSoundBoard`1.soundOn"] = BOARD,
-    };
-
-    private const string BOARD = "the switch copies and the cached board, moving to each game's sound board class";
-
     private static readonly Lazy<TypeGraph> Graph = new(() => TypeGraph.Read(typeof(GameContent).Assembly.Location));
 
     /// <summary>Every writable static field of a shared type, named as its type and field (a property by its own name).</summary>
@@ -52,11 +42,7 @@ public class SharedStaticStateTests
         bool Shared(string outer) => graph.Types.TryGetValue(outer, out var t) && t.Folder is { } folder
             && SharedFolders.Contains(folder) && rules.GameOf(t) == null;
         var found = WritableStatics(typeof(GameContent).Assembly, Shared);
-        var fresh = found.Where(f => !Known.ContainsKey(f)).ToList();
-        var gone = Known.Keys.Where(k => !found.Contains(k)).Select(k => $"[\"{k}\"]").ToList();
-        Assert.True(fresh.Count == 0 && gone.Count == 0,
-            $"{fresh.Count} writable static(s) in shared modules:\n" + string.Join("\n", fresh)
-            + $"\n{gone.Count} known row(s) no longer occur; remove:\n" + string.Join("\n", gone));
+        Assert.True(found.Count == 0, $"{found.Count} writable static(s) in shared modules:\n" + string.Join("\n", found));
     }
 
     /// <summary>The shared modules of the games (the shell and the services keep the statics their own Parts name).</summary>

@@ -8,8 +8,14 @@ namespace Hospital;
 /// The hub's keyed sound board, which the hospital game plays through too: one audio source per sound, played,
 /// faded and queried by key through static calls on the current board.
 /// </summary>
-public class SoundManager : KeyedSoundBoard<SoundManager>
+public class SoundManager : KeyedSoundBoard<SoundManager>, IKeyedBoardStatics<SoundManager>
 {
+    public static int musicOn = 1, soundOn = 1;
+    private static SoundManager? instance;
+    static int IKeyedBoardStatics<SoundManager>.MusicOn { get => musicOn; set => musicOn = value; }
+    static int IKeyedBoardStatics<SoundManager>.SoundOn { get => soundOn; set => soundOn = value; }
+    static SoundManager? IKeyedBoardStatics<SoundManager>.Cached { get => instance; set => instance = value; }
+
     // Menus whose sound button the toggle swaps, by scene prefix; the dentist and ear menus are found by name
     // so that they take part once their games exist.
     private static readonly (string Prefix, string MenuType)[] Menus =
