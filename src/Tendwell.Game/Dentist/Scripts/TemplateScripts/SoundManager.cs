@@ -12,9 +12,6 @@ public class SoundManager : KeyedSoundBoard<SoundManager>, IKeyedBoardStatics<So
 {
     public static int musicOn = 1, soundOn = 1;
     private static SoundManager? instance;
-    static int IKeyedBoardStatics<SoundManager>.MusicOn { get => musicOn; set => musicOn = value; }
-    static int IKeyedBoardStatics<SoundManager>.SoundOn { get => soundOn; set => soundOn = value; }
-    static SoundManager? IKeyedBoardStatics<SoundManager>.Cached { get => instance; set => instance = value; }
 
     protected internal override void Stop(SoundKeys.Key key, AudioSource source)
     {
@@ -31,4 +28,8 @@ public class SoundManager : KeyedSoundBoard<SoundManager>, IKeyedBoardStatics<So
         if (menu?.soundButton is { Children.Count: > 0 } button && button.Children[0].GetComponent<Image>() is { } image)
             image.Sprite = picture;
     }
+
+    static int IKeyedBoardStatics<SoundManager>.MusicOn { get => musicOn; set => musicOn = value; }
+    static int IKeyedBoardStatics<SoundManager>.SoundOn { get => soundOn; set => soundOn = value; }
+    static SoundManager? IKeyedBoardStatics<SoundManager>.Cached { get => instance; set => instance = value; }
 }

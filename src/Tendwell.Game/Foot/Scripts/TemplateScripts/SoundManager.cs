@@ -9,9 +9,6 @@ public class SoundManager : LimbKeyedBoard<SoundManager>, IKeyedBoardStatics<Sou
 {
     public static int musicOn = 1, soundOn = 1;
     private static SoundManager? instance;
-    static int IKeyedBoardStatics<SoundManager>.MusicOn { get => musicOn; set => musicOn = value; }
-    static int IKeyedBoardStatics<SoundManager>.SoundOn { get => soundOn; set => soundOn = value; }
-    static SoundManager? IKeyedBoardStatics<SoundManager>.Cached { get => instance; set => instance = value; }
 
     public const string ObjectName = "FootSoundManager";
 
@@ -24,4 +21,8 @@ public class SoundManager : LimbKeyedBoard<SoundManager>, IKeyedBoardStatics<Sou
     /// <summary>Fills the kept board object with the foot's sources and sound pictures.</summary>
     public static void Fill(SceneObject obj, GameEngine engine) =>
         LimbSoundBoard.Fill<SoundManager>(obj, engine, FootSounds.Sounds, HasKey, FootFrameKit.Art.SoundOn, FootFrameKit.Art.SoundOff);
+
+    static int IKeyedBoardStatics<SoundManager>.MusicOn { get => musicOn; set => musicOn = value; }
+    static int IKeyedBoardStatics<SoundManager>.SoundOn { get => soundOn; set => soundOn = value; }
+    static SoundManager? IKeyedBoardStatics<SoundManager>.Cached { get => instance; set => instance = value; }
 }

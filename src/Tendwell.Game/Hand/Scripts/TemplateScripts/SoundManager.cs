@@ -9,10 +9,11 @@ public class SoundManager : LimbKeyedBoard<SoundManager>, IKeyedBoardStatics<Sou
 {
     public static int musicOn = 1, soundOn = 1;
     private static SoundManager? instance;
-    static int IKeyedBoardStatics<SoundManager>.MusicOn { get => musicOn; set => musicOn = value; }
-    static int IKeyedBoardStatics<SoundManager>.SoundOn { get => soundOn; set => soundOn = value; }
-    static SoundManager? IKeyedBoardStatics<SoundManager>.Cached { get => instance; set => instance = value; }
 
     protected override SceneObject? SceneSoundButton() =>
         GameRuntime.Engine.Find("Canvas")?.GetComponent<MenuManager>() is { } menu && menu.GetType() == typeof(MenuManager) ? menu.soundButton : null;
+
+    static int IKeyedBoardStatics<SoundManager>.MusicOn { get => musicOn; set => musicOn = value; }
+    static int IKeyedBoardStatics<SoundManager>.SoundOn { get => soundOn; set => soundOn = value; }
+    static SoundManager? IKeyedBoardStatics<SoundManager>.Cached { get => instance; set => instance = value; }
 }

@@ -12,9 +12,6 @@ public class SoundManager : KeyedSoundBoard<SoundManager>, IKeyedBoardStatics<So
 {
     public static int musicOn = 1, soundOn = 1;
     private static SoundManager? instance;
-    static int IKeyedBoardStatics<SoundManager>.MusicOn { get => musicOn; set => musicOn = value; }
-    static int IKeyedBoardStatics<SoundManager>.SoundOn { get => soundOn; set => soundOn = value; }
-    static SoundManager? IKeyedBoardStatics<SoundManager>.Cached { get => instance; set => instance = value; }
 
     // Menus whose sound button the toggle swaps, by scene prefix; the dentist and ear menus are found by name
     // so that they take part once their games exist.
@@ -38,4 +35,8 @@ public class SoundManager : KeyedSoundBoard<SoundManager>, IKeyedBoardStatics<So
             return;
         }
     }
+
+    static int IKeyedBoardStatics<SoundManager>.MusicOn { get => musicOn; set => musicOn = value; }
+    static int IKeyedBoardStatics<SoundManager>.SoundOn { get => soundOn; set => soundOn = value; }
+    static SoundManager? IKeyedBoardStatics<SoundManager>.Cached { get => instance; set => instance = value; }
 }
