@@ -45,7 +45,7 @@ public class SharedStaticStateTests
         Assert.True(found.Count == 0, $"{found.Count} writable static(s) in shared modules:\n" + string.Join("\n", found));
     }
 
-    /// <summary>The shared modules of the games (the shell and the services keep the statics their own Parts name).</summary>
+    /// <summary>The shared modules of the games (the shell and the services keep statics of their own by design).</summary>
     private static readonly HashSet<string> SharedFolders = new(StringComparer.Ordinal)
     {
         "Treatment", "Frame", "Boards", "PanelGames", "DragTargets", "MiniGames",
