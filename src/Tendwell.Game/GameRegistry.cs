@@ -35,7 +35,10 @@ public static class GameRegistry
              (Cat.CatLoadingScene.Name, Cat.CatLoadingScene.Build), (Cat.MiniGameSelectScene.Name, Cat.MiniGameSelectScene.Build),
              (Cat.CatLevelScene.Name, Cat.CatLevelScene.Build), .. Cat.CatArcadeContent.Scenes],
             ["Cat"], ["cat", "cat-arcade", "cat-creatures-bone", "cat-cut-teeth", "cat-stomach-mouth", "cat-thorns-ear"], "Tendwell.Cat.Tests")
-        { Content = e => { Cat.CatSounds.Register(e.Audio.Clips); Cat.CatLevelScene.RegisterTemplates(e); } }, // the cats the clinic copies onto its stage
+        {
+            Board = ("CatSoundManager", (o, e) => Boards.OneSourceBoardBuilder.Fill(o, e, Cat.CatSoundList.All, Cat.CatSounds.ClipName)),
+            Content = e => { Cat.CatSounds.Register(e.Audio.Clips); Cat.CatLevelScene.RegisterTemplates(e); }, // the cats the clinic copies onto its stage
+        },
 
         new("hand", 6, Hand.HandMainScene.Name,
             [(Hand.HandMainScene.Name, Hand.HandMainScene.Build), (Hand.HandCharacterSelectScene.Name, Hand.HandCharacterSelectScene.Build),
@@ -44,6 +47,7 @@ public static class GameRegistry
             ["Hand"], ["hand"], "Tendwell.Hand.Tests")
         {
             Passing = [Hand.HandScenes.Loading, Hand.HandScenes.Splash],
+            Board = (Hand.HandSoundBoard.ObjectName, Hand.HandSoundBoard.Fill),
             Content = e => { Hand.HandSounds.Hand.Register(e.Audio.Clips); Hand.HandLevelPatients.Register(e); },
         },
 
@@ -54,6 +58,7 @@ public static class GameRegistry
             ["Foot"], ["foot"], "Tendwell.Hand.Tests")
         {
             Passing = [Foot.FootScenes.Loading, Foot.FootScenes.Splash],
+            Board = ("FootSoundManager", Foot.SoundManager.Fill),
             Content = e => { Foot.FootSounds.Sounds.Register(e.Audio.Clips); Foot.FootLevelPatients.Register(e); },
         },
 
@@ -64,6 +69,7 @@ public static class GameRegistry
              (Animal.PawMinigameScene.Name, Animal.PawMinigameScene.Build), (Animal.CheckUpMinigameScene.Name, Animal.CheckUpMinigameScene.Build)],
             ["Animal"], ["pet", "pet-bath", "pet-checkup", "pet-feeding", "pet-mouth", "pet-paw"], "Tendwell.Animal.Tests")
         {
+            Board = ("AnimalSoundManager", (o, e) => Boards.OneSourceBoardBuilder.Fill(o, e, Animal.AnimalSoundList.All, Animal.AnimalSounds.ClipName)),
             Content = e =>
             {
                 Animal.AnimalSounds.Register(e.Audio.Clips);

@@ -7,4 +7,4 @@ namespace Tendwell.Game.Boards;
 /// board's music holder, looping) and the clip it plays by name.
 /// </summary>
 public sealed record BoardSound<TBoard>(string Name, Func<TBoard, AudioSource?> Get, Action<TBoard, AudioSource> Set, bool IsMusic = false)
-    where TBoard : OneSourceBoard<TBoard>;
+    where TBoard : OneSourceBoard<TBoard>, IOneSourceBoardStatics<TBoard>;

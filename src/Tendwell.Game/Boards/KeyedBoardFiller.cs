@@ -7,7 +7,7 @@ public static class KeyedBoardFiller
 {
     /// <summary>Adds the board to the object; <paramref name="clipName"/> names each key's registered clip.</summary>
     public static TBoard Fill<TBoard>(SceneObject obj, GameEngine engine, IEnumerable<SoundKeys.Key> keys, Func<string, string> clipName)
-        where TBoard : KeyedSoundBoard<TBoard>, new()
+        where TBoard : KeyedSoundBoard<TBoard>, IKeyedBoardStatics<TBoard>, new()
     {
         var board = obj.AddComponent<TBoard>();
         foreach (var key in keys)

@@ -6,11 +6,12 @@ namespace Tendwell.Game.Boards;
 /// The static calls of a keyed sound board, one set per board type: play, stop, query and toggle by key on the
 /// board's current instance, each following the app-wide sound switch.
 /// </summary>
-public abstract class KeyedSoundBoard<TBoard> : KeyedSoundBoard where TBoard : KeyedSoundBoard<TBoard>
+public abstract class KeyedSoundBoard<TBoard> : KeyedSoundBoard where TBoard : KeyedSoundBoard<TBoard>, IKeyedBoardStatics<TBoard>
 {
-    public static int musicOn = 1;
-    public static int soundOn = 1;
-    private static TBoard? instance;
+    // The switch copies and the cached board are the game's board class's own statics.
+    private static int musicOn { get => TBoard.MusicOn; set => TBoard.MusicOn = value; }
+    private static int soundOn { get => TBoard.SoundOn; set => TBoard.SoundOn = value; }
+    private static TBoard? instance { get => TBoard.Cached; set => TBoard.Cached = value; }
 
     /// <summary>
     /// The board the static calls act on: the cached board while it is switched on, else an active board of this

@@ -6,7 +6,7 @@ namespace Tendwell.Game.Boards;
 /// The keyed board of the limb games: the limb key table on the keyed board, and the toggle's pictures on the
 /// sound button of the game's menu on "Canvas" (its own image and its first child's).
 /// </summary>
-public abstract class LimbKeyedBoard<TBoard> : KeyedSoundBoard<TBoard>, ILimbSounds where TBoard : LimbKeyedBoard<TBoard>
+public abstract class LimbKeyedBoard<TBoard> : KeyedSoundBoard<TBoard>, ILimbSounds where TBoard : LimbKeyedBoard<TBoard>, IKeyedBoardStatics<TBoard>
 {
     public AudioSource? errorSound, grickalicaSound, polishingSound, zanokticaSound, blueDirtSound;
 

@@ -6,7 +6,7 @@ namespace Tendwell.Game.Boards;
 public static class LimbSoundBoard
 {
     public static void Fill<TBoard>(SceneObject obj, GameEngine engine, LimbSoundRecipes sounds, Func<string, bool> hasKey, string onPicture, string offPicture)
-        where TBoard : LimbKeyedBoard<TBoard>, new()
+        where TBoard : LimbKeyedBoard<TBoard>, IKeyedBoardStatics<TBoard>, new()
     {
         if (obj.GetComponent<TBoard>() != null) return;
         var board = KeyedBoardFiller.Fill<TBoard>(obj, engine, LimbSoundKeys.All.Where(k => hasKey(k.Name)), sounds.ClipName);

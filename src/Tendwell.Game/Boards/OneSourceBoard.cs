@@ -9,13 +9,21 @@ namespace Tendwell.Game.Boards;
 /// changes and follows the app-wide switch each time its object is switched on. A game's board states its source
 /// fields, its one method per sound, its gameplay music and its button click.
 /// </summary>
-public abstract class OneSourceBoard<TBoard> : Component where TBoard : OneSourceBoard<TBoard>
+public abstract class OneSourceBoard<TBoard> : Component where TBoard : OneSourceBoard<TBoard>, IOneSourceBoardStatics<TBoard>
 {
-    /// <summary>The board's copy of the sound switch.</summary>
-    public static int soundOn = 1;
+    /// <summary>The board's copy of the sound switch, kept by the game's board class.</summary>
+    private static int soundOn
+    {
+        get => TBoard.SoundOn;
+        set => TBoard.SoundOn = value;
+    }
 
-    /// <summary>The board found last.</summary>
-    protected static TBoard? instance;
+    /// <summary>The board found last, kept by the game's board class.</summary>
+    private static TBoard? instance
+    {
+        get => TBoard.Cached;
+        set => TBoard.Cached = value;
+    }
 
     public SceneObject? musicObjectsHolder;
     public SceneObject? fxObjectsHolder;

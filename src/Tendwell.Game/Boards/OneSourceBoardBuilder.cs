@@ -10,7 +10,7 @@ public static class OneSourceBoardBuilder
 
     /// <summary>Adds the board to the object and returns it; <paramref name="clipName"/> names each sound's registered clip.</summary>
     public static TBoard Fill<TBoard>(SceneObject obj, GameEngine engine, IEnumerable<BoardSound<TBoard>> sounds, Func<string, string> clipName)
-        where TBoard : OneSourceBoard<TBoard>, new()
+        where TBoard : OneSourceBoard<TBoard>, IOneSourceBoardStatics<TBoard>, new()
     {
         var board = obj.AddComponent<TBoard>();
         board.musicObjectsHolder = obj.AddChild(MusicHolderName);

@@ -6,14 +6,14 @@ namespace Tendwell.Game.Boards;
 /// A game's own sound button for its one-source board. It flips the app-wide switch (so the music manager, the
 /// saved "SoundOn"/"MusicOn" and the board always agree), then the board and the "SoundOnOff" mark.
 /// </summary>
-public abstract class SoundSettingsSwitch<TBoard> : Component where TBoard : OneSourceBoard<TBoard>
+public abstract class SoundSettingsSwitch<TBoard> : Component where TBoard : OneSourceBoard<TBoard>, IOneSourceBoardStatics<TBoard>
 {
     protected override void OnStart() => InitialiseSoundSettings();
 
     /// <summary>With sound off at start the board is silenced and the mark shown; with sound on the scene stays as authored.</summary>
     public void InitialiseSoundSettings()
     {
-        if (OneSourceBoard<TBoard>.soundOn != 0) return;
+        if (TBoard.SoundOn != 0) return;
         var board = OneSourceBoard<TBoard>.Instance;
         board?.TurnOffSound();
         board?.TurnOffMusic();
@@ -29,7 +29,7 @@ public abstract class SoundSettingsSwitch<TBoard> : Component where TBoard : One
     public static void FlipAppWide(GameEngine engine, bool confirmWithClick)
     {
         var on = AppSoundSwitch.Toggle(engine);
-        OneSourceBoard<TBoard>.soundOn = on;
+        TBoard.SoundOn = on;
         var board = OneSourceBoard<TBoard>.Instance;
         if (on == 1)
         {

@@ -15,7 +15,7 @@ public static class StyledFrameKit
         where TManager : HubButtonMenuManager, new()
     {
         look.EnsureState(scene);
-        global::Hand.HandSoundBoard.Ensure(scene, engine, look.BoardObject, look.FillBoard);
+        look.EnsureBoard(scene, engine);
         return FrameKit.MenuCanvas<TManager>(scene, engine, background, look.Sky);
     }
 

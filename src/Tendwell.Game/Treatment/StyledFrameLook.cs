@@ -10,4 +10,10 @@ public sealed record StyledFrameLook(StyledFrameArt Art, string Sky, string Embl
     Action<Scene> EnsureState)
 {
     public FrameKit.FrameLook Frame => new(Art.Panel, Emblem, Art.Curtain);
+
+    /// <summary>Makes the shell's kept objects when the game runs without the shell, and fills the board object.</summary>
+    public void EnsureBoard(Scene scene, GameEngine engine)
+    {
+        if (ShellObjects.KeptBoardObject(scene, engine, BoardObject) is { } obj) FillBoard(obj, engine);
+    }
 }

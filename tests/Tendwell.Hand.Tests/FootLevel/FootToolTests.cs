@@ -50,6 +50,21 @@ public class FootToolTests
     }
 
     [Fact]
+    public void A_polish_colour_dries_on_the_toenail_before_the_nail_counts_as_done()
+    {
+        var w = new FootLevelWorld().Start(0);
+        w.Use(FootLevelTools.NailKitTool);
+        var polish = w.Hold(FootLevelTools.PolishTool);
+        HandGame.LevelWorld.DropOnNextSpot(w.Play, polish, polish.itemPopup!);
+        HandGame.LevelWorld.Choose(w.Play, polish.itemPopup!);
+        w.Play.Advance(FootToolBuilder.PolishDrying / 2);
+        var drag = polish.SceneObject.GetComponent<Foot.ItemDragScript>()!;
+        Assert.False(drag.Enabled, "the colour is still wet: the polish cannot be taken yet");
+        // Dried, then the small clock plays out.
+        w.Play.RunUntil(() => drag.Enabled, FootToolBuilder.PolishDrying + 6f, "the colour has dried and the polish can be taken again");
+    }
+
+    [Fact]
     public void A_timed_use_counts_for_its_own_tray_when_the_child_changes_phase_meanwhile()
     {
         var w = new FootLevelWorld().Start(1);

@@ -2,9 +2,10 @@ namespace Tendwell.Game.Tests.Architecture;
 
 /// <summary>
 /// Which game a type belongs to, and the uses and base chains that cross from one game into another. A type's game
-/// is the game folder it is written in, else the game its namespace names; a name on the allow-list and anything
-/// outside the games' folders and namespaces is shared, and shared code may use no game. The composition root,
-/// which lists every game, is neither.
+/// is the game folder it is written in, else the game its namespace names; anything outside the games' folders and
+/// namespaces is shared, and shared code may use no game. A name on the allow-list may be used from anywhere: it
+/// belongs to the game folder it is written in, and is shared when written outside the games' folders. The
+/// composition root, which lists every game, is neither.
 /// </summary>
 internal sealed class CrossGameRules(IReadOnlyCollection<string> games, IEnumerable<string> allowed, IEnumerable<string> root)
 {
@@ -14,8 +15,8 @@ internal sealed class CrossGameRules(IReadOnlyCollection<string> games, IEnumera
 
     public string? GameOf(TypeGraph.TypeInfo t)
     {
-        if (_allowed.Contains(t.Name)) return null;
         if (t.Folder != null && _games.Contains(t.Folder)) return t.Folder;
+        if (_allowed.Contains(t.Name)) return null;
         var first = t.Namespace.Split('.')[0];
         return _games.Contains(first) ? first : null;
     }
@@ -29,7 +30,7 @@ internal sealed class CrossGameRules(IReadOnlyCollection<string> games, IEnumera
             if (_root.Contains(from)) continue;
             var own = GameOf(graph.Types[from]);
             foreach (var to in uses)
-                if (GameOf(graph.Types[to]) is { } other && other != own) found.Add($"{from} → {to}");
+                if (!_allowed.Contains(to) && GameOf(graph.Types[to]) is { } other && other != own) found.Add($"{from} → {to}");
         }
         return found;
     }
@@ -42,7 +43,7 @@ internal sealed class CrossGameRules(IReadOnlyCollection<string> games, IEnumera
         {
             if (_root.Contains(owner)) continue;
             var own = GameOf(graph.Types[owner]);
-            if (bases.Any(b => GameOf(graph.Types[b.Split('+')[0]]) is { } other && other != own))
+            if (bases.Select(b => b.Split('+')[0]).Any(b => !_allowed.Contains(b) && GameOf(graph.Types[b]) is { } other && other != own))
                 found[type] = string.Join(" : ", bases.Prepend(type));
         }
         return found;

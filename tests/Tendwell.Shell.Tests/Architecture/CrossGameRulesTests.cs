@@ -66,6 +66,19 @@ public class CrossGameRulesTests
             rules.CrossingChains(graph));
     }
 
+    [Theory]
+    // An allow-listed type written in its game's folder is that game's: its uses of its own game cross nothing.
+    [InlineData("Hospital.State", "Hospital", "Hospital", "Hospital")]
+    // Written outside the games' folders under a game's name, it is shared; without the allow-list, that game's.
+    [InlineData("Hospital.Board", "Hospital", "common", null)]
+    [InlineData("Hospital.Other", "Hospital", "common", "Hospital")]
+    [InlineData("Tendwell.Game.Treatment.Kit", "Tendwell.Game.Treatment", "Treatment", null)]
+    public void A_type_belongs_to_the_game_it_is_written_in(string name, string ns, string folder, string? game)
+    {
+        var rules = new CrossGameRules(["Dentist", "Ear", "Hospital"], ["Hospital.State", "Hospital.Board"], []);
+        Assert.Equal(game, rules.GameOf(new TypeGraph.TypeInfo(name, ns, folder)));
+    }
+
     [Fact]
     public void A_use_the_root_makes_or_the_allow_list_names_is_no_crossing()
     {

@@ -23,12 +23,11 @@ public static class FootLevelPatients
         var root = new SceneObject($"Character{index + 1}");
         root.Transform.LocalScale = new Vector3(Scale, Scale, 1);
         var graphics = root.AddChild("CharacterGraphics");
-        SceneKit.Sprite(graphics.AddChild(Hand.HandLevelPatients.Calm), res.LoadSprite(patient.Face), 20);
-        var sad = graphics.AddChild(Hand.HandLevelPatients.Worried);
+        SceneKit.Sprite(graphics.AddChild(LimbLevelLooks.Calm), res.LoadSprite(patient.Face), 20);
+        var sad = graphics.AddChild(LimbLevelLooks.Worried);
         SceneKit.Sprite(sad, res.LoadSprite(patient.Sad), 20);
         sad.SetActive(false);
-        // The hand's faces: "Idle", "Sad" and "Happy" on the calm and worried pictures.
-        graphics.AddComponent<Animator>(a => a.Controller = Hand.HandLevelPatients.Controller());
+        graphics.AddComponent<Animator>(a => a.Controller = LimbLevelLooks.PatientController());
         return root;
     }
 }

@@ -51,17 +51,17 @@ public static partial class FootLevelScene
         SceneKit.Picture(clock, "SmallClock", res.LoadSprite(FootLevelArt.Frame + "clock.svg"), Vector2.Zero, new Vector2(160, 180))
             .SceneObject.AddComponent<Animator>(a => a.Controller = TrayAnimations.SmallClock());
         clock.SetActive(false);
-        var flash = Hand.HandLevelScene.Flash(canvas);
+        var flash = LimbLevelLooks.Flash(canvas);
 
         var context = TrayLevelScene.Context(engine, scene, tray, foot.Front, ui, patient);
         var hint = FootToolBuilder.HintPanel(context);
         var tools = FootLevelTools.All.Select((t, i) => FootToolBuilder.Build(context with { Injuries = GroupOf(foot, i) }, t)).ToArray();
         PlaceTools(tools);
         SceneObject Tool(string name) => tools[FootLevelTools.IndexOf(name)];
-        Hand.HandToolBuilder.Pair(Tool(FootLevelTools.TorchTool), Tool(FootLevelTools.TweezersTool), firstLooksOnly: true);
-        Hand.HandToolBuilder.Pair(Tool(FootLevelTools.SyringeTool), Tool(FootLevelTools.LaserTool));
-        Hand.HandToolBuilder.Pair(Tool(FootLevelTools.NeedleTool), Tool(FootLevelTools.PlasterTool));
-        Hand.HandToolBuilder.Pair(Tool(FootLevelTools.NailKitTool), Tool(FootLevelTools.PolishTool));
+        LimbToolBuilder.Pair(Tool(FootLevelTools.TorchTool), Tool(FootLevelTools.TweezersTool), firstLooksOnly: true);
+        LimbToolBuilder.Pair(Tool(FootLevelTools.SyringeTool), Tool(FootLevelTools.LaserTool));
+        LimbToolBuilder.Pair(Tool(FootLevelTools.NeedleTool), Tool(FootLevelTools.PlasterTool));
+        LimbToolBuilder.Pair(Tool(FootLevelTools.NailKitTool), Tool(FootLevelTools.PolishTool));
         TrayLevelScene.Cover(scene, engine, FootLevelArt.Frame + "tray.svg");
 
         var particle = TrayLevelScene.SuccessParticle(scene, new Vector3(0, 1.5f, -1), 40, new FloatRange(0.6f, 1.2f), new FloatRange(0.2f, 0.4f), FootLevelArt.Sparkle);

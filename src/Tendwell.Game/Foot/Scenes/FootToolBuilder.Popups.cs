@@ -17,7 +17,7 @@ public static partial class FootToolBuilder
     /// <summary>A tool whose drop opens its pop-up: the choice finishes the spot, so closing without one leaves it to do.</summary>
     private static LimbTool PopupTool(SceneObject tool)
     {
-        var hold = Hand.HandToolBuilder.PopupTool(tool);
+        var hold = LimbToolBuilder.PopupTool(tool);
         hold.needSpriteSetAndAnimationPlay = true;
         return hold;
     }
@@ -26,8 +26,8 @@ public static partial class FootToolBuilder
     public static SceneObject Plasters(ToolContext ctx, TrayTool entry)
     {
         var hold = PopupTool(Plain(ctx, entry));
-        foreach (var spot in hold.allTargetItems) Hand.HandToolBuilder.PictureSlot<TargetItem>(spot, "Plaster", 6);
-        hold.itemPopup = Hand.HandToolBuilder.Tray<PopupItem>(ctx, PlastersPopup, hold.SceneObject, PopupArt, PlasterLooks.Select((p, k) =>
+        foreach (var spot in hold.allTargetItems) LimbToolBuilder.PictureSlot<TargetItem>(spot, "Plaster", 6);
+        hold.itemPopup = LimbToolBuilder.Tray<PopupItem>(ctx, PlastersPopup, hold.SceneObject, PopupArt, PlasterLooks.Select((p, k) =>
             new ToolPopupPanels.Choice("Plaster", $"{FootLevelArt.Popups}plaster_{p}.svg", Color.White, LockOf(k, PlasterLooks.Length))).ToList());
         return hold.SceneObject;
     }
@@ -37,10 +37,10 @@ public static partial class FootToolBuilder
     {
         var hold = PopupTool(Plain(ctx, entry));
         hold.needsToShowClockAnimation = true;
-        foreach (var spot in hold.allTargetItems) Hand.HandToolBuilder.PictureSlot<TargetItem>(spot, "Polish", 6, second: true);
-        hold.itemPopup = Hand.HandToolBuilder.Dries(Hand.HandToolBuilder.Tray<PopupItem>(ctx, PolishPopup, hold.SceneObject, PopupArt,
+        foreach (var spot in hold.allTargetItems) LimbToolBuilder.PictureSlot<TargetItem>(spot, "Polish", 6, second: true);
+        hold.itemPopup = LimbToolBuilder.Dries(LimbToolBuilder.Tray<PopupItem>(ctx, PolishPopup, hold.SceneObject, PopupArt,
             Polishes.Select((c, k) => new ToolPopupPanels.Choice("Polish", $"{FootLevelArt.Popups}polish_bottle_{c}.svg", Color.White,
-                LockOf(k, Polishes.Length), $"{FootLevelArt.Popups}polish_{c}.svg")).ToList()));
+                LockOf(k, Polishes.Length), $"{FootLevelArt.Popups}polish_{c}.svg")).ToList()), PolishDrying);
         return hold.SceneObject;
     }
 }

@@ -83,7 +83,7 @@ public static partial class FootToolBuilder
     };
 
     /// <summary>"TapToolHint": the hint panel above the tray while a tool is held.</summary>
-    public static SceneObject HintPanel(ToolContext ctx) => Hand.HandToolBuilder.HintPanel(ctx, FootLevelArt.Frame, FootLevelArt.Sparkle, FootLevelArt.Check);
+    public static SceneObject HintPanel(ToolContext ctx) => LimbToolBuilder.HintPanel(ctx, FootLevelArt.Frame, FootLevelArt.Sparkle, FootLevelArt.Check);
 
     /// <summary>The syringe: dropped on the bite it draws the poison out for a while, under the small clock.</summary>
     public static SceneObject Syringe(ToolContext ctx, TrayTool entry)
@@ -95,16 +95,16 @@ public static partial class FootToolBuilder
 
     /// <summary>The bandage: dropped on the sore ankle it wraps it.</summary>
     public static SceneObject Bandage(ToolContext ctx, TrayTool entry) =>
-        Hand.HandToolBuilder.Wraps<TargetItem>(ctx.Engine, Hand.HandToolBuilder.Drop(Plain(ctx, entry)), FootLevelArt.Injuries + "bandage_ankle.svg").SceneObject;
+        LimbToolBuilder.Wraps<TargetItem>(ctx.Engine, LimbToolBuilder.Drop(Plain(ctx, entry)), FootLevelArt.Injuries + "bandage_ankle.svg").SceneObject;
 
-    public static readonly Hand.HandNailPanels.NailArt NailArt = new(FootLevelArt.Root, "nail_toe_1.svg");
+    public static readonly NailPanels.NailArt NailArt = new(FootLevelArt.Root, "nail_toe_1.svg");
 
     /// <summary>The nail kit: dropped on a dirty toenail it opens that nail's panel, whose four tools clip, file, trim and brush it.</summary>
     public static SceneObject NailKit(ToolContext ctx, TrayTool entry)
     {
-        var hold = Hand.HandToolBuilder.Drop(Plain(ctx, entry));
+        var hold = LimbToolBuilder.Drop(Plain(ctx, entry));
         hold.opensPopup = hold.justOpensPopup = hold.opensAppropriatePanel = true;
-        hold.popupItems = Hand.HandNailPanels.Panels<HoldItemOverItem, ItemDragScript>(ctx, hold.SceneObject, NailArt);
+        hold.popupItems = NailPanels.Panels<HoldItemOverItem, ItemDragScript>(ctx, hold.SceneObject, NailArt);
         return hold.SceneObject;
     }
 
@@ -112,7 +112,7 @@ public static partial class FootToolBuilder
     public static SceneObject Needle(ToolContext ctx, TrayTool entry)
     {
         var tool = Plain(ctx, entry);
-        Hospital.HospitalToolBuilder.WoundSpots(ctx.Engine, Hold(tool), entry.SpotArt, FootLevelArt.Injuries + "wound_sewn.svg");
+        SewingWoundSpots.Add(ctx.Engine, Hold(tool), entry.SpotArt, FootLevelArt.Injuries + "wound_sewn.svg");
         FootPuzzlePanels.Sewing<ItemGame>(ctx.Canvas, ctx.Engine, Hold(tool));
         return tool;
     }

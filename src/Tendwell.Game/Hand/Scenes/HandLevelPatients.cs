@@ -10,7 +10,7 @@ public static class HandLevelPatients
 {
     public const int Count = 6;
     public const float Scale = 0.4f;
-    public const string Calm = "Calm", Worried = "Worried";
+    public const string Calm = LimbLevelLooks.Calm, Worried = LimbLevelLooks.Worried;
 
     public static string Path(int index) => $"Prefabs/Hand/Characters/Character{index + 1}";
 
@@ -28,18 +28,8 @@ public static class HandLevelPatients
         var sad = graphics.AddChild(Worried);
         SceneKit.Sprite(sad, res.LoadSprite($"{HandLevelArt.Patients}patient_{index + 1}_sad.svg"), 20);
         sad.SetActive(false);
-        graphics.AddComponent<Animator>(a => a.Controller = Controller());
+        graphics.AddComponent<Animator>(a => a.Controller = LimbLevelLooks.PatientController());
         return root;
     }
 
-    /// <summary>"Idle" breathes calmly, "Sad" shows the worried face with a shiver, "Happy" hops.</summary>
-    public static AnimatorController Controller() => AnimatorController.Create("HandPatient")
-        .Layer("Base", l => l
-            .State("Idle", Face(AnimationClip.Create("Idle", 2.4f).Loop().Scale("", (0f, 1f), (1.2f, 1.02f), (2.4f, 1f)), false).Build())
-            .State("Sad", Face(AnimationClip.Create("Sad", 0.4f).RotationZ("", (0f, 0f), (0.1f, -3f), (0.3f, 3f), (0.4f, 0f)), true).Build())
-            .State("Happy", Face(AnimationClip.Create("Happy", 0.9f).PositionY("", (0f, 0f), (0.2f, 0.3f), (0.45f, 0f), (0.65f, 0.18f), (0.9f, 0f)), false).Build())
-            .DefaultState("Idle"))
-        .Build();
-
-    private static AnimationClipBuilder Face(AnimationClipBuilder clip, bool worried) => clip.Active(Calm, (0f, !worried)).Active(Worried, (0f, worried));
 }

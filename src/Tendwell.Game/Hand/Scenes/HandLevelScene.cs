@@ -13,7 +13,7 @@ namespace Hand;
 public static partial class HandLevelScene
 {
     public const string Name = "Hand_Level";
-    public const string CameraButton = "CameraPhaseButton", PreviousButton = "PreviousPhaseButton", FlashName = "CameraFlash";
+    public const string CameraButton = "CameraPhaseButton", PreviousButton = "PreviousPhaseButton", FlashName = LimbLevelLooks.FlashName;
 
     /// <summary>The patient's face in the top right corner, clear of the fingers.</summary>
     public static readonly Vector3 PatientAt = new(2.55f, 4.85f, 0);
@@ -29,7 +29,7 @@ public static partial class HandLevelScene
         var res = engine.Resources;
         var look = HandFrameKit.Look;
         look.EnsureState(scene);
-        HandSoundBoard.Ensure(scene, engine, look.BoardObject, look.FillBoard);
+        look.EnsureBoard(scene, engine);
         SceneKit.MainCamera(scene, "#e6f7f5");
         SceneKit.Sprite(scene.AddRoot("Background"), res.LoadSprite(HandLevelArt.Frame + "background_level.svg"), -10);
         var hand = BuildHand(scene, engine);
@@ -51,7 +51,7 @@ public static partial class HandLevelScene
         SceneKit.Picture(clock, "SmallClock", res.LoadSprite(HandLevelArt.Frame + "clock.svg"), Vector2.Zero, new Vector2(160, 180))
             .SceneObject.AddComponent<Animator>(a => a.Controller = TrayAnimations.SmallClock());
         clock.SetActive(false);
-        var flash = Flash(ui.Canvas);
+        var flash = LimbLevelLooks.Flash(ui.Canvas);
 
         var context = TrayLevelScene.Context(engine, scene, tray, hand.Front, ui, patient);
         var hint = HandToolBuilder.HintPanel(context);
@@ -61,9 +61,9 @@ public static partial class HandLevelScene
             return t.Builder is { } build ? build(ctx, t) : HandToolBuilder.Plain(ctx, t);
         }).ToArray();
         SceneObject Tool(string name) => tools[HandLevelTools.IndexOf(name)];
-        HandToolBuilder.Pair(Tool(HandLevelTools.MagnifierTool), Tool(HandLevelTools.TweezersTool), firstLooksOnly: true);
-        HandToolBuilder.Pair(Tool(HandLevelTools.NeedleTool), Tool(HandLevelTools.PlasterTool));
-        HandToolBuilder.Pair(Tool(HandLevelTools.NailKitTool), Tool(HandLevelTools.PolishTool));
+        LimbToolBuilder.Pair(Tool(HandLevelTools.MagnifierTool), Tool(HandLevelTools.TweezersTool), firstLooksOnly: true);
+        LimbToolBuilder.Pair(Tool(HandLevelTools.NeedleTool), Tool(HandLevelTools.PlasterTool));
+        LimbToolBuilder.Pair(Tool(HandLevelTools.NailKitTool), Tool(HandLevelTools.PolishTool));
         TrayLevelScene.Cover(scene, engine, HandLevelArt.Frame + "tray.svg");
 
         var particle = TrayLevelScene.SuccessParticle(scene, new Vector3(0, 1.5f, -1), 40, new FloatRange(0.6f, 1.2f), new FloatRange(0.2f, 0.4f), HandLevelArt.Sparkle);
@@ -90,20 +90,6 @@ public static partial class HandLevelScene
         camera.GetComponent<Button>()!.OnClick.Bind(manager, nameof(LevelManager.CameraPhaseClicked));
         ui.NextPatientButton.GetComponent<Button>()!.OnClick.Bind(menu, nameof(MenuManager.NextPatientPressed));
         ui.HomeButton.GetComponent<Button>()!.OnClick.Bind(menu, nameof(MenuManager.HomeButtonPressed));
-    }
-
-    /// <summary>The white flash of the camera, over everything and taking no touch.</summary>
-    public static Animator Flash(SceneObject canvas)
-    {
-        var flash = canvas.AddChild(FlashName, ui: true);
-        flash.RectTransform!.StretchToParent();
-        flash.AddComponent<Image>(i => { i.Color = Color.White.WithAlpha(0f); i.RaycastTarget = false; });
-        return flash.AddComponent<Animator>(a => a.Controller = AnimatorController.Create("CameraFlash")
-            .Layer("Base", l => l
-                .State("NoFlash", AnimationClip.Create("NoFlash", 0.1f).Alpha("", (0f, 0f)).Build())
-                .State("Flash", AnimationClip.Create("Flash", 0.5f).Alpha("", (0f, 0f), (0.08f, 0.9f), (0.5f, 0f)).Build())
-                .DefaultState("NoFlash"))
-            .Build());
     }
 
     /// <summary>The hand's pictures of each patient (the file names every limb game shares).</summary>

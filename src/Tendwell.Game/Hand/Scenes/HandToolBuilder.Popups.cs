@@ -18,22 +18,14 @@ public static partial class HandToolBuilder
     private static readonly string[] PlasterLooks = ["plain", "dots", "stars", "hearts", "stripes", "rainbow"];
     private static readonly string[] Polishes = ["pink", "red", "purple", "blue", "gold", "rainbow"];
 
-    /// <summary>A tool whose drop opens its pop-up: the choice finishes the spot, so closing without one leaves it to do.</summary>
-    public static LimbTool PopupTool(SceneObject tool)
-    {
-        var hold = Drop(tool);
-        hold.opensPopup = hold.justOpensPopup = true;
-        return hold;
-    }
-
     /// <summary>The plaster box: dropped on the sewn wound it opens the plaster tray; the chosen plaster covers the wound.</summary>
     public static SceneObject Plasters(ToolContext ctx, TrayTool toolEntry)
     {
         var tool = Plain(ctx, toolEntry);
-        var hold = PopupTool(tool);
+        var hold = LimbToolBuilder.PopupTool(tool);
         hold.needSpriteSetAndAnimationPlay = true;
-        foreach (var spot in hold.allTargetItems) PictureSlot<TargetItem>(spot, "Plaster", 6);
-        hold.itemPopup = Tray<PopupItem>(ctx, PlastersPopup, tool, PopupArt,
+        foreach (var spot in hold.allTargetItems) LimbToolBuilder.PictureSlot<TargetItem>(spot, "Plaster", 6);
+        hold.itemPopup = LimbToolBuilder.Tray<PopupItem>(ctx, PlastersPopup, tool, PopupArt,
             PlasterLooks.Select(p => new ToolPopupPanels.Choice("Plaster", $"{HandLevelArt.Popups}plaster_{p}.svg", Color.White)).ToList());
         return tool;
     }
@@ -42,33 +34,13 @@ public static partial class HandToolBuilder
     public static SceneObject Polish(ToolContext ctx, TrayTool toolEntry)
     {
         var tool = Plain(ctx, toolEntry);
-        var hold = PopupTool(tool);
+        var hold = LimbToolBuilder.PopupTool(tool);
         hold.needSpriteSetAndAnimationPlay = true;
         hold.needsToShowClockAnimation = true;
-        foreach (var spot in hold.allTargetItems) PictureSlot<TargetItem>(spot, "Polish", 6, second: true);
-        hold.itemPopup = Dries(Tray<PopupItem>(ctx, PolishPopup, tool, PopupArt, Polishes.Select(c => new ToolPopupPanels.Choice("Polish",
-            $"{HandLevelArt.Popups}polish_bottle_{c}.svg", Color.White, Picture2: $"{HandLevelArt.Popups}polish_{c}.svg")).ToList()));
+        foreach (var spot in hold.allTargetItems) LimbToolBuilder.PictureSlot<TargetItem>(spot, "Polish", 6, second: true);
+        hold.itemPopup = LimbToolBuilder.Dries(LimbToolBuilder.Tray<PopupItem>(ctx, PolishPopup, tool, PopupArt, Polishes.Select(c => new ToolPopupPanels.Choice("Polish",
+            $"{HandLevelArt.Popups}polish_bottle_{c}.svg", Color.White, Picture2: $"{HandLevelArt.Popups}polish_{c}.svg")).ToList()), PolishDrying);
         return tool;
-    }
-
-    /// <summary>A tool's tray of choices, a pop-up of the level's menu.</summary>
-    public static SceneObject Tray<TItem>(ToolContext ctx, string name, SceneObject tool, ToolPopupPanels.PanelArt art,
-        IReadOnlyList<ToolPopupPanels.Choice> choices) where TItem : UnlockedChoice, new()
-    {
-        var popup = ToolPopupPanels.ChoicePanel<TItem>(ctx, name, tool, choices, art);
-        popup.AddComponent<Hospital.TrayPopupMenu>();
-        return popup;
-    }
-
-    /// <summary>Each polish choice dries on the nail before it counts.</summary>
-    public static SceneObject Dries(SceneObject popup)
-    {
-        foreach (var item in popup.GetComponentsInChildren<PopupItem>(includeInactive: true))
-        {
-            item.needsWaitTime = true;
-            item.timeWait = PolishDrying;
-        }
-        return popup;
     }
 
     public static SceneObject NailKit(ToolContext ctx, TrayTool toolEntry) => HandNailPanels.NailKit(ctx, toolEntry);
@@ -78,7 +50,7 @@ public static partial class HandToolBuilder
     {
         var tool = Plain(ctx, toolEntry);
         var hold = Hold(tool);
-        Hospital.HospitalToolBuilder.WoundSpots(ctx.Engine, hold, toolEntry.SpotArt, HandLevelArt.Injuries + "wound_sewn.svg");
+        SewingWoundSpots.Add(ctx.Engine, hold, toolEntry.SpotArt, HandLevelArt.Injuries + "wound_sewn.svg");
         HandPuzzlePanels.Sewing<ItemGame>(ctx.Canvas, ctx.Engine, hold);
         return tool;
     }

@@ -44,59 +44,11 @@ public static partial class HandToolBuilder
         tool == "Item2" ? $"{HandLevelArt.Injuries}cut_cream_{k + 1}.svg" : HandLevelTools.Healed.GetValueOrDefault(tool);
 
     /// <summary>"TapToolHint": the hint panel above the tray while a tool is held.</summary>
-    public static SceneObject HintPanel(ToolContext ctx) => HintPanel(ctx, HandLevelArt.Frame, HandLevelArt.Sparkle, HandLevelArt.DoneMark);
-
-    /// <summary>The hint panel in a limb game's own pictures, in the hand's place above the tray.</summary>
-    public static SceneObject HintPanel(ToolContext ctx, string frame, string sparkle, string doneMark) =>
-        ToolDress.HintPanel(ctx, new Vector2(0, 300), new Vector2(330, 121), frame + "hint_panel.svg", sparkle, doneMark);
-
-    /// <summary>A tool that acts once it is dropped on a spot.</summary>
-    public static LimbTool Drop(SceneObject tool)
-    {
-        var hold = Hold(tool);
-        hold.justDragToAppropriatePlace = true;
-        hold.rub = hold.needsWaitTime = hold.itemAnimatedWhenOverItem = hold.thisItemMakesCharacterSad = false;
-        return hold;
-    }
-
-    /// <summary>An empty picture on a spot that a drop or a choice fills, above the mark.</summary>
-    public static void PictureSlot<TTarget>(SceneObject spot, string name, int order, bool second = false) where TTarget : TargetSpot, new()
-    {
-        var slot = SceneKit.Child(spot, name, Vector3.Zero).AddComponent<SpriteRenderer>(r => r.SortingOrder = order);
-        spot.AddComponent<TTarget>(t => { if (second) t.imageHolderForAnimatedSprite2 = slot; else t.imageHolderForAnimatedSprite = slot; });
-    }
+    public static SceneObject HintPanel(ToolContext ctx) => LimbToolBuilder.HintPanel(ctx, HandLevelArt.Frame, HandLevelArt.Sparkle, HandLevelArt.DoneMark);
 
     /// <summary>The bandage: dropped on the sore wrist it wraps it.</summary>
     public static SceneObject Bandage(ToolContext ctx, TrayTool toolEntry) =>
-        Wraps<TargetItem>(ctx.Engine, Drop(Plain(ctx, toolEntry)), HandLevelArt.Injuries + "bandage_wrist.svg").SceneObject;
-
-    /// <summary>A dropped tool that leaves its dressing on each spot it is dropped on.</summary>
-    public static LimbTool Wraps<TTarget>(GameEngine engine, LimbTool hold, string dressing) where TTarget : TargetSpot, new()
-    {
-        hold.needSpriteSetAndAnimationPlay = true;
-        hold.spriteThatNeedsToBeSet = engine.Resources.LoadSprite(dressing);
-        foreach (var spot in hold.allTargetItems) PictureSlot<TTarget>(spot, "Dressing", 5);
-        return hold;
-    }
-
-    /// <summary>
-    /// Makes <paramref name="dependent"/> wait on <paramref name="first"/>'s spots, spot by spot. Its marks lie under the
-    /// first's (the treated look the first leaves); a first that only looks (<paramref name="firstLooksOnly"/>) has no
-    /// marks of its own and the dependent's show.
-    /// </summary>
-    public static void Pair(SceneObject first, SceneObject dependent, bool firstLooksOnly = false)
-    {
-        var pre = Hold(first);
-        var dep = Hold(dependent);
-        pre.itemDependsOnThisItem = true;
-        pre.itemThatDependsOnThisItem = dep;
-        dep.itemNeedsToBeDoneBeforeThisOne = true;
-        dep.itemThatNeedToBeDone = pre;
-        if (firstLooksOnly)
-            foreach (var spot in pre.allTargetItems) spot.GetComponent<SpriteRenderer>()!.Enabled = false;
-        else
-            foreach (var spot in dep.allTargetItems) spot.GetComponent<SpriteRenderer>()!.SortingOrder = 2;
-    }
+        LimbToolBuilder.Wraps<TargetItem>(ctx.Engine, LimbToolBuilder.Drop(Plain(ctx, toolEntry)), HandLevelArt.Injuries + "bandage_wrist.svg").SceneObject;
 
     /// <summary>The tweezers pull each thorn the magnifier has found (paired once both are built).</summary>
     public static SceneObject Tweezers(ToolContext ctx, TrayTool toolEntry) => Plain(ctx, toolEntry);

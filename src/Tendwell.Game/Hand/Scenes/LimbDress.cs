@@ -30,10 +30,6 @@ public sealed class LimbDress(GameEngine engine, int patients, Func<string, Trea
     public IPaintable[] Spots(string tool, Func<string, bool>? place = null) => toolOf(tool).allTargetItems
         .Where(s => place == null || place(s.Name)).Select(s => (IPaintable)s.GetComponent<SpriteRenderer>()!).ToArray();
 
-    /// <summary>The open wound the sewing game closes: the picture that shows on the needle's spot (the spot's own is off).</summary>
-    public static SpriteRenderer OpenWound(TreatmentTool needle) =>
-        needle.allTargetItems[0].Find($"{Hospital.HospitalToolBuilder.WoundName}/{Hospital.HospitalToolBuilder.OpenWoundName}")!.GetComponent<SpriteRenderer>()!;
-
     public void Dress(LimbLevel m, Art art, Views views, MarkTools tools, SceneObject canvas, Color[] skins)
     {
         string Injury(string name) => $"{art.Root}Injuries/{name}.svg";
@@ -58,9 +54,9 @@ public sealed class LimbDress(GameEngine engine, int patients, Func<string, Trea
         m.biteImageHolder = Spots(tools.Bite)[0];
         m.biteImages = PerPatient(n => Injury($"bite_{n}"));
         // The tint goes on the wound that shows (its near-white rim takes the patient's skin).
-        m.sewingWoundImageHolder = OpenWound(toolOf(tools.Needle));
+        m.sewingWoundImageHolder = SewingWoundSpots.OpenWound(toolOf(tools.Needle));
         m.sewingWoundColours = skins;
-        var (nails, left, right) = HandNailPanels.PatientPictures(canvas);
+        var (nails, left, right) = NailPanels.PatientPictures(canvas);
         m.fingerImageHolders = nails;
         m.fingers = PerPatient(n => Panel($"nail_{art.Nail}_{n}"));
         m.zanoktice1Holders = left;

@@ -15,8 +15,6 @@ public static partial class HospitalToolBuilder
         return tool;
     }
 
-    public const string WoundName = "Wound", OpenWoundName = "Open", SewnWoundName = "Sewn";
-
     /// <summary>
     /// The needle: dropped on an open wound it opens the suture game. Each spot holds its open wound and, hidden
     /// until the game is won there, the sewn one (the game swaps them on its first child).
@@ -24,24 +22,9 @@ public static partial class HospitalToolBuilder
     public static SceneObject Suture(ToolContext ctx, TrayTool toolEntry)
     {
         var tool = Plain(ctx, toolEntry);
-        WoundSpots(ctx.Engine, Hold(tool), toolEntry.SpotArt, HospitalLevelTools.SewnWoundArt);
+        SewingWoundSpots.Add(ctx.Engine, Hold(tool), toolEntry.SpotArt, HospitalLevelTools.SewnWoundArt);
         HospitalPuzzlePanels.Suture<ItemGame>(ctx.Canvas, ctx.Engine, Hold(tool));
         return tool;
-    }
-
-    /// <summary>The sewing game's contract on a needle's spots: a first child holding the open wound, then the sewn one (hidden).</summary>
-    public static void WoundSpots(GameEngine engine, TreatmentTool needle, string openArt, string sewnArt)
-    {
-        var res = engine.Resources;
-        foreach (var spot in needle.allTargetItems)
-        {
-            var own = spot.GetComponent<SpriteRenderer>()!;
-            own.Enabled = false;
-            var wound = spot.AddChild(WoundName);
-            wound.SetAsFirstSibling();
-            SceneKit.Sprite(wound.AddChild(OpenWoundName), res.LoadSprite(openArt), own.SortingOrder);
-            SceneKit.Sprite(wound.AddChild(SewnWoundName), res.LoadSprite(sewnArt), own.SortingOrder).Enabled = false;
-        }
     }
 
     /// <summary>The tongue depressor: dropped on the mouth it opens the mouth bacteria game, whose win finishes it.</summary>

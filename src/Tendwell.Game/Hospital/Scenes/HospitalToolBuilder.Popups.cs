@@ -70,7 +70,7 @@ public static partial class HospitalToolBuilder
     private static SceneObject Panel(ToolContext ctx, string name, SceneObject tool, IReadOnlyList<ToolPopupPanels.Choice> choices, float wait)
     {
         var panel = ToolPopupPanels.ChoicePanel<PopupItem>(ctx, name, tool, choices, HospitalLevelArt.PopupArt);
-        panel.AddComponent<TrayPopupMenu>();
+        panel.AddComponent<ToolTrayPanel>();
         foreach (var item in panel.GetComponentsInChildren<PopupItem>(includeInactive: true))
         {
             item.needsWaitTime = wait > 0f;

@@ -19,6 +19,12 @@ public sealed record GameEntry(
     /// <summary>Scenes that move on by themselves (a splash, a loading screen): they show no screen to check.</summary>
     public IReadOnlyList<string> Passing { get; init; } = [];
 
+    /// <summary>
+    /// The game's board object under the music switch and how the shell fills it; none where the game fills its
+    /// own board when its first scene starts.
+    /// </summary>
+    public (string Object, Action<SceneObject, GameEngine> Fill)? Board { get; init; }
+
     /// <summary>What the game registers beside its scenes: its sounds, its patients and its object templates.</summary>
     public Action<GameEngine> Content { get; init; } = _ => { };
 

@@ -1,4 +1,5 @@
 using Tendwell.Engine;
+using Tendwell.Game;
 using Tendwell.Game.Boards;
 
 /// <summary>
@@ -58,10 +59,8 @@ public static class ShellObjects
         var boards = BoardNames.Select(n => new SceneObject(n)).ToArray();
         FillHospitalBoard(boards[0], engine);
         FillBabyBoard(boards[4], engine);
-        OneSourceBoardBuilder.Fill(boards[2], engine, Animal.AnimalSoundList.All, Animal.AnimalSounds.ClipName);
-        OneSourceBoardBuilder.Fill(boards[8], engine, Cat.CatSoundList.All, Cat.CatSounds.ClipName);
-        Hand.HandSoundBoard.Fill(boards[6], engine);
-        Foot.SoundManager.Fill(boards[9], engine);
+        foreach (var game in GameRegistry.Games)
+            if (game.Board is { } board) board.Fill(boards[Array.IndexOf(BoardNames, board.Object)], engine);
         foreach (var b in boards) b.SetActive(false);
 
         var obj = new SceneObject(nameof(MusicManager));

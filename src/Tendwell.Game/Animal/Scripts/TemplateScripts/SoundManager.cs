@@ -10,8 +10,17 @@ namespace Animal;
 /// "Animal_HomeScene" and off on the hub scenes. Unlike the cat board, a fade gives the music its volume back
 /// however it ends, so music never comes back quieter after a cut-short fade.
 /// </summary>
-public sealed class SoundManager : OneSourceBoard<SoundManager>
+public sealed class SoundManager : OneSourceBoard<SoundManager>, IOneSourceBoardStatics<SoundManager>
 {
+    /// <summary>The board's copy of the sound switch.</summary>
+    public static int soundOn = 1;
+
+    /// <summary>The board found last.</summary>
+    private static SoundManager? instance;
+
+    static int IOneSourceBoardStatics<SoundManager>.SoundOn { get => soundOn; set => soundOn = value; }
+    static SoundManager? IOneSourceBoardStatics<SoundManager>.Cached { get => instance; set => instance = value; }
+
     public AudioSource? buttonClick, gameplayMusic, menuMusic, Liquid, Cereal;
     public AudioSource? BlueDirtSound, BreathingMask, ToothBrush, ClockSound, GrickalicaSound, hairDryerSound, MixingFood;
     public AudioSource? MosquitoCream, MosquitoSmack, NailFilling, NailPolish, NoseClean, Ouch, PetChew, PowderSound;

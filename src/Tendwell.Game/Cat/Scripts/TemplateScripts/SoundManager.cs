@@ -7,8 +7,17 @@ namespace Cat;
 /// The cat game's sound board: one source and one method per sound. The board's object is the shell's kept
 /// "CatSoundManager", switched on with "Cat_MainScene" and off on the hub scenes.
 /// </summary>
-public sealed class SoundManager : OneSourceBoard<SoundManager>
+public sealed class SoundManager : OneSourceBoard<SoundManager>, IOneSourceBoardStatics<SoundManager>
 {
+    /// <summary>The board's copy of the sound switch.</summary>
+    public static int soundOn = 1;
+
+    /// <summary>The board found last.</summary>
+    private static SoundManager? instance;
+
+    static int IOneSourceBoardStatics<SoundManager>.SoundOn { get => soundOn; set => soundOn = value; }
+    static SoundManager? IOneSourceBoardStatics<SoundManager>.Cached { get => instance; set => instance = value; }
+
     public AudioSource? buttonClick, popupArrive, popupDepart, unlockHospital, hospitalSwipe, catPlay, thermometerFill, icebag;
     public AudioSource? noseDrops, syrup, highFive, catWalking, mouthBacteriaJump, bacteriaKill, successParticle, spray;
     public AudioSource? thornPull, tickRemove, creme, rubbing, brokenBoneFound, boneMatched, bandage, shaving;

@@ -8,8 +8,11 @@ namespace Dentist;
 /// The dentist game's keyed sound board: the keyed board's 36 sources and pictures, with its own statics,
 /// a stop of "ButtonClick" that cuts the click, and a toggle that always swaps the dentist menu's picture.
 /// </summary>
-public class SoundManager : KeyedSoundBoard<SoundManager>
+public class SoundManager : KeyedSoundBoard<SoundManager>, IKeyedBoardStatics<SoundManager>
 {
+    public static int musicOn = 1, soundOn = 1;
+    private static SoundManager? instance;
+
     protected internal override void Stop(SoundKeys.Key key, AudioSource source)
     {
         if (key.Name != "ButtonClick") { base.Stop(key, source); return; }
@@ -25,4 +28,8 @@ public class SoundManager : KeyedSoundBoard<SoundManager>
         if (menu?.soundButton is { Children.Count: > 0 } button && button.Children[0].GetComponent<Image>() is { } image)
             image.Sprite = picture;
     }
+
+    static int IKeyedBoardStatics<SoundManager>.MusicOn { get => musicOn; set => musicOn = value; }
+    static int IKeyedBoardStatics<SoundManager>.SoundOn { get => soundOn; set => soundOn = value; }
+    static SoundManager? IKeyedBoardStatics<SoundManager>.Cached { get => instance; set => instance = value; }
 }

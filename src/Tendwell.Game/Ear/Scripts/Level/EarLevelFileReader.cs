@@ -1,43 +1,10 @@
-using System.Xml;
-using Dentist;
 using Tendwell.Game.Treatment;
 
 namespace Ear;
 
-/// <summary>
-/// Reads the ear's level file: the dentist's level format with one to five phases, each starting at 0, and two more
-/// comma lists per level ("itemDependsOnThisItemList", "itemThatNeedsToBeDoneBeforeThisOne") with an entry per tool.
-/// </summary>
+/// <summary>Reads the ear's level file: the paired-tools level format, one to five phases, each starting at 0.</summary>
 public static class EarLevelFileReader
 {
-    public const string DependsOnList = "itemDependsOnThisItemList";
-    public const string NeedsBeforeList = "itemThatNeedsToBeDoneBeforeThisOne";
-
-    /// <summary>The dentist part of the level and the two lists, parallel to its tool indices.</summary>
-    public sealed record EarLevel(LevelDefinition Level, IReadOnlyList<int> DependsOn, IReadOnlyList<int> NeedsBefore);
-
-    public sealed record Result(EarLevel? Level, string? Error);
-
-    public static Result Read(string? text, string resource, string id, int toolCount)
-    {
-        var basic = LevelFileReader.Read(text, resource, id, LevelFileReader.AnyPhaseCount, toolCount);
-        if (basic.Level is not { } def) return new(null, basic.Error);
-        try
-        {
-            var level = LevelFileReader.Parse(text!).Root!.Elements("level").First(l => (string?)l.Attribute("id") == id);
-            var dependsOn = List(level, DependsOnList);
-            var needsBefore = List(level, NeedsBeforeList);
-            var n = def.ItemsIndices.Count;
-            if (dependsOn.Length < n || needsBefore.Length < n)
-                return new(null, $"level file '{resource}', level {id}: the dependency lists have fewer entries than itemsList's {n}");
-            return new(new EarLevel(def, dependsOn[..n], needsBefore[..n]), null);
-        }
-        catch (Exception ex) when (ex is XmlException or FormatException or OverflowException)
-        {
-            return new(null, $"level file '{resource}', level {id}: {ex.Message}");
-        }
-    }
-
-    private static int[] List(System.Xml.Linq.XElement level, string name) =>
-        (level.Element(name)?.Value ?? throw new FormatException($"'{name}' is missing")).Split(',').Select(LevelFileReader.ParseInt).ToArray();
+    public static DependencyLevelFileReader.Result Read(string? text, string resource, string id, int toolCount) =>
+        DependencyLevelFileReader.Read(text, resource, id, toolCount);
 }

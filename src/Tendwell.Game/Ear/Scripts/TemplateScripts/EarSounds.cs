@@ -1,20 +1,22 @@
 using Tendwell.Engine;
+using Tendwell.Game.Boards;
 
 namespace Ear;
 
 /// <summary>
-/// The ear board's clips: the dentist's where the sound is the same, the ear's own for its own tools and its tune,
-/// registered as "Ear/" + key.
+/// The ear board's clips: the keyed boards' stock clips where the sound is the same, the ear's own for its own tools
+/// and its tune, registered as "Ear/" + key.
 /// </summary>
 public static class EarSounds
 {
     public static readonly string[] OwnKeys = { "StetoscopeSound", "SyrupSound", "LiquidSuck", "BandageSound", "Music" };
 
     public static string ClipName(string key) =>
-        Array.IndexOf(OwnKeys, key) >= 0 ? "Ear/" + key : Dentist.DentistSounds.ClipName(key);
+        Array.IndexOf(OwnKeys, key) >= 0 ? "Ear/" + key : KeyedStockSounds.ClipName(key);
 
     public static void Register(SoundLibrary clips)
     {
+        KeyedStockSounds.Register(clips);
         foreach (var key in OwnKeys)
         {
             var name = ClipName(key);

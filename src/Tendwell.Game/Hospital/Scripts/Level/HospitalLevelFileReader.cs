@@ -4,16 +4,16 @@ using Tendwell.Game.Treatment;
 namespace Hospital;
 
 /// <summary>
-/// Reads the hospital's level file through the framework's reader (the format with the two dependency lists the ear
-/// also reads): one to four phases, and every placed tool must be a hold or tap tool of the level scene.
+/// Reads the hospital's level file through the paired-tools reader (the format with the two dependency lists):
+/// one to four phases, and every placed tool must be a hold or tap tool of the level scene.
 /// </summary>
 public static class HospitalLevelFileReader
 {
-    public sealed record Result(Ear.EarLevelFileReader.EarLevel? Level, string? Error);
+    public sealed record Result(DependencyLevelFileReader.DependentLevel? Level, string? Error);
 
     public static Result Read(string? text, string resource, string id, IReadOnlyList<SceneObject> tools)
     {
-        var read = Ear.EarLevelFileReader.Read(text, resource, id, tools.Count);
+        var read = DependencyLevelFileReader.Read(text, resource, id, tools.Count);
         if (read.Level is not { } level) return new(null, read.Error);
         var def = level.Level;
         if (def.NumberOfPhases > LevelManager.MaxPhases)

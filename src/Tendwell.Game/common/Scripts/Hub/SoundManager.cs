@@ -8,8 +8,11 @@ namespace Hospital;
 /// The hub's keyed sound board, which the hospital game plays through too: one audio source per sound, played,
 /// faded and queried by key through static calls on the current board.
 /// </summary>
-public class SoundManager : KeyedSoundBoard<SoundManager>
+public class SoundManager : KeyedSoundBoard<SoundManager>, IKeyedBoardStatics<SoundManager>
 {
+    public static int musicOn = 1, soundOn = 1;
+    private static SoundManager? instance;
+
     public AudioSource? torchSound, tongueDepressorSound;
 
     /// <summary>The hospital's keys beyond the shared ones: the torch and the tongue depressor each sound like themselves.</summary>
@@ -54,4 +57,8 @@ public class SoundManager : KeyedSoundBoard<SoundManager>
             return;
         }
     }
+
+    static int IKeyedBoardStatics<SoundManager>.MusicOn { get => musicOn; set => musicOn = value; }
+    static int IKeyedBoardStatics<SoundManager>.SoundOn { get => soundOn; set => soundOn = value; }
+    static SoundManager? IKeyedBoardStatics<SoundManager>.Cached { get => instance; set => instance = value; }
 }
