@@ -9,8 +9,6 @@ internal static class KnownCrossGameReferences
     /// <summary>"From → To", a type of one game (or shared code) using a type of another game → the move that removes it.</summary>
     public static readonly Dictionary<string, string> Uses = new(StringComparer.Ordinal)
     {
-        ["Foot.FootLevelScene → Hand.HandLevelScene"] = TOOLS,
-        ["Foot.FootLevelScene → Hand.LimbDress"] = TOOLS,
     };
 
     /// <summary>Types whose base chain reaches another game → the move that removes it.</summary>

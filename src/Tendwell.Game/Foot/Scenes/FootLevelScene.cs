@@ -2,7 +2,6 @@ using System.Numerics;
 using Tendwell.Engine;
 using Tendwell.Game;
 using Tendwell.Game.Treatment;
-using LimbDress = Hand.LimbDress;
 
 namespace Foot;
 
@@ -67,7 +66,7 @@ public static partial class FootLevelScene
         var particle = TrayLevelScene.SuccessParticle(scene, new Vector3(0, 1.5f, -1), 40, new FloatRange(0.6f, 1.2f), new FloatRange(0.2f, 0.4f), FootLevelArt.Sparkle);
         var parts = new TrayLevelScene.Parts(tray, patient, foot.Holder, FootLevelPatients.Templates(engine), tools, ui, particle, clock);
         var manager = TrayLevelScene.Manager<LevelManager>(scene, parts, m => Wire(m, engine, foot, tools, canvas));
-        Hand.HandLevelScene.Controls(manager, ui, menu, previous, camera, hint, flash);
+        LimbLevelControls.Wire(manager, ui, menu, previous, camera, hint, flash);
         FootFrameKit.Finish(canvas, engine, menu, screen, []);
     }
 

@@ -69,27 +69,11 @@ public static partial class HandLevelScene
         var particle = TrayLevelScene.SuccessParticle(scene, new Vector3(0, 1.5f, -1), 40, new FloatRange(0.6f, 1.2f), new FloatRange(0.2f, 0.4f), HandLevelArt.Sparkle);
         var parts = new TrayLevelScene.Parts(tray, patient, hand.Holder, HandLevelPatients.Templates(engine), tools, ui, particle, clock);
         var manager = TrayLevelScene.Manager<LevelManager>(scene, parts, m => Wire(m, engine, hand, tools, ui.Canvas));
-        Controls(manager, ui, menu, previous, camera, hint, flash);
+        LimbLevelControls.Wire(manager, ui, menu, previous, camera, hint, flash);
         var popUps = FrameKit.MessagePopup<Menu>(ui.Canvas, engine, menu, look.Art.Panel);
         HandFrameKit.VideoNotAvailablePopup(popUps, engine, menu);
         // Last, so the curtain covers the whole level while it moves.
         menu.loadingHolder = FrameKit.Curtain(ui.Canvas, engine, look.Emblem, look.Art.Curtain);
-    }
-
-    /// <summary>The level's buttons, hint panel and flash handed to its manager and menu.</summary>
-    public static void Controls(LimbLevel manager, LevelUi ui, HubButtonMenuManager menu, SceneObject previous, SceneObject camera,
-        SceneObject hint, Animator flash)
-    {
-        manager.previousPhaseButton = previous;
-        manager.cameraPhaseButton = camera;
-        manager.menuManager = menu;
-        manager.tutorialHolder = hint;
-        manager.flashAnimator = flash;
-        ui.NextPhaseButton.GetComponent<Button>()!.OnClick.Bind(manager, nameof(LevelManager.NextPhaseClicked));
-        previous.GetComponent<Button>()!.OnClick.Bind(manager, nameof(LevelManager.PreviousPhaseClicked));
-        camera.GetComponent<Button>()!.OnClick.Bind(manager, nameof(LevelManager.CameraPhaseClicked));
-        ui.NextPatientButton.GetComponent<Button>()!.OnClick.Bind(menu, nameof(MenuManager.NextPatientPressed));
-        ui.HomeButton.GetComponent<Button>()!.OnClick.Bind(menu, nameof(MenuManager.HomeButtonPressed));
     }
 
     /// <summary>The hand's pictures of each patient (the file names every limb game shares).</summary>

@@ -1,8 +1,5 @@
 using Tendwell.Engine;
-using Tendwell.Game;
-using Tendwell.Game.Treatment;
-
-namespace Hand;
+namespace Tendwell.Game.Treatment;
 
 /// <summary>
 /// Hands a generation-B level manager the chosen patient's pictures: the limb's two views and what reaches out of
