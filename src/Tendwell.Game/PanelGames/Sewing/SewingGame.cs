@@ -99,12 +99,19 @@ public abstract partial class SewingGame : Component
 
     protected override void OnFrame()
     {
-        if (!holdingMouseDown || needle?.RectTransform is not { } rt || needle.Parent?.RectTransform is not { } area) return;
-        if (!Engine.Ui.ScreenPointToLocalPointInRectangle(area, Input.Position, out var finger)) return;
-        var goal = NeedleGoal(finger, area);
-        var t = Math.Clamp(needleMovementSpeed * Time.DeltaTime, 0f, 1f);
+        if (holdingMouseDown) Trail(Engine, needle, needleMovementSpeed, NeedleGoal, ReachPoint);
+    }
+
+    /// <summary>One frame of a held needle after the finger, in its area's units: it heads for the goal and sews only within reach.</summary>
+    public static void Trail(GameEngine engine, SceneObject? needle, float speed, Func<Vector2, RectTransform, Vector2> goalOf,
+        Func<Vector2, Vector2, Vector2> reachPointOf)
+    {
+        if (needle?.RectTransform is not { } rt || needle.Parent?.RectTransform is not { } area) return;
+        if (!engine.Ui.ScreenPointToLocalPointInRectangle(area, engine.Input.Position, out var finger)) return;
+        var goal = goalOf(finger, area);
+        var t = Math.Clamp(speed * engine.Time.DeltaTime, 0f, 1f);
         rt.AnchoredPosition += (goal - rt.AnchoredPosition) * t;
         // A needle that lags far behind the finger (or waits at the edge) sews nothing.
-        if (needle.GetComponent<Collider2D>() is { } c) c.Enabled = Vector2.Distance(rt.AnchoredPosition, ReachPoint(finger, goal)) <= Reach;
+        if (needle.GetComponent<Collider2D>() is { } c) c.Enabled = Vector2.Distance(rt.AnchoredPosition, reachPointOf(finger, goal)) <= Reach;
     }
 }

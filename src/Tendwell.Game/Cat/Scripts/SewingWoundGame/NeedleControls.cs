@@ -59,14 +59,10 @@ public class NeedleControls : ClinicMiniGame
         woundAnimationHolder?.GetComponent<Animator>()?.Play(Empty, 0, 0f);
     }
 
+    // The cat's needle heads for the finger itself, with no sewing rectangle.
     protected override void OnFrame()
     {
-        if (!holdingMouseDown || needle?.RectTransform is not { } rt || needle.Parent?.RectTransform is not { } area) return;
-        if (!Engine.Ui.ScreenPointToLocalPointInRectangle(area, Input.Position, out var finger)) return;
-        var t = Math.Clamp(needleMovementSpeed * Time.DeltaTime, 0f, 1f);
-        rt.AnchoredPosition += (finger - rt.AnchoredPosition) * t;
-        // A needle that lags far behind the finger sews nothing.
-        if (needle.GetComponent<Collider2D>() is { } c) c.Enabled = Vector2.Distance(rt.AnchoredPosition, finger) <= SewingGame.Reach;
+        if (holdingMouseDown) SewingGame.Trail(Engine, needle, needleMovementSpeed, (finger, _) => finger, (finger, _) => finger);
     }
 
     public void GameCompleted()
