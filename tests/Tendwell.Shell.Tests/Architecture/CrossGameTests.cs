@@ -2,8 +2,7 @@ namespace Tendwell.Game.Tests.Architecture;
 
 /// <summary>
 /// No game's code uses another game's, no base chain crosses games, and shared code uses no game, read from the
-/// compiled game assembly: beyond the allow-list, only the uses still known to be moving may remain, and each of
-/// those that is gone leaves the list.
+/// compiled game assembly: nothing beyond the allow-list.
 /// </summary>
 public class CrossGameTests
 {
@@ -28,24 +27,20 @@ public class CrossGameTests
     [Fact]
     public void No_code_uses_another_games_code()
     {
-        AssertOnlyKnown(Rules.References(Graph.Value), KnownCrossGameReferences.Uses, "use");
+        AssertNone(Rules.References(Graph.Value), "use");
     }
 
     [Fact]
     public void No_base_chain_crosses_games()
     {
         var chains = Rules.CrossingChains(Graph.Value);
-        AssertOnlyKnown(new SortedSet<string>(chains.Keys, StringComparer.Ordinal), KnownCrossGameReferences.Chains, "base chain",
-            t => chains[t]);
+        AssertNone(chains.Keys, "base chain", t => chains[t]);
     }
 
-    private static void AssertOnlyKnown(SortedSet<string> found, IReadOnlyDictionary<string, string> known, string what, Func<string, string>? show = null)
+    private static void AssertNone(IEnumerable<string> found, string what, Func<string, string>? show = null)
     {
-        var fresh = found.Where(f => !known.ContainsKey(f)).Select(f => show?.Invoke(f) ?? f).ToList();
-        // Rows as the list spells them, so that the ones gone can be found and struck at once.
-        var gone = known.Keys.Where(k => !found.Contains(k)).Select(k => $"[\"{k}\"]").ToList();
-        Assert.True(fresh.Count == 0 && gone.Count == 0,
-            $"{fresh.Count} cross-game {what}(s) beyond the lists:\n" + string.Join("\n", fresh)
-            + $"\n{gone.Count} row(s) of {nameof(KnownCrossGameReferences)} no longer occur; remove:\n" + string.Join("\n", gone));
+        var crossings = found.Order(StringComparer.Ordinal).Select(f => show?.Invoke(f) ?? f).ToList();
+        Assert.True(crossings.Count == 0,
+            $"{crossings.Count} cross-game {what}(s) beyond {nameof(CrossGameNames)}:\n" + string.Join("\n", crossings));
     }
 }
