@@ -119,6 +119,7 @@ public class FrameMenuTests
     {
         var world = new FrameWorld().At(DentistMainScene.Name);
         world.Play.Tap("Canvas/MainMenu/RateButton");
+        ParentCheckSteps.Pass(world.Engine, world.Host);
         Assert.Equal(new[] { "https://play.google.com/store/apps/details?id=com.tendwell.games" }, world.Host.OpenedUrls);
         Assert.Single(world.Events("ns_rate_direct"));
         Assert.True(world.Logged("market url:market://details?com.tendwell.games"));

@@ -53,6 +53,7 @@ public class FrameSoundAndRateTests
         var rate = RatePopup(world);
         rate.RateClicked(stars);
         rate.RateClicked(1);
+        if (opened == 1) ParentCheckSteps.Pass(world.Engine, world.Host);
         Assert.Equal(stars, Lit(rate));
         Assert.Equal(opened, world.Host.OpenedUrls.Count(u => u == "https://play.google.com/store/apps/details?id=com.tendwell.games"));
         Assert.Equal(1, world.Engine.Prefs.GetInt(Rate.AlreadyRatedKey, 0));

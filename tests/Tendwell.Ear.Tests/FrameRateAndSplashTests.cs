@@ -27,6 +27,7 @@ public class FrameRateAndSplashTests
         Assert.Equal("market://details?id=com.tendwell.games", rate.rateURL);
         rate.RateClicked(stars);
         rate.RateClicked(3);
+        ParentCheckSteps.Pass(world.Engine, world.Host);
         Assert.Equal(new[] { Store }, world.Host.OpenedUrls);
         var again = new Tendwell.Engine.Headless.HeadlessHost(world.Host.DataFolder).CreateEngine();
         Assert.Equal(1, again.Prefs.GetInt(global::Ear.Rate.AlreadyRatedKey, 0));

@@ -21,6 +21,12 @@ public sealed class PointerInput
     public bool SpacePressed { get; private set; }
     public bool IsMoving => Delta != Vector2.Zero;
 
+    /// <summary>
+    /// A pop-up over every scene takes the back key first: when this returns true the key is its own and no scene
+    /// sees it pressed this frame.
+    /// </summary>
+    public Func<bool>? BackKeyTaker { get; set; }
+
     /// <summary>"Mouse X" and "Mouse Y".</summary>
     public float GetAxis(string name) => name switch
     {
@@ -41,7 +47,7 @@ public sealed class PointerInput
         WentDown = s.PointerHeld && !Held;
         WentUp = !s.PointerHeld && Held;
         Held = s.PointerHeld;
-        BackPressed = s.BackPressed;
+        BackPressed = s.BackPressed && BackKeyTaker?.Invoke() != true;
         SpacePressed = s.SpacePressed;
         _keys = s.KeysPressed ?? Array.Empty<string>();
     }

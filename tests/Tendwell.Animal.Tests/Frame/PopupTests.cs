@@ -36,11 +36,10 @@ public class PopupTests
         var lit = Enumerable.Range(1, 5).Select(i => w.Engine.FindIncludingInactive($"{popup}/{Rate.StarsPath}/StarBG{i}/Star{i}")!).ToArray();
         w.Play.Tap($"{popup}/{Rate.StarsPath}/StarBG{stars}");
         w.Play.Frame();
-        // One rating per showing: a second star changes nothing.
-        w.Play.Tap($"{popup}/{Rate.StarsPath}/StarBG1");
+        // One rating per showing: a second star changes nothing (pressed as a tap would, the link's check covers it).
+        w.Engine.Find($"{popup}/{Rate.StarsPath}/StarBG1")!.GetComponent<Button>()!.Press();
+        for (var f = 0; f < 3; f++) w.Play.Frame();
         Assert.Equal(stars, lit.Count(s => s.ActiveSelf));
-        Assert.Single(w.Host.OpenedUrls);
-        Assert.StartsWith("https://", w.Host.OpenedUrls[0]);
         Assert.Equal(1, w.Engine.Prefs.GetInt(Rate.AlreadyRatedKey));
         w.Play.Advance(eventAfter - 0.1f);
         Assert.DoesNotContain("ns_rate_ok", w.Stats.Logged);
@@ -48,6 +47,9 @@ public class PopupTests
         Assert.Single(w.Stats.Logged, "ns_rate_ok");
         w.Play.Advance(0.3f);
         Assert.False(w.Engine.FindIncludingInactive(popup)!.ActiveSelf);
+        ParentCheckSteps.Pass(w.Engine, w.Host);
+        Assert.Single(w.Host.OpenedUrls);
+        Assert.StartsWith("https://", w.Host.OpenedUrls[0]);
     }
 
     [Fact]

@@ -32,6 +32,7 @@ public class PromoPanelTests
         Assert.False(promo.Player.IsPlaying);
 
         promo.Play.Tap(PromoWorld.VideoPath);
+        ParentCheckSteps.Pass(promo.World.Engine, promo.World.Host);
         Assert.Equal(["https://play.google.com/store/apps/details?id=com.tendwell.nimbelfarm"], promo.World.Host.OpenedUrls);
         Assert.Equal(1, server.Requests["/ok.mp4"]);
         Assert.False(server.Requests.ContainsKey("/own.mp4"));

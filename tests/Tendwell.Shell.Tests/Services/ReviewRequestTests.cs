@@ -124,6 +124,7 @@ public class ReviewRequestTests : IDisposable
         play.Tap("Canvas/Settings");
         Assert.Equal((true, false, true, false), State(engine));
         play.Tap("Canvas/Group/Info");
+        ParentCheckSteps.Pass(engine, host);
         Assert.Equal(["https://www.tendwell.example/privacy.html"], host.OpenedUrls);
         play.Tap("Canvas/Settings");
         Assert.Equal((false, true, true, false), State(engine));

@@ -49,6 +49,7 @@ public class HubPopUpTests
         Assert.Equal(stars, world.Engine.Find("RatePopUp")!.GetComponent<Hospital.Rate>()!.stars.Count(s => s.ActiveSelf));
         world.Play.Tap("OkButton");
         world.Play.Advance(0.5f);
+        if (opensStore) ParentCheckSteps.Pass(world.Engine, world.Host);
 
         Assert.False(world.IsOn("RatePopUp"));
         Assert.Equal(1, world.Engine.Prefs.GetInt("alreadyRated", 0));
@@ -114,6 +115,7 @@ public class HubPopUpTests
         world.Play.Tap("SettingsButton");
         world.Play.Advance(0.5f);
         world.Play.Tap("PrivacyButton");
+        ParentCheckSteps.Pass(world.Engine, world.Host);
         Assert.Equal(new[] { "https://www.tendwell.example/privacy.html" }, world.Host.OpenedUrls);
     }
 

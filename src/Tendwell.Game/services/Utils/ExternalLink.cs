@@ -4,7 +4,8 @@ namespace TolvaneSDK;
 
 /// <summary>
 /// Opens links from remote settings and widgets in the system's browser. Only absolute http and https links are
-/// opened; a store "market://" link becomes the store's web page; anything else is logged and ignored.
+/// opened, and only after a grown-up passes the <see cref="ParentCheck"/>; a store "market://" link becomes the
+/// store's web page; anything else is logged and ignored.
 /// </summary>
 public static class ExternalLink
 {
@@ -22,7 +23,7 @@ public static class ExternalLink
         return string.IsNullOrEmpty(uri.Host) ? null : uri.AbsoluteUri;
     }
 
-    /// <summary>Opens the link through the platform; true when it was handed on.</summary>
+    /// <summary>Asks for the parent check and opens the link through the platform once it is passed; true when it was asked.</summary>
     public static bool Open(GameEngine engine, string? url)
     {
         var openable = ToOpenable(url);
@@ -31,7 +32,7 @@ public static class ExternalLink
             engine.Log.Warn($"link not opened (only http and https links are): {Describe(url)}");
             return false;
         }
-        engine.Platform.OpenUrl(openable);
+        ParentCheck.For(engine).Ask(() => engine.Platform.OpenUrl(openable));
         return true;
     }
 
