@@ -17,6 +17,19 @@ public static class DisplayProbe
     /// <summary>One line saying why no display can be opened, or null when one answers (or this is not Linux).</summary>
     public static string? Problem(string? display)
     {
+        // An X server that is resetting (its last client just left) closes new connections for a moment: a closed
+        // connection is asked again before it counts; a silent one already waited its full patience.
+        for (var attempt = 1; ; attempt++)
+        {
+            var problem = ProblemOnce(display, out var closed);
+            if (problem == null || !closed || attempt == 3) return problem;
+            Thread.Sleep(300);
+        }
+    }
+
+    private static string? ProblemOnce(string? display, out bool closed)
+    {
+        closed = false;
         if (!OperatingSystem.IsLinux()) return null;
         if (string.IsNullOrEmpty(display)) return "no display: DISPLAY is not set (the game needs an X11 desktop, or Xvfb)";
         var target = Parse(display);
@@ -31,7 +44,9 @@ public static class DisplayProbe
             {
                 case Answer.Accepted: return null;
                 case Answer.Refused: refused ??= reason; continue;
-                default: return $"no display: '{display}' is not an X server ({reason})";
+                default:
+                    closed = !reason.StartsWith("no answer", StringComparison.Ordinal);
+                    return $"no display: '{display}' is not an X server ({reason})";
             }
         }
         return $"no display: the X server '{display}' refused the connection ({refused})";
