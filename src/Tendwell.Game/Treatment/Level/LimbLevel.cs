@@ -46,7 +46,7 @@ public abstract partial class LimbLevel : TreatmentLevel
     protected override float TrayY(int phase) => -600f;
 
     /// <summary>The injury group each tool treats: it is hidden when the level leaves the tool out (the cut stays only with both 8 and 9).</summary>
-    public virtual SceneObject?[] InjuryGroupsByTool => [IceFingers, backCuts, cremeCuts, fingersCalusses, thorns, blackHoles, bite, bandagePlace, cuts, cuts, nails];
+    public SceneObject?[] InjuryGroupsByTool => [IceFingers, backCuts, cremeCuts, fingersCalusses, thorns, blackHoles, bite, bandagePlace, cuts, cuts, nails];
 
     protected override void OnCreated()
     {

@@ -31,7 +31,7 @@ public abstract class ToolDrag : Component
     public Vector3 topLimit = new(0, float.MaxValue, 0);
 
     /// <summary>Depth of the glide home's goal, in the tool's local units.</summary>
-    protected virtual float HomeDepth => 10f;
+    private const float HomeDepth = 10f;
 
     /// <summary>Screen distance below the top limit at which this tool stops (the gas mask hangs lower).</summary>
     protected virtual float TopLimitDropWorld => Name == "GasMask" ? 2f : 0f;

@@ -42,7 +42,7 @@ public partial class TreatmentTool
             if (GetComponent<CanvasGroup>() is { } g) g.Alpha = 1f;
             Drag!.returnToStartPosition = true;
         }
-        if ((fadeout || scale) && i >= 0 && i < fadeoutImages.Count && fadeoutImages[i] is Component pic) pic.Enabled = false;
+        if (Wears().Length > 0 && i >= 0 && i < fadeoutImages.Count && fadeoutImages[i] is Component pic) pic.Enabled = false;
         var allDone = CheckIfAllItemsAreFinished();
         if (allDone) TimedUseDone();
         foreach (var look in HeldLooks()) look.UseEnded(this);

@@ -36,68 +36,34 @@ public partial class TreatmentTool
     private void Drop(SceneObject spot, int i)
     {
         Dropped(spot);
-        if (!justOpensPopup && !needsWaitTime) itemsDone[i] = true;
+        var arrivals = Arrivals().ToArray();
+        if (arrivals.All(a => a.BooksSpot(this))) itemsDone[i] = true;
         foreach (var m in indicatorImagesObjects) m.SetActive(false);
-        if (opensPopup)
-        {
-            if (Travels) StartSequence(GoToPositionAndAnimateSequence(spot));
-            else
-            {
-                LetGoForPopup();
-                var popup = opensAppropriatePanel && i < popupItems.Length ? popupItems[i] : itemPopup;
-                if (popup != null) ShowPopUp(popup);
-                StartSequence(DisableMovementForAllItemsAfterTime(HasPrerequisite ? 0.4f : 0.05f));
-                if (justOpensPopup) buttonsHolder?.SetActive(true);
-            }
-        }
-        if (opensPanel && itemPanel != null)
-        {
-            Drag!.ReleaseItem();
-            ShowPopUp(itemPanel);
-            StartSequence(DisableMovementForAllItemsAfterTime(0.4f));
-        }
-        if (itemAnimatedWhenOverItem && !Travels) TreatmentLevel.PlayState(anim, animationName);
-        if (needSpriteSetAndAnimationPlay && !opensPopup) SetSpriteForImageHolderAndPlayAnimation();
-        if (needsWaitTime) StartTimedUse();
-        else if (playFinishedItemUsingParticle && !opensPopup) SpotDoneParticle(spot);
+        foreach (var a in arrivals) a.Land(this, spot, i);
+        if (AnimatesOverSpot) TreatmentLevel.PlayState(anim, animationName);
+        var dressesSpot = !arrivals.Any(a => a.LeavesSpotToPopUp);
+        if (needSpriteSetAndAnimationPlay && dressesSpot) SetSpriteForImageHolderAndPlayAnimation();
+        foreach (var a in arrivals) a.Use(this, spot, dressesSpot);
         var popupFree = itemPopup != null ? !itemPopup.ActiveInHierarchy : itemPanel == null || !itemPanel.ActiveInHierarchy;
         if (CheckIfAllItemsAreFinished() && popupFree) FinishTool();
         if (!HasPrerequisite && GetComponent<IDressingTool>() != null) Drag!.ReleaseItem();
         OnTargetSound();
     }
 
-    private void StartTimedUse()
-    {
-        if (animateWhenJustDragIsTrue)
-        {
-            TreatmentLevel.PlayState(anim, "JustDragIsTrueAnimation");
-            StayOnSpot();
-        }
-        else
-        {
-            Drag!.ReleaseItem();
-            if (graphicsDissappearWhenTargetReached && GetComponent<CanvasGroup>() is { } g)
-            {
-                g.Alpha = 0f;
-                Drag.returnToStartPosition = false;
-            }
-        }
-        alreadyWaiting = true;
-        StartSequence(DisableMovementForAllItemsAfterTime(0.4f));
-        if (TimedUseStartsOnDrop) StartSequence(WaitForItemToFinish(waitTime));
-    }
+    /// <summary>The tool plays its working state while over a spot; a travelling tool plays it once it gets there.</summary>
+    private bool AnimatesOverSpot => itemAnimatedWhenOverItem && !Travels;
 
+    /// <summary>A drop onto a spot already done: a tool that only opens its pop-up opens it again (a mini-game's does not).</summary>
     private void TouchAgain(int i)
     {
         if (itemsDone[i] && justDragToAppropriatePlace && justOpensPopup && !thisItemOpensMiniGame)
         {
             Drag!.ReleaseItem();
-            var popup = opensAppropriatePanel && i < popupItems.Length ? popupItems[i] : itemPopup;
-            if (popup != null) ShowPopUp(popup);
+            if (PopUpFor(i) is { } popup) ShowPopUp(popup);
             StartSequence(DisableMovementForAllItemsAfterTime(0.4f));
             buttonsHolder?.SetActive(true);
         }
-        else if (!itemsDone[i] && itemAnimatedWhenOverItem && !Travels) TreatmentLevel.PlayState(anim, animationName);
+        else if (!itemsDone[i] && AnimatesOverSpot) TreatmentLevel.PlayState(anim, animationName);
     }
 
     protected override void OnTriggerStay(Collider2D other)
@@ -115,9 +81,7 @@ public partial class TreatmentTool
         var step = itemsProgressSpeed * dt;
         progressTimeByItem[i] -= step;
         var picture = i < fadeoutImages.Count ? fadeoutImages[i] : null;
-        if (fadeout && picture != null && picture.Color.A >= 0.5f) picture.Color = picture.Color.WithAlpha(picture.Color.A - step / progressTime);
-        if (scale && picture is Component pc && pc.Transform.LocalScale.X >= 0.3f)
-            pc.Transform.LocalScale -= new System.Numerics.Vector3(step / progressTime, step / progressTime, 0);
+        if (picture != null) foreach (var wear in Wears()) wear.Wear(picture, step / progressTime);
         if (progressTimeByItem[i] > 0f) { OnTargetSound(); return; }
         SpotFinished(i, picture);
         if (CheckIfAllItemsAreFinished()) FinishTool();
@@ -128,8 +92,7 @@ public partial class TreatmentTool
         itemsDone[i] = true;
         if (i < indicatorImagesObjects.Count) indicatorImagesObjects[i].SetActive(false);
         if (RestsWhenSpotDone) PlayRest();
-        if (scale && picture is Component pc) pc.Transform.LocalScale = System.Numerics.Vector3.One;
-        if ((fadeout || scale) && picture != null) picture.Color = picture.Color.WithAlpha(0f);
+        if (picture != null) foreach (var wear in Wears()) wear.Finish(picture);
         if (playFinishedItemUsingParticle) SpotDoneParticle(targetItems[i]);
         if (soundNeedsToPlayWhenOnTarget) Sounds.Stop(soundName);
         if (hideTargetGraphics) targetItems[i].Find("AnimationHolder")?.SetActive(false);
@@ -151,7 +114,7 @@ public partial class TreatmentTool
     protected override void OnTriggerExit(Collider2D other)
     {
         if (!targetItems.Contains(other.SceneObject)) return;
-        if (itemAnimatedWhenOverItem && !Travels) { if (RestsOnLeave) PlayRest(); activeSceneObject = null; }
+        if (AnimatesOverSpot) { if (RestsOnLeave) PlayRest(); activeSceneObject = null; }
         if (HasPrerequisite) itemThatNeedToBeDone!.PlayRest();
         if (soundNeedsToPlayWhenOnTarget && Sounds.IsPlaying(soundName)) Sounds.Stop(soundName);
         if (itemParticlePlayWhenOverItem) ToolParticle()?.Stop();

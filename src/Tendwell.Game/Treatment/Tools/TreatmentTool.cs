@@ -8,17 +8,23 @@ namespace Tendwell.Game.Treatment;
 /// counts for one spot of the tool that opened the panel.
 /// </summary>
 /// <remarks>
+/// The base coordinates; what each authored mode does is a small collaborator its flags choose, read at each use:
+/// the held looks (<c>HeldLooks</c>: particle, held animation, additional item, swapped pictures), the arrivals of a
+/// drop tool (<c>Arrivals</c>: pop-up, the flight before a pop-up, panel, then the use: at once, timed from home or
+/// timed on the spot) and the wear of a spot's picture (<c>Wears</c>: fade, shrink).
 /// The hooks a game overrides, in the order they are called:
 /// set-up: <see cref="DrawsOwnSpots"/>, <see cref="KeepsCandidatesUndrawn"/>, then on the first frame <see cref="HandOverSpots"/>;
 /// press: <see cref="PatientTreated"/>, <see cref="GrabFace"/>, <see cref="PlayPatient"/>;
-/// arrival on a spot: <see cref="Dropped"/>, then <see cref="LetGoForPopup"/> and <see cref="ShowPopUp"/> for a pop-up or panel tool,
-/// or <see cref="TimedUseStartsOnDrop"/> for a timed drop; while over it <see cref="RubbedThisFrame"/> (rubbing tools),
+/// arrival on a spot: <see cref="Dropped"/>, then the arrivals land (a pop-up: <see cref="LetGoForPopup"/>,
+/// <see cref="ShowPopUp"/>; a panel: <see cref="ShowPopUp"/>), the working state and the spot's pictures
+/// (<see cref="WorkedSpot"/>), then the use (timed: <see cref="TimedUseStartsOnDrop"/>), and <see cref="CountTool"/>
+/// if that finished the tool; while over it <see cref="RubbedThisFrame"/> (rubbing tools),
 /// <see cref="RestsWhenSpotDone"/> when the spot is done, <see cref="RestsOnLeave"/> on leaving;
 /// timed use: <see cref="TimedUseWait"/>, <see cref="WorkedSpot"/>, <see cref="ShowsClockAfterWait"/> and <see cref="PlayClock"/>,
 /// <see cref="TimedUseDone"/>;
 /// finish: <see cref="PlayDoneMark"/>, <see cref="CountTool"/> (a sub-tool: its parent's <see cref="SpotBookedByPanel"/>,
 /// <see cref="PlayDoneMark"/> and <see cref="CountTool"/>);
-/// release: <see cref="PatientKeepsFace"/>, <see cref="PlayPatient"/>;
+/// release: <see cref="KeepsPlaceOnRelease"/> (asked by the drag), <see cref="PatientKeepsFace"/>, <see cref="PlayPatient"/>;
 /// a tray lock landing after an unlock: <see cref="UnlockCancelsPendingLocks"/>.
 /// <see cref="Level"/>, <see cref="Sounds"/> and <see cref="PatientTreated"/> reach the game's own level, board and flag throughout.
 /// </remarks>
@@ -140,7 +146,7 @@ public abstract partial class TreatmentTool : Component, ITreatmentTool
             indicatorImagesObjects.Add(allIndicatorImagesObjectHolders[k]);
             allIndicatorImagesObjectHolders.RemoveAt(k);
         }
-        if ((fadeout || scale) && allFadeoutImages.Count > k)
+        if (Wears().Length > 0 && allFadeoutImages.Count > k)
         {
             fadeoutImages.Add(allFadeoutImages[k]);
             allFadeoutImages.RemoveAt(k);
