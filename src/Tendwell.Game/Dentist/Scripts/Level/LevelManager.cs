@@ -11,17 +11,9 @@ public class LevelManager : TreatmentLevel
 
     protected override TrayGame Game => DentistGame.Value;
 
-    protected override TreatmentLevel? Running
-    {
-        get => levelManager;
-        set => levelManager = (LevelManager?)value;
-    }
+    protected override TreatmentLevel? Running { get => levelManager; set => levelManager = (LevelManager?)value; }
 
-    protected override bool PatientTreated
-    {
-        get => allItemsDone;
-        set => allItemsDone = value;
-    }
+    protected override bool PatientTreated { get => allItemsDone; set => allItemsDone = value; }
 
     /// <summary>The level file, by the remote setting "ns_game_flow".</summary>
     protected override string LevelResourcePath() =>

@@ -32,17 +32,9 @@ public partial class LevelManager : TreatmentLevel
 
     protected override TrayGame Game => EarGame.Value;
 
-    protected override TreatmentLevel? Running
-    {
-        get => levelManager;
-        set => levelManager = (LevelManager?)value;
-    }
+    protected override TreatmentLevel? Running { get => levelManager; set => levelManager = (LevelManager?)value; }
 
-    protected override bool PatientTreated
-    {
-        get => allItemsDone;
-        set => allItemsDone = value;
-    }
+    protected override bool PatientTreated { get => allItemsDone; set => allItemsDone = value; }
 
     protected override string LevelResourcePath() => "Ear_Levels";
 

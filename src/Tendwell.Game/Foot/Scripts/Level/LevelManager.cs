@@ -19,17 +19,9 @@ public partial class LevelManager : LimbLevel
 
     protected override TrayGame Game => FootGame.Value;
 
-    protected override TreatmentLevel? Running
-    {
-        get => levelManager;
-        set => levelManager = (LevelManager?)value;
-    }
+    protected override TreatmentLevel? Running { get => levelManager; set => levelManager = (LevelManager?)value; }
 
-    protected override bool PatientTreated
-    {
-        get => allItemsDone;
-        set => allItemsDone = value;
-    }
+    protected override bool PatientTreated { get => allItemsDone; set => allItemsDone = value; }
 
     /// <summary>No level file: the scene sets the phases up.</summary>
     protected override string LevelResourcePath() => "";

@@ -19,17 +19,9 @@ public class LevelManager : LimbLevel
 
     protected override TrayGame Game => HandGame.Value;
 
-    protected override TreatmentLevel? Running
-    {
-        get => levelManager;
-        set => levelManager = (LevelManager?)value;
-    }
+    protected override TreatmentLevel? Running { get => levelManager; set => levelManager = (LevelManager?)value; }
 
-    protected override bool PatientTreated
-    {
-        get => allItemsDone;
-        set => allItemsDone = value;
-    }
+    protected override bool PatientTreated { get => allItemsDone; set => allItemsDone = value; }
 
     protected override string LevelResourcePath() => LevelResource;
 

@@ -39,17 +39,9 @@ public partial class LevelManager : TreatmentLevel
 
     protected override TrayGame Game => HospitalGame.Value;
 
-    protected override TreatmentLevel? Running
-    {
-        get => levelManager;
-        set => levelManager = (LevelManager?)value;
-    }
+    protected override TreatmentLevel? Running { get => levelManager; set => levelManager = (LevelManager?)value; }
 
-    protected override bool PatientTreated
-    {
-        get => allItemsDone;
-        set => allItemsDone = value;
-    }
+    protected override bool PatientTreated { get => allItemsDone; set => allItemsDone = value; }
 
     /// <summary>Spots closer than this read as one mark: a tool's candidates on places an earlier tool of the tray took are dropped.</summary>
     public const float SpotsApart = 0.15f;
