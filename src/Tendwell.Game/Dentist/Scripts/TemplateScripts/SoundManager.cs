@@ -1,6 +1,6 @@
 using Tendwell.Engine;
-using Tendwell.Game;
 using Tendwell.Game.Boards;
+using Tendwell.Game.Treatment;
 
 namespace Dentist;
 
@@ -8,7 +8,7 @@ namespace Dentist;
 /// The dentist game's keyed sound board: the keyed board's 36 sources and pictures, with its own statics,
 /// a stop of "ButtonClick" that cuts the click, and a toggle that always swaps the dentist menu's picture.
 /// </summary>
-public class SoundManager : KeyedSoundBoard<SoundManager>, IKeyedBoardStatics<SoundManager>
+public class SoundManager : MenuIconBoard<SoundManager, MenuManager>, IKeyedBoardStatics<SoundManager>
 {
     public static int musicOn = 1, soundOn = 1;
     private static SoundManager? instance;
@@ -19,14 +19,6 @@ public class SoundManager : KeyedSoundBoard<SoundManager>, IKeyedBoardStatics<So
         // The click is cut at once; its volume still falls to 0 and comes back to 1.
         FadeOut(source, 0.02f);
         source.Stop();
-    }
-
-    // No scene-name test: whichever dentist menu is on "Canvas" shows the new state.
-    protected internal override void ShowSoundPicture(Sprite? picture)
-    {
-        var menu = GameRuntime.Engine.Find("Canvas")?.GetComponent<MenuManager>();
-        if (menu?.soundButton is { Children.Count: > 0 } button && button.Children[0].GetComponent<Image>() is { } image)
-            image.Sprite = picture;
     }
 
     static int IKeyedBoardStatics<SoundManager>.MusicOn { get => musicOn; set => musicOn = value; }
