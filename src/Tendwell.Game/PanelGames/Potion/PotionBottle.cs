@@ -6,27 +6,15 @@ using Tendwell.Game.Treatment;
 namespace Tendwell.Game.PanelGames;
 
 /// <summary>
-/// A potion bottle (dragged onto the blender, it flies to the pouring point, pours and returns) or a mission icon
-/// (only its kind and whether it has been poured).
+/// A potion bottle (dragged onto the blender, it flies to the pouring point, pours and returns to the world point
+/// it stands over on its shelf) or a mission icon (only its kind and whether it has been poured).
 /// </summary>
-public abstract class PotionBottle : Component, ITreatmentTool, IMissionPotion
+public abstract class PotionBottle : MissionPotion, ITreatmentTool
 {
     public const string BlenderName = "BlenderImage";
     private const float PourDepth = 14f;
 
-    public int potionIndex;
-    public bool potion;
-    public bool potionUsed;
-    /// <summary>The world point the bottle stands over on its shelf.</summary>
-    public Vector3 startPosition;
-    public bool holdingThisPotion;
-    public float startSpeed;
-    public bool pouring;
-
     private bool _activated;
-
-    int IMissionPotion.PotionIndex { get => potionIndex; set => potionIndex = value; }
-    bool IMissionPotion.PotionUsed { get => potionUsed; set => potionUsed = value; }
 
     // A bottle in a pour stays where the pour puts it when the finger lets go.
     bool ITreatmentTool.KeepsPlaceOnRelease => pouring;
@@ -37,7 +25,6 @@ public abstract class PotionBottle : Component, ITreatmentTool, IMissionPotion
     private ILevelSoundBoard Sounds => Manager?.Sounds ?? QuietSoundBoard.Instance;
 
     private ToolDrag? Drag => GetComponent<ToolDrag>();
-    private BoxCollider2D? Box => GetComponent<BoxCollider2D>();
 
     protected override void OnSwitchedOn()
     {
@@ -76,9 +63,7 @@ public abstract class PotionBottle : Component, ITreatmentTool, IMissionPotion
     /// <summary>The release handling: the bottle glides back to its place at its own speed.</summary>
     private void ReleasePotion()
     {
-        if (!potion || pouring || Drag is not { } drag) return;
-        holdingThisPotion = false;
-        SetBox(false);
+        if (Drag is not { } drag || !LetGo()) return;
         drag.isHoldingItem = false;
         drag.returningToStartPosition = true;
         drag.draggingSpeed = startSpeed;
@@ -165,11 +150,6 @@ public abstract class PotionBottle : Component, ITreatmentTool, IMissionPotion
         holdingThisPotion = false;
         SetBox(false);
         if (Drag is { } d) { d.isHoldingItem = false; d.draggingSpeed = startSpeed; d.returningToStartPosition = false; }
-    }
-
-    private void SetBox(bool on)
-    {
-        if (Box is { } b) b.Enabled = on;
     }
 
     /// <summary>The world point the bottle shows over.</summary>

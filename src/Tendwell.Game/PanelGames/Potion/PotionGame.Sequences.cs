@@ -34,7 +34,7 @@ public abstract partial class PotionGame
             var r = random.Range(0, indices.Count);
             var k = indices[r];
             if (icon.GetComponent<Image>() is { } image && k < allPotions.Length) image.Sprite = allPotions[k];
-            if (icon.GetComponent<IMissionPotion>() is { } p) { p.PotionIndex = k; p.PotionUsed = false; }
+            if (icon.GetComponent<MissionPotion>() is { } p) { p.potionIndex = k; p.potionUsed = false; }
             TreatmentLevel.PlayState(icon.GetComponent<Animator>(), "MissionPotionIdle");
             usedIndices.Add(k);
             indices.RemoveAt(r);

@@ -96,15 +96,15 @@ public abstract partial class PotionGame : Component
     {
         foreach (var icon in icons)
         {
-            if (icon.GetComponent<IMissionPotion>() is not { } p || p.PotionIndex != kind || p.PotionUsed) continue;
-            p.PotionUsed = true;
+            if (icon.GetComponent<MissionPotion>() is not { } p || p.potionIndex != kind || p.potionUsed) continue;
+            p.potionUsed = true;
             TreatmentLevel.PlayState(icon.GetComponent<Animator>(), "MissionPotionUsed");
             return true;
         }
         return false;
     }
 
-    public static bool AllPoured(SceneObject[] icons) => icons.All(i => i.GetComponent<IMissionPotion>() is { PotionUsed: true });
+    public static bool AllPoured(SceneObject[] icons) => icons.All(i => i.GetComponent<MissionPotion>() is { potionUsed: true });
 
     public void CheckIfGameIsFinished()
     {

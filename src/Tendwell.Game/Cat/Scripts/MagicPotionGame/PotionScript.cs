@@ -9,25 +9,13 @@ namespace Cat;
 /// A potion bottle on the shelf (held over the cauldron it flies to the clinic's pouring point, pours, and is taken
 /// back by its drag) or a mission icon (only its kind and whether it has been poured).
 /// </summary>
-public class PotionScript : Component, IPointerDownReceiver, IPointerUpReceiver, IMissionPotion
+public class PotionScript : MissionPotion, IPointerDownReceiver, IPointerUpReceiver
 {
     public const string CauldronName = "Cauldron";
     private const float PourDepth = 10f;
 
-    public int potionIndex;
-    public bool potion;
-    public bool potionUsed;
-    public Vector3 startPosition;
-    public bool holdingThisPotion;
-    public float startSpeed;
-    public bool pouring;
-
-    int IMissionPotion.PotionIndex { get => potionIndex; set => potionIndex = value; }
-    bool IMissionPotion.PotionUsed { get => potionUsed; set => potionUsed = value; }
-
     private static MagicPotionManager? Manager => MagicPotionManager.magicPotionManager;
     private PanelItemDrag? Drag => GetComponent<PanelItemDrag>();
-    private BoxCollider2D? Box => GetComponent<BoxCollider2D>();
 
     protected override void OnCreated()
     {
@@ -57,9 +45,7 @@ public class PotionScript : Component, IPointerDownReceiver, IPointerUpReceiver,
 
     private void ReleasePotion()
     {
-        if (!potion || pouring || Drag is not { } drag) return;
-        holdingThisPotion = false;
-        SetBox(false);
+        if (Drag is not { } drag || !LetGo()) return;
         drag.isHoldingItem = false;
         drag.draggingSpeed = startSpeed;
         drag.returnToStartPosition = true;
@@ -118,10 +104,5 @@ public class PotionScript : Component, IPointerDownReceiver, IPointerUpReceiver,
             yield return Wait.Seconds(0.01f);
         }
         Transform.LocalPosition = startPosition;
-    }
-
-    private void SetBox(bool on)
-    {
-        if (Box is { } b) b.Enabled = on;
     }
 }
