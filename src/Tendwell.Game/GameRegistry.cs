@@ -12,13 +12,22 @@ public static class GameRegistry
             [(Dentist.DentistMainScene.Name, Dentist.DentistMainScene.Build), (Dentist.DentistCharacterSelectScene.Name, Dentist.DentistCharacterSelectScene.Build),
              (Dentist.DentistLevelScene.Name, Dentist.DentistLevelScene.Build)],
             ["Dentist"], ["dentist"], "Tendwell.Dentist.Tests")
-        { Content = e => { Dentist.DentistSounds.Register(e.Audio.Clips); Dentist.DentistPatients.Register(e); } },
+        {
+            Tray = Dentist.DentistGame.Value,
+            LevelFiles = [("Dentist_Levelsv2", "v2"), ("Dentist_Levelsv3", "v3")],
+            Content = e => { Dentist.DentistSounds.Register(e.Audio.Clips); Dentist.DentistPatients.Register(e); },
+        },
 
         new("ear", 3, Ear.EarMainScene.Name,
             [(Ear.EarMainScene.Name, Ear.EarMainScene.Build), (Ear.EarCharacterSelectScene.Name, Ear.EarCharacterSelectScene.Build),
              (Ear.EarSplashScene.Name, Ear.EarSplashScene.Build), (Ear.EarLevelScene.Name, Ear.EarLevelScene.Build)],
             ["Ear"], ["ear"], "Tendwell.Ear.Tests")
-        { Passing = [Ear.EarSplashScene.Name], Content = e => { Ear.EarSounds.Register(e.Audio.Clips); Ear.EarPatients.Register(e); } },
+        {
+            Passing = [Ear.EarSplashScene.Name],
+            Tray = Ear.EarGame.Value,
+            LevelFiles = [("Ear_Levels", null)],
+            Content = e => { Ear.EarSounds.Register(e.Audio.Clips); Ear.EarPatients.Register(e); },
+        },
 
         new("hospital", 1, Hospital.HospitalMainScene.Name,
             [(Hospital.HospitalMainScene.Name, Hospital.HospitalMainScene.Build), (Hospital.HospitalCharacterSelectScene.Name, Hospital.HospitalCharacterSelectScene.Build),
@@ -27,6 +36,8 @@ public static class GameRegistry
             ["Hospital"], ["hospital"], "Tendwell.Hospital.Tests")
         {
             Passing = [Hospital.HospitalScenes.Intro, Hospital.HospitalScenes.Splash],
+            Tray = Hospital.HospitalGame.Value,
+            LevelFiles = [(Hospital.LevelManager.LevelResource, null)],
             Content = e => { Hospital.HospitalSounds.Register(e.Audio.Clips); Hospital.HospitalLevelPatients.Register(e); },
         },
 
@@ -47,6 +58,8 @@ public static class GameRegistry
             ["Hand"], ["hand"], "Tendwell.Hand.Tests")
         {
             Passing = [Hand.HandScenes.Loading, Hand.HandScenes.Splash],
+            Tray = Hand.HandGame.Value,
+            LevelFiles = [(Hand.LevelManager.LevelResource, null)],
             Board = (Hand.HandSoundBoard.ObjectName, Hand.HandSoundBoard.Fill),
             Content = e => { Hand.HandSounds.Hand.Register(e.Audio.Clips); Hand.HandLevelPatients.Register(e); },
         },
@@ -58,6 +71,7 @@ public static class GameRegistry
             ["Foot"], ["foot"], "Tendwell.Hand.Tests")
         {
             Passing = [Foot.FootScenes.Loading, Foot.FootScenes.Splash],
+            Tray = Foot.FootGame.Value,
             Board = ("FootSoundManager", Foot.SoundManager.Fill),
             Content = e => { Foot.FootSounds.Sounds.Register(e.Audio.Clips); Foot.FootLevelPatients.Register(e); },
         },

@@ -17,7 +17,7 @@ public class FrameRateFamilyTests
         var panel = FrameKit.Panel(world.Engine.Find("Canvas/PopUps")!, "PopUpRate", world.Engine, new Vector2(600, 500));
         var stars = panel.Find("AnimationHolder/Body")!.AddChild("ContentHolder", ui: true).AddChild("StarsHolder", ui: true);
         for (var n = 1; n <= 5; n++) stars.AddChild("StarBG" + n, ui: true).AddChild("Star" + n, ui: true).SetActive(false);
-        Tendwell.Game.Treatment.TrayRate rate = game == FrameGame.Ear ? panel.AddComponent<global::Ear.Rate>() : panel.AddComponent<global::Dentist.Rate>();
+        var rate = game.AddRate(panel);
         world.Engine.Find("Canvas")!.GetComponent<Tendwell.Game.Treatment.TrayMenuManager>()!.ShowPopUpMenu(panel);
         world.Play.Frame();
         return rate;

@@ -11,25 +11,25 @@ namespace Tendwell.Game.Tests;
 public class PanelCoversTrayFamilyTests
 {
     /// <summary>One game's level with its tray open, and a tool of its first tray.</summary>
-    public sealed record Row(string Game, Func<(PlayDriver Play, SceneObject Tool)> Start)
+    public sealed record Row(GameEntry Game, Func<(PlayDriver Play, SceneObject Tool)> Start)
     {
-        public override string ToString() => Game;
+        public override string ToString() => Game.Id;
     }
 
     public static TheoryData<Row> Games() => new()
     {
-        new Row("dentist", () =>
+        new Row(Registered.Of(global::Dentist.DentistGame.Value), () =>
         {
             var w = new DentistLevelWorld().Start(0);
             w.OpenMouth();
             return (w.Play, w.PhaseTools(0).First().SceneObject);
         }),
-        new Row("ear", () =>
+        new Row(Registered.Of(global::Ear.EarGame.Value), () =>
         {
             var w = new EarLevelWorld().Start(0);
             return (w.Play, w.PhaseTools(0).First().SceneObject);
         }),
-        new Row("hospital", () =>
+        new Row(Registered.Of(global::Hospital.HospitalGame.Value), () =>
         {
             var w = new LevelWorld().Start(0);
             return (w.Play, w.PhaseTools(0)[0]);

@@ -11,15 +11,15 @@ namespace Tendwell.Game.Tests;
 public class TravellingCameraFamilyTests
 {
     /// <summary>One game's camera in the first tray of a level, with the way its sub-tools are played and its tray's tools.</summary>
-    public sealed record Row(string Game, Func<(PlayDriver Play, TreatmentLevel Level, TreatmentTool Camera, string ToolPath, string SpotPath,
+    public sealed record Row(GameEntry Game, Func<(PlayDriver Play, TreatmentLevel Level, TreatmentTool Camera, string ToolPath, string SpotPath,
         Func<bool> Use, Func<IEnumerable<SceneObject>> FirstTray)> Start, Type SubTool)
     {
-        public override string ToString() => Game;
+        public override string ToString() => Game.Id;
     }
 
     public static TheoryData<Row> Games() => new()
     {
-        new Row("dentist", () =>
+        new Row(Registered.Of(global::Dentist.DentistGame.Value), () =>
         {
             var camera = global::Dentist.DentistLevelTools.IndexOf("Item14");
             var w = new DentistLevelWorld().WithLevelFile("Dentist_Levelsv3", DentistLevelWorld.LevelFile("2,2,4", $"{camera},0,1,2,4,6,7,8")).Start(0);
@@ -28,7 +28,7 @@ public class TravellingCameraFamilyTests
             return (w.Play, w.Level, hold, DentistLevelWorld.ToolPath(hold.SceneObject), DentistLevelWorld.SpotPath(hold.targetItems[0]),
                 () => ModePlay.TryUse(w.Play, w.Level, hold.SceneObject), () => w.PhaseTools(0).Select(t => t.SceneObject));
         }, typeof(DentistHold)),
-        new Row("ear", () =>
+        new Row(Registered.Of(global::Ear.EarGame.Value), () =>
         {
             var camera = global::Ear.EarLevelTools.IndexOf(global::Ear.EarLevelTools.CameraTool);
             var w = new EarLevelWorld().WithLevelFile(EarLevelWorld.LevelFile("2,1", $"{camera},0,2", 2)).Start(0);

@@ -6,9 +6,9 @@ namespace Tendwell.Game.Tests.ScreenChecks;
 
 /// <summary>
 /// Every picture, animation state, object path and method name the content uses resolves: a miss is an error here,
-/// never the placeholder or the skipped curve a child would see. Templates and levels are held to it as they build
-/// and start (each scene in its game's checks); names the scripts spell out in their code are looked up in what
-/// every build made.
+/// never the placeholder or the skipped curve a child would see. Templates are held to it as they build (each scene
+/// and each level file in its game's checks); names the scripts spell out in their code are looked up in what every
+/// build made.
 /// </summary>
 public class NamesResolveTests
 {
@@ -19,50 +19,16 @@ public class NamesResolveTests
         foreach (var t in engine.Resources.Templates) AssertAnimatorsResolve(engine, t.Build(engine));
     }
 
-    private static void DentistPatient(int index) => global::Dentist.GlobalVariables.selectedCharacterIndex = index;
-
-    /// <summary>The level scene of each level file, how a test makes the game read that file, and how it picks a patient.</summary>
-    private static readonly Dictionary<string, (string Scene, string? Flow, Action<int> Choose)> LevelFiles = new()
-    {
-        ["Dentist_Levelsv2"] = (global::Dentist.DentistLevelScene.Name, "v2", DentistPatient),
-        ["Dentist_Levelsv3"] = (global::Dentist.DentistLevelScene.Name, "v3", DentistPatient),
-        ["Ear_Levels"] = (global::Ear.EarLevelScene.Name, null, DentistPatient),
-        ["Hospital_Levels"] = (global::Hospital.HospitalLevelScene.Name, null, i => global::Hospital.GlobalVariables.selectedCharacterIndex = i),
-        ["Levels"] = (global::Hand.HandLevelScene.Name, null, i => global::Hand.GlobalVariables.selectedCharacterIndex = i),
-    };
-
     public static IEnumerable<object[]> LevelFileNames() =>
         Directory.EnumerateFiles(Path.Combine(DirectoryAssetSource.Locate(), "Resources"), "*.xml")
             .Select(f => new object[] { Path.GetFileNameWithoutExtension(f) }).OrderBy(r => (string)r[0], StringComparer.Ordinal);
 
-    /// <summary>Each level of each file, read by its game's own reader, builds its scene and starts with every name resolved.</summary>
+    /// <summary>Every level file is one a registered game reads, so its game's checks start each of its levels.</summary>
     [Theory]
     [MemberData(nameof(LevelFileNames))]
-    public void EveryLevelOfEveryLevelFileStartsWithEveryNameResolved(string file)
-    {
-        Assert.True(LevelFiles.TryGetValue(file, out var how), $"level file {file}: say here which scene reads it");
-        var text = new DirectoryAssetSource(DirectoryAssetSource.Locate()).ReadText($"Resources/{file}.xml")!;
-        var ids = System.Xml.Linq.XDocument.Parse(text).Root!.Elements("level").Select(l => (string)l.Attribute("id")!).ToList();
-        Assert.NotEmpty(ids);
-        var client = TolvaneSDK.StatManager.Client;
-        try
-        {
-        foreach (var id in ids)
-        {
-            var (engine, play) = StrictEngine();
-            TolvaneSDK.StatManager.Client = new FixedConfigClient(how.Flow == null ? new() : new() { ["ns_game_flow"] = how.Flow }, declaredDefaults: true);
-            engine.Scenes.Register("Check_Start", (s, _) => s.AddRoot("GlobalVariables").AddComponent<global::Dentist.GlobalVariables>());
-            engine.Scenes.LoadImmediately("Check_Start");
-            play.Frame();
-            how.Choose(int.Parse(id, System.Globalization.CultureInfo.InvariantCulture) - 1);
-            engine.Scenes.Load(how.Scene);
-            play.Advance(1.5f);
-            Assert.True(engine.Scenes.ActiveName == how.Scene, $"{file} level {id} did not start: {engine.Scenes.ActiveName}");
-            foreach (var root in engine.Scenes.Active!.AllObjects().Where(o => o.Parent == null)) AssertAnimatorsResolve(engine, root);
-        }
-        }
-        finally { TolvaneSDK.StatManager.Client = client; }
-    }
+    public void EveryLevelFileIsReadByARegisteredGame(string file) =>
+        Assert.True(GameRegistry.Games.Count(g => g.LevelFiles.Any(f => f.Resource == file)) == 1,
+            $"level file {file}: say in its game's registry entry that its level scene reads it");
 
     /// <summary>
     /// Names the scripts spell out as literals (a state played, a parameter set, an object found, a picture) exist:

@@ -3,27 +3,40 @@ using Tendwell.Engine;
 namespace Tendwell.Game.Tests;
 
 /// <summary>
-/// What the frame tests need to know of each game whose frame derives from the dentist's: its scenes, its saved
-/// list, its board and how its cards show a lock. The shared tests take one row per game.
+/// What the frame tests need to know of each game whose frame derives from the dentist's: its registry entry (its
+/// scenes), its saved list, its board, how its cards show a lock and its rate pop-up. The shared tests take one row per game.
 /// </summary>
 internal sealed record FrameGame(
-    string Name, string MainScene, string SelectScene, string LevelScene, string PassedKey,
+    GameEntry Entry, string PassedKey,
     Func<Tendwell.Game.Boards.KeyedSoundBoard?> Board, Func<GameEngine, int> BoardCount, Func<string, bool> IsSoundPlaying,
-    Func<Tendwell.Game.Treatment.TrayLevelSelectManager?> Select, Func<IReadOnlyList<string>> Passed, string LockPath, string BadgePath)
+    Func<Tendwell.Game.Treatment.TrayLevelSelectManager?> Select, Func<IReadOnlyList<string>> Passed, string LockPath, string BadgePath,
+    Func<SceneObject, Tendwell.Game.Treatment.TrayRate> AddRate)
 {
     public const string Carousel = "Canvas/SelectMenu/ScrollView/Content";
 
-    public static readonly FrameGame Dentist = new("Dentist", "Dentist_MainScene", "Dentist_CharacterSelect", "Dentist_Level",
+    public static readonly FrameGame Dentist = new(Registered.Of(global::Dentist.DentistGame.Value),
         global::Dentist.SavedLists.LevelPassedKey, () => global::Dentist.SoundManager.Instance,
         e => e.FindComponents<global::Dentist.SoundManager>(includeInactive: true).Count(), global::Dentist.SoundManager.IsSoundPlaying,
         () => global::Dentist.LevelSelectManager.lsm, () => global::Dentist.FrameState.characterPassed,
-        "Character/LockImage", "Character/LockImage/Klapa");
+        "Character/LockImage", "Character/LockImage/Klapa", o => o.AddComponent<global::Dentist.Rate>());
 
-    public static readonly FrameGame Ear = new("Ear", "Ear_MainScene", "Ear_CharacterSelect", "Ear_Level",
+    public static readonly FrameGame Ear = new(Registered.Of(global::Ear.EarGame.Value),
         global::Ear.GlobalVariables.LEVEL_PREFEB, () => global::Ear.SoundManager.Instance,
         e => e.FindComponents<global::Ear.SoundManager>(includeInactive: true).Count(), global::Ear.SoundManager.IsSoundPlaying,
         () => global::Ear.LevelSelectManager.lsm, () => global::Ear.GlobalVariables.characterPassed,
-        "LockHolder", "LockHolder/VideoAds");
+        "LockHolder", "LockHolder/VideoAds", o => o.AddComponent<global::Ear.Rate>());
+
+    private Tendwell.Game.Treatment.TrayGame Tray => Entry.Tray!;
+
+    /// <summary>The game's name in its tray (its rows' key).</summary>
+    public string Name => Tray.Id;
+
+    /// <summary>The scene its hub tile opens.</summary>
+    public string MainScene => Entry.EntryScene;
+
+    public string SelectScene => Tray.SelectScene;
+
+    public string LevelScene => Tray.LevelScene;
 
     public static FrameGame Of(string name) => name == Ear.Name ? Ear : Dentist;
 

@@ -36,6 +36,14 @@ public abstract class GameChecks<TSelf> where TSelf : GameChecks<TSelf>
     [MemberData(nameof(Scenes))]
     public void EverySceneBuildsAndStartsWithEveryNameResolved(string scene) => NamesResolve.EverySceneBuildsAndStartsWithEveryNameResolved(scene);
 
+    /// <summary>Each level of each level file the project's games register (none for a game without level files).</summary>
+    [Fact]
+    public void EveryLevelOfEachLevelFileStartsWithEveryNameResolved()
+    {
+        foreach (var game in GameRegistry.Games.Where(g => g.TestProject == Project))
+            foreach (var (file, flow) in game.LevelFiles) NamesResolve.EveryLevelOfTheFileStartsWithEveryNameResolved(game, file, flow);
+    }
+
     [Theory]
     [MemberData(nameof(Scenes))]
     public void RandomInputNeverBreaksAScene(string scene) => Soak.RandomInputNeverBreaksAScene(scene);

@@ -19,6 +19,34 @@ internal static class NamesResolve
                 AssertAnimatorsResolve(engine, root);
     }
 
+    /// <summary>Each level of one of a game's level files, read by the game's own reader, builds its scene and starts with every name resolved.</summary>
+    public static void EveryLevelOfTheFileStartsWithEveryNameResolved(GameEntry game, string file, string? flow)
+    {
+        var tray = game.Tray ?? throw new InvalidOperationException($"{game.Id} reads level files but names no tray game");
+        var text = new DirectoryAssetSource(DirectoryAssetSource.Locate()).ReadText($"Resources/{file}.xml");
+        Assert.True(text != null, $"{game.Id}: no level file {file}");
+        var ids = System.Xml.Linq.XDocument.Parse(text).Root!.Elements("level").Select(l => (string)l.Attribute("id")!).ToList();
+        Assert.NotEmpty(ids);
+        var client = TolvaneSDK.StatManager.Client;
+        try
+        {
+            foreach (var id in ids)
+            {
+                var (engine, play) = StrictEngine();
+                TolvaneSDK.StatManager.Client = new FixedConfigClient(flow == null ? new() : new() { ["ns_game_flow"] = flow }, declaredDefaults: true);
+                engine.Scenes.Register("Check_Start", (s, _) => s.AddRoot("GlobalVariables").AddComponent<global::Dentist.GlobalVariables>());
+                engine.Scenes.LoadImmediately("Check_Start");
+                play.Frame();
+                tray.State.SelectedCharacterIndex = int.Parse(id, System.Globalization.CultureInfo.InvariantCulture) - 1;
+                engine.Scenes.Load(tray.LevelScene);
+                play.Advance(1.5f);
+                Assert.True(engine.Scenes.ActiveName == tray.LevelScene, $"{file} level {id} did not start: {engine.Scenes.ActiveName}");
+                foreach (var root in engine.Scenes.Active!.AllObjects().Where(o => o.Parent == null)) AssertAnimatorsResolve(engine, root);
+            }
+        }
+        finally { TolvaneSDK.StatManager.Client = client; }
+    }
+
     /// <summary>
     /// Each animator's curves reach an object with what they animate, and each event of its clips has a receiver on
     /// its object, whether or not the clip has played yet.

@@ -25,6 +25,15 @@ public sealed record GameEntry(
     /// </summary>
     public (string Object, Action<SceneObject, GameEngine> Fill)? Board { get; init; }
 
+    /// <summary>A game built on the shared tray frame: its scenes, board and kept state as the frame reaches them.</summary>
+    public Treatment.TrayGame? Tray { get; init; }
+
+    /// <summary>
+    /// The level files its level scene reads (assets/Resources/NAME.xml), each with the value of the remote setting
+    /// "ns_game_flow" that picks it where the game reads one of several.
+    /// </summary>
+    public IReadOnlyList<(string Resource, string? Flow)> LevelFiles { get; init; } = [];
+
     /// <summary>What the game registers beside its scenes: its sounds, its patients and its object templates.</summary>
     public Action<GameEngine> Content { get; init; } = _ => { };
 
