@@ -2,7 +2,7 @@ using Tendwell.Game.PanelGames;
 
 namespace Dentist;
 
-/// <summary>The dentist's seek-and-squash game: the shared germ hunt in the mouth.</summary>
+/// <summary>The dentist's seek-and-squash game: the shared germ hunt in the mouth, whose panel shows again the done marks of the tools it lists.</summary>
 public class MouthBacteriaItemGameManager : GermHunt
 {
     public static float points;
@@ -13,4 +13,6 @@ public class MouthBacteriaItemGameManager : GermHunt
     protected internal override float Points { get => points; set => points = value; }
 
     protected override LevelManager? Level => LevelManager.levelManager;
+
+    protected override bool ReplaysToolMarks => true;
 }

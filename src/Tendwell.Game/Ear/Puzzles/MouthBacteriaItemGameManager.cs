@@ -18,8 +18,6 @@ public class MouthBacteriaItemGameManager : GermHunt
 
     protected override TreatmentLevel? Level => LevelManager.levelManager ?? TreatmentLevel.OnScreen(Engine);
 
-    protected override void ReplayToolMarks() { }
-
     protected override void BookCompletion()
     {
         if (parentItem is not { } tool) return;

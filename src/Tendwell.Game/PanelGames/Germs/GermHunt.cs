@@ -73,11 +73,13 @@ public abstract class GermHunt : Component
         }
         if (Points < pointsForLevelComplete) StartSequence(StartGameSequence());
         else PlayCheckMark();
-        ReplayToolMarks();
+        if (ReplaysToolMarks) ReplayToolMarks();
     }
 
-    /// <summary>Reopening shows the done marks of the finished tools the panel lists.</summary>
-    protected virtual void ReplayToolMarks()
+    /// <summary>Reopening shows the done marks of the finished tools the panel lists: the dentist's panel does; the others list no marks.</summary>
+    protected virtual bool ReplaysToolMarks => false;
+
+    private void ReplayToolMarks()
     {
         foreach (var item in new[] { item1, item2, item3 })
             if (item != null && item.CheckIfAllItemsAreFinished())

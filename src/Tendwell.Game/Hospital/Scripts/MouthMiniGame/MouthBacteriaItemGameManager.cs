@@ -19,8 +19,6 @@ public class MouthBacteriaItemGameManager : GermHunt
 
     protected override TreatmentLevel? Level => LevelManager.levelManager ?? TreatmentLevel.OnScreen(Engine);
 
-    protected override void ReplayToolMarks() { }
-
     protected override void OnSwitchedOff()
     {
         base.OnSwitchedOff();
