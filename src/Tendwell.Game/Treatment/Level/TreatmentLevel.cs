@@ -18,7 +18,8 @@ namespace Tendwell.Game.Treatment;
 /// <see cref="OnPhaseFinished"/> when the phase on screen has what it needs, <see cref="IsUntreatedMark"/> as it checks
 /// the patient; <see cref="FaceState"/> whenever the patient changes face; the buttons' <see cref="NextPhaseClicked"/>,
 /// <see cref="PreviousPhaseClicked"/> and <see cref="NextPatientButtonClicked"/>; <see cref="Running"/> again when it goes.
-/// <see cref="Game"/> gives the game's scenes, board and kept state throughout.
+/// <see cref="Game"/> gives the game's scenes, board and kept state throughout. The limb layer (<see cref="LimbLevel"/>)
+/// adds one hook: <c>AskPhaseInterstitial</c>, from its <see cref="OnPhaseFinished"/> once per phase, after the phase's burst.
 /// </remarks>
 public abstract partial class TreatmentLevel : Component
 {
