@@ -37,7 +37,7 @@ public abstract partial class TrayMenuManager
     /// <summary>Whether a curtain change may start for this scene; a game refuses names that lead nowhere.</summary>
     protected virtual bool CanLoad(string sceneName) => true;
 
-    public virtual void LoadScene(string levelName)
+    public void LoadScene(string levelName)
     {
         if (string.IsNullOrEmpty(levelName))
         {
@@ -112,7 +112,7 @@ public abstract partial class TrayMenuManager
         }
     }
 
-    public virtual void QuickActionPressed()
+    public void QuickActionPressed()
     {
         LoadSceneWithLoading(HubSceneName);
         StopBoardSound("Music");

@@ -30,7 +30,7 @@ public abstract partial class TrayMenuManager : Component, IHoldsInterstitial
     protected string MainSceneName => Game.MainScene;
     protected string SelectSceneName => Game.SelectScene;
     protected string LevelSceneName => Game.LevelScene;
-    protected virtual string HubSceneName => "MultiGame_10games";
+    protected string HubSceneName => "MultiGame_10games";
 
     /// <summary>Pop-ups that open over a tool pop-up in the level scene.</summary>
     protected virtual bool OpensOverToolPopup(string name) => name is "TakePictureSavedPopup" or "VideoNotAvailable" or "WatchVideoDialog";

@@ -17,7 +17,7 @@ public abstract class TrayRate : Component
     public Text? title, message;
     public bool rateClicked;
 
-    protected virtual string PopupName => "PopUpRate";
+    protected string PopupName => "PopUpRate";
 
     protected override void OnStart()
     {
