@@ -52,7 +52,25 @@ public class Contest : Component
         AdsManager.Instance.ShowRewardedAd(Placement);
     }
 
-    public void SetActiveJudges() => WaitForJudges?.SetActive(true);
+    private bool _judgesWaitForVideo;
+
+    /// <summary>The judges start; while a video shows they wait for it, so a reward earned counts in the verdict.</summary>
+    public void SetActiveJudges()
+    {
+        if (VideoShowing()) { _judgesWaitForVideo = true; return; }
+        WaitForJudges?.SetActive(true);
+    }
+
+    protected override void OnFrame()
+    {
+        if (_judgesWaitForVideo && !VideoShowing())
+        {
+            _judgesWaitForVideo = false;
+            WaitForJudges?.SetActive(true);
+        }
+    }
+
+    private bool VideoShowing() => Engine.FindComponent<LocalAdOverlay>()?.ShowingCard != null;
 
     public void GenerateLeaderBoard()
     {

@@ -83,7 +83,8 @@ public partial class MenuManager : Component
 
     /// <summary>The pop-up open on screen, if any: the back key closes it before it steps back.</summary>
     public SceneObject? OpenPopUp() =>
-        SceneObject.Find("PopUps")?.Children.FirstOrDefault(p => p.ActiveSelf && p.GetComponent<Menu>() is { IsOpen: true });
+        (SceneObject.Find("PopUps")?.Children ?? []).Concat(SceneObject.Children)
+            .FirstOrDefault(p => p.ActiveSelf && p.Find("AnimationHolder") != null && p.GetComponent<Menu>() is { IsOpen: true });
 
     // ---- message pop-up ----
 

@@ -22,12 +22,21 @@ public class CharacterSetUp : Component
         if (dressesAtCreation) DressOn();
     }
 
+    /// <summary>Where the wardrobe changes the clothes, the dress-or-pants pictures stay switched on and only their drawing follows.</summary>
+    public bool drawingOnly;
+
+    private void Show(Image? picture, bool shown)
+    {
+        if (!drawingOnly) OutfitPictures.Show(picture, shown);
+        else if (picture != null) picture.Enabled = shown;
+    }
+
     public void DressOn()
     {
         var dress = GlobalVariables.DressActive;
-        OutfitPictures.Show(PantsObject, !dress);
-        OutfitPictures.Show(ShirtObject, !dress);
-        OutfitPictures.Show(DressObject, dress);
+        Show(PantsObject, !dress);
+        Show(ShirtObject, !dress);
+        Show(DressObject, dress);
         Outfit.Draw(this, GlobalVariables.currentHair, GlobalVariables.currentPants, GlobalVariables.currentShoes, GlobalVariables.currentShirt,
             GlobalVariables.currentDress, GlobalVariables.currentSocks, GlobalVariables.currentPamPam);
         OutfitPictures.Draw(BodyObject, Bodies, GlobalVariables.selectedCharacterIndex, "girl");
