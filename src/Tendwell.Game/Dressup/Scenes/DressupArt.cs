@@ -23,6 +23,4 @@ public static class DressupArt
     public static string Icon(string kind, int index) => Icons + kind + "_" + index.ToString(CultureInfo.InvariantCulture) + ".svg";
 
     public static string Prince(int index) => Root + "Princes/prince_" + index.ToString(CultureInfo.InvariantCulture) + ".svg";
-
-    public const string Empty = Girl + "none.svg";
 }

@@ -26,7 +26,7 @@ public static class DressupContestScene
         bg.RectTransform!.StretchToParent();
         var contest = bg.AddComponent<Contest>();
 
-        var judges = SceneKit.Place(bg.AddChild("WaitForJudges", ui: true), new Vector2(0, 330), new Vector2(720, 320));
+        var judges = SceneKit.Place(bg.AddChild("WaitForJudges", ui: true), new Vector2(0, 315), new Vector2(720, 320));
         judges.AddComponent<Image>(i => { i.Sprite = res.LoadSprite(DressupArt.FramePicture("judges")); i.RaycastTarget = false; });
         for (var k = 0; k < 3; k++)
             SceneKit.Picture(judges, "Card" + (k + 1), res.LoadSprite(DressupArt.FramePicture("score_card")), new Vector2(-230 + k * 230, -60), new Vector2(90, 120));
@@ -67,7 +67,8 @@ public static class DressupContestScene
         contest.namesAnimator.Controller = AnimatorController.Create("Names")
             .Layer("Base", l => l.State("Hidden", hidden).State(Contest.NamesArrival, arrival).DefaultState("Hidden")).Build();
 
-        var next = DressupFrameKit.Button(canvas, "NextButton", engine, DressupArt.Button("next"), new Vector2(-90, -230), 140, menu, menu,
+        // The top row holds every button, so the judges below it stay in view.
+        var next = DressupFrameKit.Button(canvas, "NextButton", engine, DressupArt.Button("next"), new Vector2(-230, -90), 130, menu, menu,
             nameof(MenuManager.LoadSceneForward), 0, DressupFrameKit.TopRight);
         next.AddComponent<Animator>().Controller = DressupFrameKit.Bob("Next");
         next.SetActive(false);
@@ -75,7 +76,7 @@ public static class DressupContestScene
 
         DressupFrameKit.HomeButton(canvas, engine, menu);
         DressupFrameKit.SoundButton(canvas, engine);
-        DressupFrameKit.Button(canvas, "BackButton", engine, DressupArt.Button("back"), new Vector2(90, -230), DressupFrameKit.TopButtonSize, menu, menu,
+        DressupFrameKit.Button(canvas, "BackButton", engine, DressupArt.Button("back"), new Vector2(230, -90), DressupFrameKit.TopButtonSize, menu, menu,
             nameof(MenuManager.LoadSceneBackward), 3, DressupFrameKit.TopLeft);
         OfferPopUp(canvas, engine, menu, contest);
         DressupFrameKit.Finish(canvas, engine, menu);
@@ -106,6 +107,7 @@ public static class DressupContestScene
             .PositionY("Card1", (0f, -160f), (1.2f, -160f), (1.6f, -60f))
             .PositionY("Card2", (0f, -160f), (1.7f, -160f), (2.1f, -60f))
             .PositionY("Card3", (0f, -160f), (2.2f, -160f), (2.6f, -60f))
+            .Active("Text", (0f, true), (JudgingSeconds - 0.05f, false))
             .Event(JudgingSeconds, nameof(AnimEvents.ShowLeaderBoard)).Build();
         return AnimatorController.Create("Judges").Layer("Base", l => l.State(Judging, clip).DefaultState(Judging)).Build();
     }

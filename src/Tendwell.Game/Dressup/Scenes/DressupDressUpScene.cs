@@ -88,7 +88,8 @@ public static class DressupDressUpScene
         var (kind, _, _, show) = Tabs[c];
         var tab = SceneKit.Place(row.AddChild("Tab" + (c + 1), ui: true), new Vector2(-300 + c * 100, -235), new Vector2(96, 96));
         var image = tab.AddComponent<Image>(i => { i.Sprite = res.LoadSprite(DressupArt.FramePicture("tab")); i.Color = logic.deselectColor; });
-        SceneKit.Picture(tab, "Icon", res.LoadSprite(DressupArt.Icon(kind, kind == "hair" ? 1 : 0)), new Vector2(0, 2), new Vector2(78, 78));
+        var icon = kind switch { "hair" => DressupArt.Icon(kind, 1), "bag" or "shoes" => DressupArt.Icons + "tab_" + kind + ".svg", _ => DressupArt.Icon(kind, 0) };
+        SceneKit.Picture(tab, "Icon", res.LoadSprite(icon), new Vector2(0, 2), new Vector2(78, 78));
         var button = tab.AddComponent<Button>();
         button.OnClick.Bind(menu, nameof(MenuManager.PlayCategorySelection));
         button.OnClick.Bind(logic, show);

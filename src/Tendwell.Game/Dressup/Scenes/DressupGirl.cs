@@ -17,22 +17,37 @@ public static class DressupGirl
 
     public const string ChangeItem = Tendwell.Game.Wardrobe.OutfitPictures.ChangeItemState;
 
+    /// <summary>
+    /// Where each layer's picture lies on the girl's canvas (left, top, width, height in canvas units, y down), the
+    /// box its file is cropped to, and the first catalogue item it shows; the right ornament is the left one mirrored.
+    /// </summary>
+    private static readonly (string Name, string Kind, float X, float Y, float W, float H, bool Animated)[] Layers =
+    [
+        ("BackHair", "hair_back", 40, 36, 320, 444, false), ("Body", "body", 0, 0, 400, 800, false),
+        ("ShoeLeft", "shoe_left", 145, 672, 62, 96, true), ("ShoeRight", "shoe_right", 195, 672, 62, 96, true),
+        ("Pants", "pants", 138, 462, 124, 276, true), ("Shirt", "shirt", 106, 312, 188, 200, true), ("Dress", "dress", 96, 316, 208, 432, true),
+        ("Bag", "bag", 55, 500, 125, 150, true), ("Bracelet", "bracelet", 262, 490, 44, 30, true),
+        ("FrontHair", "hair_front", 90, 70, 220, 145, false), ("PamPamLeft", "headwear", 82, 80, 100, 100, true), ("PamPamRight", "headwear", 82, 80, 100, 100, true),
+    ];
+
     /// <summary>The girl's object at a place and scale; <paramref name="changeItem"/> gives the clothes their "ChangeItem" bounce.</summary>
     public static Pictures Build(SceneObject parent, string name, GameEngine engine, Vector2 at, float scale, bool changeItem)
     {
         var girl = SceneKit.Place(parent.AddChild(name, ui: true), at, Canvas);
         girl.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        var empty = engine.Resources.LoadSprite(DressupArt.Empty);
-        Image Layer(string layer, bool animated, bool mirrored = false)
+        var images = new Dictionary<string, Image>();
+        foreach (var (layer, kind, x, y, w, h, animated) in Layers)
         {
-            var image = SceneKit.Picture(girl, layer, empty, Vector2.Zero, Canvas);
+            var mirrored = layer == "PamPamRight";
+            var centre = new Vector2(x + w * 0.5f - Canvas.X * 0.5f, Canvas.Y * 0.5f - (y + h * 0.5f));
+            if (mirrored) centre.X = -centre.X;
+            var image = SceneKit.Picture(girl, layer, engine.Resources.LoadSprite(DressupArt.Layer(kind, 0)), centre, new Vector2(w, h));
             if (mirrored) image.SceneObject.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
             if (animated && changeItem) image.SceneObject.AddComponent<Animator>().Controller = Bounce(layer, mirrored ? -1f : 1f);
-            return image;
+            images[layer] = image;
         }
-        return new Pictures(girl, Layer("BackHair", false), Layer("Body", false), Layer("ShoeLeft", true), Layer("ShoeRight", true),
-            Layer("Pants", true), Layer("Shirt", true), Layer("Dress", true), Layer("Bag", true), Layer("Bracelet", true),
-            Layer("FrontHair", false), Layer("PamPamLeft", true), Layer("PamPamRight", true, mirrored: true));
+        return new Pictures(girl, images["BackHair"], images["Body"], images["ShoeLeft"], images["ShoeRight"], images["Pants"], images["Shirt"],
+            images["Dress"], images["Bag"], images["Bracelet"], images["FrontHair"], images["PamPamLeft"], images["PamPamRight"]);
     }
 
     /// <summary>A girl in her own clothes: the body, hair and shirt of girl <paramref name="girl"/>, pants 0 and shoes 0.</summary>
@@ -48,7 +63,8 @@ public static class DressupGirl
         p.Pants.Sprite = res.LoadSprite(DressupArt.Layer("pants", 0));
         p.ShoeLeft.Sprite = res.LoadSprite(DressupArt.Layer("shoe_left", 0));
         p.ShoeRight.Sprite = res.LoadSprite(DressupArt.Layer("shoe_right", 0));
-        p.Dress.Enabled = false;
+        // In her own clothes: no dress, nothing in her hair or hands.
+        foreach (var off in new[] { p.Dress, p.PamPamLeft, p.PamPamRight, p.SockLeft, p.SockRight }) off.Enabled = false;
         return p;
     }
 
