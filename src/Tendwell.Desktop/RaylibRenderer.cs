@@ -44,6 +44,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly Dictionary<string, SvgPicture?> _pictures = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Path, int W, int H), TextureEntry> _textures = new();
     private readonly Dictionary<int, Font> _fonts = new();
+    private readonly Dictionary<int, long> _fontUsedFrame = new();
     // Font textures whose pixels were premultiplied, so their glyphs draw with the sprites' blend, in their batch.
     private readonly HashSet<uint> _premultipliedFonts = new();
     private readonly GlyphRuns _texts = new();
@@ -61,6 +62,20 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private bool _inFrame;
     private uint _lastTexture;
     private int _switches, _glyphs;
+
+    /// <summary>What the cache holds, for a session's log: pictures, textures and their pixels, pages, fonts.</summary>
+    public string CacheSummary
+    {
+        get
+        {
+            long own = 0;
+            foreach (var e in _textures.Values) if (e.Page == null) own += (long)e.Texture.Width * e.Texture.Height * 4;
+            long fonts = 0;
+            foreach (var f in _fonts.Values) fonts += (long)f.Texture.Width * f.Texture.Height * 4;
+            return $"{_pictures.Count} pictures, {_textures.Count} textures ({own / 1048576} MB own, {_pages.Count} pages of " +
+                   $"{AtlasPageSize * AtlasPageSize * 4 / 1048576} MB), {_fonts.Count} fonts ({fonts / 1048576} MB)";
+        }
+    }
 
     /// <summary>What the last frame cost the batch: texture or blend changes (each ends a draw call), and glyph quads.</summary>
     public (int BatchBreaks, int Glyphs) LastFrameCounts { get; private set; }
@@ -150,6 +165,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         // Texts not drawn for a second let go of their layout.
         if (_frame % 30 == 0 && _texts.Count > 0) _texts.Evict(_frame - 60);
+        if (_frame % 120 == 0) EvictFonts(_frame - 600);
         long keepSince;
         if (_resizedFrame >= 0 && _frame == _resizedFrame + 3) keepSince = _resizedFrame + 1;
         else if (_sceneFrame >= 0 && _frame == _sceneFrame + 3) keepSince = _sceneFrame + 1;
@@ -184,6 +200,26 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             _pictures.Remove(path);
         }
         NativeHeap.Trim();
+    }
+
+    /// <summary>
+    /// Font sizes not used for a while let go of their atlas (the large sizes hold several MB each, and a session
+    /// passes through most of them). Their texts were let go long before, so no laid-out run points into them.
+    /// </summary>
+    private void EvictFonts(long keepSince)
+    {
+        List<int>? drop = null;
+        foreach (var (bucket, used) in _fontUsedFrame)
+            if (used < keepSince) (drop ??= new()).Add(bucket);
+        if (drop == null) return;
+        var defaultId = Raylib.GetFontDefault().Texture.Id;
+        foreach (var bucket in drop)
+        {
+            _fontUsedFrame.Remove(bucket);
+            if (!_fonts.Remove(bucket, out var font) || font.Texture.Id == defaultId) continue;
+            _premultipliedFonts.Remove(font.Texture.Id);
+            Raylib.UnloadFont(font);
+        }
     }
 
     /// <summary>Frees a picture's texture, or its place on a page (the page goes once nothing on it is used).</summary>
@@ -380,6 +416,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private Font GetFont(float sizePixels)
     {
         var bucket = FontBucket(sizePixels);
+        _fontUsedFrame[bucket] = _frame;
         if (_fonts.TryGetValue(bucket, out var font)) return font;
         if (_fontPath != null)
         {
@@ -542,6 +579,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var defaultId = Raylib.GetFontDefault().Texture.Id;
         foreach (var f in _fonts.Values) if (f.Texture.Id != defaultId) Raylib.UnloadFont(f);
         _fonts.Clear();
+        _fontUsedFrame.Clear();
         _premultipliedFonts.Clear();
         _texts.Clear();
         foreach (var p in _pictures.Values) p?.Dispose();

@@ -12,7 +12,7 @@ public static class GameRegistry
             [(Dentist.DentistMainScene.Name, Dentist.DentistMainScene.Build), (Dentist.DentistCharacterSelectScene.Name, Dentist.DentistCharacterSelectScene.Build),
              (Dentist.DentistLevelScene.Name, Dentist.DentistLevelScene.Build)],
             ["Dentist"], ["dentist"], "Tendwell.Dentist.Tests")
-        { Content = e => { Dentist.DentistSounds.Register(e.Audio.Clips); Dentist.DentistPatients.Register(e); } },
+        { Content = e => { Dentist.DentistSounds.Register(e.Audio.Clips); Dentist.DentistPatients.Register(e); }, Forget = Dentist.FrameState.Forget },
 
         new("ear", 3, Ear.EarMainScene.Name,
             [(Ear.EarMainScene.Name, Ear.EarMainScene.Build), (Ear.EarCharacterSelectScene.Name, Ear.EarCharacterSelectScene.Build),
@@ -38,6 +38,7 @@ public static class GameRegistry
         {
             Board = ("CatSoundManager", (o, e) => Boards.OneSourceBoardBuilder.Fill(o, e, Cat.CatSoundList.All, Cat.CatSounds.ClipName)),
             Content = e => { Cat.CatSounds.Register(e.Audio.Clips); Cat.CatLevelScene.RegisterTemplates(e); }, // the cats the clinic copies onto its stage
+            Forget = () => Cat.MiniGameClinic.Current = null,
         },
 
         new("hand", 6, Hand.HandMainScene.Name,
@@ -49,6 +50,7 @@ public static class GameRegistry
             Passing = [Hand.HandScenes.Loading, Hand.HandScenes.Splash],
             Board = (Hand.HandSoundBoard.ObjectName, Hand.HandSoundBoard.Fill),
             Content = e => { Hand.HandSounds.Hand.Register(e.Audio.Clips); Hand.HandLevelPatients.Register(e); },
+            Forget = Hand.PhaseInterstitial.Forget,
         },
 
         new("foot", 9, Foot.FootMainScene.Name,
@@ -78,6 +80,7 @@ public static class GameRegistry
                 Animal.MouthMinigameScene.RegisterTemplates(e);
                 Animal.PawMinigameScene.RegisterTemplates(e);
             },
+            Forget = () => Animal.ToothSelectPopUp.tooth = null,
         },
     ];
 }
