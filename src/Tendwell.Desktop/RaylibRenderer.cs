@@ -39,6 +39,13 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private const int AtlasGap = 2;
     private readonly List<AtlasPage> _pages = new();
 
+    /// <summary>
+    /// Pixels of the pictures with a texture of their own kept beyond what the last frames drew: a picture that
+    /// grows or shrinks leaves a raster at every size it passed, and these go first, the least lately drawn first.
+    /// </summary>
+    private const long OwnTextureBudget = 48L << 20;
+    private long _ownBytes, _peakOwnBytes;
+
     private readonly IAssetSource _assets;
     private readonly string? _fontPath;
     private readonly Dictionary<string, SvgPicture?> _pictures = new(StringComparer.Ordinal);
@@ -72,7 +79,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             foreach (var e in _textures.Values) if (e.Page == null) own += (long)e.Texture.Width * e.Texture.Height * 4;
             long fonts = 0;
             foreach (var f in _fonts.Values) fonts += (long)f.Texture.Width * f.Texture.Height * 4;
-            return $"{_pictures.Count} pictures, {_textures.Count} textures ({own / 1048576} MB own, {_pages.Count} pages of " +
+            return $"{_pictures.Count} pictures, {_textures.Count} textures ({own / 1048576} MB own, at most {_peakOwnBytes / 1048576} MB, {_pages.Count} pages of " +
                    $"{AtlasPageSize * AtlasPageSize * 4 / 1048576} MB), {_fonts.Count} fonts ({fonts / 1048576} MB)";
         }
     }
@@ -161,8 +168,26 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// let go (their pictures still in use are rasterised again when next drawn), and the parsed pictures no texture
     /// uses any more. So the cache holds what the scenes of the last few seconds draw, however long the session.
     /// </summary>
+    private static long OwnBytes(TextureEntry e) => (long)e.Texture.Width * e.Texture.Height * 4;
+
+    /// <summary>Over the budget, drops the own textures least lately drawn, sparing what the last frames drew.</summary>
+    private void EvictOverBudget()
+    {
+        while (_ownBytes > OwnTextureBudget)
+        {
+            (string, int, int)? oldest = null;
+            var oldestFrame = _frame - 2;
+            foreach (var (key, e) in _textures)
+                if (e.Page == null && e.LastUsedFrame < oldestFrame) { oldest = key; oldestFrame = e.LastUsedFrame; }
+            if (oldest is not { } k) return;
+            Release(_textures[k]);
+            _textures.Remove(k);
+        }
+    }
+
     private void EvictUnused()
     {
+        if (_ownBytes > OwnTextureBudget) EvictOverBudget();
         // Texts not drawn for a second let go of their layout.
         if (_frame % 30 == 0 && _texts.Count > 0) _texts.Evict(_frame - 60);
         if (_frame % 120 == 0) EvictFonts(_frame - 600);
@@ -225,7 +250,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Frees a picture's texture, or its place on a page (the page goes once nothing on it is used).</summary>
     private void Release(TextureEntry e)
     {
-        if (e.Page is not { } page) { Raylib.UnloadTexture(e.Texture); return; }
+        if (e.Page is not { } page)
+        {
+            _ownBytes -= OwnBytes(e);
+            Raylib.UnloadTexture(e.Texture);
+            return;
+        }
         page.DeadArea += (long)e.W * e.H;
         if (--page.Live > 0) return;
         Raylib.UnloadTexture(page.Texture);
@@ -307,6 +337,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         entry = Rasterize(pic, w, h);
         entry.LastUsedFrame = _frame;
         _textures[key] = entry;
+        if (entry.Page == null)
+        {
+            _ownBytes += OwnBytes(entry);
+            _peakOwnBytes = Math.Max(_peakOwnBytes, _ownBytes);
+        }
         return entry;
     }
 
@@ -574,6 +609,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         foreach (var e in _textures.Values) if (e.Page == null) Raylib.UnloadTexture(e.Texture);
         _textures.Clear();
+        _ownBytes = 0;
         foreach (var p in _pages) Raylib.UnloadTexture(p.Texture);
         _pages.Clear();
         var defaultId = Raylib.GetFontDefault().Texture.Id;
