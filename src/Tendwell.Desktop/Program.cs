@@ -125,52 +125,29 @@ public static class Program
             if (script != null) ScriptedRun.Prepare(engine, script, options.RemoteConfig);
             return engine;
         }
-        var engine = NewEngine(platform, script);
-        if (script == null) TolvaneSDK.StatManager.Client = TolvaneSDK.DesktopAnalyticsClient.For(engine, options.RemoteConfig);
-        string start;
-        if (options.Scene != null)
+        // The unknown scene is said in one line, with the registered ones.
+        string? StartScene(GameEngine engine)
         {
-            if (!engine.Scenes.IsRegistered(options.Scene))
-            {
-                var known = string.Join(", ", engine.Scenes.RegisteredNames.Order(StringComparer.Ordinal));
-                Console.Error.WriteLine($"unknown scene '{options.Scene}'; registered: {(known.Length > 0 ? known : "none")}");
-                Shutdown(renderer, audio);
-                return 2;
-            }
-            start = options.Scene;
+            if (options.Scene == null) return GameContent.FirstScene;
+            if (engine.Scenes.IsRegistered(options.Scene)) return options.Scene;
+            var known = string.Join(", ", engine.Scenes.RegisteredNames.Order(StringComparer.Ordinal));
+            Console.Error.WriteLine($"unknown scene '{options.Scene}'; registered: {(known.Length > 0 ? known : "none")}");
+            return null;
         }
-        else start = GameContent.FirstScene;
-        engine.Scenes.LoadImmediately(start);
         if (script != null)
         {
-            var played = ScriptedPlay.Run(engine, platform, renderer, skipping!, audio, script, options.Shots);
-            engine.NotifyQuit();
-            // The scripts after the first play in turn in this window, each in an engine and data folder of its own;
-            // the renderer and its pictures carry over, as through a long session.
-            for (var i = 0; played == 0 && i < options.ThenPlay.Count; i++)
-            {
-                if (PlayScript.Load(options.ThenPlay[i], out var error) is not { } next)
-                {
-                    Console.Error.WriteLine($"[error] {error}");
-                    played = 2;
-                    break;
-                }
-                var folder = Path.Combine(dataFolder, $"play-{i + 2:000}");
-                Directory.CreateDirectory(folder);
-                var nextPlatform = new DesktopPlatform(folder, renderer) { Dpi = platform.Dpi, Viewport = platform.Viewport };
-                var nextEngine = NewEngine(nextPlatform, next);
-                nextEngine.Scenes.LoadImmediately(start);
-                played = ScriptedPlay.Run(nextEngine, nextPlatform, renderer, skipping!, audio, next, null);
-                nextEngine.NotifyQuit();
-                // Where a session's memory is: what the managed heap keeps after a collection, and the whole process.
-                var kept = GC.GetTotalMemory(forceFullCollection: true) / (1024 * 1024);
-                Console.Error.WriteLine($"[info] after {i + 2} plays: managed heap {kept} MB, process {Environment.WorkingSet / (1024 * 1024)} MB");
-            }
-            if (options.ThenPlay.Count > 0)
-                Console.Error.WriteLine($"[info] peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB over {1 + options.ThenPlay.Count} plays");
+            var played = PlaySession(options, script, dataFolder, platform, renderer, skipping!, audio, NewEngine, StartScene);
             Shutdown(renderer, audio);
             return played;
         }
+        var engine = NewEngine(platform, script);
+        TolvaneSDK.StatManager.Client = TolvaneSDK.DesktopAnalyticsClient.For(engine, options.RemoteConfig);
+        if (StartScene(engine) is not { } start)
+        {
+            Shutdown(renderer, audio);
+            return 2;
+        }
+        engine.Scenes.LoadImmediately(start);
 
         bool focused = Raylib.IsWindowFocused();
         bool minimised = Raylib.IsWindowMinimized();
@@ -231,6 +208,56 @@ public static class Program
         }
         Shutdown(renderer, audio);
         return code;
+    }
+
+    /// <summary>
+    /// The scripts play in turn in this window, the first in the data folder and each after it in a folder of its
+    /// own; the renderer and its pictures carry over, as through a long session. Each play's engine ends before the
+    /// next starts, so that however many plays follow, one engine's scenes are kept.
+    /// </summary>
+    private static int PlaySession(CommandLine options, PlayScript first, string dataFolder, DesktopPlatform platform, RaylibRenderer renderer,
+        SkippingRenderer skipping, RaylibAudio audio, Func<DesktopPlatform, PlayScript, GameEngine> newEngine, Func<GameEngine, string?> startScene)
+    {
+        var played = PlayOne(first, platform, options.Shots, renderer, skipping, audio, newEngine, startScene);
+        for (var i = 0; played == 0 && i < options.ThenPlay.Count; i++)
+        {
+            if (PlayScript.Load(options.ThenPlay[i], out var error) is not { } next)
+            {
+                Console.Error.WriteLine($"[error] {error}");
+                played = 2;
+                break;
+            }
+            var folder = Path.Combine(dataFolder, $"play-{i + 2:000}");
+            Directory.CreateDirectory(folder);
+            var nextPlatform = new DesktopPlatform(folder, renderer) { Dpi = platform.Dpi, Viewport = platform.Viewport };
+            played = PlayOne(next, nextPlatform, null, renderer, skipping, audio, newEngine, startScene);
+            // Where a session's memory is: what the managed heap keeps after a collection, the pictures, the whole process.
+            var kept = GC.GetTotalMemory(forceFullCollection: true) / (1024 * 1024);
+            Console.Error.WriteLine($"[info] after {i + 2} plays: managed heap {kept} MB, {renderer.CacheSummary}, process {Environment.WorkingSet / (1024 * 1024)} MB");
+        }
+        if (options.ThenPlay.Count > 0)
+            Console.Error.WriteLine($"[info] peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB over {1 + options.ThenPlay.Count} plays");
+        return played;
+    }
+
+    /// <summary>One play in an engine of its own, which ends with it (its scenes destroyed, its sounds let go).</summary>
+    private static int PlayOne(PlayScript script, DesktopPlatform platform, string? shots, RaylibRenderer renderer, SkippingRenderer skipping,
+        RaylibAudio audio, Func<DesktopPlatform, PlayScript, GameEngine> newEngine, Func<GameEngine, string?> startScene)
+    {
+        var engine = newEngine(platform, script);
+        try
+        {
+            if (startScene(engine) is not { } start) return 2;
+            engine.Scenes.LoadImmediately(start);
+            var played = ScriptedPlay.Run(engine, platform, renderer, skipping, audio, script, shots);
+            engine.NotifyQuit();
+            return played;
+        }
+        finally
+        {
+            engine.End();
+            audio.ReleaseAll();
+        }
     }
 
     /// <summary>Shows the finished frame in the viewport, without blending (the frame is opaque).</summary>

@@ -53,7 +53,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 
     private const int MaxVoices = 48;
     private readonly List<Voice> _voices = new();
-    private readonly List<Sound> _uploaded = new();
+    private readonly List<AudioClip> _uploaded = new();
     private readonly Action<string> _log;
     private bool _hostPaused;
 
@@ -83,7 +83,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         {
             up = new UploadedClip(Upload(clip));
             clip.HostData = up;
-            _uploaded.Add(up.Sound);
+            _uploaded.Add(clip);
         }
         if (_voices.Count >= MaxVoices)
         {
@@ -146,12 +146,26 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>
+    /// The engine that played ended: every voice stops and every upload goes (the next engine synthesises clips of
+    /// its own, so the old ones would stay uploaded for nothing).
+    /// </summary>
+    public void ReleaseAll()
     {
         if (!Ready) return;
         foreach (var v in _voices.ToArray()) v.Stop();
-        foreach (var s in _uploaded) Raylib.UnloadSound(s);
+        foreach (var clip in _uploaded)
+        {
+            if (clip.HostData is UploadedClip up) Raylib.UnloadSound(up.Sound);
+            clip.HostData = null;
+        }
         _uploaded.Clear();
+    }
+
+    public void Dispose()
+    {
+        if (!Ready) return;
+        ReleaseAll();
         Raylib.CloseAudioDevice();
         Ready = false;
     }

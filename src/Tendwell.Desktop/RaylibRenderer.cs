@@ -39,11 +39,19 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private const int AtlasGap = 2;
     private readonly List<AtlasPage> _pages = new();
 
+    /// <summary>
+    /// Pixels of the pictures with a texture of their own kept beyond what the last frames drew: a picture that
+    /// grows or shrinks leaves a raster at every size it passed, and these go first, the least lately drawn first.
+    /// </summary>
+    private const long OwnTextureBudget = 48L << 20;
+    private long _ownBytes, _peakOwnBytes;
+
     private readonly IAssetSource _assets;
     private readonly string? _fontPath;
     private readonly Dictionary<string, SvgPicture?> _pictures = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Path, int W, int H), TextureEntry> _textures = new();
     private readonly Dictionary<int, Font> _fonts = new();
+    private readonly Dictionary<int, long> _fontUsedFrame = new();
     // Font textures whose pixels were premultiplied, so their glyphs draw with the sprites' blend, in their batch.
     private readonly HashSet<uint> _premultipliedFonts = new();
     private readonly GlyphRuns _texts = new();
@@ -61,6 +69,20 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private bool _inFrame;
     private uint _lastTexture;
     private int _switches, _glyphs;
+
+    /// <summary>What the cache holds, for a session's log: pictures, textures and their pixels, pages, fonts.</summary>
+    public string CacheSummary
+    {
+        get
+        {
+            long own = 0;
+            foreach (var e in _textures.Values) if (e.Page == null) own += (long)e.Texture.Width * e.Texture.Height * 4;
+            long fonts = 0;
+            foreach (var f in _fonts.Values) fonts += (long)f.Texture.Width * f.Texture.Height * 4;
+            return $"{_pictures.Count} pictures, {_textures.Count} textures ({own / 1048576} MB own, at most {_peakOwnBytes / 1048576} MB, {_pages.Count} pages of " +
+                   $"{AtlasPageSize * AtlasPageSize * 4 / 1048576} MB), {_fonts.Count} fonts ({fonts / 1048576} MB)";
+        }
+    }
 
     /// <summary>What the last frame cost the batch: texture or blend changes (each ends a draw call), and glyph quads.</summary>
     public (int BatchBreaks, int Glyphs) LastFrameCounts { get; private set; }
@@ -146,10 +168,29 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// let go (their pictures still in use are rasterised again when next drawn), and the parsed pictures no texture
     /// uses any more. So the cache holds what the scenes of the last few seconds draw, however long the session.
     /// </summary>
+    private static long OwnBytes(TextureEntry e) => (long)e.Texture.Width * e.Texture.Height * 4;
+
+    /// <summary>Over the budget, drops the own textures least lately drawn, sparing what the last frames drew.</summary>
+    private void EvictOverBudget()
+    {
+        while (_ownBytes > OwnTextureBudget)
+        {
+            (string, int, int)? oldest = null;
+            var oldestFrame = _frame - 2;
+            foreach (var (key, e) in _textures)
+                if (e.Page == null && e.LastUsedFrame < oldestFrame) { oldest = key; oldestFrame = e.LastUsedFrame; }
+            if (oldest is not { } k) return;
+            Release(_textures[k]);
+            _textures.Remove(k);
+        }
+    }
+
     private void EvictUnused()
     {
+        if (_ownBytes > OwnTextureBudget) EvictOverBudget();
         // Texts not drawn for a second let go of their layout.
         if (_frame % 30 == 0 && _texts.Count > 0) _texts.Evict(_frame - 60);
+        if (_frame % 120 == 0) EvictFonts(_frame - 600);
         long keepSince;
         if (_resizedFrame >= 0 && _frame == _resizedFrame + 3) keepSince = _resizedFrame + 1;
         else if (_sceneFrame >= 0 && _frame == _sceneFrame + 3) keepSince = _sceneFrame + 1;
@@ -186,10 +227,35 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         NativeHeap.Trim();
     }
 
+    /// <summary>
+    /// Font sizes not used for a while let go of their atlas (the large sizes hold several MB each, and a session
+    /// passes through most of them). Their texts were let go long before, so no laid-out run points into them.
+    /// </summary>
+    private void EvictFonts(long keepSince)
+    {
+        List<int>? drop = null;
+        foreach (var (bucket, used) in _fontUsedFrame)
+            if (used < keepSince) (drop ??= new()).Add(bucket);
+        if (drop == null) return;
+        var defaultId = Raylib.GetFontDefault().Texture.Id;
+        foreach (var bucket in drop)
+        {
+            _fontUsedFrame.Remove(bucket);
+            if (!_fonts.Remove(bucket, out var font) || font.Texture.Id == defaultId) continue;
+            _premultipliedFonts.Remove(font.Texture.Id);
+            Raylib.UnloadFont(font);
+        }
+    }
+
     /// <summary>Frees a picture's texture, or its place on a page (the page goes once nothing on it is used).</summary>
     private void Release(TextureEntry e)
     {
-        if (e.Page is not { } page) { Raylib.UnloadTexture(e.Texture); return; }
+        if (e.Page is not { } page)
+        {
+            _ownBytes -= OwnBytes(e);
+            Raylib.UnloadTexture(e.Texture);
+            return;
+        }
         page.DeadArea += (long)e.W * e.H;
         if (--page.Live > 0) return;
         Raylib.UnloadTexture(page.Texture);
@@ -271,6 +337,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         entry = Rasterize(pic, w, h);
         entry.LastUsedFrame = _frame;
         _textures[key] = entry;
+        if (entry.Page == null)
+        {
+            _ownBytes += OwnBytes(entry);
+            _peakOwnBytes = Math.Max(_peakOwnBytes, _ownBytes);
+        }
         return entry;
     }
 
@@ -380,6 +451,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private Font GetFont(float sizePixels)
     {
         var bucket = FontBucket(sizePixels);
+        _fontUsedFrame[bucket] = _frame;
         if (_fonts.TryGetValue(bucket, out var font)) return font;
         if (_fontPath != null)
         {
@@ -537,11 +609,13 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         foreach (var e in _textures.Values) if (e.Page == null) Raylib.UnloadTexture(e.Texture);
         _textures.Clear();
+        _ownBytes = 0;
         foreach (var p in _pages) Raylib.UnloadTexture(p.Texture);
         _pages.Clear();
         var defaultId = Raylib.GetFontDefault().Texture.Id;
         foreach (var f in _fonts.Values) if (f.Texture.Id != defaultId) Raylib.UnloadFont(f);
         _fonts.Clear();
+        _fontUsedFrame.Clear();
         _premultipliedFonts.Clear();
         _texts.Clear();
         foreach (var p in _pictures.Values) p?.Dispose();

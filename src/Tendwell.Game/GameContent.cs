@@ -11,6 +11,13 @@ public static class GameContent
     public static void Register(GameEngine engine)
     {
         GameRuntime.Attach(engine);
+        // The services' statics let go of an engine that ended; the games' do in their entries.
+        engine.Ended += () =>
+        {
+            TolvaneSDK.StatManager.Forget(engine);
+            TolvaneSDK.LocalAdNetwork.Forget(engine);
+            TolvaneSDK.AdsManagerImpl_Basic.Forget(engine);
+        };
         TolvaneSDK.AdsManager.InterstitialHeld = static () => GameRuntime.HasEngine && Frame.InterstitialHold.Any(GameRuntime.Engine);
         engine.Scenes.Register(TolvaneSDK.TolvaneSplashSceneBuilder.Name, TolvaneSDK.TolvaneSplashSceneBuilder.Build);
         engine.Scenes.Register(CommonSplashScene.Name, CommonSplashScene.Build);

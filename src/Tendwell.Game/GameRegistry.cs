@@ -16,6 +16,7 @@ public static class GameRegistry
             Tray = Dentist.DentistGame.Value,
             LevelFiles = [("Dentist_Levelsv2", "v2"), ("Dentist_Levelsv3", "v3")],
             Content = e => { Dentist.DentistSounds.Register(e.Audio.Clips); Dentist.DentistPatients.Register(e); },
+            Forget = Dentist.FrameState.Forget,
         },
 
         new("ear", 3, Ear.EarMainScene.Name,
@@ -49,6 +50,7 @@ public static class GameRegistry
         {
             Board = ("CatSoundManager", (o, e) => Boards.OneSourceBoardBuilder.Fill(o, e, Cat.CatSoundList.All, Cat.CatSounds.ClipName)),
             Content = e => { Cat.CatSounds.Register(e.Audio.Clips); Cat.CatLevelScene.RegisterTemplates(e); }, // the cats the clinic copies onto its stage
+            Forget = () => Cat.MiniGameClinic.Current = null,
         },
 
         new("hand", 6, Hand.HandMainScene.Name,
@@ -62,6 +64,7 @@ public static class GameRegistry
             LevelFiles = [(Hand.LevelManager.LevelResource, null)],
             Board = (Hand.HandSoundBoard.ObjectName, Hand.HandSoundBoard.Fill),
             Content = e => { Hand.HandSounds.Hand.Register(e.Audio.Clips); Hand.HandLevelPatients.Register(e); },
+            Forget = Hand.PhaseInterstitial.Forget,
         },
 
         new("foot", 9, Foot.FootMainScene.Name,
@@ -92,6 +95,7 @@ public static class GameRegistry
                 Animal.MouthMinigameScene.RegisterTemplates(e);
                 Animal.PawMinigameScene.RegisterTemplates(e);
             },
+            Forget = () => Animal.ToothSelectPopUp.tooth = null,
         },
 
         new("dressup", 7, Dressup.DressupMainScene.Name,

@@ -14,5 +14,9 @@ public static class GameRuntime
 
     public static bool HasEngine => _engine != null;
 
-    internal static void Attach(GameEngine engine) => _engine = engine;
+    internal static void Attach(GameEngine engine)
+    {
+        _engine = engine;
+        engine.Ended += () => { if (ReferenceEquals(_engine, engine)) _engine = null; };
+    }
 }

@@ -308,6 +308,27 @@ public sealed class GameEngine
         Prefs.Save();
     }
 
+    /// <summary>
+    /// Ends the engine after its quit: every scene's objects are destroyed (their destroyed steps run, so what game
+    /// code keeps of them lets go), the store is saved, and <see cref="Ended"/> is raised. Another engine can follow
+    /// in the same process, as a long session's plays do, with nothing of this one kept alive.
+    /// </summary>
+    public void End()
+    {
+        if (HasEnded) return;
+        HasEnded = true;
+        Scenes.UnloadAll();
+        Prefs.Save();
+        Ended?.Invoke();
+        Ended = null;
+    }
+
+    /// <summary>True once <see cref="End"/> ran.</summary>
+    public bool HasEnded { get; private set; }
+
+    /// <summary>Raised once, when the engine ends; where code outside it lets go of what it keeps of this engine.</summary>
+    public event Action? Ended;
+
     private void Broadcast(string what, Action<Component> call)
     {
         foreach (var scene in Scenes.LiveScenes().ToList())

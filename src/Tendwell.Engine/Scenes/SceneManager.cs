@@ -61,6 +61,20 @@ public sealed class SceneManager
         Persistent.RootList.Add(root);
     }
 
+    /// <summary>The engine ends: the active scene, the kept objects and any scene built in the background are destroyed.</summary>
+    internal void UnloadAll()
+    {
+        _loadNow = null;
+        var built = _pending.Select(op => op.Built).OfType<Scene>().ToList();
+        _pending.Clear();
+        foreach (var scene in built.Append(Active).Append(Persistent).OfType<Scene>())
+        {
+            scene.IsLive = false;
+            foreach (var root in scene.RootList.ToArray()) _engine.DestroyNow(root);
+        }
+        Active = null;
+    }
+
     /// <summary>Every live scene: the kept one first, then the active one.</summary>
     public IEnumerable<Scene> LiveScenes()
     {

@@ -21,7 +21,7 @@ public static class LauncherToolBuilder
         SceneKit.Sprite(actual, res.LoadSprite(toolEntry.Art), 10);
         actual.AddComponent<Animator>(a => a.Controller = TrayAnimations.Tool(toolEntry.Name));
         var box = tool.AddChild("MiniGameNotPlayedGraphics");
-        SceneKit.Sprite(box, res.LoadSprite(boxArt + "launcher_surprise_box.svg"), 10);
+        SceneKit.Sprite(box, res.LoadSprite(boxArt + "launcher_potion_mixer.svg"), 10);
 
         // The potion only unlocks the tool; the tool counts once its spots are treated.
         panel.GetComponent<PanelGameEnd>()!.partOfPhase = false;

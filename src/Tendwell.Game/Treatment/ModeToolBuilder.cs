@@ -10,8 +10,7 @@ public static class ModeToolBuilder
     public const string SubToolsPanelName = "SubToolsPanel";
 
     /// <summary>What a game's sub-tools panel shows: the board, the big picture the sub-tools clean and the dirt on it.</summary>
-    public sealed record SubToolsLook(string Board, string Picture, string Dirt, string Marker, string Check,
-        string BrushArt = "art/Tools/03_Animal/04_Brush.svg", string SprayArt = "art/Tools/09_CatDoctor/01_Spray.svg");
+    public sealed record SubToolsLook(string Board, string Picture, string Dirt, string Marker, string Check, string BrushArt, string SprayArt);
 
     /// <summary>Makes a built tool a travelling camera whose sub-tools are of a game's own classes.</summary>
     public static SceneObject TravellingCamera<THold, TDrag>(ToolContext ctx, SceneObject tool, SubToolsLook look)
@@ -39,8 +38,7 @@ public static class ModeToolBuilder
         SceneKit.Picture(panel, "Backdrop", res.LoadSprite(look.Board), new Vector2(0, 80), new Vector2(600, 700));
         SceneKit.Picture(panel, "BigTooth", res.LoadSprite(look.Picture), new Vector2(0, 170), new Vector2(300, 330));
         // Beside the close button, not under it.
-        var done = SceneKit.Place(panel.AddChild("Button"), new Vector2(160, 330), new Vector2(80, 80));
-        SceneKit.Picture(done, "Done", res.LoadSprite(look.Check), Vector2.Zero, new Vector2(80, 80)).SceneObject.SetActive(false);
+        PuzzlePanelFrame.DoneButton(panel, ctx.Engine, new Vector2(160, 330), look.Check);
         var (close, _) = PuzzlePanelFrame.CloseButton(panel, ctx.Engine, new Vector2(250, 330), new Vector2(100, 100), null,
             "FinishedHint", new Vector2(-40, -40), new Vector2(60, 60));
         close.OnClick.Bind(() => LevelMenu.ClosePopUpMenu(ctx.Engine, panel));

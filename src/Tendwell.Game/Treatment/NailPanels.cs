@@ -66,8 +66,7 @@ public static class NailPanels
         panel.AddComponent<ToolTrayPanel>();
         var finger = SceneKit.Picture(panel, "Finger", res.LoadSprite(art.Panels + art.Finger), P(300, 260), new Vector2(300, 520));
         finger.RaycastTarget = false;
-        var done = SceneKit.Place(panel.AddChild("Button"), P(70, 70), new Vector2(80, 80));
-        SceneKit.Picture(done, "Done", res.LoadSprite(art.Check), Vector2.Zero, new Vector2(80, 80)).SceneObject.SetActive(false);
+        PuzzlePanelFrame.DoneButton(panel, ctx.Engine, P(70, 70), art.Check);
         var (close, _) = PuzzlePanelFrame.CloseButton(panel, ctx.Engine, P(535, 65), new Vector2(90, 90), null, "FinishedHint", Vector2.Zero, new Vector2(60, 60), closeArt);
         close.OnClick.Bind(() => LevelMenu.ClosePopUpMenu(ctx.Engine, panel));
         var spots = SceneKit.Place(panel.AddChild("Spots"), Vector2.Zero, Vector2.Zero);

@@ -61,6 +61,18 @@ public static class PuzzlePanelFrame
         return (button, hint);
     }
 
+    /// <summary>
+    /// The panel's "Button" beside its close button, whose "Done" check shows once the panel's tools are done. The
+    /// check looks like a button, so it is one: a press closes the panel as the close button does.
+    /// </summary>
+    public static SceneObject DoneButton(SceneObject panel, GameEngine engine, Vector2 at, string checkArt)
+    {
+        var done = SceneKit.Place(panel.AddChild("Button"), at, new Vector2(80, 80));
+        SceneKit.Picture(done, "Done", engine.Resources.LoadSprite(checkArt), Vector2.Zero, new Vector2(80, 80)).SceneObject.SetActive(false);
+        done.AddComponent<Button>().OnClick.Bind(() => LevelMenu.ClosePopUpMenu(engine, panel));
+        return done;
+    }
+
     /// <summary>The hint pulses for as long as it shows.</summary>
     public static AnimatorController PulseHint() => AnimatorController.Create("CloseHint")
         .Layer("Base", l => l

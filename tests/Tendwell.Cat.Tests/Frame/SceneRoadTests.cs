@@ -41,6 +41,25 @@ public class SceneRoadTests
     }
 
     [Theory]
+    [InlineData(4)] // the sunny clinic
+    [InlineData(8)] // the snowy one, whose injuries every card brings
+    public void TheClinicShowsTheRoomsOfTheCardTapped(int card)
+    {
+        var w = new FrameWorld();
+        w.Play.Tap("Canvas/MainMenu/PlayButton");
+        w.Play.RunUntilScene(CatScenes.HospitalSelect, 5f);
+        w.Play.Advance(1.5f);
+
+        w.Play.Tap($"Canvas/HospitalSelect/HospitalsHolder/Hospital{card}");
+        w.Play.RunUntilScene(CatScenes.Level, 5f);
+        w.Play.Advance(1f);
+
+        Assert.Equal(GlobalVariables.AllInjuriesHospital, GlobalVariables.selectedHospital);
+        var shown = Enumerable.Range(1, 8).Where(n => w.Engine.Find($"ReceptionBackground{n}") is { ActiveInHierarchy: true }).ToArray();
+        Assert.Equal([card], shown);
+    }
+
+    [Theory]
     [InlineData(CatScenes.HospitalSelect, "BackButton", CatScenes.Main)]
     [InlineData(CatScenes.MiniGameSelect, "BackButton", CatScenes.Main)]
     [InlineData(CatScenes.Main, "HomeButton", CatScenes.Hub)]

@@ -33,6 +33,10 @@ public abstract class GameChecks<TSelf> where TSelf : GameChecks<TSelf>
         NoDeadButton.EveryButtonAndToolShownHasAReceiverAndATapChangesSomething(scene, opened);
 
     [Theory]
+    [MemberData(nameof(Screens))]
+    public void EveryCheckMarkIsAButtonThatDoesSomething(string scene) => CheckMarksPress.EveryCheckMarkIsAButtonThatDoesSomething(scene);
+
+    [Theory]
     [MemberData(nameof(Scenes))]
     public void EverySceneBuildsAndStartsWithEveryNameResolved(string scene) => NamesResolve.EverySceneBuildsAndStartsWithEveryNameResolved(scene);
 

@@ -148,7 +148,7 @@ internal static class NoDeadButton
     }
 
     /// <summary>A button with a listener or a handler of its own (a subclass, a click or press receiver beside it).</summary>
-    private static bool HasReceiver(SceneObject o)
+    internal static bool HasReceiver(SceneObject o)
     {
         if (o.GetComponent<Button>() is not { } b) return HandlesPress(o);
         return b.OnClick.Count > 0 || b.GetType() != typeof(Button)

@@ -12,6 +12,8 @@ public sealed class GlobalVariables : KeptSingleton<GlobalVariables>
     public const int NoGameYet = 1000;
 
     public static int selectedHospital = AllInjuriesHospital;
+    /// <summary>The clinic card the child tapped: its rooms are the ones shown (the injuries are the full range's in any case).</summary>
+    public static int shownHospital = AllInjuriesHospital;
     public static string loadingLevelToLoad = "";
     public static string lastLoadedLevel = "";
     public static int lastPlayedGame = NoGameYet;
@@ -22,6 +24,7 @@ public sealed class GlobalVariables : KeptSingleton<GlobalVariables>
     {
         Engine.Platform.SetMultiTouch(false);
         selectedHospital = AllInjuriesHospital;
+        shownHospital = AllInjuriesHospital;
         // A new run starts with no move under way.
         loadingLevelToLoad = "";
         lastLoadedLevel = "";

@@ -17,8 +17,10 @@ public static class EarModeTools
     /// <summary>Where the colour pen paints: studs on the ear's rim and lobe.</summary>
     public static readonly string[] PaintPlaces = ["T1", "R0", "R1", "L0"];
 
+    // An ear doctor's cotton stick and spray clean what the camera found.
     public static readonly ModeToolBuilder.SubToolsLook SubToolsLook = new("art/Ear/Frame/panel.svg", "art/Ear/Level/ear_big.svg",
-        "art/Ear/Level/spot_dirt.svg", "art/Ear/Level/spot_ring.svg", "art/Ear/Frame/check_mark.svg", SprayArt: "art/Ear/Level/tool_spray.svg");
+        "art/Ear/Level/spot_dirt.svg", "art/Ear/Level/spot_ring.svg", "art/Ear/Frame/check_mark.svg",
+        BrushArt: "art/Tools/04_Ear/07_CottonStick.svg", SprayArt: "art/Ear/Level/tool_spray.svg");
 
     /// <summary>The level's clock, shown while a clock tool's spot finishes (the dentist's "ClockHolder").</summary>
     public static SceneObject ClockHolder(SceneObject canvas, GameEngine engine)

@@ -24,7 +24,7 @@ public static class EarPuzzleTools
         return LauncherToolBuilder.XRay<Rendgen>(ctx, EarToolBuilder.Plain(ctx, toolEntry), panel, EarPuzzleArt.Folder + "xray_ear_bones.svg");
     }
 
-    /// <summary>The potion opens from the dentist's launcher (a tap on the surprise box); the potion only unlocks the tool.</summary>
+    /// <summary>The potion opens from the dentist's launcher (a tap on the potion mixer); the potion only unlocks the tool.</summary>
     public static SceneObject PotionLauncher(ToolContext ctx, TrayTool toolEntry)
     {
         var panel = PotionPanelBuilder.Build<MagicPotionManager, PotionScript, ItemGame>(ctx.Canvas, ctx.Engine, EarPuzzleArt.Look);

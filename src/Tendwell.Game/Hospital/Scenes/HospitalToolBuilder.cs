@@ -115,6 +115,8 @@ public static partial class HospitalToolBuilder
         return ModeToolBuilder.TravellingCamera<HoldItemOverItem, ItemDragScript>(ctx, tool, SubToolsLook);
     }
 
+    // The clinic's own sponge and disinfectant spray clean what the camera found.
     public static readonly ModeToolBuilder.SubToolsLook SubToolsLook = new(HospitalLevelArt.Frame + "panel.svg", "art/Hospital/Panels/suture_skin.svg",
-        "art/Hospital/Wounds/dirt.svg", "art/Hospital/Wounds/hint_marker.svg", HospitalLevelArt.DoneMark);
+        "art/Hospital/Wounds/dirt.svg", "art/Hospital/Wounds/hint_marker.svg", HospitalLevelArt.DoneMark,
+        "art/Hospital/Tools/sponge.svg", "art/Hospital/Tools/spray.svg");
 }

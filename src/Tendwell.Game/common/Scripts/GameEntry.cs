@@ -37,8 +37,16 @@ public sealed record GameEntry(
     /// <summary>What the game registers beside its scenes: its sounds, its patients and its object templates.</summary>
     public Action<GameEngine> Content { get; init; } = _ => { };
 
+    /// <summary>
+    /// Lets go of what the game's statics keep of an engine that ended and that no destroyed step clears (a handle
+    /// kept past its object's scene), so that a later engine in the same process does not keep the last one alive.
+    /// </summary>
+    public Action Forget { get; init; } = () => { };
+
     public void Register(GameEngine engine)
     {
+        // Only when the game ran on it: a test may end an engine beside the one a game now runs on.
+        engine.Ended += () => { if (!GameRuntime.HasEngine) Forget(); };
         Content(engine);
         foreach (var (name, build) in Scenes) engine.Scenes.Register(name, build);
     }

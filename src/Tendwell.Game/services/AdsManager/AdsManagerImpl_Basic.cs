@@ -39,6 +39,12 @@ public partial class AdsManagerImpl_Basic : IAdsManagerImpl
         }
     }
 
+    /// <summary>The engine ended; the next one starts the statics again, as a new engine always does.</summary>
+    internal static void Forget(GameEngine engine)
+    {
+        if (_staticsEngine == engine) _staticsEngine = null;
+    }
+
     protected static EngineLog Log => GameRuntime.Engine.Log;
 
     protected static LocalAdNetwork Network => LocalAdNetwork.Current;

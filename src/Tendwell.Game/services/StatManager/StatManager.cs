@@ -52,6 +52,14 @@ public sealed class StatManager : SingletonComponent<StatManager>
         }
     }
 
+    /// <summary>The engine ended: the client set for it goes with it (another engine drops it in any case).</summary>
+    internal static void Forget(GameEngine engine)
+    {
+        if (_clientEngine != engine) return;
+        _client = null;
+        _clientEngine = null;
+    }
+
     // The client's completions are delivered here, on the main loop.
     protected override void OnFrame() => Client.DeliverPending();
 

@@ -30,6 +30,12 @@ public abstract class SingletonComponent<T> : Component where T : Component, new
         return false;
     }
 
+    // The cache lets go with its object, so an ended engine is not kept through it.
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
     private static T Create(GameEngine engine)
     {
         var obj = engine.Place(new SceneObject(typeof(T).FullName ?? typeof(T).Name), null);

@@ -41,6 +41,12 @@ public abstract class SingletonPersistComponent<T> : Component where T : Singlet
         Register();
     }
 
+    // The registration lets go with its object, so an ended engine is not kept through it.
+    protected override void OnDestroyed()
+    {
+        if (IsRegisteredInstance) _registered = null;
+    }
+
     private void Register()
     {
         _registered = (T)this;

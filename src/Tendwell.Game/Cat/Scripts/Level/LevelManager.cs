@@ -155,7 +155,8 @@ public partial class LevelManager : Component, IMiniGameClinic
 
     private void ShowBackground(SceneObject[] backgrounds)
     {
-        var index = Math.Clamp(GlobalVariables.selectedHospital, 1, 8) - 1;
+        // The rooms of the card the child chose: a sunny card must not open on snow.
+        var index = Math.Clamp(GlobalVariables.shownHospital, 1, 8) - 1;
         for (var i = 0; i < backgrounds.Length; i++) backgrounds[i].SetActive(i == index);
     }
 

@@ -18,11 +18,12 @@ public sealed class HospitalSelectManager : Component
         if (ReferenceEquals(hospitalSelectManager, this)) hospitalSelectManager = null;
     }
 
-    /// <summary>Any card leads to the clinic with hospital 8, whichever was tapped.</summary>
+    /// <summary>Any card leads to the clinic with hospital 8's injuries, whichever was tapped; the rooms are the tapped card's.</summary>
     public void PlayWorld(int hospitalIndex)
     {
         if (Engine.Find(CatScenes.BackButton)?.GetComponent<Button>() is { } back) back.Interactable = false;
         GlobalVariables.selectedHospital = GlobalVariables.AllInjuriesHospital;
+        GlobalVariables.shownHospital = Math.Clamp(hospitalIndex, 1, GlobalVariables.AllInjuriesHospital);
         Engine.FindWithTag("MainCamera")?.GetComponent<NavigationButtons>()?.GoToLevelScene();
     }
 

@@ -24,6 +24,9 @@ public static class FrameState
         set => _characterPassed = SavedLists.LevelPassed(SavedLists.Join(value));
     }
 
+    /// <summary>The engine ended: the next one reads the saved list again.</summary>
+    public static void Forget() => _loadedFor = null;
+
     /// <summary>Reads the saved list and the app id once per engine (a new engine is a new run).</summary>
     public static void EnsureLoaded(GameEngine engine)
     {

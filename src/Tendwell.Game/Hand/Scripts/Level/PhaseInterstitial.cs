@@ -12,6 +12,9 @@ public static class PhaseInterstitial
 {
     private static (LevelManager? Level, TreatmentTool? Tool, int Spot) _win;
 
+    /// <summary>The engine ended: the win it holds is of no level to come.</summary>
+    public static void Forget() => _win = default;
+
     /// <summary>
     /// A panel game opened by <paramref name="tool"/> on its spot <paramref name="spot"/> is won; a step that does not
     /// know the spot passes −1 and joins the tool's win under way.

@@ -38,6 +38,12 @@ public sealed class LocalAdNetwork
 
     public GameEngine Engine { get; }
 
+    /// <summary>The engine ended: its network goes with it (the next engine gets a new one in any case).</summary>
+    internal static void Forget(GameEngine engine)
+    {
+        if (_current?.Engine == engine) _current = null;
+    }
+
     public LocalAdSettings Settings { get; set; }
 
     public LocalRequestConfiguration RequestConfiguration { get; set; } = new();
