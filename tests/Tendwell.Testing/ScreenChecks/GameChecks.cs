@@ -15,6 +15,9 @@ public abstract class GameChecks<TSelf> where TSelf : GameChecks<TSelf>
 
     public static IEnumerable<object[]> ScreensAndOpenings() => NoDeadButton.ScreensAndOpenings(Project);
 
+    /// <summary>The roads of the games this project runs: the screens a child goes through, phase by phase.</summary>
+    public static IEnumerable<object[]> Roads() => RoadRun.RoadsOf(Project);
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void RepeatedBackReachesTheHubAndNeverQuits(string scene) => BackFromAnywhere.RepeatedBackReachesTheHubAndNeverQuits(scene);
@@ -35,6 +38,14 @@ public abstract class GameChecks<TSelf> where TSelf : GameChecks<TSelf>
     [Theory]
     [MemberData(nameof(Scenes))]
     public void EverySceneBuildsAndStartsWithEveryNameResolved(string scene) => NamesResolve.EverySceneBuildsAndStartsWithEveryNameResolved(scene);
+
+    [Theory]
+    [MemberData(nameof(Roads))]
+    public void MarksShownAtEachPhaseStartBelongToTheTrayOnScreen(string road) => TrayMarks.MarksShownAtEachPhaseStartBelongToTheTrayOnScreen(road);
+
+    [Theory]
+    [MemberData(nameof(Roads))]
+    public void NothingIsDrawnOutsideItsTrayOrPastTheGameAreasEdge(string road) => ScreenLayout.NothingIsDrawnOutsideItsTrayOrPastTheGameAreasEdge(road);
 
     [Theory]
     [MemberData(nameof(Scenes))]
