@@ -74,9 +74,6 @@ internal static class KnownScreenDefects
     {
         ["Dentist_Level: ItemsHolder/PhasesHolder/Item0"] = "The first two trays' tools stand 60 higher than the last tray's (TrayY -540 against -600); "
             + "the tall ones (brush, water) reach onto the tray's top frame. Fix in Treatment/Level/TreatmentLevel.cs TrayY, or the dentist's override.",
-        ["Foot_Level: ItemsHolder/PhasesHolder/Item0/"] = "The sole's seven-tool tray puts the torch on the tray's left frame and the plaster box "
-            + "on its right; fix in Foot/Scenes/FootLevelTools.cs SlotX (a narrower step for seven tools).",
-        ["Foot_Level: ItemsHolder/PhasesHolder/Item6/"] = "As the torch's row.",
         ["Cat_LevelScene: Canvas/SewingWound/NeedleControler/Needle"] = "The sewing panel's needle rests past the right edge of the game area; "
             + "fix in PanelGames/Sewing (the needle's rest place inside the panel).",
         ["Animal_MouthMinigame: Canvas/MainPanel/Tools/"] = "The mouth game's tools rest 12-21 past the bottom edge of the game area; fix in "
