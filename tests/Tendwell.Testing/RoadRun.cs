@@ -9,6 +9,10 @@ namespace Tendwell.Game.Tests;
 /// </summary>
 internal static class RoadRun
 {
+    /// <summary>The roads of the registered games whose entry names the test project.</summary>
+    public static IEnumerable<object[]> RoadsOf(string project) =>
+        GameRegistry.Games.Where(g => g.TestProject == project).SelectMany(g => g.Roads).Select(r => new object[] { r });
+
     public static string PathOf(string road) => Path.Combine(AppContext.BaseDirectory, "roads", road + ".play");
 
     public static PlayScript Load(string road)

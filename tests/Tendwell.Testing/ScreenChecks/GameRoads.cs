@@ -6,11 +6,7 @@ namespace Tendwell.Game.Tests.ScreenChecks;
 /// </summary>
 public abstract class GameRoads<TSelf> where TSelf : GameRoads<TSelf>
 {
-    public static IEnumerable<object[]> Roads()
-    {
-        var project = typeof(TSelf).Assembly.GetName().Name!;
-        return GameRegistry.Games.Where(g => g.TestProject == project).SelectMany(g => g.Roads).Select(r => new object[] { r });
-    }
+    public static IEnumerable<object[]> Roads() => RoadRun.RoadsOf(typeof(TSelf).Assembly.GetName().Name!);
 
     [Theory]
     [MemberData(nameof(Roads))]

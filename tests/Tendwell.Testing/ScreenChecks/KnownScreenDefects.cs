@@ -52,6 +52,36 @@ internal static class KnownScreenDefects
     {
     };
 
+    /// <summary>Marks shown at a phase's start that no tool of the tray on screen works on, or a side shown again changed (text the fault names) → where the fix goes.</summary>
+    public static readonly Dictionary<string, string> MarksAhead = new()
+    {
+        ["Ear_Level phase 1: InjuriesHolder/Injuries/Item11Spot"] = "The plaster's wounds under the tweezers' splinters show from the start though the "
+            + "plaster's tray comes later; something shows them again after the level puts the later trays' marks away. Fix in "
+            + "Ear/Scripts/Level/HoldItemOverItem.cs (HandOverSpots): the wounds it takes wait with its tray.",
+        ["Ear_Level phase 2: InjuriesHolder/Injuries/Item11Spot"] = "As the row above.",
+        ["Hand_Level phase 3: BackHand shown again with"] = "The third tray's injuries on the back of the hand are away while the second tray "
+            + "works on the back, and come as the third comes in. Showing them from the start breaks the rule that only the tray on "
+            + "screen shows its marks, which LevelRulesTests' nail-kit case asserts (no mark after a first tray on the back whose "
+            + "second tray's sprain is on the back too). Needs a decision which rule gives way; the fix then goes in "
+            + "Treatment/Level/LimbLevel.cs (PutAwayLaterTraysMarks at creation, ShowTrayMarks at the next phase).",
+        ["Foot_Level phase 3: BackFoot shown again with"] = "As the hand's row: the foot's third tray treats the top of the foot, as the second does.",
+        ["Foot_Level phase 2: BackFoot/nails/Item13Spot"] = "The polish's clean nails (third tray) show while the second tray is on the top of the "
+            + "foot: the polish's spots are shown again after the level puts them away. Fix in Foot/Scripts/Level (the nail tools' spots wait with their tray).",
+    };
+
+    /// <summary>Pictures drawn outside their tray or panel, or past the game area's edge (text the fault names) → where the fix goes.</summary>
+    public static readonly Dictionary<string, string> OutOfPlace = new()
+    {
+        ["Dentist_Level: ItemsHolder/PhasesHolder/Item0"] = "The first two trays' tools stand 60 higher than the last tray's (TrayY -540 against -600); "
+            + "the tall ones (brush, water) reach onto the tray's top frame. Fix in Treatment/Level/TreatmentLevel.cs TrayY, or the dentist's override.",
+        ["Cat_LevelScene: Canvas/SewingWound/NeedleControler/Needle"] = "The sewing panel's needle rests past the right edge of the game area; "
+            + "fix in PanelGames/Sewing (the needle's rest place inside the panel).",
+        ["Animal_MouthMinigame: Canvas/MainPanel/Tools/"] = "The mouth game's tools rest 12-21 past the bottom edge of the game area; fix in "
+            + "Animal/Scenes/MouthMinigameScene.Tools.cs (the tool row's height).",
+        ["Animal_MouthMinigame: Canvas/MainPanel/CharacterHolder/Dog/"] = "The zoomed dog's head is cut by the top of the game area (and lies under "
+            + "the progress bar); fix in Animal/Scenes/MouthMinigameScene.cs (the zoom's scale and place).",
+    };
+
     public static bool AllowsCovered(SceneObject target, SceneObject onTop) =>
         Covered.Keys.Any(k => target.Path.EndsWith(k.Target, StringComparison.Ordinal) && onTop.Path.EndsWith(k.OnTop, StringComparison.Ordinal));
 }

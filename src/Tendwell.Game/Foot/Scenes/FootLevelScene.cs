@@ -99,6 +99,8 @@ public static partial class FootLevelScene
         dress.Dress(m, FootArt, new LimbDress.Views(foot.Sole, foot.Top, foot.LegFront, foot.LegBack, foot.Animator),
             new LimbDress.MarkTools("Item2", "Item3", FootLevelTools.LiquidTool, FootLevelTools.SyringeTool, FootLevelTools.NeedleTool),
             canvas, FootPatients.All.Select(p => p.Skin).ToArray());
+        m.frontHand = foot.Front;
+        m.backHand = foot.Back;
         m.phaseQuests = FootLevelTools.PerPhase.ToList();
         m.phaseQuestsCompleted = FootLevelTools.PerPhase.Select(_ => 0).ToList();
         m.iceFingersHolders = dress.Spots(FootLevelTools.DryerTool);

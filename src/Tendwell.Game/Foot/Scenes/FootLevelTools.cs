@@ -101,8 +101,11 @@ public static class FootLevelTools
     /// <summary>The tools of each phase, in tray order: the sole first, then the top of the foot twice.</summary>
     public static readonly int[] PerPhase = [7, 4, 4];
 
-    /// <summary>Tray x of the slots of a phase of m tools, before the phase's offset; a full sole tray sits closer.</summary>
-    public static float SlotX(int m, int slot) => m == 7 ? -288 + 96 * slot : TreatmentLevel.X0[m] + TreatmentLevel.DX[m] * slot;
+    /// <summary>
+    /// Tray x of the slots of a phase of m tools, before the phase's offset; a full sole tray sits closer, its end tools
+    /// and their checks inside the tray's frame.
+    /// </summary>
+    public static float SlotX(int m, int slot) => m == 7 ? -270 + 90 * slot : TreatmentLevel.X0[m] + TreatmentLevel.DX[m] * slot;
 
     /// <summary>Tools of a crowded tray are drawn a little smaller so seven fit side by side.</summary>
     public static float SlotScale(int m) => m > 5 ? 0.72f : 1f;

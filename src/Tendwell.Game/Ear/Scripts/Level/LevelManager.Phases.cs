@@ -52,6 +52,7 @@ public partial class LevelManager
         PlayState(phasesAnimator, $"Phase{currentPhase + 1}To{currentPhase + 2}");
         if (currentPhase == 3) StartSequence(ZoomOutCharacterAndEar());
         currentPhase++;
+        ShowTrayMarks(currentPhase);
         _advancing = false;
         previousPhaseButton?.SetActive(true);
         StatManager.Instance.LogStartPhase(Patient, currentPhase);
@@ -64,6 +65,7 @@ public partial class LevelManager
         if (currentPhase < 1 || _advancing) return;
         // Every step back moves the tray too, so the tools on screen are the phase's own.
         PlayState(phasesAnimator, $"Phase{currentPhase + 1}To{currentPhase}");
+        PutAwayTrayMarks(currentPhase);
         currentPhase--;
         if (currentPhase == 0) previousPhaseButton?.SetActive(false);
         // Going back leaves a finished phase: the way forward is the button.

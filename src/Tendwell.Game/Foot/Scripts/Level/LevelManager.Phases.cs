@@ -60,7 +60,7 @@ public partial class LevelManager
             PlayState(handAnimator, FrontToBack);
             ShowPatient(false);
         }
-        PutAwayTrayMarks(currentPhase);
+        LeaveTray();
         var left = currentPhase++;
         ShowTrayMarks(currentPhase);
         if (left == 1)
@@ -80,7 +80,7 @@ public partial class LevelManager
             ShowButton(cameraPhaseButton, false);
             PlayState(phasesAnimator, "Phase3To2");
         }
-        PutAwayTrayMarks(currentPhase);
+        LeaveTray();
         var left = currentPhase--;
         ShowTrayMarks(currentPhase);
         if (left == 1)
@@ -90,6 +90,12 @@ public partial class LevelManager
             PlayState(handAnimator, BackToFront);
             ShowPatient(true);
         }
+    }
+
+    /// <summary>A tray left unfinished takes its marks with it; a finished one leaves its treated looks on the foot.</summary>
+    private void LeaveTray()
+    {
+        if (!CheckIfPhaseIsFinished()) PutAwayTrayMarks(currentPhase);
     }
 
     /// <summary>The turn button: the hand's toggle, and the patient shows with the sole and hides with the top of the foot.</summary>

@@ -35,6 +35,7 @@ public partial class LevelManager
         PlayState(phasesAnimator, $"Phase{currentPhase + 1}To{currentPhase + 2}");
         currentPhase++;
         AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
+        ShowTrayMarks(currentPhase);
         HandMarksTo(currentPhase);
         RefreshPhaseButtons();
     }
@@ -43,6 +44,7 @@ public partial class LevelManager
     {
         if (LevelDone || currentPhase <= 0) return;
         PlayState(phasesAnimator, $"Phase{currentPhase + 1}To{currentPhase}");
+        PutAwayTrayMarks(currentPhase);
         currentPhase--;
         AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_PHASE);
         HandMarksTo(currentPhase);

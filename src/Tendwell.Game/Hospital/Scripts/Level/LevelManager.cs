@@ -160,10 +160,11 @@ public partial class LevelManager : TreatmentLevel
         else mark.Transform.LocalPosition = goal;
     }
 
-    /// <summary>The hospital has no mouth to open: the tray and the spots are there from the start.</summary>
+    /// <summary>The hospital has no mouth to open: the tray and its spots are there from the start, a later tray's when it comes in.</summary>
     protected override System.Collections.IEnumerator OpenMouthSequence()
     {
         injuriesHolder?.SetActive(true);
+        PutAwayLaterTraysMarks();
         itemsHolder?.SetActive(true);
         PlayState(itemsHolderAnimator, "ShowItems");
         if (itemsHolderAnimator?.GetComponent<CanvasGroup>() is { } group) { group.Alpha = 1f; group.Interactable = true; }

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Tendwell.Engine;
+using Tendwell.Engine.Headless;
+using Tendwell.Game.Treatment;
+
+namespace Tendwell.Game.Tests.ScreenChecks;
+
+/// <summary>
+/// Along a game's road, whatever stands still on screen: nothing is drawn past the game area's edge (a picture the
+/// edge cuts), and a tray's tools and their checks at rest lie inside the tray's inner field, not on its frame or
+/// past it (its picture within the tray's body, all of it but the picture's margin within the inner field). Moving pictures (a tray sliding in, a tool carried) are left alone: only what stays put half a second is judged.
+/// </summary>
+internal static class ScreenLayout
+{
+    private const int StillFrames = 30;
+    private const float Slack = 6f;
+
+    /// <summary>Every tray picture is 720 × 220: its body starts 10 in at the sides and 16 above and below, its inner field 36 and 44 in.</summary>
+    private static readonly Vector2 TrayBody = new(10f / 720f, 16f / 220f), TrayField = new(36f / 720f, 44f / 220f);
+
+    /// <summary>Pictures that run through the edge as the game goes (a conveyor belt's goods).</summary>
+    private static readonly string[] ThroughTheEdge = ["World/Conveyor/"];
+
+    public static void NothingIsDrawnOutsideItsTrayOrPastTheGameAreasEdge(string road)
+    {
+        var script = RoadRun.Load(road);
+        var (engine, start) = RoadRun.Start(script);
+        var candidates = new Dictionary<string, (Rect Rect, int Since)>();
+        var found = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        var frame = 0;
+        var restAt = new Dictionary<SceneObject, Vector3>();
+        var play = new PlayDriver(engine, start.Host)
+        {
+            AllowCovered = start.AllowCovered,
+            AfterFrame = () =>
+            {
+                if (++frame % 3 != 0) return;
+                var now = Faults(engine, restAt);
+                foreach (var (key, (fault, rect)) in now)
+                {
+                    if (candidates.TryGetValue(key, out var c) && Near(c.Rect, rect))
+                    {
+                        if (frame - c.Since >= StillFrames) found.TryAdd(key, $"{engine.Scenes.ActiveName}: {fault}");
+                    }
+                    else candidates[key] = (rect, frame);
+                }
+                foreach (var gone in candidates.Keys.Where(k => !now.ContainsKey(k)).ToList()) candidates.Remove(gone);
+            },
+        };
+        script.Run(play);
+        var left = found.Values.Where(f => !KnownScreenDefects.OutOfPlace.Keys.Any(k => f.Contains(k, StringComparison.Ordinal))).ToList();
+        Assert.True(left.Count == 0, $"{road}:\n{string.Join("\n", left)}");
+    }
+
+    /// <summary>The faults on screen now, by a key that stays the same while the picture does.</summary>
+    private static Dictionary<string, (string Fault, Rect Rect)> Faults(GameEngine engine, Dictionary<SceneObject, Vector3> restAt)
+    {
+        var faults = new Dictionary<string, (string, Rect)>();
+        var w = engine.Screen.Width;
+        var h = engine.Screen.Height;
+        foreach (var (o, r) in Drawn(engine))
+        {
+            if (r.Width < 4 || r.Height < 4 || r.XMax <= 0 || r.X >= w || r.YMax <= 0 || r.Y >= h) continue;
+            // Backdrops, strips and dimmers span the screen on purpose.
+            if (r.Width >= w * 0.9f || r.Height >= h * 0.9f || ThroughTheEdge.Any(p => o.Path.Contains(p, StringComparison.Ordinal))) continue;
+            if (r.X < -Slack || r.Y < -Slack || r.XMax > w + Slack || r.YMax > h + Slack)
+                faults.TryAdd("edge " + o.Path, ($"{o.Path} is cut by the game area's edge ({Show(r)})", r));
+        }
+        if (TreatmentLevel.OnScreen(engine) is { IsAlive: true, itemsHolder: { ActiveInHierarchy: true } items } level
+            && items.Find("TrayBack")?.GetComponent<SpriteRenderer>() is { Sprite: not null } back && ScreenRect(engine, back) is { } tray)
+        {
+            var body = Inset(tray, TrayBody, -Slack);
+            var field = Inset(tray, TrayField, 0f);
+            foreach (var tool in level.allItems.Where(t => t.IsAlive && t.ActiveInHierarchy))
+            {
+                // Only a tool at its place on the tray: the first place it was seen standing, under the tray.
+                if (!restAt.TryGetValue(tool, out var rest)) restAt[tool] = rest = tool.Transform.LocalPosition;
+                if (Vector3.Distance(rest, tool.Transform.LocalPosition) > 0.01f || !IsUnder(tool, items)) continue;
+                foreach (var (o, r) in DrawnUnder(engine, tool).Concat(Check(engine, tool)))
+                {
+                    var centre = r.Center;
+                    if (centre.X < tray.X || centre.X > tray.XMax) continue; // a tray of another phase, off to the side
+                    if (r.X < body.X || r.XMax > body.XMax || r.Y < body.Y || r.YMax > body.YMax)
+                        faults.TryAdd("tray " + o.Path, ($"{o.Path} of {tool.Name} is cut by its tray's edge ({Show(r)} in {Show(body)})", r));
+                    else if (Inset(r, new(0.1f, 0.1f), 0f) is var core && (core.X < field.X - 1 || core.XMax > field.XMax + 1 || core.Y < field.Y - 1 || core.YMax > field.YMax + 1))
+                        faults.TryAdd("tray " + o.Path, ($"{o.Path} of {tool.Name} sits on its tray's frame ({Show(r)}, the field {Show(field)})", r));
+                }
+            }
+        }
+        return faults;
+    }
+
+    /// <summary>The tool's done check, wherever the level keeps it.</summary>
+    private static IEnumerable<(SceneObject, Rect)> Check(GameEngine engine, SceneObject tool)
+    {
+        var mark = tool.GetComponent<TreatmentTool>()?.finishedUsingItemMarkHolder ?? tool.GetComponent<TapTool>()?.finishedUsingItemMarkHolder;
+        return mark == null || IsUnder(mark, tool) ? [] : DrawnUnder(engine, mark);
+    }
+
+    private static IEnumerable<(SceneObject, Rect)> Drawn(GameEngine engine)
+    {
+        foreach (var r in engine.FindComponents<SpriteRenderer>())
+            if (Shows(r) && ScreenRect(engine, r) is { } rect) yield return (r.SceneObject, rect);
+        foreach (var i in engine.FindComponents<Image>())
+            if (i.IsActiveAndEnabled && i.Sprite != null && i.Color.A > 0.05f && Alpha(i.SceneObject) > 0.05f && i.SceneObject.RectTransform is { } rt)
+                yield return (i.SceneObject, Clipped(i.SceneObject, rt.ScreenRect));
+    }
+
+    private static IEnumerable<(SceneObject, Rect)> DrawnUnder(GameEngine engine, SceneObject root)
+    {
+        foreach (var r in root.GetComponentsInChildren<SpriteRenderer>())
+            if (Shows(r) && ScreenRect(engine, r) is { } rect) yield return (r.SceneObject, rect);
+    }
+
+    private static bool Shows(SpriteRenderer r) => r.IsActiveAndEnabled && r.Sprite != null && r.Color.A > 0.05f && Math.Abs(r.Transform.LocalScale.X) > 0.01f;
+
+    private static Rect? ScreenRect(GameEngine engine, SpriteRenderer r)
+    {
+        if (engine.Rendering.MainCamera is not { } cam) return null;
+        var b = r.Bounds;
+        var lo = cam.WorldToScreen(new Vector3(b.X, b.Y, 0));
+        var hi = cam.WorldToScreen(new Vector3(b.XMax, b.YMax, 0));
+        return Rect.FromMinMax(Vector2.Min(new(lo.X, lo.Y), new(hi.X, hi.Y)), Vector2.Max(new(lo.X, lo.Y), new(hi.X, hi.Y)));
+    }
+
+    /// <summary>The part of a UI rectangle its clipping views let show.</summary>
+    private static Rect Clipped(SceneObject o, Rect r)
+    {
+        for (var p = o.Parent; p != null; p = p.Parent)
+        {
+            if (p.GetComponent<RectMask2D>() is { IsActiveAndEnabled: true } && p.RectTransform is { } m) r = r.Intersect(m.ScreenRect);
+            if (p.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true } s) r = r.Intersect(s.Viewport?.ScreenRect ?? p.RectTransform!.ScreenRect);
+        }
+        return r;
+    }
+
+    private static float Alpha(SceneObject o)
+    {
+        var a = 1f;
+        for (var p = o; p != null; p = p.Parent)
+            if (p.GetComponent<CanvasGroup>() is { } g) a *= g.Alpha;
+        return a;
+    }
+
+    private static bool IsUnder(SceneObject o, SceneObject root)
+    {
+        for (var at = o; at != null; at = at.Parent)
+            if (at == root) return true;
+        return false;
+    }
+
+    private static Rect Inset(Rect r, Vector2 share, float grow) =>
+        new(r.X + r.Width * share.X - grow, r.Y + r.Height * share.Y - grow, r.Width * (1 - 2 * share.X) + 2 * grow, r.Height * (1 - 2 * share.Y) + 2 * grow);
+
+    private static bool Near(Rect a, Rect b) => Math.Abs(a.X - b.X) < 2 && Math.Abs(a.Y - b.Y) < 2 && Math.Abs(a.Width - b.Width) < 2 && Math.Abs(a.Height - b.Height) < 2;
+
+    private static string Show(Rect r) => FormattableString.Invariant($"{r.X:0},{r.Y:0} {r.Width:0}×{r.Height:0}");
+}
