@@ -20,9 +20,8 @@ namespace Tendwell.Game.Treatment;
 /// <see cref="PreviousPhaseClicked"/> and <see cref="NextPatientButtonClicked"/>; <see cref="Running"/> again when it goes.
 /// <see cref="Game"/> gives the game's scenes, board and kept state throughout.
 /// </remarks>
-public abstract partial class TreatmentLevel : Component
+public abstract partial class TreatmentLevel : Component, Frame.IHoldsInterstitial
 {
-
     public int distanceBetweenPhases = 720;
     public SceneObject? successParticleHolder;
     public List<int> phaseQuests = new();
@@ -69,6 +68,9 @@ public abstract partial class TreatmentLevel : Component
 
     /// <summary>The last phase has been finished.</summary>
     public bool LevelDone { get; protected set; }
+
+    /// <summary>A treated patient's end stays the child's to see: an ad asked for meanwhile waits until the scene is left.</summary>
+    public bool HoldsInterstitial => LevelDone;
 
     // ---- hooks each game may override ----
 
