@@ -103,6 +103,9 @@ public sealed class RewardManager : Component, Tendwell.Game.Frame.IHoldsInterst
 
     public void CollectPlayerReward()
     {
+        // Collected: the check and the redraw are done with, and go rather than look pressable.
+        if (collectMenu is { ActiveSelf: false }) return;
+        collectMenu?.SetActive(false);
         chestAnimPage?.Play(CLICKED_COLLECT);
         coinAnim?.SetActive(true);
         PlaySound(collectSound);
