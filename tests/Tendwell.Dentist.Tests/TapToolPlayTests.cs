@@ -34,6 +34,25 @@ public class TapToolPlayTests
         Assert.True(tap.CheckIfAllItemsAreFinished());
     }
 
+    /// <summary>On its spot the polisher waits for taps: a tapping finger says so, and Home stays the way out meanwhile.</summary>
+    [Fact]
+    public void AToolWaitingOnItsSpotShowsATapHintAndHomeStaysTheWayOut()
+    {
+        var w = World();
+        w.OpenMouth();
+        var tap = w.Level.allItems[Polisher].GetComponent<TapingItem>()!;
+        var spot = tap.targetItems[0];
+        TapPlay.BringToSpot(w.Play, tap, spot);
+        w.Play.Advance(0.3f);
+        var hint = tap.tappingAnimationHolder!;
+        Assert.True(hint.ActiveInHierarchy, "a tap hint shows while the tool waits for taps");
+        var marker = tap.indicatorImagesObjects[0].GetComponent<SpriteRenderer>()!.Sprite;
+        Assert.NotEqual(marker, hint.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.True(w.Level.homeButton!.ActiveInHierarchy, "Home shows while the tool waits on its spot");
+        w.Play.Tap("Canvas/ButtonsHolder/HomeButton");
+        w.Play.RunUntilScene("Dentist_CharacterSelect", 4f);
+    }
+
     [Fact]
     public void ThePolisherIsTakenToEachSpotAndTappedCountingOnceAndEndingItsPhase()
     {

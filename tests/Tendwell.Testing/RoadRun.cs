@@ -27,7 +27,27 @@ internal static class RoadRun
         var (host, engine) = GameStart.Engine(GameStart.DrawLeadsBack("road"), script.Seed);
         ScriptedRun.Prepare(engine, script);
         engine.Scenes.LoadImmediately(GameContent.FirstScene);
-        return (engine, new PlayDriver(engine, host));
+        var watch = new AdWatch(engine);
+        return (engine, new PlayDriver(engine, host) { AfterFrame = watch.Look });
+    }
+
+    /// <summary>Fails the road on an interstitial that opens over the tool draw, a level's end or an open panel.</summary>
+    private sealed class AdWatch(GameEngine engine)
+    {
+        private bool _showing;
+
+        public void Look()
+        {
+            var showing = engine.Find("LocalAds/Card") != null;
+            if (showing && !_showing)
+            {
+                var scene = engine.Scenes.ActiveName;
+                Assert.False(scene == "ToolDraw", "an interstitial opened over the tool draw");
+                Assert.False(engine.FindComponent<Treatment.TreatmentLevel>() is { LevelDone: true }, $"an interstitial opened over the level's end in {scene}");
+                Assert.False(Frame.InterstitialHold.Any(engine), $"an interstitial opened over an open panel or a level's end in {scene}");
+            }
+            _showing = showing;
+        }
     }
 
     /// <summary>Plays the road to its end; a logged error fails it.</summary>

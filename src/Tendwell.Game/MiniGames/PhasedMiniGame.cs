@@ -10,7 +10,7 @@ namespace Tendwell.Game.MiniGames;
 /// and Next button, and the curtain out. A game's manager states its phases and the few points where it differs, as
 /// the overridable members below; everything else is this class.
 /// </summary>
-public abstract class PhasedMiniGame : Component
+public abstract class PhasedMiniGame : Component, Frame.IHoldsInterstitial
 {
     public const string BarPath = "Menus/ProgressBarHolder/ProgressBar";
     public const string HomeButtonPath = "Menus/ButtonHome";
@@ -22,6 +22,10 @@ public abstract class PhasedMiniGame : Component
     public ParticleSystem? miniGameFinishedPS;
 
     private bool _leaving;
+    private bool _finished;
+
+    /// <summary>A finished mini-game's end stays the child's to see: an ad asked for meanwhile waits until the scene is left.</summary>
+    public bool HoldsInterstitial => _finished;
 
     /// <summary>The phase on screen, 0 to 4.</summary>
     public abstract int PhaseIndex { get; protected set; }
@@ -148,6 +152,7 @@ public abstract class PhasedMiniGame : Component
 
     private void Finish()
     {
+        _finished = true;
         miniGameFinishedPS?.Play(true);
         PlayFinishSound();
         canvas?.Find(NextButtonHolderPath)?.SetActive(true);

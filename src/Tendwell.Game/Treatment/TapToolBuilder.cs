@@ -8,6 +8,7 @@ namespace Tendwell.Game.Treatment;
 public static class TapToolBuilder
 {
     public const int PolisherTaps = 3, PumpTaps = 4;
+    public const string TapHintArt = "art/Dentist/tap_hint.svg";
 
     /// <summary>A pump with another game's tap, drag and read-out classes, its look and its read-out's place (anchored on the canvas).</summary>
     public static SceneObject Pump<TTap, TDrag, TReadout>(ToolContext ctx, TrayTool toolEntry, ToolFactory.Look look,
@@ -42,8 +43,9 @@ public static class TapToolBuilder
         SceneKit.Sprite(mark, res.LoadSprite("art/Dentist/done_mark.svg"), 11);
         mark.Transform.LocalScale = Vector3.Zero;
         mark.AddComponent<Animator>(a => a.Controller = TrayAnimations.DoneMark());
+        // A tapping finger, so that a tool waiting on its spot says "tap me" rather than showing one more ring.
         var hint = SceneKit.Child(tool, "TapHint", new Vector3(0.35f, -0.4f, 0));
-        SceneKit.Sprite(hint, res.LoadSprite("art/Dentist/spot_marker.svg"), 12);
+        SceneKit.Sprite(hint, res.LoadSprite(TapHintArt), 12);
         hint.AddComponent<Animator>(a => a.Controller = TapToolAnimations.TapHint());
         hint.SetActive(false);
 

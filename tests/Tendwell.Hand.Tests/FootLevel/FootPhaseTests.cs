@@ -4,30 +4,39 @@ using Tendwell.Game.Treatment;
 
 namespace Tendwell.Game.Tests.FootGame;
 
-/// <summary>The foot's phase buttons: free moves between the three phases, with the turn only between the first two.</summary>
+/// <summary>The foot's phase buttons: Next follows the phase on screen, previous goes back freely, the foot turns only between the first two.</summary>
 public class FootPhaseTests
 {
     private static bool Shown(SceneObject? button) => button is { ActiveSelf: true } && button.GetComponent<CanvasGroup>() is { Alpha: 1f, Interactable: true };
 
     [Fact]
-    public void The_phases_move_freely_and_the_foot_turns_only_between_the_first_and_the_second()
+    public void Next_shows_for_a_finished_phase_and_the_foot_turns_only_between_the_first_and_the_second()
     {
         var w = new FootLevelWorld().Start(3);
         var level = w.Level;
         var patient = level.characterHolder!.Children[0];
         Assert.False(Shown(level.previousPhaseButton));
-        Assert.True(Shown(level.nextPhaseButton));
+        Assert.False(Shown(level.nextPhaseButton), "nothing treated: no way on");
+        level.NextPhaseClicked(); // a press on the hidden arrow leads nowhere
+        Assert.Equal(0, level.currentPhase);
 
-        // Nothing finished, and on it goes: the sole turns to the top, the patient steps away.
-        var steps = new (int Phase, string Button, bool Back, bool Previous, bool Next, bool Camera)[]
+        // (finish the phase on screen first, button, phase after, top of the foot shown, previous, next, camera)
+        var steps = new (bool Finish, string Button, int Phase, bool Back, bool Previous, bool Next, bool Camera)[]
         {
-            (1, "next", true, true, true, false),
-            (2, "next", true, true, false, true),
-            (1, "previous", true, true, true, false),
-            (0, "previous", false, false, true, false),
+            (true, "next", 1, true, true, false, false),
+            (false, "previous", 0, false, false, true, false),
+            (false, "next", 1, true, true, false, false),
+            (true, "next", 2, true, true, false, true),
+            (false, "previous", 1, true, true, true, false),
+            (false, "next", 2, true, true, false, true),
         };
         foreach (var s in steps)
         {
+            if (s.Finish)
+            {
+                w.FinishPhase(level.currentPhase);
+                w.Play.RunUntil(() => Shown(level.nextPhaseButton), 3f, $"next shows for finished phase {level.currentPhase + 1}");
+            }
             var turnsBefore = level.handAnimator!.GetCurrentState().Name;
             w.Play.Tap("Canvas/" + (s.Button == "next" ? level.nextPhaseButton! : level.previousPhaseButton!).Name);
             w.Play.Advance(0.8f);
@@ -40,7 +49,12 @@ public class FootPhaseTests
             if (s.Phase == 2 || (s.Phase == 1 && s.Button == "previous")) Assert.Equal(turnsBefore, turned);
             else Assert.Equal(s.Back ? Hand.LevelManager.FrontToBack : Hand.LevelManager.BackToFront, turned);
         }
-        Assert.Equal([0, 0, 0], level.phaseQuestsCompleted);
+
+        // The last phase treated ends the level: the patient is happy and the next patient waits.
+        w.FinishPhase(2);
+        w.Play.RunUntil(() => level.nextPatientButton!.ActiveInHierarchy, 6f, "the next-patient button after the last phase");
+        Assert.True(level.LevelDone);
+        Assert.False(Shown(level.nextPhaseButton));
     }
 
     [Fact]

@@ -70,11 +70,13 @@ public class FootToolTests
         var w = new FootLevelWorld().Start(1);
         var syringe = w.Hold(FootLevelTools.SyringeTool);
         w.ToPhase(1);
+        var before = w.Level.phaseQuestsCompleted.ToArray();
         w.Play.Drag(FootLevelWorld.ToolPath(syringe.SceneObject), FootLevelWorld.PathOf(syringe.targetItems[0]), 0.1f);
         Assert.True(syringe.alreadyWaiting);
-        w.Play.Tap("Canvas/" + w.Level.nextPhaseButton!.Name);
+        // Next waits for the phase to be finished; the child goes back to the sole meanwhile.
+        w.Play.Tap("Canvas/" + w.Level.previousPhaseButton!.Name);
         w.Play.RunUntil(() => syringe.CheckIfAllItemsAreFinished() && w.Level.HasCounted(syringe.SceneObject), 8f, "the syringe has counted");
-        Assert.Equal(2, w.Level.currentPhase);
-        Assert.Equal([0, 1, 0], w.Level.phaseQuestsCompleted);
+        Assert.Equal(0, w.Level.currentPhase);
+        Assert.Equal([before[0], before[1] + 1, before[2]], w.Level.phaseQuestsCompleted);
     }
 }

@@ -1,3 +1,4 @@
+using Tendwell.Game.Treatment;
 using Hospital;
 using Tendwell.Engine;
 
@@ -28,7 +29,7 @@ public class FrameSelectTests
     }
 
     [Fact]
-    public void A_locked_patient_without_a_badge_only_shakes_and_sounds_wrong()
+    public void A_locked_patient_without_a_badge_shakes_sounds_wrong_and_says_what_opens_it()
     {
         var world = new FrameWorld().At(HospitalScenes.Main).At(HospitalScenes.Select); // the board comes on with the title
         world.Host.ClipsPlayed.Clear();
@@ -36,8 +37,15 @@ public class FrameSelectTests
         Assert.Equal(4, GlobalVariables.selectedCharacterIndex);
         Assert.Equal(-1, world.Select.watchVideoToUnlockLevel);
         Assert.Contains(HospitalSounds.ClipName("WrongFruitBlenderedSound"), world.Host.ClipsPlayed);
-        Assert.False(world.Menu.popupOpened);
+        // A shake alone says nothing: the note names what opens the card, and its OK closes it.
+        Assert.True(world.Menu.popupOpened);
+        var note = world.Engine.Find("Canvas/PopUps/" + PatientCarousel.LockedName);
+        Assert.NotNull(note);
+        Assert.Contains("first", note!.Find("AnimationHolder/Body/Text")!.GetComponent<Text>()!.Content);
+        world.Play.Advance(1.3f);
+        world.Play.Tap("Canvas/PopUps/" + PatientCarousel.LockedName + "/AnimationHolder/Body/ButtonOk");
         world.Play.Advance(2f);
+        Assert.False(world.Menu.popupOpened);
         Assert.Equal(HospitalScenes.Select, world.Scene);
     }
 

@@ -169,4 +169,31 @@ public class LevelRulesTests
         }
         finally { System.Globalization.CultureInfo.CurrentCulture = old; }
     }
+
+    /// <summary>A chosen thermometer shows its reading climbing while it measures, with a point for the decimals in every culture.</summary>
+    [Fact]
+    public void AChosenThermometerShowsItsReadingWhileItMeasures()
+    {
+        var old = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE"); // a comma for the decimal point
+        try
+        {
+            var i = HospitalLevelTools.IndexOf;
+            var w = new LevelWorld().WithLevelFile(File("2", $"{i(HospitalLevelTools.ThermometerTool)},{i("Item1")}", 1)).Start(0);
+            var tool = w.Tool(HospitalLevelTools.ThermometerTool);
+            var readout = w.Engine.FindIncludingInactive("Canvas/ThermometerReadout")!;
+            Assert.False(readout.ActiveInHierarchy, "no reading before the thermometer is used");
+            var popup = Open(w, tool);
+            HospitalPopupPlay.Choose(w.Play, popup);
+            w.Play.RunUntil(() => readout.ActiveInHierarchy, 2f, "the reading shows");
+            var value = readout.Find("Value")!.GetComponent<Text>()!;
+            var first = value.Content;
+            w.Play.Advance(0.7f);
+            Assert.Matches(@"^\d{2}(\.\d)?$", value.Content);
+            Assert.True(double.Parse(value.Content, System.Globalization.CultureInfo.InvariantCulture) > double.Parse(first, System.Globalization.CultureInfo.InvariantCulture), "the reading climbs");
+            w.Play.RunUntil(() => LevelManager.IsFinished(tool), 3f, "the fever is measured away");
+            w.Play.RunUntil(() => !readout.ActiveInHierarchy, 4f, "the reading goes");
+        }
+        finally { System.Globalization.CultureInfo.CurrentCulture = old; }
+    }
 }

@@ -31,6 +31,7 @@ public class DrawTests
         Assert.True(world.Toolbox.isToolUnlocked(1, 0));
         Assert.True(world.Toolbox.isNewTool(1, 0));
         Assert.NotNull(world.Engine.Find("Canvas/NextButton"));
+        Assert.Null(world.Engine.Find("Canvas/CollectMenu")); // its check and video buttons have done their part
         Assert.Null(world.Engine.Find("Canvas/NewGamePopup"));
 
         world.Engine.NotifyQuit();

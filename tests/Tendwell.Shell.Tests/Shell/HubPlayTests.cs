@@ -37,6 +37,21 @@ public class HubPlayTests
     }
 
     [Fact]
+    public void A_locked_tile_says_which_tools_open_its_game_and_takes_no_touch()
+    {
+        var world = new HubWorld().ShowHub();
+        world.Play.Tap("Game_1");
+        var note = world.Engine.Find("Canvas/LockedNote");
+        Assert.NotNull(note);
+        var text = note!.Find("Text")!.GetComponent<Text>()!.Content;
+        Assert.Contains("Quorra", text);
+        Assert.Contains("0 of 3", text);
+        Assert.Contains("chest", text);
+        world.Play.Advance(Hospital.MultiGameV2_UIManager.LockedNoteSeconds + 0.1f);
+        Assert.Null(world.Engine.Find("Canvas/LockedNote"));
+    }
+
+    [Fact]
     public void Tile_0_blocks_taps_and_loads_the_dentist_game_after_the_wait_and_the_curtain()
     {
         var world = new HubWorld().ShowHub();

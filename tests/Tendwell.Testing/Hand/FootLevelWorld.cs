@@ -44,11 +44,24 @@ internal sealed class FootLevelWorld
 
     public static string PathOf(SceneObject o) => HandWorld.PathOf(o);
 
-    /// <summary>Moves to a phase with the phase buttons.</summary>
+    /// <summary>Moves to a phase with the phase buttons; Next shows for a finished phase, so what is left of each phase on the way is treated first.</summary>
     public void ToPhase(int phase)
     {
-        while (Level.currentPhase < phase) Tap(Level.nextPhaseButton!);
+        while (Level.currentPhase < phase)
+        {
+            FinishPhase(Level.currentPhase);
+            Play.RunUntil(() => Level.nextPhaseButton!.ActiveSelf, 3f, $"the next-phase button of phase {Level.currentPhase + 1}");
+            Tap(Level.nextPhaseButton!);
+        }
         while (Level.currentPhase > phase) Tap(Level.previousPhaseButton!);
+    }
+
+    /// <summary>Every tool of the phase on screen that has not counted yet, in tray order.</summary>
+    public void FinishPhase(int phase)
+    {
+        var start = Level.phaseQuests.Take(phase).Sum();
+        foreach (var i in Level.thisCharacterItemsIndices.Skip(start).Take(Level.phaseQuests[phase]).ToList())
+            if (!Level.HasCounted(Level.allItems[i])) HandWorld.Use(Play, Level.allItems[i]);
     }
 
     private void Tap(SceneObject button)

@@ -16,7 +16,7 @@ public static class HospitalCharacterSelectScene
     private static readonly PatientCarousel.CardLook Look = new(HospitalFrameArt.Card, HospitalPatients.CardArt, new Vector2(0, 45),
         new Vector2(330, 363), -195);
     private static readonly PatientCarousel.PopupsLook Popups = new(new Vector2(600, 600), HospitalFrameArt.Panel, HospitalFrameArt.ButtonClose,
-        HospitalFrameArt.Lock, new Vector2(0, 80), new Vector2(190, 222), new("Help the patient before first!", 38, new Vector2(0, -90), new Vector2(520, 100)),
+        HospitalFrameArt.Lock, new Vector2(0, 80), new Vector2(190, 222), new("Help the patient before this one first!", 38, new Vector2(0, -90), new Vector2(520, 100)),
         -220, new Vector2(0, 90), new Vector2(200, 200), new("Watch video to unlock this character?", 36, new Vector2(0, -70), new Vector2(520, 100)), -215);
 
     public static void Build(Scene scene, GameEngine engine)
@@ -42,8 +42,10 @@ public static class HospitalCharacterSelectScene
         blocker.SetActive(false);
         select.clickBlocker = blocker;
 
-        HospitalFrameKit.Finish(canvas, engine, menu, screen, [FrameKit.MessageName, MenuManager.VideoNotAvailable, PatientCarousel.VideoName], popUps =>
+        HospitalFrameKit.Finish(canvas, engine, menu, screen,
+            [FrameKit.MessageName, MenuManager.VideoNotAvailable, PatientCarousel.VideoName, PatientCarousel.LockedName], popUps =>
         {
+            PatientCarousel.LockedPopup<Menu>(popUps, engine, menu, Popups);
             var video = PatientCarousel.VideoPopup<Menu>(popUps, engine, select, Popups);
             select.watchVideoPopup = video;
             select.watchVideoContent = video.Find("AnimationHolder/Body/Text")?.GetComponent<Text>();

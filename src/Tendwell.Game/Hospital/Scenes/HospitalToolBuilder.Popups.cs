@@ -43,6 +43,12 @@ public static partial class HospitalToolBuilder
         var hold = PopupTool(tool);
         hold.itemPopup = Panel(ctx, ThermometersPopup, tool, [Choice("Thermometer", "thermometer_glass.svg"), Choice("Thermometer", "thermometer_digital.svg"),
             Choice("Thermometer", "thermometer_frog.svg"), Choice("Thermometer", "thermometer_star.svg", ThermometerLock)], ThermometerWait);
+        var readout = SceneKit.Place(ctx.Canvas.AddChild("ThermometerReadout", ui: true), new Vector2(-110, -300), new Vector2(170, 110), new Vector2(1f, 1f));
+        readout.AddComponent<Image>(i => { i.Sprite = ctx.Engine.Resources.LoadSprite(HospitalLevelArt.Frame + "panel.svg"); i.RaycastTarget = false; });
+        var text = SceneKit.Label(readout, "Value", "", 48, Vector2.Zero, new Vector2(160, 100));
+        var events = readout.AddComponent<AnimEvents>(e => e.thermometerText = text);
+        tool.AddComponent<ThermometerReadout>(r => { r.readoutHolder = readout; r.events = events; });
+        readout.SetActive(false);
         return tool;
     }
 

@@ -110,7 +110,8 @@ public partial class TreatmentLevel
 
     /// <summary>
     /// The home button's bar follows the state, whatever a tool, panel or the level's end did to it: hidden only
-    /// while a tool is in the child's hand, so a drag never lands on it.
+    /// while a tool is in the child's hand, so a drag never lands on it. A tool that keeps its place on its spot
+    /// (waiting for taps, working there) is not in the hand: Home stays the way out meanwhile.
     /// </summary>
     private void ShowHomeUnlessAToolIsHeld()
     {
@@ -123,9 +124,13 @@ public partial class TreatmentLevel
     {
         if (IsHeldAmong(innerItemsHolder) || IsHeldAmong(sidetoolsHolder)) return true;
         foreach (var o in outerItems)
-            if (o.IsAlive && o.GetComponent<ToolDrag>() is { isHoldingItem: true }) return true;
+            if (o.IsAlive && InHand(o)) return true;
         return false;
     }
+
+    /// <summary>A tool in the child's hand: held and not settled on a spot.</summary>
+    internal static bool InHand(SceneObject o) =>
+        o.GetComponent<ToolDrag>() is { isHoldingItem: true } && o.GetComponent<ITreatmentTool>() is not { KeepsPlaceOnRelease: true };
 
     private static bool IsHeldAmong(SceneObject? holder)
     {
@@ -133,7 +138,7 @@ public partial class TreatmentLevel
         // Indexed: a foreach over the read-only list would allocate its enumerator every frame.
         var children = holder.Children;
         for (var i = 0; i < children.Count; i++)
-            if (children[i] is { ActiveInHierarchy: true } o && o.GetComponent<ToolDrag>() is { isHoldingItem: true }) return true;
+            if (children[i] is { ActiveInHierarchy: true } o && InHand(o)) return true;
         return false;
     }
 }

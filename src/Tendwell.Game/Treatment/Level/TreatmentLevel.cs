@@ -21,9 +21,8 @@ namespace Tendwell.Game.Treatment;
 /// <see cref="Game"/> gives the game's scenes, board and kept state throughout. The limb layer (<see cref="LimbLevel"/>)
 /// adds one hook: <c>AskPhaseInterstitial</c>, from its <see cref="OnPhaseFinished"/> once per phase, after the phase's burst.
 /// </remarks>
-public abstract partial class TreatmentLevel : Component
+public abstract partial class TreatmentLevel : Component, Frame.IHoldsInterstitial
 {
-
     public int distanceBetweenPhases = 720;
     public SceneObject? successParticleHolder;
     public List<int> phaseQuests = new();
@@ -70,6 +69,9 @@ public abstract partial class TreatmentLevel : Component
 
     /// <summary>The last phase has been finished.</summary>
     public bool LevelDone { get; protected set; }
+
+    /// <summary>A treated patient's end stays the child's to see: an ad asked for meanwhile waits until the scene is left.</summary>
+    public bool HoldsInterstitial => LevelDone;
 
     // ---- hooks each game may override ----
 

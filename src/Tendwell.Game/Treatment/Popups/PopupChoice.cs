@@ -82,7 +82,11 @@ public abstract class PopupChoice : Component
             TurnTeeth();
             hold.SetSpriteForImageHolderAndPlayAnimation();
         }
-        if (!drag.selectorType && needsWaitTime) hold.WaitForItemToFinishWorking(timeWait);
+        if (!drag.selectorType && needsWaitTime)
+        {
+            OnTimedUseStarted(hold);
+            hold.WaitForItemToFinishWorking(timeWait);
+        }
         else
         {
             // The tool counts once however often its pop-up is used.
@@ -133,6 +137,9 @@ public abstract class PopupChoice : Component
         AdsManager.Instance.setVideoRewardedListener(UnlockItem);
         AdsManager.Instance.ShowRewardedAd(VideoPlacement);
     }
+
+    /// <summary>A choice that works a while on its spot has begun (a read-out may show what it measures).</summary>
+    protected virtual void OnTimedUseStarted(TreatmentTool hold) { }
 
     /// <summary>A picture choice is applied to its tool (before its pictures, wait or count).</summary>
     protected virtual void OnPictureChosen(TreatmentTool hold) { }

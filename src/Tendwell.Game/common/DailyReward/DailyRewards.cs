@@ -35,7 +35,8 @@ public sealed class DailyRewards : Component
 
     protected override void OnStart()
     {
-        if (TestDailyRewards()) ShowDailyReward();
+        // The hub may have offered a day before this panel started: testing the date again would take the offer back.
+        if (!_offered && TestDailyRewards()) ShowDailyReward();
     }
 
     /// <summary>Whether a reward is due by date; when it is, <see cref="LevelReward"/> names it (in memory only).</summary>

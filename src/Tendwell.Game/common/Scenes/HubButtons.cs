@@ -35,6 +35,17 @@ public static class HubButtons
     {
         var chest = Round(canvas, engine, "ChestButton", "chest", new Vector2(240, 210), 190, Bottom);
         chest.GetComponent<Button>()!.OnClick.Bind(ui, nameof(ui.onChestBoxClicked));
+
+        // Beside the chest, so that the note and what it points to are seen together; it takes no touch.
+        var note = SceneKit.Place(canvas.AddChild("LockedNote", ui: true), new Vector2(-95, 210), new Vector2(470, 190), Bottom);
+        note.AddComponent<Image>(i => { i.Sprite = HubScene.Art(engine, "panel"); i.RaycastTarget = false; });
+        var text = SceneKit.Label(note, "Text", "", 27, Vector2.Zero, new Vector2(420, 160));
+        text.Wrap = true;
+        text.Color = Color.FromHex("#3a2f4f");
+        text.RaycastTarget = false;
+        note.SetActive(false);
+        ui.lockedNote = note;
+        ui.lockedNoteText = text;
     }
 
     public static SceneObject Round(SceneObject parent, GameEngine engine, string name, string art, Vector2 position, float size, Vector2? anchor = null)

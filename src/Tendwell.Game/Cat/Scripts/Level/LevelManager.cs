@@ -9,7 +9,7 @@ namespace Cat;
 /// The endless clinic: two cats wait in the reception, the front one is treated with the ordered tool list of its
 /// drawn injury, high-fives, walks out, and the waiting one walks in while a new one is made behind it.
 /// </summary>
-public partial class LevelManager : Component, IMiniGameClinic
+public partial class LevelManager : Component, IMiniGameClinic, Tendwell.Game.Frame.IHoldsInterstitial
 {
     public static readonly string[] MiniGames =
         ["CraneGame", "MouthMiniGame", "BonesPuzzleGame", "MagicPotionGame", "SeekAndDestroyBacterias", "SewingWound", "TeethGame"];
@@ -63,6 +63,11 @@ public partial class LevelManager : Component, IMiniGameClinic
 
     /// <summary>True once the current entry has finished (a repeat report is ignored).</summary>
     public bool CurrentItemDone => _itemDone;
+
+    // From the last tool until the high five's stars have shown, the treated cat is the child's to see.
+    private bool _endShowing;
+
+    public bool HoldsInterstitial => _endShowing;
 
     public Patient? CurrentPatient => patient?.GetComponent<Patient>();
 
@@ -331,6 +336,7 @@ public partial class LevelManager : Component, IMiniGameClinic
         else
         {
             Log.Info("All items used!");
+            _endShowing = true;
             itemsProgressbar?.SetActive(false);
             CurrentPatient?.highfiveHand?.SetActive(true);
             CurrentPatient?.CharacterHappy();
@@ -363,6 +369,7 @@ public partial class LevelManager : Component, IMiniGameClinic
         GlobalVariables.patientsDone++;
         yield return Wait.Seconds(2f);
 
+        _endShowing = false;
         AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_LEVEL, "cat_HighFivePressedCoroutine");
         PlayTransition();
         yield return Wait.Seconds(0.45f);

@@ -18,13 +18,18 @@ public partial class LevelManager
         return currentPhase;
     }
 
-    /// <summary>The phase on screen has what it needs: the sound and the burst, once, and no interstitial.</summary>
+    /// <summary>The phase on screen has what it needs: the sound and the burst, once, no interstitial, and the way on.</summary>
     protected override void OnPhaseFinished(object finisher)
     {
         if (!_phasesEnded.Add(currentPhase)) return;
         Sounds.Play("BigParticle");
         PlaySuccessParticle();
+        ShowNextForPhase();
     }
+
+    /// <summary>Next follows the phase on screen, as in the other games: only once it is finished, never on the last.</summary>
+    private void ShowNextForPhase() =>
+        ShowButton(nextPhaseButton, !LevelDone && currentPhase < Math.Min(2, numberOfPhases - 1) && CheckIfPhaseIsFinished());
 
     /// <summary>Every phase has what it needs: the foot is healthy.</summary>
     public bool AllPhasesFinished()
@@ -52,7 +57,7 @@ public partial class LevelManager
 
     public override void NextPhaseClicked()
     {
-        if (LevelDone || currentPhase >= 2 || currentPhase >= numberOfPhases - 1) return;
+        if (LevelDone || currentPhase >= 2 || currentPhase >= numberOfPhases - 1 || !CheckIfPhaseIsFinished()) { ShowNextForPhase(); return; }
         if (currentPhase == 0)
         {
             ShowButton(previousPhaseButton, true);
@@ -65,10 +70,10 @@ public partial class LevelManager
         ShowTrayMarks(currentPhase);
         if (left == 1)
         {
-            ShowButton(nextPhaseButton, false);
             ShowButton(cameraPhaseButton, true);
             PlayState(phasesAnimator, "Phase2To3");
         }
+        ShowNextForPhase();
     }
 
     public override void PreviousPhaseClicked()
@@ -76,7 +81,6 @@ public partial class LevelManager
         if (LevelDone || currentPhase <= 0) return;
         if (currentPhase == 2)
         {
-            ShowButton(nextPhaseButton, true);
             ShowButton(cameraPhaseButton, false);
             PlayState(phasesAnimator, "Phase3To2");
         }
@@ -90,6 +94,7 @@ public partial class LevelManager
             PlayState(handAnimator, BackToFront);
             ShowPatient(true);
         }
+        ShowNextForPhase();
     }
 
     /// <summary>A tray left unfinished takes its marks with it; a finished one leaves its treated looks on the foot.</summary>

@@ -6,8 +6,8 @@ namespace Foot;
 /// <summary>
 /// The foot level's controller: the limb level without a level file. The scene places every tool and sets each phase's
 /// needed count; the tools keep the slots they were built in. The chosen patient's foot is dressed as the hand is,
-/// with a block of ice pictures per patient and the patient's own glass. Nothing is reported to analytics, and the
-/// phase buttons move freely between the three phases.
+/// with a block of ice pictures per patient and the patient's own glass. Nothing is reported to analytics; Next shows
+/// for a finished phase, previous goes back freely.
 /// </summary>
 public partial class LevelManager : LimbLevel
 {
@@ -48,7 +48,7 @@ public partial class LevelManager : LimbLevel
         for (var i = 0; i < n; i++) Dress(iceFingersHolders[i], i + n * Patient, iceFingers);
         foreach (var holder in glassImagesHolders) Dress(holder, Patient, glassImages);
         ShowButton(previousPhaseButton, false);
-        ShowButton(nextPhaseButton, true);
+        ShowButton(nextPhaseButton, false);
         ShowButton(cameraPhaseButton, false);
     }
 

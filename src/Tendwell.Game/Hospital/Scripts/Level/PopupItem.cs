@@ -6,4 +6,6 @@ namespace Hospital;
 public class PopupItem : SpotFinishingChoice
 {
     protected override LevelManager? Level => LevelManager.levelManager;
+
+    protected override void OnTimedUseStarted(TreatmentTool hold) => hold.GetComponent<ThermometerReadout>()?.Measure(timeWait);
 }

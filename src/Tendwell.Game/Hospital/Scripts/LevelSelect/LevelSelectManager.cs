@@ -10,7 +10,7 @@ namespace Hospital;
 /// <summary>
 /// The hospital game's patient selection: the tray selection's locks and rewarded unlock, on the patients' own lock words
 /// ("Karakteri"), with the card's own "LockImage" and "videoads", the level's interstitial asked at the tap, the
-/// curtain as the touch blocker, and no "patient locked" note.
+/// curtain as the touch blocker, and the "patient locked" note for a card with no video offer.
 /// </summary>
 public class LevelSelectManager : TrayLevelSelectManager
 {
@@ -34,7 +34,8 @@ public class LevelSelectManager : TrayLevelSelectManager
     protected override bool KeepsLockForUnlock(int i) =>
         GlobalVariables.playCharacterUnlockAnimation && i == GlobalVariables.lastUnlockedCharacterIndex;
 
-    protected override int LockedPopupSlot => -1;
+    // A locked card without its video badge says which patient opens it.
+    protected override int LockedPopupSlot => 3;
     protected override bool RefreshLocksOnSelect => false;
 
     protected override bool IsLockedEntry(List<string> passed, int i) => i >= 0 && i < passed.Count && passed[i] == PatientLocks.Locked;

@@ -9,7 +9,7 @@ namespace Corvello;
 /// The tool draw of "ToolDraw": a tap on the chest draws a tool (or the daily preset), collecting unlocks it, a
 /// rewarded video buys a redraw, and the player goes on to the stored scene or home.
 /// </summary>
-public sealed class RewardManager : Component
+public sealed class RewardManager : Component, Tendwell.Game.Frame.IHoldsInterstitial
 {
     public const string EXCITED = "excited";
     public const string IDLE = "idle";
@@ -32,6 +32,9 @@ public sealed class RewardManager : Component
     private readonly object threadLock = new();
 
     private static RewardManager? _instance;
+
+    /// <summary>The draw is the child's reward: an ad asked for on the way here waits for the next scene.</summary>
+    public bool HoldsInterstitial => true;
 
     public static RewardManager? Instance
     {
@@ -100,6 +103,9 @@ public sealed class RewardManager : Component
 
     public void CollectPlayerReward()
     {
+        // Collected: the check and the redraw are done with, and go rather than look pressable.
+        if (collectMenu is { ActiveSelf: false }) return;
+        collectMenu?.SetActive(false);
         chestAnimPage?.Play(CLICKED_COLLECT);
         coinAnim?.SetActive(true);
         PlaySound(collectSound);

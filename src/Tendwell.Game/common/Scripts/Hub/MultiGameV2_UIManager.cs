@@ -18,6 +18,12 @@ public sealed class MultiGameV2_UIManager : Component
     public SceneObject? scrollRectHolder;
     public SceneObject? clickBlocker;
 
+    /// <summary>The note a locked tile answers with: what opens its game, and how much of that is found.</summary>
+    public SceneObject? lockedNote;
+    public Text? lockedNoteText;
+    public const float LockedNoteSeconds = 3f;
+    private Sequence? _noteShowing;
+
     private static ToolboxData? Toolbox => ToolboxData.Instance;
     private SubGameManager? Loader => Engine.Find("Canvas")?.GetComponent<SubGameManager>();
 
@@ -86,6 +92,29 @@ public sealed class MultiGameV2_UIManager : Component
         tile?.GetComponent<Animator>()?.Play("CharacterLocked", 0, 0f);
         MusicManager.Instance?.PlayCannotEnterGame();
         Loader?.ShowGameLockedPopup();
+        ShowLockedNote(index);
+    }
+
+    /// <summary>A wiggle alone does not say why: the note names the game and the tools from the chest that open it.</summary>
+    private void ShowLockedNote(int index)
+    {
+        if (lockedNote == null || Toolbox is not { } data) return;
+        var found = 0;
+        for (var t = 0; t < data.getToolCount(index); t++)
+            if (data.isToolUnlocked(index, t)) found++;
+        found = Math.Min(found, ToolboxData.TOOL_TO_UNLOCK_GAME);
+        if (lockedNoteText != null)
+            lockedNoteText.Content = $"{data.getGameName(index)} opens with {ToolboxData.TOOL_TO_UNLOCK_GAME} of its tools.\n" +
+                $"Found: {found} of {ToolboxData.TOOL_TO_UNLOCK_GAME}. Tap the chest to find more!";
+        StopSequence(_noteShowing);
+        _noteShowing = StartSequence(NoteFor(LockedNoteSeconds));
+    }
+
+    private IEnumerator NoteFor(float seconds)
+    {
+        lockedNote!.SetActive(true);
+        yield return Wait.Seconds(seconds);
+        lockedNote.SetActive(false);
     }
 
     public IEnumerator SelectGameSequence()
