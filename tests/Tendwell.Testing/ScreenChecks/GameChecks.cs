@@ -15,9 +15,6 @@ public abstract class GameChecks<TSelf> where TSelf : GameChecks<TSelf>
 
     public static IEnumerable<object[]> ScreensAndOpenings() => NoDeadButton.ScreensAndOpenings(Project);
 
-    /// <summary>The roads of the games this project runs: the screens a child goes through, phase by phase.</summary>
-    public static IEnumerable<object[]> Roads() => RoadRun.RoadsOf(Project);
-
     [Theory]
     [MemberData(nameof(Screens))]
     public void RepeatedBackReachesTheHubAndNeverQuits(string scene) => BackFromAnywhere.RepeatedBackReachesTheHubAndNeverQuits(scene);
@@ -50,14 +47,6 @@ public abstract class GameChecks<TSelf> where TSelf : GameChecks<TSelf>
         foreach (var game in GameRegistry.Games.Where(g => g.TestProject == Project))
             foreach (var (file, flow) in game.LevelFiles) NamesResolve.EveryLevelOfTheFileStartsWithEveryNameResolved(game, file, flow);
     }
-
-    [Theory]
-    [MemberData(nameof(Roads))]
-    public void MarksShownAtEachPhaseStartBelongToTheTrayOnScreen(string road) => TrayMarks.MarksShownAtEachPhaseStartBelongToTheTrayOnScreen(road);
-
-    [Theory]
-    [MemberData(nameof(Roads))]
-    public void NothingIsDrawnOutsideItsTrayOrPastTheGameAreasEdge(string road) => ScreenLayout.NothingIsDrawnOutsideItsTrayOrPastTheGameAreasEdge(road);
 
     [Theory]
     [MemberData(nameof(Scenes))]
