@@ -43,6 +43,9 @@ public static class BabyArt
     /// <summary>The selection screen's picture of baby look 0 to 3.</summary>
     public static string BabyLook(int look) => Root + "Babies/baby_" + Math.Clamp(look, 0, 3) + ".svg";
 
+    /// <summary>What a selection baby shows of mini-game 0 to 7 (stains, bubbles, a nightcap, spots, a bib, a rattle, bites), over its picture.</summary>
+    public static string BabyMarks(int number) => Root + "Babies/marks_" + Math.Clamp(number, 0, 7) + ".svg";
+
     /// <summary>The icon of mini-game 0 to 7.</summary>
     public static string MinigameIcon(int number) => Root + "Icons/minigame_" + Math.Clamp(number, 0, 7) + ".svg";
 }

@@ -28,6 +28,10 @@ public sealed class SelectMinigameScene : Component
 
     /// <summary>The slot pictures of the four baby looks.</summary>
     public Sprite?[] babyLooks = new Sprite?[4];
+
+    /// <summary>What each slot's baby shows of its mini-game, over its picture, and those pictures by mini-game number.</summary>
+    public Image?[] babyMarks = new Image?[3];
+    public Sprite?[] spritesMarks = new Sprite?[8];
     public SceneObject? watchVideoPopup;
     public Text? watchVideoContent;
 
@@ -73,6 +77,7 @@ public sealed class SelectMinigameScene : Component
             if (MinigameIcons[i] is { } icon) icon.Sprite = spritesMinigames[n];
             locks[i]?.SetActive(GameData.IsBabyLocked(n));
             if (babies[i] is { } baby && babyLooks[GameData.babiesMG[i]] is { } look) baby.Sprite = look;
+            if (babyMarks[i] is { } marks) marks.Sprite = spritesMarks[n];
         }
     }
 
