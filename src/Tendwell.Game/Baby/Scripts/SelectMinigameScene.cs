@@ -77,7 +77,13 @@ public sealed class SelectMinigameScene : Component
             if (MinigameIcons[i] is { } icon) icon.Sprite = spritesMinigames[n];
             locks[i]?.SetActive(GameData.IsBabyLocked(n));
             if (babies[i] is { } baby && babyLooks[GameData.babiesMG[i]] is { } look) baby.Sprite = look;
-            if (babyMarks[i] is { } marks) marks.Sprite = spritesMarks[n];
+            if (babyMarks[i] is { } marks && babies[i] is { } picture)
+            {
+                marks.Sprite = spritesMarks[n];
+                var (position, size) = BabyArt.MarksPlace(n, picture.RectTransform.SizeDelta);
+                marks.RectTransform.AnchoredPosition = picture.RectTransform.AnchoredPosition + position;
+                marks.RectTransform.SizeDelta = size;
+            }
         }
     }
 
