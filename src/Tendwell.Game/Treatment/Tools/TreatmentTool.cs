@@ -192,7 +192,12 @@ public abstract partial class TreatmentTool : Component, ITreatmentTool
         if (!PatientTreated) PlayPatient(GrabFace);
     }
 
-    protected override void OnRelease() => StopHoldingItem();
+    protected override void OnRelease()
+    {
+        var dropped = DropWhereLetGo();
+        StopHoldingItem();
+        if (dropped) RestTrayUnderOpenPanel();
+    }
 
     protected override void OnAppPause(bool paused) => StopHoldingItem();
 
