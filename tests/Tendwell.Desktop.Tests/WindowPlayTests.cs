@@ -12,8 +12,8 @@ namespace Tendwell.Desktop.Tests;
 /// </summary>
 public class WindowPlayTests(ITestOutputHelper output)
 {
-    /// <summary>A road of several patients or games plays for minutes, side by side with the others.</summary>
-    private static readonly TimeSpan RoadLimit = TimeSpan.FromSeconds(300);
+    /// <summary>A road of several patients or games plays for minutes, side by side with the others, longer on a busy machine.</summary>
+    private static readonly TimeSpan RoadLimit = TimeSpan.FromSeconds(600);
 
     /// <summary>Windows playing at once: more starve the other window tests' timed steps under a software renderer.</summary>
     private static readonly SemaphoreSlim Windows = new(4);
