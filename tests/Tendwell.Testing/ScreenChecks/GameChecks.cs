@@ -16,7 +16,12 @@ public abstract class GameChecks<TSelf> where TSelf : GameChecks<TSelf>
     public static IEnumerable<object[]> ScreensAndOpenings() => NoDeadButton.ScreensAndOpenings(Project);
 
     /// <summary>The roads of the games this project runs: the screens a child goes through, phase by phase.</summary>
-    public static IEnumerable<object[]> Roads() => RoadRun.RoadsOf(Project);
+    public static IEnumerable<object[]> Roads() => OrNone(RoadRun.RoadsOf(Project));
+
+    /// <summary>A project with no road or level (the shell's) runs each such check once, on nothing.</summary>
+    public const string None = "(none)";
+
+    private static IEnumerable<object[]> OrNone(IEnumerable<object[]> rows) => rows.DefaultIfEmpty([None]);
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -41,11 +46,26 @@ public abstract class GameChecks<TSelf> where TSelf : GameChecks<TSelf>
 
     [Theory]
     [MemberData(nameof(Roads))]
-    public void MarksShownAtEachPhaseStartBelongToTheTrayOnScreen(string road) => TrayMarks.MarksShownAtEachPhaseStartBelongToTheTrayOnScreen(road);
+    public void MarksShownAtEachPhaseStartBelongToTheTrayOnScreen(string road)
+    {
+        if (road != None) TrayMarks.MarksShownAtEachPhaseStartBelongToTheTrayOnScreen(road);
+    }
+
+    public static IEnumerable<object[]> Patients() => EveryPatient.Of(Project).DefaultIfEmpty([None, 0]);
+
+    [Theory]
+    [MemberData(nameof(Patients))]
+    public void EveryPatientsMarksAtEachPhaseStartBelongToTheTrayOnScreen(string scene, int patient)
+    {
+        if (scene != None) TrayMarks.MarksShownAtEachPhaseStartBelongToTheTrayOnScreen(scene, patient);
+    }
 
     [Theory]
     [MemberData(nameof(Roads))]
-    public void NothingIsDrawnOutsideItsTrayOrPastTheGameAreasEdge(string road) => ScreenLayout.NothingIsDrawnOutsideItsTrayOrPastTheGameAreasEdge(road);
+    public void NothingIsDrawnOutsideItsTrayOrPastTheGameAreasEdge(string road)
+    {
+        if (road != None) ScreenLayout.NothingIsDrawnOutsideItsTrayOrPastTheGameAreasEdge(road);
+    }
 
     [Theory]
     [MemberData(nameof(Scenes))]
