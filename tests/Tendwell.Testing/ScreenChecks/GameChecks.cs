@@ -41,6 +41,10 @@ public abstract class GameChecks<TSelf> where TSelf : GameChecks<TSelf>
         NoDeadButton.EveryButtonAndToolShownHasAReceiverAndATapChangesSomething(scene, opened);
 
     [Theory]
+    [MemberData(nameof(Screens))]
+    public void NothingFlashesUpOnAScreensFirstFrame(string scene) => FirstFrame.NothingFlashesUpOnAScreensFirstFrame(scene);
+
+    [Theory]
     [MemberData(nameof(Scenes))]
     public void EverySceneBuildsAndStartsWithEveryNameResolved(string scene) => NamesResolve.EverySceneBuildsAndStartsWithEveryNameResolved(scene);
 

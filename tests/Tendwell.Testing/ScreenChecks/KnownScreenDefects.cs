@@ -80,6 +80,11 @@ internal static class KnownScreenDefects
         ["Animal_SkinMinigame phase"] = PetAilments,
     };
 
+    /// <summary>Objects drawn on a screen's first frame only (object path ends with) → where the fix goes.</summary>
+    public static readonly Dictionary<string, string> FirstFrameFlashes = new()
+    {
+    };
+
     /// <summary>Patients the play-through helper cannot yet finish (scene, patient index) → why, and where the fix goes.</summary>
     public static readonly Dictionary<(string Scene, int Patient), string> UnplayedPatients = new()
     {
