@@ -62,8 +62,6 @@ internal static class KnownScreenDefects
             + "Treatment/Level/LimbLevel.cs (PutAwayLaterTraysMarks at creation, ShowTrayMarks at the next phase).",
         ["Hand_Level phase 3: FrontHand shown again with"] = "As the row above, on the palm (patient 2's wound, open, comes with the third tray).",
         ["Foot_Level phase 3: BackFoot shown again with"] = "As the hand's row: the foot's third tray treats the top of the foot, as the second does.",
-        ["Foot_Level phase 2: BackFoot/nails/Item13Spot"] = "The polish's clean nails (third tray) show while the second tray is on the top of the "
-            + "foot: the polish's spots are shown again after the level puts them away. Fix in Foot/Scripts/Level (the nail tools' spots wait with their tray).",
     };
 
     /// <summary>The pet's ailments in the mini-games with one view of the pet (its paw, its mouth, its skin), shown from the start.</summary>
