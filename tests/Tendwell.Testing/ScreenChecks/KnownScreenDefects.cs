@@ -99,6 +99,8 @@ internal static class KnownScreenDefects
             + "fix in PanelGames/Sewing (the needle's rest place inside the panel).",
         ["Animal_MouthMinigame: Canvas/MainPanel/Tools/"] = "The mouth game's tools rest 12-21 past the bottom edge of the game area; fix in "
             + "Animal/Scenes/MouthMinigameScene.Tools.cs (the tool row's height).",
+        ["Animal_PawMinigame: Canvas/FG/ItemsHolder/NailPolish"] = "The paw game's polish bottle rests 5 past the right edge of the game area; "
+            + "fix in Animal/Scenes/PawMinigameScene.cs (the polish's place on screen).",
         ["Animal_MouthMinigame: Canvas/MainPanel/CharacterHolder/Dog/"] = "The zoomed dog's head is cut by the top of the game area (and lies under "
             + "the progress bar); fix in Animal/Scenes/MouthMinigameScene.cs (the zoom's scale and place).",
     };
