@@ -158,6 +158,7 @@ public abstract partial class TreatmentTool : Component, ITreatmentTool
     protected override void OnStart()
     {
         HandOverSpots();
+        TreatmentLevel.OnScreen(Engine)?.KeepWaitingTraysAway();
         foreach (var look in HeldLooks()) look.AtRest(this);
     }
 
