@@ -34,6 +34,7 @@ public static class BabyHomeScene
         sound.GetComponent<Image>()!.Color = new Color(1f, 1f, 1f, 0f);
         home.SoundOn = SceneKit.Picture(sound, "SoundOn", res.LoadSprite(BabyArt.ButtonSoundOn), Vector2.Zero, new Vector2(BabyFrameKit.TopButtonSize, BabyFrameKit.TopButtonSize)).SceneObject;
         home.SoundOff = SceneKit.Picture(sound, "SoundOff", res.LoadSprite(BabyArt.ButtonSoundOff), Vector2.Zero, new Vector2(BabyFrameKit.TopButtonSize, BabyFrameKit.TopButtonSize)).SceneObject;
+        home.SoundOff.SetActive(false); // shown by the sound switch when sound is off, never for a frame before it
 
         SceneObject? rate = null, reward = null;
         BabyFrameKit.Finish(canvas, engine, menu, popUps =>
@@ -47,6 +48,7 @@ public static class BabyHomeScene
         var gift = BabyFrameKit.Button(main, DailyRewards.GiftButtonName, engine, BabyArt.ButtonGift, new Vector2(-250, -400), BabyFrameKit.TopButtonSize,
             home, nameof(HomeScene.btnDailyRewardClicked));
         gift.AddComponent<Animator>().Controller = Bob("Gift", 1.1f);
+        gift.SetActive(false); // the reward shows it once it knows a day is due
         home.dailyReward = reward!.GetComponent<DailyRewards>()!;
         home.dailyReward.giftButton = gift;
     }
