@@ -79,5 +79,15 @@ public static class GameRegistry
                 Animal.PawMinigameScene.RegisterTemplates(e);
             },
         },
+
+        new("pony", 5, Tressel.TresselScenes.Main,
+            [(Tressel.TresselScenes.Main, Tressel.TresselMainScene.Build), (Tressel.TresselScenes.Select, Tressel.TresselCharacterSelectScene.Build),
+             (Tressel.TresselScenes.Transition, Tressel.TresselTransitionScene.Build), (Tressel.TresselScenes.HorseCare, Tressel.TresselHorseCareScene.Build)],
+            ["Tressel"], [], "Tendwell.Tressel.Tests")
+        {
+            Passing = [Tressel.TresselScenes.Transition],
+            Board = (Tressel.TresselSoundList.ObjectName, Tressel.TresselSoundList.Fill),
+            Content = e => { Tressel.TresselSounds.Register(e.Audio.Clips); Tressel.PonyTemplates.Register(e); },
+        },
     ];
 }
