@@ -78,6 +78,8 @@ public static class PonyTemplates
             var image = SceneKit.Picture(pony, name, res.LoadSprite(art), at, size);
             if (tint is { } t) image.Color = t;
             image.SceneObject.AddComponent<Animator>().Controller = ChangeController(name, "");
+            // A pony wears nothing until it is dressed.
+            image.Enabled = false;
             return image;
         }
         var wings = Part("Wings", TresselArt.Wear("wings_1"), new(-40, 70), new(260, 200));
@@ -89,6 +91,7 @@ public static class PonyTemplates
         {
             var hoof = SceneKit.Picture(feet, "Hoof" + h.ToString(CultureInfo.InvariantCulture), res.LoadSprite(TresselArt.Wear("hoof_bow")), Hooves[h], new(60, 40));
             hoof.SceneObject.AddComponent<Animator>().Controller = ChangeController("Hoof", "");
+            hoof.Enabled = false;
         }
         var dress = Part("Dress", TresselArt.Wear("dress_1"), new(-30, -40), new(340, 220));
         var mane1 = Hair(pony, engine, 0, HairColors[index]);

@@ -16,9 +16,15 @@ public class CharacterSetUp : Component
 
     public const string ChangeItemState = "ChangeItem";
 
-    protected override void OnCreated()
+    private bool _ownHairTaken;
+
+    protected override void OnCreated() => TakeOwnHair();
+
+    /// <summary>Once per pony, before it is first drawn: its own hair is style 0 and its colour the default.</summary>
+    private void TakeOwnHair()
     {
-        if (mane1Obj == null || mane2Obj == null || tailObj == null) return;
+        if (_ownHairTaken || mane1Obj == null || mane2Obj == null || tailObj == null) return;
+        _ownHairTaken = true;
         SetFirst(dressUpData.mane1, mane1Obj.Sprite);
         SetFirst(dressUpData.mane2, mane2Obj.Sprite);
         SetFirst(dressUpData.tail, tailObj.Sprite);
@@ -42,6 +48,7 @@ public class CharacterSetUp : Component
 
     public void DressOn()
     {
+        TakeOwnHair();
         var log = Log;
         Show(wingsObj, Data_DressUpContent.At(dressUpData.wings, GlobalVariables.currentWings, log));
         Show(dressObj, Data_DressUpContent.At(dressUpData.dresses, GlobalVariables.currentDress, log));
@@ -58,6 +65,7 @@ public class CharacterSetUp : Component
 
     public void ResetCharacter()
     {
+        TakeOwnHair();
         GlobalVariables.currentWings = GlobalVariables.currentDress = GlobalVariables.currentHeadWear = GlobalVariables.currentFeetDeco = 0;
         GlobalVariables.currentMane1 = GlobalVariables.currentMane2 = GlobalVariables.currentTail = 0;
         GlobalVariables.currentMane1Lenght = GlobalVariables.currentMane2Lenght = GlobalVariables.currentTailLenght = Vector3.One;
