@@ -82,8 +82,10 @@ public static class GameRegistry
 
         new("pony", 5, Tressel.TresselScenes.Main,
             [(Tressel.TresselScenes.Main, Tressel.TresselMainScene.Build), (Tressel.TresselScenes.Select, Tressel.TresselCharacterSelectScene.Build),
-             (Tressel.TresselScenes.Transition, Tressel.TresselTransitionScene.Build), (Tressel.TresselScenes.HorseCare, Tressel.TresselHorseCareScene.Build)],
-            ["Tressel"], [], "Tendwell.Tressel.Tests")
+             (Tressel.TresselScenes.Transition, Tressel.TresselTransitionScene.Build), (Tressel.TresselScenes.HorseCare, Tressel.TresselHorseCareScene.Build),
+             (Tressel.TresselScenes.ManeCare, Tressel.TresselManeCareScene.Build), (Tressel.TresselScenes.DressUp, Tressel.TresselDressUpScene.Build),
+             (Tressel.TresselScenes.Photo, Tressel.TresselPhotoScene.Build)],
+            ["Tressel"], ["pony"], "Tendwell.Tressel.Tests")
         {
             Passing = [Tressel.TresselScenes.Transition],
             Board = (Tressel.TresselSoundList.ObjectName, Tressel.TresselSoundList.Fill),

@@ -84,13 +84,13 @@ public partial class SnapCarousel
         if (active) SetButtonActive(button); else SetButtonInactive(button);
     }
 
-    public void SetButtonActive(SceneObject button)
+    public virtual void SetButtonActive(SceneObject button)
     {
         if (button.GetComponent<Image>() is { } image) image.Color = new Color(1, 1, 1, 1);
         if (button.GetComponent<Button>() is { } b) b.Interactable = true;
     }
 
-    public void SetButtonInactive(SceneObject button)
+    public virtual void SetButtonInactive(SceneObject button)
     {
         if (button.GetComponent<Image>() is { } image) image.Color = new Color(1, 1, 1, 0.3f);
         if (button.GetComponent<Button>() is { } b) b.Interactable = false;

@@ -34,12 +34,13 @@ public static class TresselFrameKit
 
     /// <summary>A picture button that clicks, then calls the target's method with one argument.</summary>
     public static SceneObject Button(SceneObject parent, string name, GameEngine engine, string art, Vector2 at, float size,
-        MenuManager menu, Component target, string method, object? argument = null, Vector2? anchor = null)
+        MenuManager menu, Component target, string method, object? argument = null, Vector2? anchor = null, bool click = true)
     {
         var o = SceneKit.Place(parent.AddChild(name, ui: true), at, new Vector2(size, size), anchor);
         o.AddComponent<Image>(i => i.Sprite = engine.Resources.LoadSprite(TresselArt.Frame(art)));
         var button = o.AddComponent<Button>();
-        if (target != menu || method != nameof(MenuManager.Action_HomeClick) && method != nameof(MenuManager.Action_BackClick))
+        // Home and back click by themselves; so do the carousel's arrows, when they move.
+        if (click && (target != menu || method != nameof(MenuManager.Action_HomeClick) && method != nameof(MenuManager.Action_BackClick)))
             button.OnClick.Bind(menu, nameof(MenuManager.ButtonClickSound));
         button.OnClick.Bind(target, method, argument);
         return o;

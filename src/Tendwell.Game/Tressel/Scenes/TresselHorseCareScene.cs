@@ -13,7 +13,7 @@ public static class TresselHorseCareScene
 {
     public const string Name = TresselScenes.HorseCare;
     public static readonly Vector2 PonyAt = new(0, 60);
-    public static readonly Vector2[] CoatSpots = [new(-120, -10), new(-20, -75), new(75, -20)];
+    public static readonly Vector2[] CoatSpots = [new(-105, 25), new(-5, -95), new(105, -5)];
     public static readonly string[] Phases = ["PhaseSoap", "PhaseShower", "PhaseTowel", "PhaseDryer", "PhaseBrush", "PhaseSpray"];
 
     public static void Build(Scene scene, GameEngine engine)
@@ -26,7 +26,7 @@ public static class TresselHorseCareScene
         phases.RectTransform!.StretchToParent();
         var panels = Phases.Select(p => TresselToolKit.Phase(phases, p, engine)).ToArray();
         manager.gamePhases = panels;
-        var spot = new Vector2(110, 90);
+        var spot = new Vector2(90, 80);
         SceneObject Drops(int i) => PonyHair.Part(manager.characterSetUpReference, i)?.SceneObject.Find("Drops")!;
 
         var dirt = TresselToolKit.Group(zones, "Dirt", shown: true);

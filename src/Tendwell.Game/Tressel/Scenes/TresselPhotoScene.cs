@@ -20,6 +20,7 @@ public static class TresselPhotoScene
         particles.Loop = false;
         particles.Duration = 1.5f;
         particles.RateOverTime = 30f;
+        sparkles.SetActive(false);
         var manager = canvas.AddComponent<LevelTakePhotoManager>(m =>
         {
             m.characterHolder = holder;

@@ -12,7 +12,7 @@ namespace Tressel;
 public static class TresselToolKit
 {
     public static readonly Vector2 TrayAt = new(0, -430), TraySize = new(460, 230);
-    public const float ToolSize = 170f, ToolTip = 70f;
+    public const float ToolSize = 170f, ToolTip = 50f;
 
     public static SceneObject Phase(SceneObject phases, string name, GameEngine engine)
     {
@@ -57,9 +57,11 @@ public static class TresselToolKit
     public static List<T> HairZones<T>(ItemDrag tool, SceneObject group, GameEngine engine, Action<T, int> setup, string? picture = null, float alpha = 1f)
         where T : TargetConditionBase, new()
     {
-        var sizes = new[] { new Vector2(110, 170), new Vector2(80, 80), new Vector2(100, 190) };
+        // Kept apart, so a tool rubbing one part never touches the next.
+        var sizes = new[] { new Vector2(90, 130), new Vector2(70, 60), new Vector2(90, 170) };
+        var centres = new[] { new Vector2(60, 70), new Vector2(150, 170), PonyTemplates.HairCentre(2) };
         return Enumerable.Range(0, PonyHair.Count)
-            .Select(i => Zone<T>(tool, group, "Hair" + i, PonyTemplates.HairCentre(i), sizes[i], engine, z => setup(z, i), picture, alpha)).ToList();
+            .Select(i => Zone<T>(tool, group, "Hair" + i, centres[i], sizes[i], engine, z => setup(z, i), picture, alpha)).ToList();
     }
 
     /// <summary>"ProgressBar": the bar the phase's tools fill, at the top.</summary>

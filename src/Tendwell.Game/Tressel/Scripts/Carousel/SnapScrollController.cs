@@ -10,18 +10,20 @@ namespace Tressel;
 /// which clears the dye, remembers the pony and, 1.2 s later, leads to horse care. A pick blocks the strip until
 /// the scene changes.
 /// </summary>
-public class SnapScrollController : SnapCarousel
+public class SnapScrollController : PickingCarousel
 {
     public const float PickSeconds = 1.2f;
 
     protected override bool IsCard(SceneObject child) => child.ActiveSelf;
 
+    protected override bool PickHoldsStrip => true;
+
+    protected override bool HidesArrows => true;
+
     protected override void PlayClick() => SoundManager.Instance?.Play_ButtonClick();
 
-    public void SelectCharacter(int index)
+    protected override void Pick(int index)
     {
-        if (buttonPressed) return;
-        buttonPressed = true;
         GlobalVariables.currentMane1Color = GlobalVariables.currentMane2Color = GlobalVariables.currentTailColor = new Color(0, 0, 0, 0);
         GlobalVariables.selectedCharacter = index;
         SoundManager.Instance?.Play_SelectCharacter();

@@ -41,6 +41,8 @@ public class LevelTakePhotoManager : Component
     public void FireSparkles()
     {
         if (particleSystemHolder == null) return;
+        // The sparkles wait switched off until the first burst.
+        particleSystemHolder.SceneObject.SetActive(true);
         particleSystemHolder.Stop();
         if (particleMaterials.Length > 0) particleSystemHolder.Sprite = particleMaterials[Random.Range(0, particleMaterials.Length)];
         particleSystemHolder.Play();
@@ -48,5 +50,12 @@ public class LevelTakePhotoManager : Component
 
     public void StopSparkles() => particleSystemHolder?.Stop(true, clear: true);
 
-    public void ResetPony() => characterSetUpReference?.ResetCharacter();
+    /// <summary>Unstyles the pony; its hair sparkles as it changes, so the child sees the reset even on an unstyled pony.</summary>
+    public void ResetPony()
+    {
+        if (characterSetUpReference is not { } pony) return;
+        pony.ResetCharacter();
+        foreach (var hair in pony.HairParts)
+            if (hair?.GetComponent<Animator>() is { } a && a.HasState(CharacterSetUp.ChangeItemState)) a.Play(CharacterSetUp.ChangeItemState, 0, 0f);
+    }
 }
