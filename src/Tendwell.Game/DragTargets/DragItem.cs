@@ -66,23 +66,8 @@ public class DragItem : Component, IBeginDragReceiver, IDragReceiver, IEndDragRe
     /// <summary>The trigger modes this item understands; a copy with more modes overrides it.</summary>
     protected virtual ContactModes Modes => ContactModes.Standard;
 
-    /// <summary>Seconds between two pointer checks on a rub zone; null checks after every physics step.</summary>
-    protected virtual float? RubInterval => DefaultRubInterval;
-
-    /// <summary>Whether a grab stops the stay or rub contact still running.</summary>
-    protected virtual bool GrabStopsContact => true;
-
-    /// <summary>Whether a grab takes the item's home afresh where it rests (else the home of the start stays).</summary>
-    protected virtual bool GrabTakesNewHome => true;
-
-    /// <summary>Whether drag movements after a release are ignored until the next grab.</summary>
-    protected virtual bool IgnoresMovesAfterRelease => true;
-
-    /// <summary>Whether a smoothed item snaps onto the finger once it is close.</summary>
-    protected virtual bool SnapsOntoFinger => true;
-
-    /// <summary>Whether contact evaluations write their log lines.</summary>
-    protected virtual bool LogsContact => true;
+    /// <summary>Where this game's item behaves otherwise than the reference item.</summary>
+    protected virtual DragOptions Options => DragOptions.Reference;
 
     /// <summary>Each hit of a listed zone, before its mode runs; the reference item leaves the effects to the zone.</summary>
     protected virtual void ZoneHit(TargetZone zone) { }
@@ -115,8 +100,6 @@ public class DragItem : Component, IBeginDragReceiver, IDragReceiver, IEndDragRe
         return point;
     }
 
-    private const float DefaultRubInterval = 0.3f;
-
     protected override void OnStart()
     {
         startPos = Transform.LocalPosition;
@@ -134,7 +117,7 @@ public class DragItem : Component, IBeginDragReceiver, IDragReceiver, IEndDragRe
     {
         if (!isDraggable) return;
         onEndDragCalled = false;
-        if (GrabStopsContact) StopLastSequence();
+        if (Options.GrabStopsContact) StopLastSequence();
         if (scaleWhenGrabbed) Transform.LocalScale = scaleVector;
         if (resizeWhenGrabbed && SceneObject.RectTransform is { } rt) rt.SizeDelta = resizeVector;
         if (rotateWenGrabbed) Transform.Rotation = Tendwell.Engine.Transform.EulerToQuaternion(rotationVector);
@@ -142,7 +125,7 @@ public class DragItem : Component, IBeginDragReceiver, IDragReceiver, IEndDragRe
         // lifted onto the canvas (where it draws above the rest); lifting keeps it where it shows.
         // A grab during the glide home stops the glide (it would pull against the finger) and keeps the home.
         if (_glideHome is { IsRunning: true }) StopSequence(_glideHome);
-        else if (GrabTakesNewHome && SceneObject.Parent == startParent) startPos = Transform.LocalPosition;
+        else if (Options.GrabTakesNewHome && SceneObject.Parent == startParent) startPos = Transform.LocalPosition;
         _glideHome = null;
         if (Engine.Find("Canvas") is { } canvas) SceneObject.SetParent(canvas, keepWorldPosition: true);
         lastFramePointerPos = new Vector3(Input.Position, 0f);
@@ -152,7 +135,7 @@ public class DragItem : Component, IBeginDragReceiver, IDragReceiver, IEndDragRe
 
     public void OnDrag(PointerEvent e)
     {
-        if (!isDraggable || (onEndDragCalled && IgnoresMovesAfterRelease)) return;
+        if (!isDraggable || (onEndDragCalled && Options.IgnoresMovesAfterRelease)) return;
         var point = LimitDragPoint(Engine.Spaces.ScreenToWorld(Input.Position));
         targetMovePosition = point;
         var target = new Vector2(point.X, point.Y);
@@ -160,7 +143,7 @@ public class DragItem : Component, IBeginDragReceiver, IDragReceiver, IEndDragRe
         var now = Engine.Spaces.WorldPointOf(SceneObject);
         var t = Math.Clamp(draggingSpeed * Time.FixedDeltaTime / 1.5f, 0f, 1f);
         var next = Vector2.Lerp(new Vector2(now.X, now.Y), target, t);
-        if (SnapsOntoFinger && Vector2.Distance(next, target) <= SnapDistance) next = target;
+        if (Options.SnapsOntoFinger && Vector2.Distance(next, target) <= SnapDistance) next = target;
         Engine.Spaces.PlaceAtWorld(SceneObject, next);
     }
 
@@ -261,7 +244,7 @@ public class DragItem : Component, IBeginDragReceiver, IDragReceiver, IEndDragRe
         while (onTargetPlace)
         {
             target.TargetCondition();
-            if (LogsContact) Log.Info("TriggerStay: " + target.Name);
+            if (Options.LogsContact) Log.Info("TriggerStay: " + target.Name);
             FillProgressBarByAmmount(target);
             yield return Wait.FixedStep();
         }
@@ -275,11 +258,11 @@ public class DragItem : Component, IBeginDragReceiver, IDragReceiver, IEndDragRe
             if (Vector3.DistanceSquared(lastFramePointerPos, currentPointerPos) > RubMinMoveSquared)
             {
                 target.TargetCondition();
-                if (LogsContact) Log.Info("Rubbing: " + target.Name);
+                if (Options.LogsContact) Log.Info("Rubbing: " + target.Name);
                 FillProgressBarByAmmount(target);
             }
             lastFramePointerPos = currentPointerPos;
-            yield return RubInterval is { } interval ? Wait.Seconds(interval) : Wait.FixedStep();
+            yield return Options.RubInterval is { } interval ? Wait.Seconds(interval) : Wait.FixedStep();
         }
     }
 

@@ -27,7 +27,6 @@ public static class TresselHorseCareScene
         var panels = Phases.Select(p => TresselToolKit.Phase(phases, p, engine)).ToArray();
         manager.gamePhases = panels;
         var spot = new Vector2(90, 80);
-        SceneObject Drops(int i) => PonyHair.Part(manager.characterSetUpReference, i)?.SceneObject.Find("Drops")!;
 
         var dirt = TresselToolKit.Group(zones, "Dirt", shown: true);
         var mud = CoatSpots.Select((at, i) => SceneKit.Picture(dirt, "Mud" + i, engine.Resources.LoadSprite(TresselArt.Pony("mud")), at, new Vector2(100, 76)).SceneObject).ToArray();
@@ -49,13 +48,7 @@ public static class TresselHorseCareScene
         for (var i = 0; i < CoatSpots.Length; i++)
             TresselToolKit.Zone<TargetCondition_FadeOut>(shower, showerZones, "Foam" + i, CoatSpots[i], spot, engine,
                 z => { z.effectTriggerEnum = EEffectTriggerEnum.OnTriggerStay; z.fadeAmount = 50; }, "foam");
-        TresselToolKit.HairZones<TargetCondition_FinishAfterPeriodOfTime>(shower, showerZones, engine, (z, i) =>
-        {
-            z.effectTriggerEnum = EEffectTriggerEnum.OnTriggerStay;
-            z.periodOfTime = 1f;
-            z.event_TargetTriggerEnter.Bind(manager, nameof(LevelHorseCareManager.ManeWet), i);
-            z.event_TargetDone.Bind(() => Drops(i)?.SetActive(true));
-        });
+        HairWork(shower, showerZones, engine, manager, nameof(LevelHorseCareManager.ManeWet), wet: true);
         shower.itemDone.Bind(() => showerZones.SetActive(false));
 
         // Towel: rubbing dries the wet coat.
@@ -68,13 +61,7 @@ public static class TresselHorseCareScene
         // Dryer: held on each hair part, the hair shrinks back and stops dripping.
         var dryer = TresselToolKit.Tool(panels[3], "ItemDryer", "dryer", engine, 3, bar);
         var dryerZones = TresselToolKit.Group(zones, "DryerZones");
-        TresselToolKit.HairZones<TargetCondition_FinishAfterPeriodOfTime>(dryer, dryerZones, engine, (z, i) =>
-        {
-            z.effectTriggerEnum = EEffectTriggerEnum.OnTriggerStay;
-            z.periodOfTime = 1f;
-            z.event_TargetTriggerEnter.Bind(manager, nameof(LevelHorseCareManager.ManeDry), i);
-            z.event_TargetDone.Bind(() => Drops(i)?.SetActive(false));
-        });
+        HairWork(dryer, dryerZones, engine, manager, nameof(LevelHorseCareManager.ManeDry), wet: false);
 
         // Brush: rubbing undoes the tangles.
         var brush = TresselToolKit.Tool(panels[4], "ItemBrush", "brush", engine, 3);
@@ -106,6 +93,19 @@ public static class TresselHorseCareScene
         TresselFrameKit.TopButtons(canvas, engine, menu);
         TresselFrameKit.Finish(canvas, engine, menu);
     }
+
+    /// <summary>
+    /// A second of the shower or the dryer on each hair part: the wetting or drying starts as the tool arrives, and
+    /// the part's drops show (wet) or go (dry) once it is done.
+    /// </summary>
+    private static void HairWork(ItemDrag tool, SceneObject group, GameEngine engine, LevelHorseCareManager manager, string start, bool wet) =>
+        TresselToolKit.HairZones<TargetCondition_FinishAfterPeriodOfTime>(tool, group, engine, (z, i) =>
+        {
+            z.effectTriggerEnum = EEffectTriggerEnum.OnTriggerStay;
+            z.periodOfTime = 1f;
+            z.event_TargetTriggerEnter.Bind(manager, start, i);
+            z.event_TargetDone.Bind(() => PonyHair.Part(manager.characterSetUpReference, i)?.SceneObject.Find("Drops")?.SetActive(wet));
+        });
 
     /// <summary>A burst of stars over the pony.</summary>
     public static SceneObject Sparkles(SceneObject canvas, GameEngine engine, string name, Vector2 at)

@@ -23,12 +23,12 @@ public class ItemDrag : DragItem
     public EventList beginDragEvent => onBeginDrag;
     public EventList endDragEvent => onEndDrag;
 
-    protected override float? RubInterval => null;
-    protected override bool GrabStopsContact => false;
-    protected override bool GrabTakesNewHome => false;
-    protected override bool IgnoresMovesAfterRelease => false;
-    protected override bool SnapsOntoFinger => false;
-    protected override bool LogsContact => false;
+    // Rub checks every physics step; a grab leaves the running contact and the start place as they are; no guard
+    // after the release, no final snap, no contact log lines.
+    private static readonly DragOptions Pony = new(RubInterval: null, GrabStopsContact: false, GrabTakesNewHome: false,
+        IgnoresMovesAfterRelease: false, SnapsOntoFinger: false, LogsContact: false);
+
+    protected override DragOptions Options => Pony;
 
     private BasicEffects_Other? Effects => GetComponent<BasicEffects_Other>();
 

@@ -67,12 +67,7 @@ public class MenuManager : Component, IHoldsInterstitial
         if (menu != null) StartSequence(HidePopUp(menu));
     }
 
-    public IEnumerator HidePopUp(SceneObject menu)
-    {
-        if (menu.GetComponent<Menu>() is { } panel) panel.IsOpen = false;
-        yield return Wait.Seconds(PopUpCloseSeconds);
-        menu.SetActive(false);
-    }
+    public IEnumerator HidePopUp(SceneObject menu) => AnimatedPanel.CloseThenHide<Menu>(menu, PopUpCloseSeconds);
 
     public void ShowPopUpMessage(string title, string text) { Write(MessageHeader, title); ShowPopUpMessageCustomMessageText(text); }
     public void ShowPopUpMessageTitleText(string title) => Write(MessageHeader, title);
