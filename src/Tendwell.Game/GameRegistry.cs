@@ -91,5 +91,16 @@ public static class GameRegistry
             Board = (Tressel.TresselSoundList.ObjectName, Tressel.TresselSoundList.Fill),
             Content = e => { Tressel.TresselSounds.Register(e.Audio.Clips); Tressel.PonyTemplates.Register(e); },
         },
+
+        new("dressup", 7, Dressup.DressupMainScene.Name,
+            [(Dressup.DressupMainScene.Name, Dressup.DressupMainScene.Build), (Dressup.DressupLoadingScene.Name, Dressup.DressupLoadingScene.Build),
+             (Dressup.DressupGirlSelectionScene.Name, Dressup.DressupGirlSelectionScene.Build), (Dressup.DressupDressUpScene.Name, Dressup.DressupDressUpScene.Build),
+             (Dressup.DressupBoySelectionScene.Name, Dressup.DressupBoySelectionScene.Build), (Dressup.DressupContestScene.Name, Dressup.DressupContestScene.Build)],
+            ["Dressup"], ["dressup"], "Tendwell.Dressup.Tests")
+        {
+            Passing = [Dressup.DressupLoadingScene.Name],
+            Board = (Dressup.SoundManager.ObjectName, (o, e) => Boards.OneSourceBoardBuilder.Fill(o, e, Dressup.DressupSoundList.All, Dressup.DressupSounds.ClipName)),
+            Content = e => Dressup.DressupSounds.Register(e.Audio.Clips),
+        },
     ];
 }

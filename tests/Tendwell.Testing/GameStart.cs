@@ -33,6 +33,8 @@ internal static class GameStart
         global::Hospital.LevelManager.levelManager = null;
         global::Hand.LevelManager.levelManager = null;
         global::Foot.LevelManager.levelManager = null;
+        // The dress-up outfit and wins live for the app's run: a new engine is a new run.
+        global::Dressup.GlobalVariables.ResetForNewRun();
         TolvaneSDK.LocalAdNetwork.Current.Lockstep = true;
         return engine;
     }

@@ -34,6 +34,12 @@ public abstract class OneSourceBoard<TBoard> : Component where TBoard : OneSourc
     /// <summary>The click <see cref="Play_ButtonClick"/> plays.</summary>
     protected abstract AudioSource? ButtonClickSource { get; }
 
+    /// <summary>Whether <see cref="Play_GameplayMusic"/> starts the music again from its beginning while it plays.</summary>
+    protected virtual bool RestartsMusic => false;
+
+    /// <summary>Whether <see cref="Stop_GameplayMusic"/> stops at once, whatever the switch, instead of fading out.</summary>
+    protected virtual bool StopsMusicAtOnce => false;
+
     /// <summary>The cached board when it still exists; else the first one among the active objects; else null. Never creates one.</summary>
     public static TBoard? Instance
     {
@@ -96,15 +102,17 @@ public abstract class OneSourceBoard<TBoard> : Component where TBoard : OneSourc
         if (ButtonClickSource?.Clip != null && soundOn == 1) ButtonClickSource.Play();
     }
 
-    /// <summary>Starts the gameplay music; music already playing is never restarted.</summary>
+    /// <summary>Starts the gameplay music; music already playing is restarted only where the board says so.</summary>
     public void Play_GameplayMusic()
     {
-        if (GameplayMusic is { Clip: not null } music && soundOn == 1 && !music.IsPlaying) music.Play();
+        if (GameplayMusic is { Clip: not null } music && soundOn == 1 && (RestartsMusic || !music.IsPlaying)) music.Play();
     }
 
     public void Stop_GameplayMusic()
     {
-        if (GameplayMusic is { Clip: not null } music && soundOn == 1) StartSequence(FadeOut(music, 0.005f));
+        if (GameplayMusic is not { Clip: not null } music) return;
+        if (StopsMusicAtOnce) music.Stop();
+        else if (soundOn == 1) StartSequence(FadeOut(music, 0.005f));
     }
 
     /// <summary>Lowers the volume by <paramref name="time"/> each frame; at silence the source stops and gets its volume back.</summary>
@@ -124,6 +132,19 @@ public abstract class OneSourceBoard<TBoard> : Component where TBoard : OneSourc
     protected static void Play(AudioSource? source) => source?.Play();
 
     protected static void Stop(AudioSource? source) => source?.Stop();
+
+    /// <summary>Plays a source from its start when it has a clip and the switch is on.</summary>
+    protected static void PlayWhenOn(AudioSource? source)
+    {
+        if (source?.Clip != null && soundOn == 1) source.Play();
+    }
+
+    /// <summary>Mutes or unmutes every source of the board, music and sounds alike.</summary>
+    public void MuteAll(bool mute)
+    {
+        MuteChildren(musicObjectsHolder, mute);
+        MuteChildren(fxObjectsHolder, mute);
+    }
 
     private static void MuteChildren(SceneObject? holder, bool mute)
     {

@@ -20,7 +20,14 @@ public abstract class SoundSettingsSwitch<TBoard> : Component where TBoard : One
         AppSoundSwitch.ShowOffMark(Engine, true);
     }
 
-    public void SoundOnOff() => FlipAppWide(Engine, confirmWithClick: true);
+    public void SoundOnOff()
+    {
+        FlipAppWide(Engine, confirmWithClick: true);
+        Flipped(TBoard.SoundOn);
+    }
+
+    /// <summary>What the game's button does besides, once the switch has flipped to <paramref name="soundOn"/>.</summary>
+    protected virtual void Flipped(int soundOn) { }
 
     /// <summary>
     /// Flips the app-wide switch and lets the board and the "SoundOnOff" mark follow; turning sound on may confirm

@@ -34,6 +34,8 @@ internal static class NoDeadButton
     private static readonly Dictionary<(string Scene, string Path), string> AlreadyShowing = new()
     {
         [("Common_Toolbox", "Canvas/Tab0")] = "the chosen tab: a tap lists the tools already listed",
+        [("Dressup_DressUp", "Canvas/MainMenu/AnimationHolder/Tabs/Tab2")] = "the open tab: a tap slides in the items already shown",
+        [("Dressup_BoySelection", "Canvas/PrinceButton1")] = "the prince shown: a tap shows him again",
     };
 
     /// <summary>Each screen of a test project, and again opened where it has a first step.</summary>
@@ -183,6 +185,7 @@ internal static class NoDeadButton
                         case SpriteRenderer r: sb.Append(" s:").Append(r.Sprite?.Path).Append(r.Sprite?.Name); break;
                         case Image i: sb.Append(" i:").Append(i.Sprite?.Path).Append(i.Sprite?.Name); break;
                         case Text t: sb.Append(" t:").Append(t.Content); break;
+                        case ParticleSystem p when p.IsPlaying: sb.Append(" p:playing"); break;
                         case Animator a when a.Controller is { } ctl:
                             for (var l = 0; l < a.LayerCount; l++) sb.Append(" a:").Append(a.GetCurrentState(l).Name);
                             foreach (var p in ctl.Parameters)
