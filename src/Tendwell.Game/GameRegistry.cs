@@ -98,6 +98,18 @@ public static class GameRegistry
             Forget = () => Animal.ToothSelectPopUp.tooth = null,
         },
 
+        new("pony", 5, Tressel.TresselScenes.Main,
+            [(Tressel.TresselScenes.Main, Tressel.TresselMainScene.Build), (Tressel.TresselScenes.Select, Tressel.TresselCharacterSelectScene.Build),
+             (Tressel.TresselScenes.Transition, Tressel.TresselTransitionScene.Build), (Tressel.TresselScenes.HorseCare, Tressel.TresselHorseCareScene.Build),
+             (Tressel.TresselScenes.ManeCare, Tressel.TresselManeCareScene.Build), (Tressel.TresselScenes.DressUp, Tressel.TresselDressUpScene.Build),
+             (Tressel.TresselScenes.Photo, Tressel.TresselPhotoScene.Build)],
+            ["Tressel"], ["pony"], "Tendwell.Tressel.Tests")
+        {
+            Passing = [Tressel.TresselScenes.Transition],
+            Board = (Tressel.TresselSoundList.ObjectName, Tressel.TresselSoundList.Fill),
+            Content = e => { Tressel.TresselSounds.Register(e.Audio.Clips); Tressel.PonyTemplates.Register(e); },
+        },
+
         new("dressup", 7, Dressup.DressupMainScene.Name,
             [(Dressup.DressupMainScene.Name, Dressup.DressupMainScene.Build), (Dressup.DressupLoadingScene.Name, Dressup.DressupLoadingScene.Build),
              (Dressup.DressupGirlSelectionScene.Name, Dressup.DressupGirlSelectionScene.Build), (Dressup.DressupDressUpScene.Name, Dressup.DressupDressUpScene.Build),

@@ -75,15 +75,15 @@ public class HubPlayTests
     public void A_game_not_built_yet_logs_once_and_gives_the_hub_back()
     {
         var world = new HubWorld().ShowHub();
-        world.Engine.Prefs.SetInt(ToolboxData.UnlockKey(5, 0), 1);
-        world.Engine.Prefs.SetInt(ToolboxData.UnlockKey(5, 1), 1);
-        world.Engine.Prefs.SetInt(ToolboxData.UnlockKey(5, 2), 1);
+        world.Engine.Prefs.SetInt(ToolboxData.UnlockKey(4, 0), 1);
+        world.Engine.Prefs.SetInt(ToolboxData.UnlockKey(4, 1), 1);
+        world.Engine.Prefs.SetInt(ToolboxData.UnlockKey(4, 2), 1);
         world.Ui.CheckLevels();
-        world.Ui.listOfLevels[5].GetComponent<Button>()!.Press();
+        world.Ui.listOfLevels[4].GetComponent<Button>()!.Press();
         world.Play.Advance(3.5f);
 
         Assert.Equal(HubScene.Name, world.Engine.Scenes.ActiveName);
-        Assert.Single(world.Engine.Log.Entries, e => e.Message.Contains("Tressel_MainScene"));
+        Assert.Single(world.Engine.Log.Entries, e => e.Message.Contains("Baby_HomeScene"));
         Assert.False(world.IsOn("ClickBlocker"));
         Assert.False(world.Engine.Find("LoadingHolder")!.GetComponent<CanvasGroup>()!.BlocksRaycasts);
         world.Play.Tap("Game_0");

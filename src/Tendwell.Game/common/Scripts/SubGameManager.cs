@@ -32,7 +32,7 @@ public sealed class SubGameManager : Component, Tendwell.Game.Frame.IHoldsInters
     /// <summary>The games the tiles lead to.</summary>
     public IReadOnlyList<Tendwell.Game.GameEntry> games = [];
 
-    private static readonly Dictionary<int, string> NotBuiltYet = new() { [4] = "Baby_HomeScene", [5] = "Tressel_MainScene", [7] = "Dressup_Main" };
+    private static readonly Dictionary<int, string> NotBuiltYet = new() { [4] = "Baby_HomeScene", [7] = "Dressup_Main" };
 
     /// <summary>
     /// The entry scene of a game by its index counted from 0: a registered game's, the scene of a game still to be
