@@ -64,6 +64,7 @@ public static class TresselCharacterSelectScene
         lockImage.AddComponent<Button>().OnClick.Bind(lockButton, nameof(LockButton.UnlockLevelItem), (LockedPony + 1).ToString(CultureInfo.InvariantCulture));
         carousel.backwardButton = TresselFrameKit.Button(canvas, "ArrowLeft", engine, "button_arrow_left", new Vector2(-230, -330), 130, menu,
             carousel, nameof(SnapScrollController.BackwardButtonPressed), click: false);
+        carousel.backwardButton.SetActive(false); // the strip starts at its first pony
         carousel.forwardButton = TresselFrameKit.Button(canvas, "ArrowRight", engine, "button_arrow_right", new Vector2(230, -330), 130, menu,
             carousel, nameof(SnapScrollController.ForwardButtonPressed), click: false);
         TresselFrameKit.TopButtons(canvas, engine, menu);

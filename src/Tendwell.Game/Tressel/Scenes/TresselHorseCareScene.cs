@@ -88,6 +88,8 @@ public static class TresselHorseCareScene
         manager.ButtonNext = TresselFrameKit.Button(canvas, "ButtonNext", engine, "button_next", TresselToolKit.TrayAt, 200, menu, menu,
             nameof(MenuManager.NavigationButton), TresselScenes.After(Name));
         manager.ButtonNext.AddComponent<Animator>().Controller = TresselMainScene.Bob("Next");
+        manager.ButtonNext.SetActive(false); // shown once every phase is done
+        foreach (var later in panels.Skip(1)) later.SetActive(false); // the first phase opens the screen; the others wait their turn
         manager.SucsessParticles = Sparkles(canvas, engine, "SucsessParticles", new Vector2(0, 200));
         manager.SucsessParticles.SetActive(false);
         TresselFrameKit.TopButtons(canvas, engine, menu);

@@ -55,8 +55,10 @@ public static class TresselManeCareScene
             built.Add(panel);
         }
         manager.gamePhases = [.. built];
+        foreach (var later in built.Skip(1)) later.SetActive(false); // the first panel opens the screen; the others wait their turn
         manager.buttonPrevItem = TresselFrameKit.Button(canvas, "ButtonPrevItem", engine, "button_arrow_left", new Vector2(-300, TresselToolKit.TrayAt.Y), 110, menu,
             manager, nameof(LevelManeCareManager.PreviousItem));
+        manager.buttonPrevItem.SetActive(false); // nothing comes before the first panel
         manager.buttonNextItem = TresselFrameKit.Button(canvas, "ButtonNextItem", engine, "button_arrow_right", new Vector2(300, TresselToolKit.TrayAt.Y), 110, menu,
             manager, nameof(LevelManeCareManager.NextItem));
         TresselFrameKit.Button(canvas, "ButtonReset", engine, "button_reset", new Vector2(90, -230), 110, menu, manager,
