@@ -38,8 +38,6 @@ internal static class KnownScreenDefects
     /// <summary>Names a script spells out that nothing built carries yet (the name) → why, and where the fix goes.</summary>
     public static readonly Dictionary<string, string> UnresolvedNames = new()
     {
-        ["Transition"] = "The music manager removes a game's leftover curtain object on the hub scenes; no game built so far "
-            + "makes one. The row goes when the first game with a persistent curtain names its object so.",
         ["FrontToBackTurn"] = "The level's turn-the-hand button plays the hand's turn; no level built so far has a hand "
             + "(LevelManager.handAnimator is never set). The row goes with the first level that has one.",
         ["BackToFrontTurn"] = "As FrontToBackTurn.",
