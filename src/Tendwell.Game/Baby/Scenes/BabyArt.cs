@@ -10,6 +10,9 @@ public static class BabyArt
     public const string HomeBackground = Frame + "bg_home.svg";
     public const string SelectBackground = Frame + "bg_select.svg";
     public const string Title = Frame + "title.svg";
+    public const string Window = Frame + "window.svg";
+    public const string Mobile = Frame + "mobile.svg";
+    public const string SlotMat = Frame + "slot_mat.svg";
     public const string Curtain = Frame + "curtain.svg";
     public const string Panel = Frame + "panel.svg";
     public const string Lock = Frame + "lock.svg";

@@ -17,6 +17,8 @@ public static class BabyHomeScene
         var home = camera.SceneObject.AddComponent<HomeScene>();
         var main = canvas.AddChild("MainMenu", ui: true);
         main.RectTransform!.StretchToParent();
+        SceneKit.Picture(main, "Window", res.LoadSprite(BabyArt.Window), new Vector2(-250, 0), new Vector2(190, 238));
+        SceneKit.Picture(main, "Mobile", res.LoadSprite(BabyArt.Mobile), new Vector2(250, 40), new Vector2(200, 167));
         var title = SceneKit.Picture(main, "Title", res.LoadSprite(BabyArt.Title), new Vector2(0, 330), new Vector2(600, 300)).SceneObject;
         title.AddComponent<Animator>().Controller = Bob("Title", 1.03f);
         SceneKit.Label(title, "TitleText", GameTitle, 76, new Vector2(0, -8), new Vector2(440, 130));
@@ -39,14 +41,14 @@ public static class BabyHomeScene
             rate = BabyRatePopUp.Build(popUps, engine, menu);
             reward = BabyDailyRewardPanel.Build(popUps, engine);
         });
-        var rateButton = BabyFrameKit.Button(main, "ButtonRate", engine, BabyArt.ButtonRate, new Vector2(-90, -250), BabyFrameKit.TopButtonSize,
-            menu, nameof(MenuManager.ShowPopUpMenu), rate, anchor: BabyFrameKit.TopRight);
+        var rateButton = BabyFrameKit.Button(main, "ButtonRate", engine, BabyArt.ButtonRate, new Vector2(250, -400), BabyFrameKit.TopButtonSize,
+            menu, nameof(MenuManager.ShowPopUpMenu), rate);
         rateButton.GetComponent<Button>()!.OnClick.Bind(rate!.GetComponent<Rate>()!, nameof(Rate.ShowRateMenu));
-        var gift = BabyFrameKit.Button(main, DailyRewards.GiftButtonName, engine, BabyArt.ButtonGift, new Vector2(90, -250), BabyFrameKit.TopButtonSize,
-            reward!.GetComponent<DailyRewards>()!, nameof(DailyRewards.ShowDailyReward), anchor: BabyFrameKit.TopLeft);
+        var gift = BabyFrameKit.Button(main, DailyRewards.GiftButtonName, engine, BabyArt.ButtonGift, new Vector2(-250, -400), BabyFrameKit.TopButtonSize,
+            home, nameof(HomeScene.btnDailyRewardClicked));
         gift.AddComponent<Animator>().Controller = Bob("Gift", 1.1f);
-        reward.GetComponent<DailyRewards>()!.giftButton = gift;
-        home.dailyReward = reward.GetComponent<DailyRewards>();
+        home.dailyReward = reward!.GetComponent<DailyRewards>()!;
+        home.dailyReward.giftButton = gift;
     }
 
     /// <summary>A bob that invites a tap and a squeeze while the finger holds the button (<see cref="ButtonControll"/>'s flags).</summary>

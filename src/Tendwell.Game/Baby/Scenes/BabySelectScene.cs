@@ -27,7 +27,7 @@ public static class BabySelectScene
 
         var main = canvas.AddChild("MainMenu", ui: true);
         main.RectTransform!.StretchToParent();
-        SceneKit.Label(main, "TextTitle", "Who needs you?", 52, new Vector2(0, -230), new Vector2(600, 80), new Vector2(0.5f, 1));
+        SceneKit.Label(main, "TextTitle", "Who needs you?", 50, new Vector2(0, -90), new Vector2(400, 80), new Vector2(0.5f, 1));
         var babies = main.AddChild("Babies", ui: true);
         babies.RectTransform!.StretchToParent();
         for (var i = 0; i < GameData.SlotCount; i++) Slot(babies, engine, select, i);
@@ -47,6 +47,7 @@ public static class BabySelectScene
         slot.AddComponent<Button>().OnClick.Bind(select, nameof(SelectMinigameScene.ButtonBabyClicked), i);
         var group = SceneKit.Place(slot.AddChild("Group", ui: true), Vector2.Zero, new Vector2(320, 440));
         var content = SceneKit.Place(group.AddChild("Content", ui: true), Vector2.Zero, new Vector2(320, 440));
+        SceneKit.Picture(content, "Mat", res.LoadSprite(BabyArt.SlotMat), new Vector2(0, -150), new Vector2(320, 207));
         select.babies[i] = SceneKit.Picture(content, "BabyPicture", res.LoadSprite(BabyArt.BabyLook(i)), new Vector2(0, 0), new Vector2(300, 400));
         select.MinigameIcons[i] = SceneKit.Picture(content, "MinigameIcon", res.LoadSprite(BabyArt.MinigameIcon(i)), new Vector2(100, -150), new Vector2(140, 140));
         var lockMark = SceneKit.Picture(content, "Lock", res.LoadSprite(BabyArt.Lock), new Vector2(-100, -150), new Vector2(110, 110)).SceneObject;

@@ -30,6 +30,9 @@ public static class GameData
     // The run this state belongs to: a new engine starts from the initial values, as a new process would.
     private static GameEngine? _run;
 
+    /// <summary>Whether this run has loaded the state and built its rotation.</summary>
+    public static bool IsLoaded => GameRuntime.HasEngine && ReferenceEquals(_run, GameRuntime.Engine) && activeMinigames != null;
+
     /// <summary>Loads the saved unlocks and locks, builds the rotation once, and draws the feeding variant again.</summary>
     public static void Init()
     {

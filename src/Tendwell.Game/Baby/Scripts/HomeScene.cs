@@ -79,6 +79,9 @@ public sealed class HomeScene : Component
         BlockClicks.Instance?.SetBlockAllDelay(0.3f, false);
     }
 
+    /// <summary>The gift button: opens the day's reward panel.</summary>
+    public void btnDailyRewardClicked() => dailyReward?.ShowDailyReward();
+
     /// <summary>The back key on the home screen: leaves the game for the hub, as the home button does.</summary>
     public void ExitGame() => btnHomeClick();
 

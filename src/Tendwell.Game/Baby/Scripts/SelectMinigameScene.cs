@@ -43,7 +43,7 @@ public sealed class SelectMinigameScene : Component
         BlockClicks.Instance?.SetBlockAll(true);
         BlockClicks.Instance?.SetBlockAllDelay(1.1f, false);
         // Reached without the home screen (a direct start): the rotation is built here.
-        if (GameData.activeMinigames == null) GameData.Init();
+        if (!GameData.IsLoaded) GameData.Init();
         lastSelectedBaby = GameData.selectedMinigameIndex;
         if (lastSelectedBaby is >= 0 and < GameData.SlotCount)
         {
