@@ -31,6 +31,9 @@ public class BabyController : Component
     protected override void OnStart()
     {
         anim = GetComponent<Animator>();
+        if (SoundManager.Instance is { } board)
+            foreach (var sound in new[] { board.BabyChew, board.BabyCry })
+                if (sound != null) board.listStopSoundOnExit.Add(sound);
     }
 
     public void BabyIdle()
@@ -133,6 +136,7 @@ public class BabyController : Component
             a.Play(Eat, 0, 0f);
             a.SetBool(EatFlag, true);
         }
+        if (SoundManager.Instance is { } board) board.StopAndPlay_Sound(board.BabyChew, 0.1f);
     }
 
     public void BabyWaitToBrushTeeth()
