@@ -1,4 +1,5 @@
 using Baby;
+using Tendwell.Engine;
 
 namespace Tendwell.Game.Tests.BabyGame;
 
@@ -41,7 +42,9 @@ public class DressingPlayTests
             w.Play.Drag(Item(menu, 2), Dressed(menu), holdSeconds: 0.3f);
             w.Settle(0.6f);
             Assert.Equal(2 + menu, MiniGame1.CompletedActionNo);
-            Assert.Single(w.Object(Dressed(menu)).Children);
+            // What goes on the baby is the piece of this sub-menu, whichever button showed another sub-menu before.
+            var placed = Assert.Single(w.Object(Dressed(menu)).Children);
+            Assert.Equal(MenuItems.mitd[$"M{menu:00}_02"].Name, placed.GetComponent<Image>()!.Sprite!.Name);
         }
         w.Settle(2f);
         Assert.True(GameData.bCompletedMinigame);

@@ -20,7 +20,10 @@ public static class DressingScene
     public static readonly string[] SubMenuIcons = ["icon_diaper", "icon_onesie", "icon_socks", "icon_bib"];
 
     /// <summary>Where each sub-menu's item sits on the baby (baby canvas, y down): diaper, onesie, socks, bib.</summary>
-    public static readonly Vector2[] DressAt = [new(280, 605), new(280, 520), new(280, 668), new(280, 448)];
+    public static readonly Vector2[] DressAt = [new(280, 605), new(280, 548), new(280, 668), new(280, 448)];
+
+    /// <summary>The scale each sub-menu's pieces take on this baby (the catalogue's sizes suit a larger one).</summary>
+    public static readonly float[] DressScale = [0.95f, 0.7f, 0.8f, 0.95f];
 
     public static void Build(Scene scene, GameEngine engine)
     {
@@ -39,6 +42,7 @@ public static class DressingScene
         {
             var p = SceneKit.Place(baby.SceneObject.AddChild("P" + (i + 1), ui: true), BabyFigure.At(DressAt[i].X, DressAt[i].Y, centre), new Vector2(10, 10));
             p.SetSiblingIndex(head.SiblingIndex);
+            p.Transform.LocalScale = new Vector3(DressScale[i], DressScale[i], 1f);
             foreach (var d in new[] { "Decoration1", "Decoration2" })
                 SceneKit.Picture(p, d, BabyStage.S(engine, "item_frame"), Vector2.Zero, new Vector2(200, 200)).Enabled = false;
             targets[i] = SceneKit.Place(p.AddChild("Target", ui: true), Vector2.Zero, new Vector2(10, 10));
@@ -84,7 +88,11 @@ public static class DressingScene
 
         var holder = BabyStage.ItemHolder(canvas, 300f);
         game.topMenu = TopMenuStrip.Build(canvas, engine, holder, targets);
-        BabyStage.Menus(canvas, engine, game, new Vector2(0, -330));
+        // The buttons with a picture of their own (the socks) find it among the sheet's pictures.
+        _ = new MenuItems();
+        game.topMenu.ItemiSprites = [.. MenuItems.mitd.Values.Where(r => r.ButtonImgName.Length > 0)
+            .Select(r => engine.Resources.LoadSprite(MenuItems.SheetFolder + r.ButtonImgName + ".svg"))];
+        BabyStage.Menus(canvas, engine, game, new Vector2(210, -470));
         game.psLevelCompleted = BabyStage.Burst(canvas, engine, new Vector2(0, 100));
 
         // The hints: 0 and 1 the dirty pieces to the basket, then per sub-menu a tap on its button or a drag from the strip.

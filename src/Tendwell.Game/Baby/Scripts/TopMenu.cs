@@ -33,7 +33,8 @@ public class TopMenu : Component
     public static string Prefix(int subMenuNo) => "M" + subMenuNo.ToString("00") + "_";
 
     /// <summary>A picture's full name: its sheet's name, "/", its own name.</summary>
-    public static string FullName(Sprite s) => System.IO.Path.GetFileNameWithoutExtension(s.Path ?? "") + "/" + s.Name;
+    public static string FullName(Sprite s) =>
+        System.IO.Path.GetFileName(System.IO.Path.GetDirectoryName(s.Path ?? "") ?? "") + "/" + s.Name;
 
     public void SetMenuItems(int subMenuNo)
     {
@@ -81,7 +82,8 @@ public class TopMenu : Component
                 if (icon != null) icon.Sprite = buttonPicture;
                 item.bChangeSpriteOnDrag = true;
                 item.ImgeSize = entry.ImgeSize;
-                if (ItemiSprites2.FirstOrDefault(s => s != null && s.Name == entry.Name) is { } drag) item.dragSprite = drag;
+                // A reused button must not keep the last sub-menu's drag picture: without a match the copy shows the icon.
+                item.dragSprite = ItemiSprites2.FirstOrDefault(s => s != null && s.Name == entry.Name);
             }
             item.SetLockImage();
         }
