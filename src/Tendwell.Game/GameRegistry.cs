@@ -83,7 +83,8 @@ public static class GameRegistry
         new("baby", 4, Baby.BabyHomeScene.Name,
             [(Baby.BabyHomeScene.Name, Baby.BabyHomeScene.Build), (Baby.BabySelectScene.Name, Baby.BabySelectScene.Build),
              (Baby.BabyTransitionScene.Name, Baby.BabyTransitionScene.Build), (Baby.BabySplashScene.Name, Baby.BabySplashScene.Build),
-             (Baby.DressingScene.Name, Baby.DressingScene.Build), (Baby.BathScene.Name, Baby.BathScene.Build)],
+             (Baby.DressingScene.Name, Baby.DressingScene.Build), (Baby.BathScene.Name, Baby.BathScene.Build),
+             (Baby.LullabyScene.Name, Baby.LullabyScene.Build)],
             ["Baby"], ["baby-home"], "Tendwell.Baby.Tests")
         {
             Passing = [Baby.BabyTransitionScene.Name, Baby.BabySplashScene.Name],
