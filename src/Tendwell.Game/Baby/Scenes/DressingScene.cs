@@ -59,11 +59,14 @@ public static class DressingScene
             .Build();
         var drop = SceneKit.Place(basket.AddChild("TargetPoint", ui: true), new Vector2(0, 40), new Vector2(10, 10));
 
-        // The two dirty pieces over the baby: the shirt comes off first, then the trousers.
+        // The two dirty pieces over the baby: the shirt comes off first, then the trousers. Lifting one lets out
+        // their smell ("Flower"), which goes once the clean diaper is on.
         var dirty = canvas.AddChild("DirtyClothes", ui: true);
         dirty.RectTransform!.StretchToParent();
-        Dirty(dirty, engine, "DirtyShirt", "dirty_shirt", 0, ShirtAt, new Vector2(250, 208), drop);
-        Dirty(dirty, engine, "DirtyPants", "dirty_pants", 1, PantsAt, new Vector2(220, 170), drop);
+        var smell = SceneKit.Picture(canvas, "Flower", BabyStage.S(engine, "smell"), BabyAt + new Vector2(150, 40), new Vector2(150, 112));
+        smell.Color = new Color(1f, 1f, 1f, 0f);
+        Dirty(dirty, engine, "DirtyShirt", "dirty_shirt", 0, ShirtAt, new Vector2(250, 208), drop).Flower = smell;
+        Dirty(dirty, engine, "DirtyPants", "dirty_pants", 1, PantsAt, new Vector2(220, 170), drop).Flower = smell;
 
         // The right-hand column: the four sub-menus.
         var column = SceneKit.Place(canvas.AddChild("RightMenu", ui: true), new Vector2(ColumnHiddenX, 0), new Vector2(150, 600));
@@ -116,12 +119,12 @@ public static class DressingScene
         BabyStage.Finish(scene, engine, canvas);
     }
 
-    private static void Dirty(SceneObject parent, GameEngine engine, string name, string art, int number, Vector2 at, Vector2 size, SceneObject drop)
+    private static DirtyClothes Dirty(SceneObject parent, GameEngine engine, string name, string art, int number, Vector2 at, Vector2 size, SceneObject drop)
     {
         var o = SceneKit.Place(parent.AddChild(name, ui: true), at, size);
         o.AddComponent<Image>(i => i.Sprite = BabyStage.S(engine, art));
         var test = SceneKit.Place(o.AddChild("TestPoint", ui: true), Vector2.Zero, new Vector2(10, 10));
-        o.AddComponent<DirtyClothes>(d =>
+        return o.AddComponent<DirtyClothes>(d =>
         {
             d.DirtyItemNo = number;
             d.TargetPoint = drop;

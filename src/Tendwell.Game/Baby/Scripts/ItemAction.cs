@@ -83,12 +83,6 @@ public class ItemAction : Component, IPointerClickReceiver, IBeginDragReceiver, 
                 bLampOn = !bLampOn;
                 StartSequence(nameof(WaitEnable), 0.4f);
                 break;
-            case CradleDecoration:
-                Anim?.SetTrigger("tDecorations");
-                Board?.StopAndPlay_Sound(Board.Chimes);
-                bEnabled = false;
-                StartSequence(nameof(WaitEnable), 0.25f);
-                break;
             case BlenderButton:
                 Tutorial.Instance?.StopTutorial();
                 Report("NextPhase");

@@ -172,7 +172,10 @@ public class Minigame7 : MiniGameFrame
         // Every mark goes with its cream: bite and cream together.
         foreach (var s in CremeSpots) s?.SceneObject.Parent?.SetActive(false);
         foreach (var c in new[] { Curtains1, Curtains2 })
+        {
             if (c?.GetComponent<GraphicIgnoreRaycast>() is { } marker) Destroy(marker);
+            foreach (var g in c?.GetComponents<Graphic>() ?? []) g.RaycastTarget = true;
+        }
     }
 
     private IEnumerable<Image?> Spots()
