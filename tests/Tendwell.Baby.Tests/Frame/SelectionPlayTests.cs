@@ -17,6 +17,7 @@ public class SelectionPlayTests
             var n = GameData.activeMinigames![i];
             Assert.Equal(BabyArt.MinigameIcon(n), select.MinigameIcons[i]!.Sprite!.Path);
             Assert.Equal(BabyArt.BabyLook(GameData.babiesMG[i]), select.babies[i]!.Sprite!.Path);
+            Assert.Equal(BabyArt.BabyMarks(n), select.babyMarks[i]!.Sprite!.Path);
             Assert.Equal(GameData.IsBabyLocked(n), select.locks[i]!.ActiveSelf);
         }
     }

@@ -33,9 +33,11 @@ public static class BabyDailyRewardPanel
             coin.Color = new Color(1f, 1f, 1f, 0.55f);
             SceneKit.Label(day, "NumberText", "", 34, new Vector2(0, -66), new Vector2(160, 44));
             var done = SceneKit.Picture(day, "Done", res.LoadSprite(BabyArt.DayDone), Vector2.Zero, new Vector2(180, 200)).SceneObject;
-            done.Transform.LocalScale = Vector3.Zero;
-            var idle = AnimationClip.Create("Idle", 0.05f).Scale("Done", (0f, 0f)).Build();
-            var enabled = AnimationClip.Create("Enabled", 0.35f).Scale("Done", (0f, 0f), (0.25f, 1.15f), (0.35f, 1f)).Build();
+            done.SetActive(false);
+            // A day reached lights its coin up; a day already collected also shows its check.
+            var idle = AnimationClip.Create("Idle", 0.05f).Scale("Image", (0f, 1f)).Build();
+            var enabled = AnimationClip.Create("Enabled", 0.45f).Scale("Image", (0f, 1f), (0.3f, 1.25f), (0.45f, 1.1f))
+                .Scale("Done", (0f, 0f), (0.3f, 1.15f), (0.45f, 1f)).Build();
             day.AddComponent<Animator>().Controller = AnimatorController.Create("Day" + d).Trigger("EnableImage")
                 .Layer("Base", l => l.State("Idle", idle).State("Enabled", enabled).DefaultState("Idle")
                     .Transition("Idle", "Enabled", t => t.If("EnableImage")))

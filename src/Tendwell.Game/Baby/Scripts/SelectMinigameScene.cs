@@ -28,6 +28,10 @@ public sealed class SelectMinigameScene : Component
 
     /// <summary>The slot pictures of the four baby looks.</summary>
     public Sprite?[] babyLooks = new Sprite?[4];
+
+    /// <summary>What each slot's baby shows of its mini-game, over its picture, and those pictures by mini-game number.</summary>
+    public Image?[] babyMarks = new Image?[3];
+    public Sprite?[] spritesMarks = new Sprite?[8];
     public SceneObject? watchVideoPopup;
     public Text? watchVideoContent;
 
@@ -73,6 +77,13 @@ public sealed class SelectMinigameScene : Component
             if (MinigameIcons[i] is { } icon) icon.Sprite = spritesMinigames[n];
             locks[i]?.SetActive(GameData.IsBabyLocked(n));
             if (babies[i] is { } baby && babyLooks[GameData.babiesMG[i]] is { } look) baby.Sprite = look;
+            if (babyMarks[i] is { } marks && babies[i] is { } picture)
+            {
+                marks.Sprite = spritesMarks[n];
+                var (position, size) = BabyArt.MarksPlace(n, picture.RectTransform.SizeDelta);
+                marks.RectTransform.AnchoredPosition = picture.RectTransform.AnchoredPosition + position;
+                marks.RectTransform.SizeDelta = size;
+            }
         }
     }
 

@@ -87,7 +87,13 @@ public sealed class DailyRewards : Component, IHoldsInterstitial
         MenuManager.bPopUpVisible = true;
         MenuManager.activeMenu = SceneObject.Name;
         EscapeButtonManager.AddEscapeButonFunction(EscapeButtonManager.CloseDailyReward);
-        for (var d = 1; d <= Math.Min(LevelReward, DayCount); d++) Day(d)?.GetComponent<Animator>()?.SetTrigger("EnableImage");
+        for (var d = 1; d <= Math.Min(LevelReward, DayCount); d++)
+        {
+            Day(d)?.GetComponent<Animator>()?.SetTrigger("EnableImage");
+            SetActiveDay(d);
+            // The days before the one offered are done.
+            Day(d)?.Find("Done")?.SetActive(d < LevelReward || !_due);
+        }
         for (var d = 1; d <= DayCount; d++)
             if (Day(d)?.Find("NumberText")?.GetComponent<Text>() is { } text) text.Content = DailyRewardAmount[d - 1].ToString(CultureInfo.InvariantCulture);
     }
