@@ -123,12 +123,15 @@ public static class GameRegistry
 
         new("baby", 4, Baby.BabyHomeScene.Name,
             [(Baby.BabyHomeScene.Name, Baby.BabyHomeScene.Build), (Baby.BabySelectScene.Name, Baby.BabySelectScene.Build),
-             (Baby.BabyTransitionScene.Name, Baby.BabyTransitionScene.Build), (Baby.BabySplashScene.Name, Baby.BabySplashScene.Build)],
+             (Baby.BabyTransitionScene.Name, Baby.BabyTransitionScene.Build), (Baby.BabySplashScene.Name, Baby.BabySplashScene.Build),
+             (Baby.DressingScene.Name, Baby.DressingScene.Build), (Baby.BathScene.Name, Baby.BathScene.Build),
+             (Baby.LullabyScene.Name, Baby.LullabyScene.Build), (Baby.MosquitoScene.Name, Baby.MosquitoScene.Build),
+             (Baby.ToysScene.Name, Baby.ToysScene.Build), (Baby.BedtimeScene.Name, Baby.BedtimeScene.Build)],
             ["Baby"], ["baby-home"], "Tendwell.Baby.Tests")
         {
             Passing = [Baby.BabyTransitionScene.Name, Baby.BabySplashScene.Name],
             Board = (Baby.SoundManager.ObjectName, (o, e) => Boards.OneSourceBoardBuilder.Fill(o, e, Baby.BabySoundList.All, Baby.BabySounds.ClipName)),
-            Content = e => Baby.BabySounds.Register(e.Audio.Clips),
+            Content = e => { Baby.BabySounds.Register(e.Audio.Clips); Baby.TopMenuStrip.Register(e); Baby.BathScene.RegisterTemplates(e); Baby.MosquitoScene.RegisterTemplates(e); },
         },
     ];
 }

@@ -21,8 +21,8 @@ internal sealed class BabyWorld
         Host = new HeadlessHost(DataFolder);
         Engine = GameStart.Engine(Host, 5, strict: true);
         StatManager.Client = Stats = new FixedConfigClient(new(), declaredDefaults: true);
-        foreach (var name in global::Baby.BabyScenes.Minigames)
-            if (!Engine.Scenes.IsRegistered(name)) Engine.Scenes.Register(name, BuildStandIn);
+        // The frame's flow is played through stand-ins, whether or not a mini-game's own scene is built.
+        foreach (var name in global::Baby.BabyScenes.Minigames) Engine.Scenes.Register(name, BuildStandIn);
         Engine.Scenes.Register("Boot", (scene, engine) =>
         {
             ShellObjects.AddKeptObjects(scene, engine);

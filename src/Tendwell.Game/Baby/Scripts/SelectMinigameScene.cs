@@ -16,7 +16,7 @@ public sealed class SelectMinigameScene : Component
     public const string ShowNew = "showNew";
 
     /// <summary>From the slots set to the curtain opening; short, so the screen takes touches within 1.5 s.</summary>
-    public const float ShowDelay = 0.3f;
+    public const float ShowDelay = 0.2f;
 
     public MenuManager? menuManager;
 
