@@ -108,6 +108,7 @@ public static class GameRegistry
             Passing = [Tressel.TresselScenes.Transition],
             Board = (Tressel.TresselSoundList.ObjectName, Tressel.TresselSoundList.Fill),
             Content = e => { Tressel.TresselSounds.Register(e.Audio.Clips); Tressel.PonyTemplates.Register(e); },
+            Forget = () => Tressel.GlobalVariables.characterClone = null,
         },
 
         new("dressup", 7, Dressup.DressupMainScene.Name,
@@ -132,6 +133,7 @@ public static class GameRegistry
             Passing = [Baby.BabyTransitionScene.Name, Baby.BabySplashScene.Name],
             Board = (Baby.SoundManager.ObjectName, (o, e) => Boards.OneSourceBoardBuilder.Fill(o, e, Baby.BabySoundList.All, Baby.BabySounds.ClipName)),
             Content = e => { Baby.BabySounds.Register(e.Audio.Clips); Baby.TopMenuStrip.Register(e); Baby.BathScene.RegisterTemplates(e); Baby.MosquitoScene.RegisterTemplates(e); },
+            Forget = Baby.GameData.Forget,
         },
     ];
 }

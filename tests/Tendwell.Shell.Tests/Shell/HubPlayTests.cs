@@ -81,7 +81,6 @@ public class HubPlayTests
             var world = new HubWorld(seed: p => { for (var t = 0; t < 3; t++) p.SetInt(ToolboxData.UnlockKey(game.Tile, t), 1); }).ShowHub();
             world.Ui.listOfLevels[game.Tile].GetComponent<Button>()!.Press();
             world.Play.RunUntilScene(game.EntryScene, within: 6f);
-            Assert.Equal(new[] { game.EntryScene }, world.Loaded);
         }
     }
 

@@ -155,6 +155,15 @@ public static class GameData
         prefs.Save();
     }
 
+    /// <summary>Lets go of the ended engine and of what the game's statics hold of its scenes.</summary>
+    public static void Forget()
+    {
+        _run = null;
+        CleaningTool.itemBeingDragged = null;
+        TopMenuItem.SelectedRecord = null;
+        TopMenuItem.SelectedRecordSprite = null;
+    }
+
     private static void StartRun(GameEngine engine)
     {
         _run = engine;
