@@ -24,6 +24,7 @@ public class MosquitoMove : Component, IPointerClickReceiver
     public static int activeSoundsCount;
     public bool bSoundActive;
     public int maxActiveSounds = 4;
+    private bool _pickAtLateFrame;
 
     protected override void OnCreated() => bMove = false;
 
@@ -59,7 +60,12 @@ public class MosquitoMove : Component, IPointerClickReceiver
     public IEnumerator SetTargetPos()
     {
         yield return Wait.EndOfFrame();
-        if (LimitTopLeft is not { } tl || LimitBottomRight is not { } br) yield break;
+        PickTarget();
+    }
+
+    private void PickTarget()
+    {
+        if (LimitTopLeft is not { } tl || LimitBottomRight is not { } br) return;
         PrevTargetPos = Transform.Position;
         TargetPos = new Vector3(Random.Range(br.Position.X, tl.Position.X), Random.Range(br.Position.Y, tl.Position.Y), 0f);
     }
@@ -72,8 +78,20 @@ public class MosquitoMove : Component, IPointerClickReceiver
         if (timePom <= 1f) return;
         speed = Random.Range(0.1f, 0.3f);
         timePom = 0f;
-        StartSequence(nameof(SetTargetPos));
+        // The next leg is picked after this frame's steps, as SetTargetPos does, without a sequence (and its
+        // allocation) for every leg: nothing else in the game draws random numbers between the two.
+        _pickAtLateFrame = true;
     }
+
+    protected override void OnLateFrame()
+    {
+        if (!_pickAtLateFrame) return;
+        _pickAtLateFrame = false;
+        PickTarget();
+    }
+
+    // A leg ended on a frame the mosquito was switched off in keeps its target, as its sequence would have ended.
+    protected override void OnSwitchedOff() => _pickAtLateFrame = false;
 
     public void OnPointerClick(PointerEvent e) =>
         Engine.Find("Canvas")?.Find(MiniGame1Manager.SwatterPath)?.GetComponent<MosquitoKillerNet>()?.OnPointerClick(e);
