@@ -77,7 +77,14 @@ public abstract class FlyingMosquito : Component, IPointerClickReceiver
     public IEnumerator SetTargetPos()
     {
         yield return Wait.EndOfFrame();
-        if (LimitTopLeft is not { } tl || LimitBottomRight is not { } br) yield break;
+        PickTarget();
+    }
+
+    private bool _pickAtLateFrame;
+
+    private void PickTarget()
+    {
+        if (LimitTopLeft is not { } tl || LimitBottomRight is not { } br) return;
         PrevTargetPos = Transform.Position;
         TargetPos = new Vector3(Random.Range(br.Position.X, tl.Position.X), Random.Range(br.Position.Y, tl.Position.Y), 0f);
         if (RetriesBuzz) TryBuzz();
@@ -91,8 +98,20 @@ public abstract class FlyingMosquito : Component, IPointerClickReceiver
         if (timePom <= 1f) return;
         speed = Random.Range(0.1f, 0.3f);
         timePom = 0f;
-        StartSequence(nameof(SetTargetPos));
+        // The next leg is picked after this frame's steps, as SetTargetPos does, without a sequence (and its
+        // allocation) for every leg.
+        _pickAtLateFrame = true;
     }
+
+    protected override void OnLateFrame()
+    {
+        if (!_pickAtLateFrame) return;
+        _pickAtLateFrame = false;
+        PickTarget();
+    }
+
+    // A leg ended on a frame the mosquito was switched off in keeps its target, as its sequence would have ended.
+    protected override void OnSwitchedOff() => _pickAtLateFrame = false;
 
     public void Smack()
     {

@@ -86,4 +86,8 @@ public abstract class GameChecks<TSelf> where TSelf : GameChecks<TSelf>
     [Theory]
     [MemberData(nameof(Scenes))]
     public void RandomInputNeverBreaksAScene(string scene) => Soak.RandomInputNeverBreaksAScene(scene);
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void SteadyFramesAllocateNothing(string scene) => SteadyFrameChecks.SteadyFramesAllocateNothing(scene);
 }
