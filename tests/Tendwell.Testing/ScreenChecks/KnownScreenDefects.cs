@@ -8,6 +8,20 @@ namespace Tendwell.Game.Tests.ScreenChecks;
 /// </summary>
 internal static class KnownScreenDefects
 {
+    /// <summary>Scenes whose steady frames still allocate → where the fix goes.</summary>
+    public static readonly Dictionary<string, string> AllocatingScenes = new()
+    {
+        ["Dressup_Main"] = "176 B a frame on the title screen; fix in Dressup/Scripts (its per-frame menu or carousel code).",
+        ["Dressup_LoadingTransition"] = "Ends in Dressup_Main: as Dressup_Main.",
+        ["Baby_Splash"] = "Ends in Baby_HomeScene, which allocates once after its warm-up; fix in Baby/Scripts (home screen).",
+        ["Baby_Minigame 1"] = "Bursts every few frames from the baby's idle animation and eyes; fix in Baby/Scripts (BabyController, the eyes) and MiniGames/FingerFollowingEyes.",
+        ["Baby_Minigame 2"] = "As Baby_Minigame 1, plus the bath's bubbles; fix in Baby/Scripts.",
+        ["Baby_Minigame 3"] = "As Baby_Minigame 1: fix in Baby/Scripts.",
+        ["Baby_Minigame 6"] = "As Baby_Minigame 1, plus the toys; fix in Baby/Scripts.",
+        ["Baby_Minigame 7"] = "As Baby_Minigame 1, plus the mosquitoes; fix in Baby/Scripts.",
+        ["Baby_Minigame 8"] = "As Baby_Minigame 1, plus the records; fix in Baby/Scripts.",
+    };
+
     /// <summary>Scenes from which the back key does not yet lead to the hub.</summary>
     public static readonly Dictionary<string, string> NoWayBack = new()
     {

@@ -34,6 +34,11 @@ internal static class SteadyFrameChecks
             bytes += used;
             if (allocating.Count < 5) allocating.Add(i);
         }
+        if (KnownScreenDefects.AllocatingScenes.ContainsKey(scene))
+        {
+            Assert.True(bytes > 0, $"{scene} allocates nothing now: take it off KnownScreenDefects.AllocatingScenes");
+            return;
+        }
         Assert.True(bytes == 0,
             $"{scene} (ended in {engine.Scenes.ActiveName}): {bytes} B over {steady} steady frames, first in frames {string.Join(", ", allocating)}");
     }

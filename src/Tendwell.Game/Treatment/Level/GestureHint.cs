@@ -122,12 +122,19 @@ public sealed class GestureHint : Component
     }
 
     /// <summary>The tool in the child's hand, if any.</summary>
+    private static SceneObject? HeldIn(SceneObject? holder)
+    {
+        if (holder is not { IsAlive: true }) return null;
+        var children = holder.Children; // indexed: a foreach over the read-only list allocates its enumerator
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].ActiveInHierarchy && TreatmentLevel.InHand(children[i])) return children[i];
+        return null;
+    }
+
     private static SceneObject? HeldTool(TreatmentLevel level)
     {
-        foreach (var holder in new[] { level.innerItemsHolder, level.sidetoolsHolder })
-            if (holder is { IsAlive: true })
-                foreach (var o in holder.Children)
-                    if (o.ActiveInHierarchy && TreatmentLevel.InHand(o)) return o;
+        // Asked every frame: no array of holders, so a steady frame allocates nothing.
+        if ((HeldIn(level.innerItemsHolder) ?? HeldIn(level.sidetoolsHolder)) is { } inTray) return inTray;
         foreach (var o in level.outerItems)
             if (o.IsAlive && TreatmentLevel.InHand(o)) return o;
         return null;
