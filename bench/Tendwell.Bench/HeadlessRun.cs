@@ -31,31 +31,30 @@ public static class HeadlessRun
         var steady = new List<double>(frames);
         long steadyBytes = 0, loadBytes = 0;
         double loadMs = 0;
-        var afterSwitch = false;
-        var total = WarmUpFrames + frames;
-        for (var i = 0; i < total; i++)
+        var kinds = new SteadyFrames(engine, WarmUpFrames);
+        // A scene that moves on is measured after the same warm-up in the scene it ends in: run on until it has its frames.
+        for (var i = 0; steady.Count < frames && i < 4 * (WarmUpFrames + frames); i++)
         {
-            int asked = engine.Scenes.Requests, builds = engine.Scenes.Builds, switches = engine.Scenes.Activations;
+            kinds.BeforeStep();
             var a0 = GC.GetAllocatedBytesForCurrentThread();
             var t0 = Stopwatch.GetTimestamp();
             engine.Step(1 / 60f);
             var ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             var bytes = GC.GetAllocatedBytesForCurrentThread() - a0;
-            var switched = engine.Scenes.Activations != switches;
-            if (switched || engine.Scenes.Builds != builds || engine.Scenes.Requests != asked || afterSwitch)
+            switch (kinds.AfterStep())
             {
-                r.Loads += switched ? 1 : 0;
-                loadMs += ms;
-                loadBytes += bytes;
+                case FrameKind.Load:
+                    loadMs += ms;
+                    loadBytes += bytes;
+                    break;
+                case FrameKind.Steady:
+                    steady.Add(ms);
+                    steadyBytes += bytes;
+                    if (bytes > 0) r.AllocatingFrames++;
+                    break;
             }
-            else if (i >= WarmUpFrames)
-            {
-                steady.Add(ms);
-                steadyBytes += bytes;
-                if (bytes > 0) r.AllocatingFrames++;
-            }
-            afterSwitch = switched;
         }
+        r.Loads = kinds.Switches;
         var times = steady.Order().ToArray();
         if (times.Length > 0)
         {

@@ -16,7 +16,8 @@ public static class Program
     public static int Main(string[] args)
     {
         var frames = 600;
-        // Rounds of 15 frames a side, each side's cost the median of its frames: enough that a 2 % difference shows.
+        // At least 60 rounds of 15 frames a side, each side's cost the median of its frames; more while the median
+        // ratio's interval is wider than ±0.01, so that a 2 % difference shows.
         var rounds = 60;
         var framesPerRound = 15;
         double? idle = null, idleChild = null;
@@ -88,11 +89,16 @@ public static class Program
         var results = new List<SceneResult>();
         // Generous: a frame of the slowest scene on a loaded machine, for every frame asked for, and start-up.
         var windowFrames = window ? 2 * (rounds * framesPerRound + WindowRun.WarmUpFrames) : 0;
-        var limit = TimeSpan.FromSeconds(60 + 0.05 * (frames + HeadlessRun.WarmUpFrames + windowFrames));
+        var mostWindowFrames = window ? 2 * (WindowRun.MaxRounds(rounds) * framesPerRound + WindowRun.WarmUpFrames) : 0;
+        // A scene that moves on runs on until the scene it ends in has its frames.
+        var mostHeadlessFrames = 4 * (frames + HeadlessRun.WarmUpFrames);
+        var limit = TimeSpan.FromSeconds(60 + 0.05 * (mostHeadlessFrames + mostWindowFrames));
         // A first guess (start-up, headless frames, window frames at a few ms each), then what the scenes so far took.
         var guess = 2 + 0.001 * (frames + HeadlessRun.WarmUpFrames) + (window ? 3 + 0.005 * windowFrames : 0);
+        var most = 2 + 0.001 * mostHeadlessFrames + (window ? 3 + 0.005 * mostWindowFrames : 0);
         Console.Error.WriteLine($"{scenes.Count} scenes, each in its own process{(window ? ", headless and in the window" : ", headless")}: " +
-                                $"about {Minutes(guess * scenes.Count)}");
+                                $"about {Minutes(guess * scenes.Count)}" +
+                                (window ? $", up to {Minutes(most * scenes.Count)} if the rounds spread widely" : ""));
         var run = System.Diagnostics.Stopwatch.StartNew();
         foreach (var scene in scenes)
         {

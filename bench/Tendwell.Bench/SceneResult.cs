@@ -35,7 +35,8 @@ public sealed class SceneResult
 
 /// <summary>
 /// The window beside the bare loop, in interleaved rounds of equal frame counts. Frame costs are the medians over
-/// the rounds; the ratio is the median of the per-round ratios, its spread their interquartile range.
+/// the rounds; the ratio is the median of the per-round ratios, its spread their interquartile range; the rounds
+/// go on past those asked for until the median's interval is narrow enough.
 /// </summary>
 public sealed class WindowResult
 {
@@ -43,6 +44,9 @@ public sealed class WindowResult
     public int FramesPerRound { get; set; }
     public double RatioMedian { get; set; }
     public double RatioSpread { get; set; }
+    /// <summary>The 95 % interval of the median ratio (order statistics over the rounds).</summary>
+    public double RatioLow { get; set; }
+    public double RatioHigh { get; set; }
     public double RatioMin { get; set; }
     public double RatioMax { get; set; }
     public double CpuRatioMedian { get; set; }
@@ -54,6 +58,8 @@ public sealed class WindowResult
     public int TextsPerFrame { get; set; }
     /// <summary>What ends a draw call in the scene's frame (a texture, blend or clip change), and the glyph quads drawn.</summary>
     public int BatchBreaksPerFrame { get; set; }
+    /// <summary>The breaks by cause: switches to a page of small pictures, to a picture's own texture, to a font, to the plain texture; blends; clips.</summary>
+    public int[] BreakCauses { get; set; } = [];
     public int GlyphsPerFrame { get; set; }
     /// <summary>Bytes allocated per scene frame in the window (the renderer's work included).</summary>
     public double AllocatedBytesPerFrame { get; set; }

@@ -17,4 +17,19 @@ public static class Stats
     public static double Median(IReadOnlyList<double> values) => Quantile(values, 0.5);
 
     public static double InterquartileRange(IReadOnlyList<double> values) => Quantile(values, 0.75) - Quantile(values, 0.25);
+
+    /// <summary>
+    /// A 95 % interval for the median, from order statistics (no assumption about the rounds' distribution): the
+    /// values at ranks n/2 ∓ 0.98√n. Two runs whose medians differ by more than these intervals allow differ in fact.
+    /// </summary>
+    public static (double Low, double High) MedianInterval(IReadOnlyList<double> values)
+    {
+        if (values.Count == 0) return (double.NaN, double.NaN);
+        var sorted = values.Order().ToArray();
+        var n = sorted.Length;
+        var half = 0.98 * Math.Sqrt(n);
+        var lo = Math.Clamp((int)Math.Floor(n / 2.0 - half), 0, n - 1);
+        var hi = Math.Clamp((int)Math.Ceiling(n / 2.0 + half) - 1, 0, n - 1);
+        return (sorted[lo], sorted[hi]);
+    }
 }

@@ -16,6 +16,18 @@ public static class WindowRun
     private const int Width = 540, Height = 960;
     public const int WarmUpFrames = 360;
 
+    /// <summary>How closely the median ratio is to be known: half its 95 % interval.</summary>
+    public const double IntervalTarget = 0.01;
+
+    /// <summary>At most this many rounds, however wide the rounds spread.</summary>
+    public static int MaxRounds(int rounds) => 4 * rounds;
+
+    private static double HalfInterval(IReadOnlyList<double> ratios)
+    {
+        var (low, high) = Stats.MedianInterval(ratios);
+        return (high - low) / 2;
+    }
+
     public static void Measure(SceneResult r, int rounds, int framesPerRound, Action<LogEntry> log)
     {
         var opened = Stopwatch.GetTimestamp();
@@ -46,23 +58,23 @@ public static class WindowRun
             var startup = Stopwatch.GetElapsedTime(opened).TotalMilliseconds;
 
             using var bare = new BareLoop(renderer.Width, renderer.Height);
-            var ratio = new double[rounds];
-            var cpuRatio = new double[rounds];
-            var scene = new Sample[rounds];
-            var floor = new Sample[rounds];
+            var ratio = new List<double>(MaxRounds(rounds));
+            var cpuRatio = new List<double>(MaxRounds(rounds));
+            var scene = new List<Sample>(MaxRounds(rounds));
+            var floor = new List<Sample>(MaxRounds(rounds));
             var frameMs = new double[Math.Max(framesPerRound, WarmUpFrames)];
             long sceneBytes = 0, sceneFrames = 0;
+            var kinds = new SteadyFrames(engine, WarmUpFrames);
             Sample SceneHalf(int frames, bool counted) => Time(frames, frameMs, i =>
             {
                 // The last frame of a scene half is the one the bare halves copy.
                 recorder.Recording = i == frames - 1;
-                int asked = engine.Scenes.Requests, builds = engine.Scenes.Builds, switches = engine.Scenes.Activations;
+                kinds.BeforeStep();
                 var a0 = GC.GetAllocatedBytesForCurrentThread();
                 SceneFrame(engine, renderer);
                 var bytes = GC.GetAllocatedBytesForCurrentThread() - a0;
-                // A load the scene does by itself is not a steady frame.
-                if (counted && asked == engine.Scenes.Requests && builds == engine.Scenes.Builds && switches == engine.Scenes.Activations)
-                { sceneBytes += bytes; sceneFrames++; }
+                // A load the scene does by itself, and the warm-up of a scene it moved on to, are not steady frames.
+                if (kinds.AfterStep() == FrameKind.Steady && counted) { sceneBytes += bytes; sceneFrames++; }
                 recorder.Recording = false;
             });
             Sample BareHalf(int frames) => Time(frames, frameMs, _ => bare.Frame(recorder.Corners, Width, Height));
@@ -70,24 +82,31 @@ public static class WindowRun
             // Warm-up, not counted: pictures rasterised, caches and the JIT settled.
             SceneHalf(WarmUpFrames, false);
             BareHalf(WarmUpFrames);
-            for (var round = 0; round < rounds; round++)
+            // The rounds asked for, then more until the median is known to ±IntervalTarget (or MaxRounds are run):
+            // a loaded machine widens the rounds' spread, and more rounds narrow what the median can be.
+            for (var round = 0; round < MaxRounds(rounds); round++)
             {
+                if (round >= rounds && round % 10 == 0 && HalfInterval(ratio) <= IntervalTarget) break;
                 // Every other round starts with the bare half, so neither side always follows the other.
                 Sample s, b;
                 if (round % 2 == 0) { s = SceneHalf(framesPerRound, true); b = BareHalf(framesPerRound); }
                 else { b = BareHalf(framesPerRound); s = SceneHalf(framesPerRound, true); }
-                scene[round] = s;
-                floor[round] = b;
-                ratio[round] = s.WallMs / b.WallMs;
-                cpuRatio[round] = s.CpuMs / b.CpuMs;
+                scene.Add(s);
+                floor.Add(b);
+                ratio.Add(s.WallMs / b.WallMs);
+                cpuRatio.Add(s.CpuMs / b.CpuMs);
             }
+            var (low, high) = Stats.MedianInterval(ratio);
 
+            var counts = renderer.LastFrameCounts;
             r.Window = new WindowResult
             {
-                Rounds = rounds,
+                Rounds = ratio.Count,
                 FramesPerRound = framesPerRound,
                 RatioMedian = Stats.Median(ratio),
                 RatioSpread = Stats.InterquartileRange(ratio),
+                RatioLow = low,
+                RatioHigh = high,
                 RatioMin = ratio.Min(),
                 RatioMax = ratio.Max(),
                 CpuRatioMedian = Stats.Median(cpuRatio),
@@ -97,10 +116,11 @@ public static class WindowRun
                 BareCpuMs = Stats.Median(floor.Select(x => x.CpuMs).ToArray()),
                 StartupMs = startup,
                 TextsPerFrame = recorder.TextsDrawn,
-                RoundRatios = ratio,
+                RoundRatios = [.. ratio],
                 AllocatedBytesPerFrame = sceneFrames > 0 ? sceneBytes / (double)sceneFrames : 0,
                 BatchBreaksPerFrame = renderer.LastFrameCounts.BatchBreaks,
                 GlyphsPerFrame = renderer.LastFrameCounts.Glyphs,
+                BreakCauses = [counts.ToPages, counts.ToOwnTextures, counts.ToFonts, counts.ToPlain, counts.Blends, counts.Clips],
             };
             if (engine.Scenes.ActiveName != r.Scene) r.EndedIn = engine.Scenes.ActiveName;
         }

@@ -68,7 +68,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private BlendMode _blend = BlendMode.Alpha;
     private bool _inFrame;
     private uint _lastTexture;
-    private int _switches, _glyphs;
+    private FrameCounts _counts;
 
     /// <summary>What the cache holds, for a session's log: pictures, textures and their pixels, pages, fonts.</summary>
     public string CacheSummary
@@ -84,8 +84,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    /// <summary>What the last frame cost the batch: texture or blend changes (each ends a draw call), and glyph quads.</summary>
-    public (int BatchBreaks, int Glyphs) LastFrameCounts { get; private set; }
+    /// <summary>What the last frame cost the batch: each change that ended a draw call, by cause, and glyph quads.</summary>
+    public FrameCounts LastFrameCounts { get; private set; }
 
     public RaylibRenderer(IAssetSource assets, string? fontPath)
     {
@@ -132,10 +132,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(ToRaylib(clear with { A = 1f }));
         _clips.Clear();
-        _blend = BlendMode.Alpha;
+        // What sprites and the shipped font's glyphs draw with, so a frame of them never changes blend.
+        _blend = BlendMode.AlphaPremultiply;
         Raylib.BeginBlendMode(_blend);
         _lastTexture = 0;
-        _switches = _glyphs = 0;
+        _counts = default;
     }
 
     public void EndFrame()
@@ -145,7 +146,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         _inFrame = false;
-        LastFrameCounts = (_switches, _glyphs);
+        LastFrameCounts = _counts;
         EvictUnused();
     }
 
@@ -159,7 +160,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         if (_blend == mode) return;
         _blend = mode;
-        _switches++;
+        _counts.Blends++;
         Raylib.BeginBlendMode(mode); // flushes the batch when the mode changes
     }
 
@@ -275,6 +276,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var p11 = Vector2.Transform(new Vector2(1, 1), m);
         var uv = draw.Uv;
         uint textureId;
+        TextureKind kind;
         if (draw.Sprite?.Path is { } path)
         {
             var drawnW = Vector2.Distance(p00, p10);
@@ -286,11 +288,13 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             var entry = GetTexture(path, RasterBuckets.Bucket(fullW), RasterBuckets.Bucket(fullH));
             if (entry == null) return;
             textureId = entry.Texture.Id;
+            kind = entry.Page != null ? TextureKind.Page : TextureKind.OwnTexture;
             if (entry.Page != null) uv = OnPage(uv, entry);
         }
         else
         {
             textureId = Rlgl.GetTextureIdDefault();
+            kind = TextureKind.Plain;
         }
 
         SetBlend(BlendMode.AlphaPremultiply);
@@ -305,7 +309,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         float v0 = 1f - uv.Y, v1 = 1f - (uv.Y + uv.Height);
         float H = _flipY;
 
-        Bind(textureId);
+        Bind(textureId, kind);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(r, g, b, al);
         Rlgl.Normal3f(0, 0, 1);
@@ -318,9 +322,25 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private void Bind(uint texture)
+    private enum TextureKind { Page, OwnTexture, Font, Plain }
+
+    private void Bind(uint texture, TextureKind kind)
     {
-        if (texture != _lastTexture) { _switches++; _lastTexture = texture; }
+        if (texture != _lastTexture)
+        {
+            // The frame's first texture ends no draw call: the bare loop binds one too.
+            if (_lastTexture != 0)
+            {
+                switch (kind)
+                {
+                    case TextureKind.Page: _counts.ToPages++; break;
+                    case TextureKind.OwnTexture: _counts.ToOwnTextures++; break;
+                    case TextureKind.Font: _counts.ToFonts++; break;
+                    default: _counts.ToPlain++; break;
+                }
+            }
+            _lastTexture = texture;
+        }
         Rlgl.SetTexture(texture);
     }
 
@@ -523,8 +543,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             (r, g, b, al) = (ToByte(t.R), ToByte(t.G), ToByte(t.B), ToByte(t.A));
         }
         var box = draw.Box;
-        Bind(font.Texture.Id);
-        _glyphs += run.QuadCount;
+        Bind(font.Texture.Id, TextureKind.Font);
+        _counts.Glyphs += run.QuadCount;
         for (var i = 0; i < run.QuadCount; i++)
         {
             ref readonly var q = ref run.Quads[i];
@@ -568,7 +588,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var x1 = (int)MathF.Ceiling(r.XMax);
         var yTop = (int)MathF.Floor(_flipY - r.YMax);
         var yBottom = (int)MathF.Ceiling(_flipY - r.Y);
-        _switches++;
+        _counts.Clips++;
         // BeginScissorMode takes a top-left rectangle and flips it for the render target itself.
         Raylib.BeginScissorMode(x0, yTop, Math.Max(0, x1 - x0), Math.Max(0, yBottom - yTop));
     }

@@ -98,6 +98,19 @@ public static class GameRegistry
             Forget = () => Animal.ToothSelectPopUp.tooth = null,
         },
 
+        new("pony", 5, Tressel.TresselScenes.Main,
+            [(Tressel.TresselScenes.Main, Tressel.TresselMainScene.Build), (Tressel.TresselScenes.Select, Tressel.TresselCharacterSelectScene.Build),
+             (Tressel.TresselScenes.Transition, Tressel.TresselTransitionScene.Build), (Tressel.TresselScenes.HorseCare, Tressel.TresselHorseCareScene.Build),
+             (Tressel.TresselScenes.ManeCare, Tressel.TresselManeCareScene.Build), (Tressel.TresselScenes.DressUp, Tressel.TresselDressUpScene.Build),
+             (Tressel.TresselScenes.Photo, Tressel.TresselPhotoScene.Build)],
+            ["Tressel"], ["pony"], "Tendwell.Tressel.Tests")
+        {
+            Passing = [Tressel.TresselScenes.Transition],
+            Board = (Tressel.TresselSoundList.ObjectName, Tressel.TresselSoundList.Fill),
+            Content = e => { Tressel.TresselSounds.Register(e.Audio.Clips); Tressel.PonyTemplates.Register(e); },
+            Forget = () => Tressel.GlobalVariables.characterClone = null,
+        },
+
         new("dressup", 7, Dressup.DressupMainScene.Name,
             [(Dressup.DressupMainScene.Name, Dressup.DressupMainScene.Build), (Dressup.DressupLoadingScene.Name, Dressup.DressupLoadingScene.Build),
              (Dressup.DressupGirlSelectionScene.Name, Dressup.DressupGirlSelectionScene.Build), (Dressup.DressupDressUpScene.Name, Dressup.DressupDressUpScene.Build),
@@ -107,6 +120,20 @@ public static class GameRegistry
             Passing = [Dressup.DressupLoadingScene.Name],
             Board = (Dressup.SoundManager.ObjectName, (o, e) => Boards.OneSourceBoardBuilder.Fill(o, e, Dressup.DressupSoundList.All, Dressup.DressupSounds.ClipName)),
             Content = e => Dressup.DressupSounds.Register(e.Audio.Clips),
+        },
+
+        new("baby", 4, Baby.BabyHomeScene.Name,
+            [(Baby.BabyHomeScene.Name, Baby.BabyHomeScene.Build), (Baby.BabySelectScene.Name, Baby.BabySelectScene.Build),
+             (Baby.BabyTransitionScene.Name, Baby.BabyTransitionScene.Build), (Baby.BabySplashScene.Name, Baby.BabySplashScene.Build),
+             (Baby.DressingScene.Name, Baby.DressingScene.Build), (Baby.BathScene.Name, Baby.BathScene.Build),
+             (Baby.LullabyScene.Name, Baby.LullabyScene.Build), (Baby.MosquitoScene.Name, Baby.MosquitoScene.Build),
+             (Baby.ToysScene.Name, Baby.ToysScene.Build), (Baby.BedtimeScene.Name, Baby.BedtimeScene.Build)],
+            ["Baby"], ["baby-home"], "Tendwell.Baby.Tests")
+        {
+            Passing = [Baby.BabyTransitionScene.Name, Baby.BabySplashScene.Name],
+            Board = (Baby.SoundManager.ObjectName, (o, e) => Boards.OneSourceBoardBuilder.Fill(o, e, Baby.BabySoundList.All, Baby.BabySounds.ClipName)),
+            Content = e => { Baby.BabySounds.Register(e.Audio.Clips); Baby.TopMenuStrip.Register(e); Baby.BathScene.RegisterTemplates(e); Baby.MosquitoScene.RegisterTemplates(e); },
+            Forget = Baby.GameData.Forget,
         },
     ];
 }

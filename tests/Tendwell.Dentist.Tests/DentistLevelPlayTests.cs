@@ -85,6 +85,32 @@ public class DentistLevelPlayTests
         Assert.True(w.Play.Object("Canvas/ButtonsHolder/HomeButton").ActiveInHierarchy, "home shows on the completion panel");
     }
 
+    /// <summary>The last tool lands: the healed mouth stays open a moment for the child to see, then closes.</summary>
+    [Fact]
+    public void TheHealedMouthShowsAMomentBeforeItCloses()
+    {
+        var w = new DentistLevelWorld().Start(0);
+        var watch = w.Engine.Scenes.Active!.AddRoot("MouthWatch").AddComponent<MouthWatch>(m => m.Level = w.Level);
+        DentistToolPlay.PlayLevel(w.Play, w.Level);
+        Assert.True(watch.ClosingAfter >= 0, "the mouth closes at the end");
+        Assert.True(watch.ClosingAfter >= TreatmentLevel.HealedMouthSeconds - 0.05f, $"the mouth closes {watch.ClosingAfter:0.00} s after the last tool");
+    }
+
+    /// <summary>Counts the frames from the level's end to the mouth's closing.</summary>
+    private sealed class MouthWatch : Component
+    {
+        public LevelManager? Level;
+        private int _framesDone = -1;
+        public float ClosingAfter { get; private set; } = -1f;
+
+        protected override void OnLateFrame()
+        {
+            if (Level is not { LevelDone: true } level || ClosingAfter >= 0) return;
+            _framesDone++;
+            if (level.characterAnimator?.GetCurrentState().IsName("CharacterDMouthOpenClosing") == true) ClosingAfter = _framesDone / 60f;
+        }
+    }
+
     /// <summary>The dentist's untreated pictures on the patient: the spots' marks and a rotten tooth.</summary>
     public static bool IsMarkArt(string art) => art.StartsWith("art/Dentist/spot_", StringComparison.Ordinal) || art.EndsWith("tooth_rotten.svg", StringComparison.Ordinal);
 

@@ -54,6 +54,21 @@ public class SessionMemoryTests
         Assert.False(GameRuntime.HasEngine);
     }
 
+    public static IEnumerable<object[]> Scenes() => ScreenChecks.ScreenWorld.Registered();
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void An_engine_ends_from_any_scene_with_no_error_and_nothing_left_alive(string scene)
+    {
+        var world = new ScreenChecks.ScreenWorld(scene);
+        world.Engine.Dispatcher.StrictNames = true;
+        var objects = world.Engine.Scenes.LiveScenes().SelectMany(s => s.AllObjects()).ToList();
+
+        world.Engine.End(); // a logged error throws
+
+        Assert.All(objects, o => Assert.False(o.IsAlive, o.Path));
+    }
+
     private static void Collect()
     {
         GC.Collect();

@@ -30,6 +30,19 @@ public sealed class DelayedCalls
         e.Interval = interval;
         e.Cancelled = false;
         _entries.Add(e);
+        if (!_running) KeepSpares();
+    }
+
+    /// <summary>
+    /// Spare entries for as many calls as are listed, and room to list and run them twice over: when every listed
+    /// call falls due in one frame and each schedules its next, the run takes what it needs from these, so a steady
+    /// frame allocates nothing however many calls meet. Only a growing number of calls allocates.
+    /// </summary>
+    private void KeepSpares()
+    {
+        while (_free.Count < _entries.Count) _free.Push(new Entry());
+        if (_entries.Capacity < 2 * _entries.Count) _entries.Capacity = 2 * _entries.Count;
+        if (_due.Capacity < _entries.Count) _due.Capacity = _entries.Count;
     }
 
     internal void Cancel(Component target, string? method)
@@ -79,6 +92,7 @@ public sealed class DelayedCalls
             _running = false;
             _due.Clear();
             RemoveCancelled();
+            KeepSpares();
         }
     }
 

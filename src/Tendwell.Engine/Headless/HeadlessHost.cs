@@ -23,13 +23,17 @@ public sealed class HeadlessHost : IInputSource, IRenderer, IAudioOutput, IPlatf
     /// <summary>Presses the back key for the next frame.</summary>
     public void PressBack() => _backOnce = true;
     public void PressKey(string key) => _keys.Enqueue(key);
-    private bool _backOnce;
+    /// <summary>Presses Space for the next frame.</summary>
+    public void PressSpace() => _spaceOnce = true;
+    private bool _backOnce, _spaceOnce;
 
     public InputSnapshot Poll()
     {
         var s = _input;
         s.BackPressed = _backOnce;
         _backOnce = false;
+        s.SpacePressed = _spaceOnce;
+        _spaceOnce = false;
         s.KeysPressed = _keys.Count > 0 ? _keys.ToArray() : null;
         _keys.Clear();
         return s;

@@ -8,9 +8,9 @@ namespace Tendwell.Game.DragTargets;
 /// </summary>
 public sealed record ContactMode(string Name, Func<DragItem, TargetZone, IEnumerator?> Begin)
 {
-    public static readonly ContactMode Enter = new("OnTriggerEnter", (_, target) =>
+    public static readonly ContactMode Enter = new("OnTriggerEnter", (item, target) =>
     {
-        target.TargetCondition();
+        item.EvaluateOnEntry(target);
         return null;
     });
 

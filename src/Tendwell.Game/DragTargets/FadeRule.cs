@@ -5,7 +5,8 @@ namespace Tendwell.Game.DragTargets;
 
 /// <summary>
 /// The fade rule: each evaluation moves the zone's own image's alpha one step toward its bound; the evaluation that
-/// finds it at the bound finishes the zone and switches its collider off.
+/// finds it at the bound finishes the zone and, unless <see cref="switchesColliderOff"/> is cleared, switches its
+/// collider off. A reset puts the image back at the far bound.
 /// </summary>
 /// <param name="direction">+1 fades in toward alpha 1, −1 fades out toward alpha 0.</param>
 public sealed class FadeRule(int direction) : ZoneRule
@@ -15,6 +16,8 @@ public sealed class FadeRule(int direction) : ZoneRule
     public float fadeAmount;
     public Image? targetImage;
     public bool targetDone;
+    /// <summary>Whether finishing switches the zone's collider off (a game may leave that to its item).</summary>
+    public bool switchesColliderOff = true;
 
     private bool AtBound(float alpha) => direction > 0 ? alpha >= 1f : alpha <= 0f;
 
@@ -35,7 +38,14 @@ public sealed class FadeRule(int direction) : ZoneRule
         }
         zone.Log.Info("Aplha limit reached: " + c.A.ToString(CultureInfo.InvariantCulture));
         targetDone = true;
-        zone.SwitchOwnCollider(false);
+        if (switchesColliderOff) zone.SwitchOwnCollider(false);
         zone.event_TargetDone.Invoke();
+    }
+
+    public override void Reset(TargetZone zone)
+    {
+        targetDone = false;
+        zone.SwitchOwnCollider(true);
+        if (targetImage != null) targetImage.Color = targetImage.Color with { A = direction > 0 ? 0f : 1f };
     }
 }

@@ -13,7 +13,8 @@ public enum ContactVerdict
 
 /// <summary>
 /// Judges each visit by its contact time: good strictly between <see cref="minTime"/> and <see cref="maxTime"/>,
-/// over-done from <see cref="maxTime"/> on. The verdict is given when the item leaves; every visit starts afresh.
+/// over-done from <see cref="maxTime"/> on. The verdict is given when the item leaves; every visit starts afresh,
+/// unless <see cref="keepsTimerUnlessFailed"/> lets the contact time of visits that did not fail add up.
 /// </summary>
 public sealed class RightAmountRule : ZoneRule
 {
@@ -26,6 +27,10 @@ public sealed class RightAmountRule : ZoneRule
     public ContactVerdict tgd;
     public bool goodDoneFlag;
     public bool overDoneFlag;
+    /// <summary>Whether the timer survives a visit left under-done or good, restarting only after a failed one.</summary>
+    public bool keepsTimerUnlessFailed;
+    /// <summary>Whether the zone raises its enter and exit events as the item arrives and leaves.</summary>
+    public bool raisesContactEvents;
 
     public override void Start(TargetZone zone)
     {
@@ -56,16 +61,37 @@ public sealed class RightAmountRule : ZoneRule
         }
     }
 
+    public override void EffectsStart(TargetZone zone)
+    {
+        base.EffectsStart(zone);
+        if (raisesContactEvents) zone.event_TargetTriggerEnter.Invoke();
+    }
+
     public override void EffectsStop(TargetZone zone)
     {
+        if (raisesContactEvents) zone.event_TargetTriggerExit.Invoke();
         switch (tgd)
         {
-            case ContactVerdict.OverDone: event_TargetFail.Invoke(); break;
+            case ContactVerdict.OverDone:
+                if (keepsTimerUnlessFailed) timer = 0f;
+                event_TargetFail.Invoke();
+                break;
             case ContactVerdict.DoneGood: zone.event_TargetDone.Invoke(); break;
         }
         goodDoneFlag = false;
         overDoneFlag = false;
-        timer = 0f;
+        if (!keepsTimerUnlessFailed) timer = 0f;
         tgd = ContactVerdict.UnderDone;
     }
+
+    public override void Reset(TargetZone zone)
+    {
+        timer = 0f;
+        tgd = ContactVerdict.UnderDone;
+        goodDoneFlag = false;
+        overDoneFlag = false;
+        base.Reset(zone);
+    }
+
+    public override float? BarPeriod => maxTime;
 }

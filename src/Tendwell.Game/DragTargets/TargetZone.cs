@@ -14,6 +14,9 @@ public abstract class TargetZone : Component
 
     public bool countTarget = true;
     public EventList event_TargetDone = new();
+    /// <summary>Raised where the zone's rule says so when a listed item starts or stops touching it.</summary>
+    public EventList event_TargetTriggerEnter = new();
+    public EventList event_TargetTriggerExit = new();
 
     /// <summary>The trigger mode as the item's mode table keys it (<see cref="ContactModes"/>).</summary>
     public abstract int TriggerMode { get; set; }
@@ -31,6 +34,12 @@ public abstract class TargetZone : Component
 
     /// <summary>The item leaves the zone.</summary>
     public virtual void TargetEffects_Stop() => Rule.EffectsStop(this);
+
+    /// <summary>Puts the zone back to its untouched state.</summary>
+    public virtual void TargetReset() => Rule.Reset(this);
+
+    /// <summary>The contact time over which the zone fills its item's bar; none for a zone without one.</summary>
+    public float? BarPeriod => Rule.BarPeriod;
 
     /// <summary>The length of one evaluation's time step, whatever the trigger mode.</summary>
     public float TimeStep => Time.FixedDeltaTime;
@@ -61,6 +70,10 @@ public abstract class ZoneRule
     public virtual void EffectsStart(TargetZone zone) => zone.Log.Info("TargetEffects_Start");
 
     public virtual void EffectsStop(TargetZone zone) => zone.Log.Info("TargetEffects_Stop");
+
+    public virtual void Reset(TargetZone zone) => zone.SwitchOwnCollider(true);
+
+    public virtual float? BarPeriod => null;
 }
 
 /// <summary>Done the moment a listed item arrives, at every entry; the zone is always evaluated on entry.</summary>

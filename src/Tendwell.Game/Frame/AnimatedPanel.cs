@@ -48,6 +48,14 @@ public class AnimatedPanel : Component, IHoldsInterstitial
         panel.SetActive(false);
     }
 
+    /// <summary>Closes the panel, then switches its object off once its closing has had time to play.</summary>
+    public static System.Collections.IEnumerator CloseThenHide<TMenu>(SceneObject panel, float seconds) where TMenu : AnimatedPanel
+    {
+        if (panel.GetComponent<TMenu>() is { } menu) menu.IsOpen = false;
+        yield return Wait.Seconds(seconds);
+        panel.SetActive(false);
+    }
+
     /// <summary>One screen at a time: the shown panel closes and goes; the next, if any, opens and is the one shown.</summary>
     public static TMenu? Switch<TMenu>(TMenu? shown, SceneObject? next) where TMenu : AnimatedPanel
     {

@@ -61,7 +61,12 @@ public static class LimbToolBuilder
         dep.itemNeedsToBeDoneBeforeThisOne = true;
         dep.itemThatNeedToBeDone = pre;
         if (firstLooksOnly)
-            foreach (var spot in pre.allTargetItems) spot.GetComponent<SpriteRenderer>()!.Enabled = false;
+            foreach (var spot in pre.allTargetItems)
+            {
+                spot.GetComponent<SpriteRenderer>()!.Enabled = false;
+                // Looking leaves a ring on the spot, so the child sees where the waiting tool may work now.
+                spot.AddComponent<LookedAtMark>(m => { m.looker = pre; m.worker = dep; });
+            }
         else
             foreach (var spot in dep.allTargetItems) spot.GetComponent<SpriteRenderer>()!.SortingOrder = 2;
     }

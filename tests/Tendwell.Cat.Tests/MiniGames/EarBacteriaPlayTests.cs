@@ -57,6 +57,28 @@ public class EarBacteriaPlayTests
         Assert.Equal(["EarTip"], lamps.Children.Select(c => c.Name));
     }
 
+    /// <summary>However long they drift, the bacteria stay whole on the screen, and the last one is still there to tap.</summary>
+    [Fact]
+    public void EveryBacteriumStaysWhollyOnScreenAndTheLastFillsTheBar()
+    {
+        var (w, game, _) = Ear();
+        w.Start(game.StartGame);
+        w.Play.Advance(0.3f);
+        var screen = new Rect(0, 0, w.Engine.Screen.Width, w.Engine.Screen.Height);
+        for (var frame = 0; frame < 60 * 40; frame++)
+        {
+            w.Play.Frame();
+            foreach (var b in game.earBacterias)
+            {
+                var r = b.RectTransform!.ScreenRect;
+                Assert.True(screen.Contains(r.Min) && screen.Contains(r.Max), $"{b.Name} at {r} leaves the screen {screen} after {frame} frames");
+            }
+        }
+        TapEvery(w, game);
+        w.RunToHandBack(4f);
+        Assert.True(game.progressBar!.FillAmount >= 0.99f);
+    }
+
     [Fact]
     public void BacteriaStayInsideTheWallsAndTheLightRestsAfterAKill()
     {

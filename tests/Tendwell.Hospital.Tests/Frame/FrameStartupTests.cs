@@ -18,7 +18,7 @@ public class FrameStartupTests
         var play = new PlayDriver(engine, host);
         play.Advance(9.8f);
         Assert.Equal(HospitalScenes.Splash, engine.Scenes.ActiveName);
-        Assert.Equal(8, Baby.GameData.babyLocks.Count); // the baby game's state was read first
+        Assert.Equal(8, Baby.GameData.lockstr.Length); // the baby game's state was read first
         play.RunUntilScene("MultiGame_10games", 0.5f);
         Assert.Contains(engine.Log.Entries, e => e.Message.Contains("did not start within 10 s", StringComparison.Ordinal));
     }

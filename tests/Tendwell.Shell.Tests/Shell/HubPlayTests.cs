@@ -71,23 +71,17 @@ public class HubPlayTests
         Assert.Equal(new[] { "Dentist_MainScene" }, world.Loaded);
     }
 
+    /// <summary>With every game built, each tile of the hub, opened, leads into its own game.</summary>
     [Fact]
-    public void A_game_not_built_yet_logs_once_and_gives_the_hub_back()
+    public void Every_tile_opened_leads_from_the_hub_to_its_games_entry_scene()
     {
-        var world = new HubWorld().ShowHub();
-        world.Engine.Prefs.SetInt(ToolboxData.UnlockKey(5, 0), 1);
-        world.Engine.Prefs.SetInt(ToolboxData.UnlockKey(5, 1), 1);
-        world.Engine.Prefs.SetInt(ToolboxData.UnlockKey(5, 2), 1);
-        world.Ui.CheckLevels();
-        world.Ui.listOfLevels[5].GetComponent<Button>()!.Press();
-        world.Play.Advance(3.5f);
-
-        Assert.Equal(HubScene.Name, world.Engine.Scenes.ActiveName);
-        Assert.Single(world.Engine.Log.Entries, e => e.Message.Contains("Tressel_MainScene"));
-        Assert.False(world.IsOn("ClickBlocker"));
-        Assert.False(world.Engine.Find("LoadingHolder")!.GetComponent<CanvasGroup>()!.BlocksRaycasts);
-        world.Play.Tap("Game_0");
-        world.Play.RunUntilScene("Dentist_MainScene", within: 4f);
+        Assert.Equal(ToolCatalogue.Games.Length, GameRegistry.Games.Count);
+        foreach (var game in GameRegistry.Games.OrderBy(g => g.Tile))
+        {
+            var world = new HubWorld(seed: p => { for (var t = 0; t < 3; t++) p.SetInt(ToolboxData.UnlockKey(game.Tile, t), 1); }).ShowHub();
+            world.Ui.listOfLevels[game.Tile].GetComponent<Button>()!.Press();
+            world.Play.RunUntilScene(game.EntryScene, within: 6f);
+        }
     }
 
     [Fact]

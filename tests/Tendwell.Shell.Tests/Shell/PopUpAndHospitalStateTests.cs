@@ -101,8 +101,8 @@ public class PopUpAndHospitalStateTests
         world.Engine.Prefs.SetString("lockedbabay", "1,0");
         world.Engine.Prefs.SetString("Data1", "hat;;shoe");
         Baby.GameData.Init();
-        Assert.Equal(8, Baby.GameData.babyLocks.Count);
-        Assert.Equal(new[] { "hat", "shoe" }, Baby.GameData.unlockedItems);
-        Assert.InRange(Baby.GameData.feedingVariant, 1, 2);
+        Assert.Equal(8, Baby.GameData.lockstr.Length);
+        Assert.Equal(new[] { "hat", "shoe" }, Baby.GameData.UnlockedItems.Split(';', StringSplitOptions.RemoveEmptyEntries));
+        Assert.InRange(Baby.GameData.mgFeedingBabyVariant, 1, 2);
     }
 }

@@ -15,6 +15,14 @@ public abstract class GameChecks<TSelf> where TSelf : GameChecks<TSelf>
 
     public static IEnumerable<object[]> ScreensAndOpenings() => NoDeadButton.ScreensAndOpenings(Project);
 
+    /// <summary>The roads of the games this project runs: the screens a child goes through, phase by phase.</summary>
+    public static IEnumerable<object[]> Roads() => OrNone(RoadRun.RoadsOf(Project));
+
+    /// <summary>A project with no road or level (the shell's) runs each such check once, on nothing.</summary>
+    public const string None = "(none)";
+
+    private static IEnumerable<object[]> OrNone(IEnumerable<object[]> rows) => rows.DefaultIfEmpty([None]);
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void RepeatedBackReachesTheHubAndNeverQuits(string scene) => BackFromAnywhere.RepeatedBackReachesTheHubAndNeverQuits(scene);
@@ -37,6 +45,10 @@ public abstract class GameChecks<TSelf> where TSelf : GameChecks<TSelf>
     public void EveryCheckMarkIsAButtonThatDoesSomething(string scene) => CheckMarksPress.EveryCheckMarkIsAButtonThatDoesSomething(scene);
 
     [Theory]
+    [MemberData(nameof(Screens))]
+    public void NothingFlashesUpOnAScreensFirstFrame(string scene) => FirstFrame.NothingFlashesUpOnAScreensFirstFrame(scene);
+
+    [Theory]
     [MemberData(nameof(Scenes))]
     public void EverySceneBuildsAndStartsWithEveryNameResolved(string scene) => NamesResolve.EverySceneBuildsAndStartsWithEveryNameResolved(scene);
 
@@ -49,6 +61,33 @@ public abstract class GameChecks<TSelf> where TSelf : GameChecks<TSelf>
     }
 
     [Theory]
+    [MemberData(nameof(Roads))]
+    public void MarksShownAtEachPhaseStartBelongToTheTrayOnScreen(string road)
+    {
+        if (road != None) TrayMarks.MarksShownAtEachPhaseStartBelongToTheTrayOnScreen(road);
+    }
+
+    public static IEnumerable<object[]> Patients() => EveryPatient.Of(Project).DefaultIfEmpty([None, 0]);
+
+    [Theory]
+    [MemberData(nameof(Patients))]
+    public void EveryPatientsMarksAtEachPhaseStartBelongToTheTrayOnScreen(string scene, int patient)
+    {
+        if (scene != None) TrayMarks.MarksShownAtEachPhaseStartBelongToTheTrayOnScreen(scene, patient);
+    }
+
+    [Theory]
+    [MemberData(nameof(Roads))]
+    public void NothingIsDrawnOutsideItsTrayOrPastTheGameAreasEdge(string road)
+    {
+        if (road != None) ScreenLayout.NothingIsDrawnOutsideItsTrayOrPastTheGameAreasEdge(road);
+    }
+
+    [Theory]
     [MemberData(nameof(Scenes))]
     public void RandomInputNeverBreaksAScene(string scene) => Soak.RandomInputNeverBreaksAScene(scene);
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void SteadyFramesAllocateNothing(string scene) => SteadyFrameChecks.SteadyFramesAllocateNothing(scene);
 }

@@ -2,8 +2,7 @@ namespace Tendwell.Game.Tests.ScreenChecks;
 
 /// <summary>
 /// The roads of the registered games whose entry names the test project that <typeparamref name="TSelf"/> lives
-/// in, each played headless to its end: <c>public class XRoads : GameRoads&lt;XRoads&gt;;</c>,
-/// and the screen checks that follow a road.
+/// in, each played headless to its end: <c>public class XRoads : GameRoads&lt;XRoads&gt;;</c>.
 /// </summary>
 public abstract class GameRoads<TSelf> where TSelf : GameRoads<TSelf>
 {
@@ -12,13 +11,4 @@ public abstract class GameRoads<TSelf> where TSelf : GameRoads<TSelf>
     [Theory]
     [MemberData(nameof(Roads))]
     public void The_road_plays_to_its_end(string road) => RoadRun.PlaysToItsEnd(road);
-
-    // Checks of the screens a child goes through on the road, phase by phase; a project with no road has none.
-    [Theory]
-    [MemberData(nameof(Roads))]
-    public void MarksShownAtEachPhaseStartBelongToTheTrayOnScreen(string road) => TrayMarks.MarksShownAtEachPhaseStartBelongToTheTrayOnScreen(road);
-
-    [Theory]
-    [MemberData(nameof(Roads))]
-    public void NothingIsDrawnOutsideItsTrayOrPastTheGameAreasEdge(string road) => ScreenLayout.NothingIsDrawnOutsideItsTrayOrPastTheGameAreasEdge(road);
 }

@@ -8,6 +8,20 @@ namespace Tendwell.Game.Tests.ScreenChecks;
 /// </summary>
 internal static class KnownScreenDefects
 {
+    /// <summary>Scenes whose steady frames still allocate → where the fix goes.</summary>
+    public static readonly Dictionary<string, string> AllocatingScenes = new()
+    {
+        ["Dressup_Main"] = "176 B a frame on the title screen; fix in Dressup/Scripts (its per-frame menu or carousel code).",
+        ["Dressup_LoadingTransition"] = "Ends in Dressup_Main: as Dressup_Main.",
+        ["Baby_Splash"] = "Ends in Baby_HomeScene, which allocates once after its warm-up; fix in Baby/Scripts (home screen).",
+        ["Baby_Minigame 1"] = "Bursts every few frames from the baby's idle animation and eyes; fix in Baby/Scripts (BabyController, the eyes) and MiniGames/FingerFollowingEyes.",
+        ["Baby_Minigame 2"] = "As Baby_Minigame 1, plus the bath's bubbles; fix in Baby/Scripts.",
+        ["Baby_Minigame 3"] = "As Baby_Minigame 1: fix in Baby/Scripts.",
+        ["Baby_Minigame 6"] = "As Baby_Minigame 1, plus the toys; fix in Baby/Scripts.",
+        ["Baby_Minigame 7"] = "As Baby_Minigame 1, plus the mosquitoes; fix in Baby/Scripts.",
+        ["Baby_Minigame 8"] = "As Baby_Minigame 1, plus the records; fix in Baby/Scripts.",
+    };
+
     /// <summary>Scenes from which the back key does not yet lead to the hub.</summary>
     public static readonly Dictionary<string, string> NoWayBack = new()
     {
@@ -38,8 +52,6 @@ internal static class KnownScreenDefects
     /// <summary>Names a script spells out that nothing built carries yet (the name) → why, and where the fix goes.</summary>
     public static readonly Dictionary<string, string> UnresolvedNames = new()
     {
-        ["Transition"] = "The music manager removes a game's leftover curtain object on the hub scenes; no game built so far "
-            + "makes one. The row goes when the first game with a persistent curtain names its object so.",
         ["FrontToBackTurn"] = "The level's turn-the-hand button plays the hand's turn; no level built so far has a hand "
             + "(LevelManager.handAnimator is never set). The row goes with the first level that has one.",
         ["BackToFrontTurn"] = "As FrontToBackTurn.",
@@ -55,18 +67,39 @@ internal static class KnownScreenDefects
     /// <summary>Marks shown at a phase's start that no tool of the tray on screen works on, or a side shown again changed (text the fault names) → where the fix goes.</summary>
     public static readonly Dictionary<string, string> MarksAhead = new()
     {
-        ["Ear_Level phase 1: InjuriesHolder/Injuries/Item11Spot"] = "The plaster's wounds under the tweezers' splinters show from the start though the "
-            + "plaster's tray comes later; something shows them again after the level puts the later trays' marks away. Fix in "
-            + "Ear/Scripts/Level/HoldItemOverItem.cs (HandOverSpots): the wounds it takes wait with its tray.",
-        ["Ear_Level phase 2: InjuriesHolder/Injuries/Item11Spot"] = "As the row above.",
         ["Hand_Level phase 3: BackHand shown again with"] = "The third tray's injuries on the back of the hand are away while the second tray "
             + "works on the back, and come as the third comes in. Showing them from the start breaks the rule that only the tray on "
             + "screen shows its marks, which LevelRulesTests' nail-kit case asserts (no mark after a first tray on the back whose "
             + "second tray's sprain is on the back too). Needs a decision which rule gives way; the fix then goes in "
             + "Treatment/Level/LimbLevel.cs (PutAwayLaterTraysMarks at creation, ShowTrayMarks at the next phase).",
+        ["Hand_Level phase 3: FrontHand shown again with"] = "As the row above, on the palm (patient 2's wound, open, comes with the third tray).",
         ["Foot_Level phase 3: BackFoot shown again with"] = "As the hand's row: the foot's third tray treats the top of the foot, as the second does.",
-        ["Foot_Level phase 2: BackFoot/nails/Item13Spot"] = "The polish's clean nails (third tray) show while the second tray is on the top of the "
-            + "foot: the polish's spots are shown again after the level puts them away. Fix in Foot/Scripts/Level (the nail tools' spots wait with their tray).",
+    };
+
+    /// <summary>The pet's ailments in the mini-games with one view of the pet (its paw, its mouth, its skin), shown from the start.</summary>
+    private const string PetAilments = "The pet shows every ailment from the start while the tools come one a phase: a mark of a tool "
+        + "not yet on screen. Hiding them until their tool comes would change the pet's one view between phases (the limbs' rule "
+        + "above); needs the same decision. The fix then goes in Animal/Scripts/MiniGameManager.cs (SlidingMiniGameManager: a "
+        + "tool's spots show with the tool), as Animal/Scripts/MiniGame6/MiniGame6Manager.cs does for the check-up's places.";
+
+    /// <summary>Marks of later tools in the pet's one-view mini-games (text the fault names) → where the fix goes.</summary>
+    public static readonly Dictionary<string, string> PetMarksAhead = new()
+    {
+        ["Animal_PawMinigame phase"] = PetAilments,
+        ["Animal_MouthMinigame phase"] = PetAilments,
+        ["Animal_SkinMinigame phase"] = PetAilments,
+    };
+
+    /// <summary>Objects drawn on a screen's first frame only (object path ends with) → where the fix goes.</summary>
+    public static readonly Dictionary<string, string> FirstFrameFlashes = new()
+    {
+    };
+
+    /// <summary>Patients the play-through helper cannot yet finish (scene, patient index) → why, and where the fix goes.</summary>
+    public static readonly Dictionary<(string Scene, int Patient), string> UnplayedPatients = new()
+    {
+        [("Hand_Level", 3)] = "Patient 4's nail kit dropped on its second nail opens no panel within 5 s (so on main too); look in "
+            + "tests/Tendwell.Testing/Hand/LevelWorld.cs UseNailKit and Hand/Scripts/Level/PopupItem.cs.",
     };
 
     /// <summary>Pictures drawn outside their tray or panel, or past the game area's edge (text the fault names) → where the fix goes.</summary>
@@ -78,6 +111,8 @@ internal static class KnownScreenDefects
             + "fix in PanelGames/Sewing (the needle's rest place inside the panel).",
         ["Animal_MouthMinigame: Canvas/MainPanel/Tools/"] = "The mouth game's tools rest 12-21 past the bottom edge of the game area; fix in "
             + "Animal/Scenes/MouthMinigameScene.Tools.cs (the tool row's height).",
+        ["Animal_PawMinigame: Canvas/FG/ItemsHolder/NailPolish"] = "The paw game's polish bottle rests 5 past the right edge of the game area; "
+            + "fix in Animal/Scenes/PawMinigameScene.cs (the polish's place on screen).",
         ["Animal_MouthMinigame: Canvas/MainPanel/CharacterHolder/Dog/"] = "The zoomed dog's head is cut by the top of the game area (and lies under "
             + "the progress bar); fix in Animal/Scenes/MouthMinigameScene.cs (the zoom's scale and place).",
     };

@@ -13,7 +13,7 @@ namespace Tendwell.Game.Tests.ScreenChecks;
 internal static class ScreenLayout
 {
     private const int StillFrames = 30;
-    private const float Slack = 6f;
+    private const float Slack = 6f, EdgeSlack = 1f, Wiggle = 12f;
 
     /// <summary>Every tray picture is 720 × 220: its body starts 10 in at the sides and 16 above and below, its inner field 36 and 44 in.</summary>
     private static readonly Vector2 TrayBody = new(10f / 720f, 16f / 220f), TrayField = new(36f / 720f, 44f / 220f);
@@ -63,7 +63,7 @@ internal static class ScreenLayout
             if (r.Width < 4 || r.Height < 4 || r.XMax <= 0 || r.X >= w || r.YMax <= 0 || r.Y >= h) continue;
             // Backdrops, strips and dimmers span the screen on purpose.
             if (r.Width >= w * 0.9f || r.Height >= h * 0.9f || ThroughTheEdge.Any(p => o.Path.Contains(p, StringComparison.Ordinal))) continue;
-            if (r.X < -Slack || r.Y < -Slack || r.XMax > w + Slack || r.YMax > h + Slack)
+            if (r.X < -EdgeSlack || r.Y < -EdgeSlack || r.XMax > w + EdgeSlack || r.YMax > h + EdgeSlack)
                 faults.TryAdd("edge " + o.Path, ($"{o.Path} is cut by the game area's edge ({Show(r)})", r));
         }
         if (TreatmentLevel.OnScreen(engine) is { IsAlive: true, itemsHolder: { ActiveInHierarchy: true } items } level
@@ -152,7 +152,8 @@ internal static class ScreenLayout
     private static Rect Inset(Rect r, Vector2 share, float grow) =>
         new(r.X + r.Width * share.X - grow, r.Y + r.Height * share.Y - grow, r.Width * (1 - 2 * share.X) + 2 * grow, r.Height * (1 - 2 * share.Y) + 2 * grow);
 
-    private static bool Near(Rect a, Rect b) => Math.Abs(a.X - b.X) < 2 && Math.Abs(a.Y - b.Y) < 2 && Math.Abs(a.Width - b.Width) < 2 && Math.Abs(a.Height - b.Height) < 2;
+    /// <summary>The same place, give or take an idle wiggle (a sliding picture moves much further in half a second).</summary>
+    private static bool Near(Rect a, Rect b) => Math.Abs(a.X - b.X) < Wiggle && Math.Abs(a.Y - b.Y) < Wiggle && Math.Abs(a.Width - b.Width) < Wiggle && Math.Abs(a.Height - b.Height) < Wiggle;
 
     private static string Show(Rect r) => FormattableString.Invariant($"{r.X:0},{r.Y:0} {r.Width:0}×{r.Height:0}");
 }

@@ -35,7 +35,7 @@ internal sealed class ScreenWorld
         return engine.Scenes.RegisteredNames.Order(StringComparer.Ordinal).Select(n => new object[] { n });
     }
 
-    public ScreenWorld(string scene, int seed = 3)
+    public ScreenWorld(string scene, int seed = 3, float settle = 1.5f)
     {
         Host = new HeadlessHost();
         Engine = GameStart.Engine(Host, seed);
@@ -43,7 +43,7 @@ internal sealed class ScreenWorld
         GameStart.InStep(Engine);
         Engine.Scenes.LoadImmediately(scene);
         Play = new PlayDriver(Engine, Host) { AllowCovered = KnownScreenDefects.AllowsCovered };
-        Play.Advance(1.5f);
+        Play.Advance(settle);
         Scene = scene;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reflection;
 using Tendwell.Engine;
 using Tendwell.Game.Treatment;
@@ -5,60 +6,125 @@ using Tendwell.Game.Treatment;
 namespace Tendwell.Game.Tests.ScreenChecks;
 
 /// <summary>
-/// At the start of every phase of a treatment level, played along the game's road: every mark shown belongs to a
-/// spot of a tool of the tray on screen (or of one already finished, in its treated look), and a limb's side shown
-/// again shows the same pictures it showed when it was last left.
+/// At the start of every phase of a treatment game, played along the game's road or a level played to its end: every
+/// mark shown belongs to a spot of a tool of the tray on screen (where there is no tray, of a tool on screen), or of
+/// one already finished, in its treated look; and a limb's side shown again shows the same pictures it showed when it
+/// was last left.
 /// </summary>
 internal static class TrayMarks
 {
     /// <summary>How long a phase's start is let settle (its tray slid in, its hand turned) before it is looked at.</summary>
     private const float SettleSeconds = 1.0f;
 
+    /// <summary>Where the tools slide in one a phase, the time the phase's tool takes to come.</summary>
+    private const float ToolSlideSeconds = 2.0f;
+
     public static void MarksShownAtEachPhaseStartBelongToTheTrayOnScreen(string road)
     {
         var script = RoadRun.Load(road);
         var (engine, start) = RoadRun.Start(script);
-        var faults = new List<string>();
-        TreatmentLevel? level = null;
-        var phase = -1;
-        var settle = -1;
-        var seen = new Dictionary<SceneObject, HashSet<string>>();
-        Dictionary<SceneObject, HashSet<string>>? lastFrame = null;
-        var frame = 0;
-        var play = new Tendwell.Engine.Headless.PlayDriver(engine, start.Host)
+        var watch = new MarksWatch(engine, start.FrameStep);
+        script.Run(new Tendwell.Engine.Headless.PlayDriver(engine, start.Host) { AllowCovered = start.AllowCovered, AfterFrame = watch.Frame });
+        AssertNone(road, watch);
+    }
+
+    /// <summary>The same, for one patient of a treatment level played to its end the way a child plays it.</summary>
+    public static void MarksShownAtEachPhaseStartBelongToTheTrayOnScreen(string scene, int patient)
+    {
+        if (KnownScreenDefects.UnplayedPatients.ContainsKey((scene, patient))) return;
+        var (engine, play) = EveryPatient.Start(scene, patient);
+        var watch = new MarksWatch(engine, 1f / 60f);
+        engine.Scenes.Active!.AddRoot("MarksWatch").AddComponent<MarksWatch.OnEachFrame>(c => c.Watch = watch);
+        play();
+        AssertNone($"{scene} patient {patient + 1}", watch);
+    }
+
+    private static void AssertNone(string what, MarksWatch watch)
+    {
+        var known = KnownScreenDefects.MarksAhead.Keys.Concat(KnownScreenDefects.PetMarksAhead.Keys).ToList();
+        var left = watch.Faults.Where(f => !known.Any(k => f.Contains(k, StringComparison.Ordinal))).ToList();
+        Assert.True(left.Count == 0, $"{what}:\n{string.Join("\n", left)}");
+    }
+
+    /// <summary>Follows the treatment level on screen frame by frame and looks at each phase once it has settled.</summary>
+    internal sealed class MarksWatch(GameEngine engine, float frameStep)
+    {
+        private readonly Dictionary<SceneObject, HashSet<string>> _seen = new();
+        private Dictionary<SceneObject, HashSet<string>>? _lastFrame;
+        private Component? _level;
+        private int _phase = -1, _settle = -1, _frame;
+
+        public List<string> Faults { get; } = new();
+
+        /// <summary>Runs the watch from inside the scene, for a play that drives its own frames.</summary>
+        public sealed class OnEachFrame : Component
         {
-            AllowCovered = start.AllowCovered,
-            AfterFrame = () =>
+            public MarksWatch? Watch;
+
+            protected override void OnLateFrame() => Watch?.Frame();
+        }
+
+        public void Frame()
+        {
+            _frame++;
+            var (on, phase) = GameOnScreen(engine);
+            if (on == null)
             {
-                frame++;
-                var on = TreatmentLevel.OnScreen(engine);
-                if (on is not { IsAlive: true } || on.LevelFailed || on.numberOfPhases == 0 || on.injuriesHolder is not { ActiveInHierarchy: true })
-                {
-                    if (on != level) { level = null; phase = -1; seen.Clear(); }
-                    return;
-                }
-                if (on != level) { level = on; phase = -1; seen.Clear(); lastFrame = null; }
-                var shownNow = Sides(on).Where(s => s.ActiveInHierarchy).ToDictionary(s => s, Pictures);
-                var before = lastFrame;
-                lastFrame = shownNow;
-                if (on.currentPhase != phase)
-                {
-                    // The phase's end is the frame before the change: the next tray's marks come in with the press.
-                    if (phase >= 0) foreach (var (side, pictures) in before ?? []) seen[side] = pictures;
-                    phase = on.currentPhase;
-                    settle = frame + (int)(SettleSeconds / start.FrameStep);
-                    return;
-                }
-                if (frame != settle || on.LevelDone) return;
-                var where = $"{engine.Scenes.ActiveName} phase {phase + 1}";
-                faults.AddRange(StrayMarks(on).Select(f => $"{where}: {f}"));
-                faults.AddRange(SidesChanged(on, seen).Select(f => $"{where}: {f}"));
-                if (faults.Count > 40) throw new Xunit.Sdk.XunitException(string.Join("\n", faults));
-            },
-        };
-        script.Run(play);
-        var known = faults.Where(f => !KnownScreenDefects.MarksAhead.Keys.Any(k => f.Contains(k, StringComparison.Ordinal))).ToList();
-        Assert.True(known.Count == 0, $"{road}:\n{string.Join("\n", known)}");
+                if (_level != null) { _level = null; _phase = -1; _seen.Clear(); }
+                return;
+            }
+            if (on != _level) { _level = on; _phase = -1; _seen.Clear(); _lastFrame = null; }
+            var tray = on as TreatmentLevel;
+            var before = _lastFrame;
+            _lastFrame = tray == null ? null : Sides(tray).Where(s => s.ActiveInHierarchy).ToDictionary(s => s, Pictures);
+            if (phase != _phase)
+            {
+                // The phase's end is the frame before the change: the next tray's marks come in with the press.
+                if (_phase >= 0) foreach (var (side, pictures) in before ?? []) _seen[side] = pictures;
+                _phase = phase;
+                _settle = _frame + (int)((on is TreatmentLevel ? SettleSeconds : ToolSlideSeconds) / frameStep);
+                return;
+            }
+            if (_frame != _settle || tray is { LevelDone: true } || Faults.Count > 40) return;
+            var where = $"{engine.Scenes.ActiveName} phase {_phase + 1}";
+            if (tray == null) { Faults.AddRange(MarksOfToolsAway(engine).Select(f => $"{where}: {f}")); return; }
+            Faults.AddRange(StrayMarks(tray).Select(f => $"{where}: {f}"));
+            Faults.AddRange(SidesChanged(tray, _seen).Select(f => $"{where}: {f}"));
+        }
+    }
+
+    /// <summary>The game on screen that goes by phases, and its phase: a tray level's, a mini-game's, a clinic's tool in turn.</summary>
+    private static (Component? Game, int Phase) GameOnScreen(GameEngine engine)
+    {
+        if (TreatmentLevel.OnScreen(engine) is { IsAlive: true } t)
+            return t.LevelFailed || t.numberOfPhases == 0 || t.injuriesHolder is not { ActiveInHierarchy: true } ? (null, -1) : (t, t.currentPhase);
+        if (engine.FindComponent<Tendwell.Game.MiniGames.PhasedMiniGame>() is { IsAlive: true, IsActiveAndEnabled: true } m) return (m, m.PhaseIndex);
+        if (engine.FindComponent<global::Cat.LevelManager>() is { IsAlive: true, IsActiveAndEnabled: true } c) return (c, c.currentMissionItemIndex);
+        return (null, -1);
+    }
+
+    /// <summary>Where there is no tray, the tools on screen are the tray: marks of a tool that is away (not shown, or off the screen) and not done.</summary>
+    internal static IEnumerable<string> MarksOfToolsAway(GameEngine engine)
+    {
+        var tools = engine.FindComponents<TreatmentTool>(includeInactive: true).Select(t => (Component)t)
+            .Concat(engine.FindComponents<TapTool>(includeInactive: true));
+        foreach (var tool in tools.Select(t => t.SceneObject).Distinct())
+        {
+            if (!tool.IsAlive || IsFinished(tool) || OnScreen(engine, tool)) continue;
+            foreach (var spot in TargetSpots(tool).Where(s => s.IsAlive))
+                if (Shown(spot).Select(p => p.Sprite!.Name).Distinct().ToList() is { Count: > 0 } art)
+                    yield return $"{PathOf(spot)} ({string.Join(", ", art)}) is a spot of {tool.Name}, a tool not on screen";
+        }
+    }
+
+    private static bool OnScreen(GameEngine engine, SceneObject tool)
+    {
+        if (!tool.ActiveInHierarchy) return false;
+        Vector2 at;
+        if (tool.RectTransform is { } rt) at = rt.ScreenCenter;
+        else if (engine.Rendering.MainCamera is { } cam) { var p = cam.WorldToScreen(tool.Transform.Position); at = new(p.X, p.Y); }
+        else return true;
+        return at.X >= 0 && at.X <= engine.Screen.Width && at.Y >= 0 && at.Y <= engine.Screen.Height;
     }
 
     /// <summary>Marks shown that no tool of the tray on screen works on.</summary>

@@ -73,6 +73,9 @@ public static class ArcadeSceneKit
         manager.pausePopupPanel = pause;
         timer.gameOverPanel = over;
         menu.disabledObjects = [pause, over];
+        // Built closed: the menu's start closes them too, but a scene is drawn once before it starts.
+        pause.SetActive(false);
+        over.SetActive(false);
         return new Parts(canvas, menu, timer, score, pause, over);
     }
 

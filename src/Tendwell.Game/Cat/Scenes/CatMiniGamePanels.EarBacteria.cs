@@ -18,10 +18,11 @@ public static partial class CatMiniGamePanels
         var panel = Panel(parent, engine, EarBacteriaName, "ear_bacteria_panel.svg");
         var area = SceneKit.Place(panel.AddChild("Bacterias", ui: true), FromTopLeft(360, 700), new Vector2(720, 1100));
         SceneObject Wall(string name, Vector2 at) => SceneKit.Place(area.AddChild(name, ui: true), at, new Vector2(10, 10));
+        // The walls stand a bacterium's half width (60) and a margin inside the panel's edges: each stays whole in sight.
         var top = Wall("TopBoundary", new Vector2(0, 330));
-        var bottom = Wall("BottomBoundary", new Vector2(0, -520));
-        var left = Wall("LeftBoundary", new Vector2(-320, 0));
-        var right = Wall("RightBoundary", new Vector2(320, 0));
+        var bottom = Wall("BottomBoundary", new Vector2(0, -470));
+        var left = Wall("LeftBoundary", new Vector2(-285, 0));
+        var right = Wall("RightBoundary", new Vector2(285, 0));
         var bacteria = new SceneObject[5];
         for (var j = 0; j < bacteria.Length; j++)
         {

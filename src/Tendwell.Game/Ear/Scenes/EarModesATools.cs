@@ -51,7 +51,8 @@ public static class EarModesATools
     {
         var holder = SceneKit.Child(ctx.ItemsHolder, SideToolsName, new Vector3(0, 0.85f, 0));
         holder.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1);
-        var dryer = SideToolBuilder.Tool<SideTool, ItemDragScript>(ctx, holder, DryerName, "art/Tools/03_Animal/05_Dryer.svg", new Vector3(300, -330, 0), "BlanketSound");
+        // Its picture stays inside the game area: its air lines reach to its right edge.
+        var dryer = SideToolBuilder.Tool<SideTool, ItemDragScript>(ctx, holder, DryerName, "art/Tools/03_Animal/05_Dryer.svg", new Vector3(284, -330, 0), "BlanketSound");
         var side = dryer.GetComponent<SideTool>()!;
         side.target = SideToolBuilder.BlowPlace(ctx, ctx.Injuries, DryingPlaceName, MuffsPlaceAt, new Vector2(1.6f, 2.2f));
         side.playTargetAnimation = true;

@@ -83,7 +83,7 @@ public partial class TreatmentLevel
         else
         {
             LevelDone = true;
-            StartSequence(CloseMouthSequence());
+            StartSequence(CloseHealedMouthSequence());
             StartSequence(ShowSuccessPopupSequence());
         }
     }
@@ -183,6 +183,16 @@ public partial class TreatmentLevel
     public void CloseMouth() => StartSequence(CloseMouthSequence());
 
     public void ShowSuccessPopup() => StartSequence(ShowSuccessPopupSequence());
+
+    /// <summary>How long the healed mouth shows once the last tool has landed, before it closes.</summary>
+    public const float HealedMouthSeconds = 1.2f;
+
+    /// <summary>The last tool has landed: the child sees the healed mouth a moment, then it closes.</summary>
+    private IEnumerator CloseHealedMouthSequence()
+    {
+        yield return Wait.Seconds(HealedMouthSeconds);
+        yield return CloseMouthSequence();
+    }
 
     protected IEnumerator CloseMouthSequence()
     {

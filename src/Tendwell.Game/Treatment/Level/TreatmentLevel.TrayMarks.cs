@@ -25,6 +25,15 @@ public partial class TreatmentLevel
                 if (spot.IsAlive && spot.ActiveSelf) { spot.SetActive(false); waiting.Add(spot); }
     }
 
+    /// <summary>
+    /// A tool that takes its spots as it starts (a dependent tool's hand-over) puts them with its tray's if that tray
+    /// is still away: the trays put away take in whatever spots of theirs show now.
+    /// </summary>
+    public void KeepWaitingTraysAway()
+    {
+        foreach (var phase in _waitingSpots.Keys.ToList()) PutAwayTrayMarks(phase);
+    }
+
     /// <summary>The tray comes in: the spots it put away show again (a spot its tool hid itself stays hidden).</summary>
     protected void ShowTrayMarks(int phase)
     {

@@ -130,6 +130,8 @@ public abstract partial class TreatmentLevel : Component, Frame.IHoldsInterstiti
         homeButton?.SetActive(true);
         nextPhaseButton?.SetActive(false);
         previousPhaseButton?.SetActive(false);
+        // A try that does nothing gets its answer: the hint hand shows the gesture that works.
+        if (GetComponent<GestureHint>() == null) SceneObject.AddComponent<GestureHint>();
     }
 
     /// <summary>Reads the patient's level, lays out its trays and removes the tools it leaves out; false when it cannot be read.</summary>

@@ -25,8 +25,35 @@ public partial class TreatmentTool
         if (BlockedByPrerequisite(spot)) return;
         activeSceneObject = spot;
         if (itemParticlePlayWhenOverItem && !itemsDone[i]) ToolParticle()?.Play();
-        if (!itemsDone[i] && justDragToAppropriatePlace && DressingAllows()) Drop(spot, i);
+        if (!itemsDone[i] && justDragToAppropriatePlace && DressingAllows())
+        {
+            if (DropsWhereLetGo) _letGoOver = spot;
+            else Drop(spot, i);
+        }
         TouchAgain(i);
+    }
+
+    // A tool that opens a panel game or a pop-up tray for one spot opens it for the spot it is let go over, not the
+    // first it passes on the way.
+    private bool DropsWhereLetGo => (opensPanel && itemPanel != null) || (opensPopup && !Travels);
+    private SceneObject? _letGoOver;
+
+    /// <summary>The tool was let go over a spot it opens its pop-up or panel game for: that spot's opens.</summary>
+    private bool DropWhereLetGo()
+    {
+        var spot = _letGoOver;
+        _letGoOver = null;
+        if (spot is not { IsAlive: true } || targetItems.IndexOf(spot) is var i && (i < 0 || itemsDone[i])) return false;
+        activeSceneObject = spot;
+        Drop(spot, i);
+        return true;
+    }
+
+    /// <summary>Once let go with its pop-up or panel open, the tray rests at once, as it did while the tool was still held.</summary>
+    private void RestTrayUnderOpenPanel()
+    {
+        if (itemPopup is { ActiveInHierarchy: true } || itemPanel is { ActiveInHierarchy: true } || popupItems.Any(p => p is { ActiveInHierarchy: true }))
+            TrayDragging.FreezeAround(SceneObject, Level);
     }
 
     /// <summary>A dressing tool (tools without a prerequisite) works only once the tools it waits for are done.</summary>
@@ -114,6 +141,7 @@ public partial class TreatmentTool
     protected override void OnTriggerExit(Collider2D other)
     {
         if (!targetItems.Contains(other.SceneObject)) return;
+        if (other.SceneObject == _letGoOver) _letGoOver = null;
         if (AnimatesOverSpot) { if (RestsOnLeave) PlayRest(); activeSceneObject = null; }
         if (HasPrerequisite) itemThatNeedToBeDone!.PlayRest();
         if (soundNeedsToPlayWhenOnTarget && Sounds.IsPlaying(soundName)) Sounds.Stop(soundName);

@@ -158,6 +158,7 @@ public abstract partial class TreatmentTool : Component, ITreatmentTool
     protected override void OnStart()
     {
         HandOverSpots();
+        TreatmentLevel.OnScreen(Engine)?.KeepWaitingTraysAway();
         foreach (var look in HeldLooks()) look.AtRest(this);
     }
 
@@ -192,7 +193,12 @@ public abstract partial class TreatmentTool : Component, ITreatmentTool
         if (!PatientTreated) PlayPatient(GrabFace);
     }
 
-    protected override void OnRelease() => StopHoldingItem();
+    protected override void OnRelease()
+    {
+        var dropped = DropWhereLetGo();
+        StopHoldingItem();
+        if (dropped) RestTrayUnderOpenPanel();
+    }
 
     protected override void OnAppPause(bool paused) => StopHoldingItem();
 

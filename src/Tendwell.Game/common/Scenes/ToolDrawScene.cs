@@ -47,6 +47,9 @@ public static class ToolDrawScene
         var next = Button(canvas, "NextButton", res.LoadSprite("art/Draw/button_next.svg"), new Vector2(240, -330), new Vector2(160, 160));
         next.GetComponent<Button>()!.OnClick.Bind(draw, nameof(RewardManager.GoNextScene));
         draw.nextButton = next;
+        // Built hidden, as the draw's start sets them: a scene is drawn once before it starts.
+        menu.SetActive(false);
+        next.SetActive(false);
 
         var home = Button(canvas, "HomeButton", res.LoadSprite("art/Draw/button_home.svg"), new Vector2(90, -90), new Vector2(130, 130), new Vector2(0, 1))
             .GetComponent<Button>()!;

@@ -58,7 +58,6 @@ public static class ShellObjects
     {
         var boards = BoardNames.Select(n => new SceneObject(n)).ToArray();
         FillHospitalBoard(boards[0], engine);
-        FillBabyBoard(boards[4], engine);
         foreach (var game in GameRegistry.Games)
             if (game.Board is { } board) board.Fill(boards[Array.IndexOf(BoardNames, board.Object)], engine);
         foreach (var b in boards) b.SetActive(false);
@@ -105,12 +104,6 @@ public static class ShellObjects
         }
     }
 
-    private static void FillBabyBoard(SceneObject obj, GameEngine engine)
-    {
-        var board = obj.AddComponent<Baby.SoundManager>();
-        board.Coins = Source(obj, engine, "Coins", ShellSounds.Coin);
-        board.ButtonClick = Source(obj, engine, "ButtonClick", ShellSounds.Click);
-    }
 
     private static AudioSource Source(SceneObject parent, GameEngine engine, string name, string? clip, bool loop = false)
     {

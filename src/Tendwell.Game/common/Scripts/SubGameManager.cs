@@ -32,16 +32,13 @@ public sealed class SubGameManager : Component, Tendwell.Game.Frame.IHoldsInters
     /// <summary>The games the tiles lead to.</summary>
     public IReadOnlyList<Tendwell.Game.GameEntry> games = [];
 
-    private static readonly Dictionary<int, string> NotBuiltYet = new() { [4] = "Baby_HomeScene", [5] = "Tressel_MainScene", [7] = "Dressup_Main" };
-
     /// <summary>
-    /// The entry scene of a game by its index counted from 0: a registered game's, the scene of a game still to be
-    /// built, and for any other value the first tile's game (the hub while none is registered).
+    /// The entry scene of a game by its index counted from 0: a registered game's, and for any other value the first
+    /// tile's game (the hub while none is registered).
     /// </summary>
     public string EntryScene(int gameIndex)
     {
         if (games.FirstOrDefault(g => g.Tile == gameIndex) is { } game) return game.EntryScene;
-        if (NotBuiltYet.TryGetValue(gameIndex, out var scene)) return scene;
         return gameIndex == 0 ? HubScene : EntryScene(0);
     }
 

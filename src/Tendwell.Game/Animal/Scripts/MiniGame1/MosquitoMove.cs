@@ -1,105 +1,19 @@
-using System.Collections;
-using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.MiniGames;
 
 namespace Animal;
 
-/// <summary>
-/// A mosquito: enters from a side of its flight area, flies between random points inside it, buzzes while one of
-/// the few buzz slots is free, and when swatted shows its squashed picture, reports the hit and goes. A tap on the
-/// mosquito is a tap on the swatter's area under it.
-/// </summary>
-public class MosquitoMove : Component, IPointerClickReceiver
+/// <summary>A mosquito of the skin game: it reports its hit to the skin game, and a tap on it goes to the swatter.</summary>
+public class MosquitoMove : FlyingMosquito
 {
-    public const float SampleRate = 44100f;
-    public static readonly Vector3 Parked = new(2000, 2000, 2000);
-
-    public float speed = 0.5f;
-    public Transform? LimitTopLeft, LimitBottomRight;
-    public Vector3 TargetPos, PrevTargetPos;
-    public float timePom;
-    public bool bMove;
-    public bool bUnisten;
-    public AudioSource? mosquitoSound;
     public static int activeSoundsCount;
-    public bool bSoundActive;
-    public int maxActiveSounds = 4;
 
-    protected override void OnCreated() => bMove = false;
+    protected override int BuzzingCount { get => activeSoundsCount; set => activeSoundsCount = value; }
 
-    protected override void OnStart() => StartSequence(StartMoving());
+    protected override bool SoundOn => SoundManager.soundOn == 1;
 
-    private IEnumerator StartMoving()
-    {
-        mosquitoSound = GetComponent<AudioSource>();
-        if (SoundManager.soundOn == 1 && activeSoundsCount < maxActiveSounds && mosquitoSound != null)
-        {
-            activeSoundsCount++;
-            bSoundActive = true;
-            mosquitoSound.PlayDelayed(Random.Range(0, 50000) / SampleRate);
-            mosquitoSound.Pitch = Random.Range(0.95f, 1.5f);
-        }
-        Transform.Position = Parked;
-        var area = SceneObject.Parent?.Parent;
-        LimitTopLeft = area?.Find("TL")?.Transform;
-        LimitBottomRight = area?.Find("BR")?.Transform;
-        yield return Wait.Seconds(0.2f);
-        if (LimitTopLeft is not { } tl || LimitBottomRight is not { } br)
-        {
-            Log.Warn($"{SceneObject.Path}: no flight area corners TL and BR above it; the mosquito stays parked");
-            yield break;
-        }
-        var r = Random.Range(2f, 3f);
-        var x = Random.Range(0f, 2f) > 1f ? tl.Position.X - r : br.Position.X + r;
-        Transform.Position = new Vector3(x, Random.Range(br.Position.Y, tl.Position.Y), 0f);
-        StartSequence(nameof(SetTargetPos));
-        bMove = true;
-    }
+    protected override void ReportHit() => MiniGame1Manager.Instance?.MosquitoKilled();
 
-    public IEnumerator SetTargetPos()
-    {
-        yield return Wait.EndOfFrame();
-        if (LimitTopLeft is not { } tl || LimitBottomRight is not { } br) yield break;
-        PrevTargetPos = Transform.Position;
-        TargetPos = new Vector3(Random.Range(br.Position.X, tl.Position.X), Random.Range(br.Position.Y, tl.Position.Y), 0f);
-    }
-
-    protected override void OnFrame()
-    {
-        if (!bMove) return;
-        timePom += Time.DeltaTime * speed;
-        Transform.Position = PrevTargetPos + (TargetPos - PrevTargetPos) * Math.Clamp(timePom, 0f, 1f);
-        if (timePom <= 1f) return;
-        speed = Random.Range(0.1f, 0.3f);
-        timePom = 0f;
-        StartSequence(nameof(SetTargetPos));
-    }
-
-    public void OnPointerClick(PointerEvent e) =>
+    public override void OnPointerClick(PointerEvent e) =>
         Engine.Find("Canvas")?.Find(MiniGame1Manager.SwatterPath)?.GetComponent<MosquitoKillerNet>()?.OnPointerClick(e);
-
-    public void Smack()
-    {
-        if (bUnisten) return;
-        bUnisten = true;
-        if (SceneObject.Children.Count > 1)
-        {
-            SceneObject.Children[0].SetActive(false);
-            SceneObject.Children[1].SetActive(true);
-        }
-        MiniGame1Manager.Instance?.MosquitoKilled();
-        ReleaseBuzz();
-        Destroy(SceneObject, 1f);
-    }
-
-    /// <summary>A mosquito that goes in any way (hit, its scene left) gives its buzz slot back.</summary>
-    protected override void OnDestroyed() => ReleaseBuzz();
-
-    private void ReleaseBuzz()
-    {
-        if (!bSoundActive) return;
-        bSoundActive = false;
-        mosquitoSound?.Stop();
-        activeSoundsCount = Math.Max(0, activeSoundsCount - 1);
-    }
 }

@@ -27,7 +27,7 @@ public class EarBacteria : Component, IPointerDownReceiver
     {
         if (SceneObject.RectTransform is not { } rt) return;
         rt.AnchoredPosition += new Vector2(directionVector.X, directionVector.Y) * CanvasUnitsPerWorldUnit;
-        if (SeekAndDestroyBacteriaGameManager.seekManager?.OutsideWalls(rt.AnchoredPosition) == true) directionVector = -directionVector;
+        if (SeekAndDestroyBacteriaGameManager.seekManager is { } game) rt.AnchoredPosition = game.BounceOffWalls(rt.AnchoredPosition, ref directionVector);
     }
 
     public void OnPointerDown(PointerEvent e) => EarBacteriaClicked();

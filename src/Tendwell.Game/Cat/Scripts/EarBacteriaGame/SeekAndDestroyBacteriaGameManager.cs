@@ -108,8 +108,16 @@ public class SeekAndDestroyBacteriaGameManager : ClinicMiniGame
         Clinic?.ItemsProgressbar?.SetActive(false);
     }
 
-    /// <summary>The walls the bacteria turn at, in their parent's space.</summary>
-    internal bool OutsideWalls(Vector2 p) =>
-        (rightBoundary?.RectTransform is { } r && p.X >= r.AnchoredPosition.X) || (leftBoundary?.RectTransform is { } l && p.X <= l.AnchoredPosition.X)
-        || (topBoundary?.RectTransform is { } t && p.Y >= t.AnchoredPosition.Y) || (bottomBoundary?.RectTransform is { } b && p.Y <= b.AnchoredPosition.Y);
+    /// <summary>
+    /// A bacterium that reached a wall turns back along that wall's axis only and is kept at the wall, so none
+    /// drifts on past the panel's edge where a finger cannot reach it.
+    /// </summary>
+    internal Vector2 BounceOffWalls(Vector2 p, ref Vector3 direction)
+    {
+        if (rightBoundary?.RectTransform is { } r && p.X >= r.AnchoredPosition.X) { p.X = r.AnchoredPosition.X; direction.X = -MathF.Abs(direction.X); }
+        if (leftBoundary?.RectTransform is { } l && p.X <= l.AnchoredPosition.X) { p.X = l.AnchoredPosition.X; direction.X = MathF.Abs(direction.X); }
+        if (topBoundary?.RectTransform is { } t && p.Y >= t.AnchoredPosition.Y) { p.Y = t.AnchoredPosition.Y; direction.Y = -MathF.Abs(direction.Y); }
+        if (bottomBoundary?.RectTransform is { } b && p.Y <= b.AnchoredPosition.Y) { p.Y = b.AnchoredPosition.Y; direction.Y = MathF.Abs(direction.Y); }
+        return p;
+    }
 }

@@ -142,16 +142,14 @@ public partial class LevelManager : TreatmentLevel
     }
 
     /// <summary>
-    /// The first tray's spots show (a later tray's when it comes in) and the tools slide in with the tray while the curtain leaves: an empty tray waiting for its
-    /// tools reads as a broken level. The ring on the patient's ear points at the lens until then.
+    /// The first tray's spots show (a later tray's when it comes in) and the tools slide in with the tray while the
+    /// curtain leaves: an empty tray waiting for its tools reads as a broken level. The ring on the patient's ear points at the lens until then.
     /// </summary>
     protected override System.Collections.IEnumerator OpenMouthSequence()
     {
         injuriesHolder?.SetActive(true);
         PutAwayLaterTraysMarks();
         yield return Wait.Seconds(0.2f);
-        // The plaster takes its wounds under the tweezers' splinters as it starts: they wait with its tray too.
-        PutAwayLaterTraysMarks();
         characterHolder?.Find(EarRing)?.SetActive(false);
         itemsHolder?.SetActive(true);
         PlayState(itemsHolderAnimator, "ShowItems");

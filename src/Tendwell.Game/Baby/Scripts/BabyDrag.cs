@@ -1,0 +1,43 @@
+using System.Numerics;
+using Tendwell.Engine;
+
+namespace Baby;
+
+/// <summary>
+/// The one drag pattern of the baby game's draggable things: the finger's world point, the height cap at
+/// "TopMovementLimit", the eased follow, and the nearest target of a list.
+/// </summary>
+public static class BabyDrag
+{
+    public const string ItemHolder = "ActiveItemHolder";
+    public const string TopLimit = "TopMovementLimit";
+
+    /// <summary>The finger's world point (a camera-space canvas holds world units).</summary>
+    public static Vector3 Finger(GameEngine engine, Vector2 screen) => engine.Spaces.ScreenToWorld(screen);
+
+    /// <summary><paramref name="from"/> moved toward <paramref name="to"/> by a fraction clamped to 0..1.</summary>
+    public static Vector3 Toward(Vector3 from, Vector3 to, float fraction) => from + (to - from) * Math.Clamp(fraction, 0f, 1f);
+
+    /// <summary>The distance of two points in x and y only.</summary>
+    public static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+
+    /// <summary>
+    /// The index of the point nearest to <paramref name="from"/> in x and y and nearer than <paramref name="bound"/>;
+    /// a later point wins only when strictly nearer; -1 when none is. Points that <paramref name="skip"/> rejects are left out.
+    /// </summary>
+    public static int Nearest(IReadOnlyList<SceneObject?> points, Vector3 from, float bound, Func<SceneObject, bool>? skip = null)
+    {
+        var best = -1;
+        for (var i = 0; i < points.Count; i++)
+        {
+            if (points[i] is not { IsAlive: true } p || (skip?.Invoke(p) ?? false)) continue;
+            var d = Flat(p.Transform.Position, from);
+            if (d < bound) { bound = d; best = i; }
+        }
+        return best;
+    }
+
+    /// <summary>Calls a method by name on the components of the main camera, where the scene's controller sits.</summary>
+    public static void ToCamera(GameEngine engine, string method, object? argument = null, bool requireReceiver = true) =>
+        engine.Rendering.MainCamera?.SceneObject.SendMessage(method, argument, requireReceiver);
+}

@@ -1,0 +1,188 @@
+using System.Collections;
+using Tendwell.Engine;
+
+namespace Baby;
+
+/// <summary>
+/// The mosquitoes: twelve arrive two at a time and the child swats them; then the cream tube puts cream on the
+/// bites, the child rubs it in, closes the curtains and switches the lamp, and the baby sleeps. Each prop works
+/// only in its turn.
+/// </summary>
+public class Minigame7 : MiniGameFrame
+{
+    public const string SceneName = "Baby_Minigame 7";
+    public const string MosquitoHit = "MosquitoHit";
+    public const int Mosquitoes = 12;
+
+    public static int CompletedActionNo;
+
+    public ObjectTemplate? prefMosquito;
+    public int mosquitosCount;
+    public int mosqitoHits;
+    public int phase;
+    public Muhotepaljka? mt;
+    public SceneObject? MosquitosHolder;
+    public SceneObject? Curtains1, Curtains2;
+    public ItemAction? LampHandle, Krema, RubCream;
+    public Animator? animKrema;
+    public SceneObject? SpotsHolderHead, SpotsHolderBody;
+    public Image?[] CremeSpots = [];
+    public SceneObject? psSleeping;
+
+    private bool _curtainsClosed;
+
+    protected override int Total => 5;
+    protected override int Level => 7;
+    protected override int Counter { get => CompletedActionNo; set => CompletedActionNo = value; }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        MosquitoMove.activeSoundsCount = 0;
+        CallRepeating(nameof(CreatMoquiotos), 5f, 4f);
+    }
+
+    protected override void StartPose()
+    {
+        babyC?.BabyIdle();
+        mosquitosCount = MosquitosHolder?.Children.Count ?? 0;
+    }
+
+    /// <summary>The curtain opens alone; a second later the swatter comes in with the first hint.</summary>
+    protected override IEnumerator Shown()
+    {
+        OpenCurtain();
+        yield return Wait.Seconds(1f);
+        if (mt != null) mt.bEnabled = true;
+        Tutorial.Instance?.ShowTutorial(0);
+        TolvaneSDK.AdsManager.Instance.HideBannerAd();
+    }
+
+    protected override void OnLeaving() => psSleeping?.GetComponentInChildren<ParticleSystem>()?.Stop(true);
+
+    public void CreatMoquiotos()
+    {
+        for (var k = 0; k < 2; k++)
+        {
+            if (mosquitosCount >= Mosquitoes || prefMosquito == null || MosquitosHolder == null) { CancelCall(nameof(CreatMoquiotos)); return; }
+            var m = Engine.Instantiate(prefMosquito, MosquitosHolder);
+            m.Transform.LocalScale = System.Numerics.Vector3.One;
+            mosquitosCount++;
+        }
+        if (mosquitosCount >= Mosquitoes) CancelCall(nameof(CreatMoquiotos));
+    }
+
+    public void ShowTut()
+    {
+        if (CompletedActionNo is >= 1 and <= 5) Tutorial.Instance?.ShowTutorial(CompletedActionNo);
+    }
+
+    public void NextPhase(string phaseState) => StartSequence(WaitNextPhase(phaseState));
+
+    private IEnumerator WaitNextPhase(string step)
+    {
+        switch (step)
+        {
+            case MosquitoHit:
+                mosqitoHits++;
+                if (mosqitoHits != Mosquitoes) break;
+                phase++;
+                CompletedAction();
+                yield return Wait.Seconds(1f);
+                mt?.Hide();
+                yield return Wait.Seconds(1f);
+                if (mt != null) Destroy(mt.SceneObject);
+                if (Krema != null) Krema.bEnabled = true;
+                animKrema?.Play("show", 0, 0f);
+                ShowTut();
+                break;
+            case ItemAction.Krema:
+                StartSequence(nameof(ShowCreamSpots));
+                yield return Wait.Seconds(1f);
+                animKrema?.Play("hide", 0, 0f);
+                if (Krema != null) Krema.bEnabled = false;
+                yield return Wait.Seconds(1f);
+                if (Krema != null) Destroy(Krema.SceneObject);
+                CompletedAction();
+                ShowTut();
+                break;
+            case ItemAction.RubCream:
+                if (RubCream is not { bEnabled: true } rub) break;
+                rub.bEnabled = false;
+                rub.SceneObject.SetActive(false);
+                StartSequence(nameof(HideCreamSpots));
+                CompletedAction();
+                babyC?.BabySmile();
+                ShowTut();
+                break;
+            case ItemAction.Curtains:
+                // The curtains count once, however many reports their tap and their animation send.
+                if (_curtainsClosed) break;
+                _curtainsClosed = true;
+                babyC?.BabySleepy();
+                phase++;
+                yield return Wait.Seconds(1f);
+                CompletedAction();
+                if (Curtains1?.Parent?.GetComponent<ItemAction>() is { } curtains) Destroy(curtains);
+                yield return Wait.Seconds(1f);
+                Curtains1?.Parent?.AddComponent<GraphicIgnoreRaycast>();
+                if (LampHandle != null) LampHandle.bEnabled = true;
+                ShowTut();
+                break;
+            case ItemAction.LampHandle:
+                if (LampHandle is not { bEnabled: true } lamp) break;
+                babyC?.BabySleeping();
+                psSleeping?.SetActive(true);
+                lamp.bEnabled = false;
+                lamp.Enabled = false;
+                phase++;
+                CompletedAction();
+                yield return Wait.Seconds(1f);
+                break;
+        }
+        yield return Wait.EndOfFrame();
+    }
+
+    public IEnumerator ShowCreamSpots()
+    {
+        yield return Wait.FixedStep();
+        if (CremeSpots.Length == 0) CremeSpots = Spots().ToArray();
+        for (var t = 0f; t < 1f;)
+        {
+            t += 2f * Time.FixedDeltaTime;
+            foreach (var s in CremeSpots) if (s != null) s.Color = new Color(1f, 1f, 1f, Math.Min(t, 1f));
+            yield return Wait.FixedStep();
+        }
+        foreach (var s in CremeSpots) if (s?.SceneObject.Parent?.GetComponent<Image>() is { } bite) bite.Enabled = false;
+        if (RubCream != null)
+        {
+            RubCream.SceneObject.SetActive(true);
+            RubCream.bEnabled = true;
+        }
+    }
+
+    public IEnumerator HideCreamSpots()
+    {
+        for (var t = 1f; t > 0f;)
+        {
+            t -= 2f * Time.FixedDeltaTime;
+            foreach (var s in CremeSpots) if (s != null) s.Color = new Color(1f, 1f, 1f, Math.Max(t, 0f));
+            yield return Wait.FixedStep();
+        }
+        // Every mark goes with its cream: bite and cream together.
+        foreach (var s in CremeSpots) s?.SceneObject.Parent?.SetActive(false);
+        foreach (var c in new[] { Curtains1, Curtains2 })
+        {
+            if (c?.GetComponent<GraphicIgnoreRaycast>() is { } marker) Destroy(marker);
+            foreach (var g in c?.GetComponents<Graphic>() ?? []) g.RaycastTarget = true;
+        }
+    }
+
+    private IEnumerable<Image?> Spots()
+    {
+        foreach (var holder in new[] { SpotsHolderHead, SpotsHolderBody })
+            if (holder != null)
+                foreach (var bite in holder.Children)
+                    if (bite.Children.Count > 0) yield return bite.Children[0].GetComponent<Image>();
+    }
+}

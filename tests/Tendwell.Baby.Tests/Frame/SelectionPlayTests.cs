@@ -1,0 +1,115 @@
+using Baby;
+using Tendwell.Engine;
+using TolvaneSDK;
+
+namespace Tendwell.Game.Tests.BabyGame;
+
+/// <summary>The selection screen played as a child: its three babies by the rotation, a tap into a mini-game, the rotation after it, a video unlock.</summary>
+public class SelectionPlayTests
+{
+    private static string SlotPath(int slot) => "Canvas/MainMenu/Babies/Baby" + slot;
+
+    private static void AssertSlotsShowTheRotation(BabyWorld world)
+    {
+        var select = world.Select;
+        for (var i = 0; i < 3; i++)
+        {
+            var n = GameData.activeMinigames![i];
+            Assert.Equal(BabyArt.MinigameIcon(n), select.MinigameIcons[i]!.Sprite!.Path);
+            Assert.Equal(BabyArt.BabyLook(GameData.babiesMG[i]), select.babies[i]!.Sprite!.Path);
+            Assert.Equal(BabyArt.BabyMarks(n), select.babyMarks[i]!.Sprite!.Path);
+            Assert.Equal(GameData.IsBabyLocked(n), select.locks[i]!.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void Home_play_shows_three_babies_by_the_rotation_and_a_finished_slot_brings_the_queues_next_with_its_new_mark()
+    {
+        var world = new BabyWorld();
+        world.Reach(BabyScenes.Home);
+        world.Play.Tap("Canvas/MainMenu/ButtonPlay");
+        world.Reach(BabyScenes.Select);
+        AssertSlotsShowTheRotation(world);
+        var slots = GameData.activeMinigames!.ToArray();
+        var next = GameData.minigamesQueye.Peek();
+
+        world.Play.Tap(SlotPath(1));
+        Assert.True(world.Curtain!.ActiveInHierarchy); // the curtain closes over the selection
+        var scene = BabyScenes.MinigamePrefix + (slots[1] + 1) + (slots[1] == 4 ? (GameData.mgFeedingBabyVariant == 1 ? "A" : "B") : "");
+        world.CloseAd();
+        world.Reach(scene);
+        Assert.NotNull(world.Engine.Find(BabyWorld.StandInMark));
+        Assert.Equal(1, GameData.selectedMinigameIndex);
+
+        GameData.bCompletedMinigame = true; // as the mini-game does at its end
+        world.Engine.FindWithTag("MainCamera")!.SendMessage("ButtonHomeClicked");
+        world.Reach(BabyScenes.Select);
+        Assert.Equal([slots[0], next, slots[2]], GameData.activeMinigames!);
+        AssertSlotsShowTheRotation(world);
+        Assert.True(world.Engine.Find(SlotPath(1) + "/Group/Content/NewMark")!.Transform.LocalScale.X > 0.9f);
+        Assert.Equal(0f, world.Engine.Find(SlotPath(0) + "/Group/Content/NewMark")!.Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void A_locked_slot_opens_by_a_watched_video_and_then_plays_its_mini_game()
+    {
+        var world = new BabyWorld(BabyScenes.Select, p => p.SetString(GameData.LocksKey, "0,1,0,0,0,0,0,0"), ads: true);
+        world.Reach(BabyScenes.Select);
+        Assert.Equal(1, GameData.activeMinigames![1]); // one locked game always sits in the middle slot
+        Assert.NotNull(world.Engine.Find(SlotPath(1) + "/Group/Content/Lock"));
+
+        world.Play.Tap(SlotPath(1));
+        world.Play.Advance(0.5f);
+        Assert.Equal(BabyScenes.Select, world.Active);
+        Assert.NotNull(world.Engine.Find("Canvas/PopUps/" + BabySelectScene.VideoPopUpName));
+        Assert.True(Tendwell.Game.Frame.InterstitialHold.Any(world.Engine)); // no full-screen ad over the open offer
+        AdsManager.Instance.ShowInterstitial(AdsManager.INTERSTITIAL_ADUNIT_NAME_LEVEL, "test");
+        world.Play.Advance(0.5f);
+        Assert.Null(world.Engine.Find("LocalAds/Card"));
+
+        world.Play.Tap("Canvas/PopUps/" + BabySelectScene.VideoPopUpName + "/AnimationHolder/Body/ButtonWatch");
+        world.WatchVideo();
+        Assert.Null(world.Engine.Find(SlotPath(1) + "/Group/Content/Lock"));
+        Assert.Equal("0,0,0,0,0,0,0,0", world.Engine.Prefs.GetString(GameData.LocksKey));
+        world.Play.Tap("Canvas/PopUps/" + BabySelectScene.VideoPopUpName + "/AnimationHolder/Body/ButtonClose");
+        world.Play.Advance(0.6f);
+
+        world.Play.Tap(SlotPath(1));
+        world.CloseAd();
+        world.Reach("Baby_Minigame 2");
+        Assert.Single(world.Stats.Logged, e => e == StatManagerConstants.EVENT_SPEND_REWARD_ITEM);
+    }
+
+    [Fact]
+    public void Without_a_video_the_offer_gives_way_to_a_message_and_nothing_opens()
+    {
+        var world = new BabyWorld(BabyScenes.Select, p => p.SetString(GameData.LocksKey, "0,1"));
+        world.Reach(BabyScenes.Select);
+        world.Play.Tap(SlotPath(1));
+        world.Play.Advance(0.6f);
+        world.Play.Tap("Canvas/PopUps/" + BabySelectScene.VideoPopUpName + "/AnimationHolder/Body/ButtonWatch");
+        world.Play.Advance(0.6f);
+        Assert.Equal("PLEASE TRY AGAIN LATER", world.Engine.Find("Canvas/" + MenuManager.ContentPath)!.GetComponent<Text>()!.Content);
+        Assert.True(GameData.IsBabyLocked(1));
+        Assert.Equal(-1, world.Select.willUnlockBaby);
+    }
+
+    [Fact]
+    public void The_feeding_slot_chosen_twice_alternates_its_two_scenes()
+    {
+        var world = new BabyWorld(BabyScenes.Select);
+        world.Reach(BabyScenes.Select);
+        var slot = Array.IndexOf(GameData.activeMinigames!, 4);
+        if (slot < 0) { GameData.activeMinigames![0] = 4; slot = 0; }
+        var first = GameData.mgFeedingBabyVariant == 1 ? "Baby_Minigame 5B" : "Baby_Minigame 5A";
+        var second = first == "Baby_Minigame 5A" ? "Baby_Minigame 5B" : "Baby_Minigame 5A";
+        world.Play.Tap(SlotPath(slot));
+        world.CloseAd();
+        world.Reach(first);
+        world.Engine.FindWithTag("MainCamera")!.SendMessage("ButtonHomeClicked");
+        world.Reach(BabyScenes.Select);
+        world.Play.Tap(SlotPath(slot));
+        world.CloseAd();
+        world.Reach(second);
+    }
+}

@@ -1,0 +1,45 @@
+using Tendwell.Engine;
+using Tendwell.Engine.Headless;
+
+namespace Tendwell.Game.Tests.ScreenChecks;
+
+/// <summary>
+/// A scene left running allocates nothing frame after frame, so the collector never pauses a child's game. The
+/// frames of a load the scene does by itself are that load's, not steady ones; a scene that moves on is held to the
+/// same in the scene it ends in, after the same warm-up there.
+/// </summary>
+internal static class SteadyFrameChecks
+{
+    /// <summary>As the bench: past the scene's opening moves (a round that starts after 2 s), then ten seconds.</summary>
+    public const int WarmUpFrames = 360, MeasuredFrames = 600;
+
+    public static void SteadyFramesAllocateNothing(string scene)
+    {
+        var engine = GameStart.Engine(new HeadlessHost(), 3);
+        GameStart.InStep(engine);
+        engine.Scenes.LoadImmediately(scene);
+        var frames = new SteadyFrames(engine, WarmUpFrames);
+        long bytes = 0;
+        var steady = 0;
+        var allocating = new List<int>();
+        for (var i = 0; steady < MeasuredFrames && i < 4 * (WarmUpFrames + MeasuredFrames); i++)
+        {
+            frames.BeforeStep();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            engine.Step(1 / 60f);
+            var used = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (frames.AfterStep() != FrameKind.Steady) continue;
+            steady++;
+            if (used == 0) continue;
+            bytes += used;
+            if (allocating.Count < 5) allocating.Add(i);
+        }
+        if (KnownScreenDefects.AllocatingScenes.ContainsKey(scene))
+        {
+            Assert.True(bytes > 0, $"{scene} allocates nothing now: take it off KnownScreenDefects.AllocatingScenes");
+            return;
+        }
+        Assert.True(bytes == 0,
+            $"{scene} (ended in {engine.Scenes.ActiveName}): {bytes} B over {steady} steady frames, first in frames {string.Join(", ", allocating)}");
+    }
+}
