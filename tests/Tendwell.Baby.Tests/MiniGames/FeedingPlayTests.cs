@@ -63,6 +63,44 @@ public class FeedingPlayTests
         w.Play.RunUntilScene(BabyScenes.Select, 4f);
     }
 
+    [Fact]
+    public void Milk_cereal_fruits_in_turn_five_seconds_of_stirring_five_spoonfuls_and_the_tissue_finish_the_cereal_game()
+    {
+        var w = new BabyMiniGameWorld(CerealScene.Name);
+        var game = Game<Minigame5B>(w);
+        // Only the milk can be taken first.
+        var cerealHome = w.Object("Canvas/Items/Cereal").Transform.Position;
+        w.Play.Drag("Canvas/Items/Cereal", "Canvas/DishPour", holdSeconds: 0.2f);
+        w.Settle(1.5f);
+        Assert.False(game.Cereal!.GetComponent<DragItem>()!.bIskoriscen);
+        Assert.Equal(cerealHome, game.Cereal.Transform.Position);
+        string[] pourers = ["Milk", "Cereal", "FruitBowl"];
+        for (var k = 0; k < pourers.Length; k++)
+        {
+            w.Play.Drag("Canvas/Items/" + pourers[k], "Canvas/DishPour", holdSeconds: 0.2f);
+            w.Settle(6f);
+            Assert.Equal(k + 1, Minigame5B.CompletedActionNo);
+            Assert.True(game.DishFood[k + 1]!.SceneObject.ActiveSelf, $"food layer {k + 1}");
+            Assert.False(game.DishFood[k]!.SceneObject.ActiveSelf, $"food layer {k} hidden");
+        }
+        Assert.Equal(0.5f, w.Bar, 3);
+        // Stirring counts while the finger moves over the dish; letting go keeps what was stirred.
+        var spoon = w.Object(SpoonPath).GetComponent<Spoon>()!;
+        w.Play.Rub(SpoonPath, "Canvas/Dish/DishFoodEndPos", 3f);
+        w.Settle(1f);
+        Assert.Equal(3, Minigame5B.CompletedActionNo);
+        Assert.InRange(spoon.timeMixingFood, 1.5f, 3f);
+        w.Play.Rub(SpoonPath, "Canvas/Dish/DishFoodEndPos", 4f);
+        w.Settle(2f);
+        Assert.Equal(4, Minigame5B.CompletedActionNo);
+        Assert.True(game.DishFood[4]!.SceneObject.ActiveSelf);
+        FeedAndWipe(w, "Canvas/Dish/DishFoodEndPos");
+        Assert.Equal(6, Minigame5B.CompletedActionNo);
+        Assert.True(GameData.bCompletedMinigame);
+        w.Play.Tap("Canvas/" + BabyStage.NextPath);
+        w.Play.RunUntilScene(BabyScenes.Select, 4f);
+    }
+
     /// <summary>
     /// A fruit let go beside the opening, straight below it (no distance across) or far to the side flies in an arc
     /// that never passes the opening and never leaves the box between its start and half a unit above; it ends one
