@@ -128,7 +128,7 @@ public static class GameRegistry
              (Baby.DressingScene.Name, Baby.DressingScene.Build), (Baby.BathScene.Name, Baby.BathScene.Build),
              (Baby.LullabyScene.Name, Baby.LullabyScene.Build), (Baby.MosquitoScene.Name, Baby.MosquitoScene.Build),
              (Baby.ToysScene.Name, Baby.ToysScene.Build), (Baby.BedtimeScene.Name, Baby.BedtimeScene.Build)],
-            ["Baby"], ["baby-home"], "Tendwell.Baby.Tests")
+            ["Baby"], ["baby-home", "baby"], "Tendwell.Baby.Tests")
         {
             Passing = [Baby.BabyTransitionScene.Name, Baby.BabySplashScene.Name],
             Board = (Baby.SoundManager.ObjectName, (o, e) => Boards.OneSourceBoardBuilder.Fill(o, e, Baby.BabySoundList.All, Baby.BabySounds.ClipName)),
