@@ -127,7 +127,8 @@ public static class GameRegistry
              (Baby.BabyTransitionScene.Name, Baby.BabyTransitionScene.Build), (Baby.BabySplashScene.Name, Baby.BabySplashScene.Build),
              (Baby.DressingScene.Name, Baby.DressingScene.Build), (Baby.BathScene.Name, Baby.BathScene.Build),
              (Baby.LullabyScene.Name, Baby.LullabyScene.Build), (Baby.MosquitoScene.Name, Baby.MosquitoScene.Build),
-             (Baby.ToysScene.Name, Baby.ToysScene.Build), (Baby.BedtimeScene.Name, Baby.BedtimeScene.Build)],
+             (Baby.ToysScene.Name, Baby.ToysScene.Build), (Baby.BedtimeScene.Name, Baby.BedtimeScene.Build),
+             (Baby.ChangingScene.Name, Baby.ChangingScene.Build)],
             ["Baby"], ["baby-home", "baby"], "Tendwell.Baby.Tests")
         {
             Passing = [Baby.BabyTransitionScene.Name, Baby.BabySplashScene.Name],
