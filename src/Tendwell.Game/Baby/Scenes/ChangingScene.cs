@@ -42,7 +42,7 @@ public static class ChangingScene
         // The face: the runny nose (wiped by the tissue) and the dirty teeth (brushed clean).
         var faceOrigin = BabyFigure.At(NoseAt.X, NoseAt.Y, centre);
         var nose = SceneKit.Place(baby.SceneObject.AddChild("Nose", ui: true), faceOrigin, new Vector2(10, 10));
-        var snot = SceneKit.Picture(baby.SceneObject, "CleanWithTissue", S(engine, "snot"), faceOrigin + new Vector2(0, -22), new Vector2(44, 44));
+        var snot = SceneKit.Picture(baby.SceneObject, "CleanWithTissue", S(engine, "snot"), faceOrigin + new Vector2(0, -14), new Vector2(30, 30));
         snot.RaycastTarget = false;
         var mouthAt = BabyFigure.At(MouthAt.X, MouthAt.Y, centre);
         var mouth = SceneKit.Place(baby.SceneObject.AddChild("MouthPoint", ui: true), mouthAt, new Vector2(10, 10));
