@@ -52,10 +52,10 @@ public static class ChangingScene
         var sparkles = LullabyScene.Particles(baby.SceneObject, engine, "SparklesTeeth", mouthAt, "note", 0.3f);
         sparkles.GetComponent<ParticleSystem>()!.Sprite = BabyStage.S(engine, "particle_star");
 
-        // The rash under the diaper, each spot's cream unseen until the tube is opened, and the rub prop over it.
+        // The rash on the tummy, each spot's cream unseen until the tube is opened, and the rub prop over it.
         game.SpotsHolderHead = Rash(head, engine, "SpotsHolderHead", [BabyFigure.At(200, 190, new Vector2(280, 220))]);
         game.SpotsHolderBody = Rash(baby.SceneObject, engine, "SpotsHolderBody",
-            [BabyFigure.At(220, 590, centre), BabyFigure.At(340, 600, centre), BabyFigure.At(280, 640, centre)]);
+            [BabyFigure.At(225, 470, centre), BabyFigure.At(335, 480, centre), BabyFigure.At(280, 520, centre)]);
         var rub = SceneKit.Place(baby.SceneObject.AddChild("RubCream", ui: true), BabyFigure.At(280, 470, centre), new Vector2(460, 500));
         rub.AddComponent<Image>(i => i.Color = new Color(1f, 1f, 1f, 0f));
         game.RubCream = rub.AddComponent<ItemAction>(a => { a.gamePhaseState = ItemAction.RubCream; a.bDragForAction = true; a.bEnabled = false; });
