@@ -127,8 +127,10 @@ public static class GameRegistry
              (Baby.BabyTransitionScene.Name, Baby.BabyTransitionScene.Build), (Baby.BabySplashScene.Name, Baby.BabySplashScene.Build),
              (Baby.DressingScene.Name, Baby.DressingScene.Build), (Baby.BathScene.Name, Baby.BathScene.Build),
              (Baby.LullabyScene.Name, Baby.LullabyScene.Build), (Baby.MosquitoScene.Name, Baby.MosquitoScene.Build),
-             (Baby.ToysScene.Name, Baby.ToysScene.Build), (Baby.BedtimeScene.Name, Baby.BedtimeScene.Build)],
-            ["Baby"], ["baby-home"], "Tendwell.Baby.Tests")
+             (Baby.ToysScene.Name, Baby.ToysScene.Build), (Baby.BedtimeScene.Name, Baby.BedtimeScene.Build),
+             (Baby.BlenderScene.Name, Baby.BlenderScene.Build), (Baby.CerealScene.Name, Baby.CerealScene.Build),
+             (Baby.ChangingScene.Name, Baby.ChangingScene.Build)],
+            ["Baby"], ["baby-home", "baby"], "Tendwell.Baby.Tests")
         {
             Passing = [Baby.BabyTransitionScene.Name, Baby.BabySplashScene.Name],
             Board = (Baby.SoundManager.ObjectName, (o, e) => Boards.OneSourceBoardBuilder.Fill(o, e, Baby.BabySoundList.All, Baby.BabySounds.ClipName)),

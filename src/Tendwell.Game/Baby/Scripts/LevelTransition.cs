@@ -9,7 +9,7 @@ namespace Baby;
 /// wins; the transition scene's own copy only loads the scene asked for. The curtain closes only over the baby's
 /// own scenes: a scene outside the game ("ToolDraw", the hub) starts with it open and touches free.
 /// </summary>
-public sealed class LevelTransition : Component
+public sealed class LevelTransition : Component, Tendwell.Game.Frame.IHoldsInterstitial
 {
     public const float CloseSeconds = 1.2f;
     public const string CloseFlag = "bClose";
@@ -30,6 +30,7 @@ public sealed class LevelTransition : Component
     public bool bLoadScene;
 
     private bool _isRelay;
+    private bool _leavingGame;
     private SceneObject? _curtain;
 
     protected override void OnCreated()
@@ -59,6 +60,12 @@ public sealed class LevelTransition : Component
         Scenes.SceneLoaded += OnSceneLoaded;
     }
 
+    /// <summary>
+    /// On the way out of the game (to the tool draw or the hub) an interstitial waits for the scene it leads to: shown
+    /// on the way, it would stay over that scene's first screen.
+    /// </summary>
+    public bool HoldsInterstitial => _leavingGame;
+
     protected override void OnStart()
     {
         if (_isRelay) return;
@@ -77,7 +84,9 @@ public sealed class LevelTransition : Component
 
     private void OnSceneLoaded(Scene scene)
     {
-        if (!IsAlive || scene.Name == BabyScenes.Transition || scene.Name == "Hospital_MultiGame") return;
+        if (!IsAlive || scene.Name == BabyScenes.Transition) return;
+        _leavingGame = false;
+        if (scene.Name == "Hospital_MultiGame") return;
         _curtain ??= SceneObject.FindDeep(BabyScenes.CurtainName);
         if (_curtain == null) return;
         if (!BabyScenes.IsBabyScene(scene.Name))
@@ -100,6 +109,7 @@ public sealed class LevelTransition : Component
         if (bLoadScene) return;
         bLoadScene = true;
         nextLevelName = levelName;
+        _leavingGame = !BabyScenes.IsBabyScene(levelName);
         StopAllSequences();
         BlockClicks.Instance?.SetBlockAll(true);
         _curtain ??= SceneObject.FindDeep(BabyScenes.CurtainName);

@@ -12,7 +12,7 @@ namespace Baby;
 /// that leave through the curtain. Each controller states its total, its level, its counter (a static of its own
 /// class) and the few points where it departs from the frame.
 /// </summary>
-public abstract class MiniGameFrame : Component
+public abstract class MiniGameFrame : Component, Tendwell.Game.Frame.IHoldsInterstitial
 {
     public const string SelectScene = "Baby_SelectMinigame";
     public const string HomeAdLocation = "baby_homeButton", NextAdLocation = "baby_nextButton";
@@ -39,6 +39,9 @@ public abstract class MiniGameFrame : Component
 
     /// <summary>Whether the game was completed in this play of its scene.</summary>
     public bool Completed => _completed;
+
+    /// <summary>A finished game's end holds the Next button's interstitial back until the scene after it.</summary>
+    public bool HoldsInterstitial => _completed;
 
     protected override void OnCreated() => ButtonNext?.SetActive(false);
 
