@@ -36,21 +36,21 @@ public static class TresselManeCareScene
         var built = new List<SceneObject>();
         for (var p = 0; p < Panels.Length; p++)
         {
-            var spec = Panels[p];
-            var panel = TresselToolKit.Phase(phases, spec.Name, engine);
+            var panelOf = Panels[p];
+            var panel = TresselToolKit.Phase(phases, panelOf.Name, engine);
             var last = p == Panels.Length - 1;
             if (last) Palette(panel, engine, menu, manager);
-            var tool = TresselToolKit.Tool(panel, spec.Tool, spec.Art, engine, PonyHair.Count);
+            var tool = TresselToolKit.Tool(panel, panelOf.Tool, panelOf.Art, engine, PonyHair.Count);
             if (last)
             {
                 manager.dyeOnBrush = SceneKit.Picture(tool.SceneObject, "Dye", res.LoadSprite(TresselArt.Tool("dye")), new Vector2(66, 0), new Vector2(48, 48));
             }
-            var group = TresselToolKit.Group(overlays, spec.Name + "Zones");
+            var group = TresselToolKit.Group(overlays, panelOf.Name + "Zones");
             TresselToolKit.HairZones<TargetCondition_FinishAfterPeriodOfTime>(tool, group, engine, (z, i) =>
             {
-                z.effectTriggerEnum = spec.Mode;
-                z.periodOfTime = spec.Period;
-                z.event_TargetDone.Bind(manager, spec.Operation, i);
+                z.effectTriggerEnum = panelOf.Mode;
+                z.periodOfTime = panelOf.Period;
+                z.event_TargetDone.Bind(manager, panelOf.Operation, i);
             });
             built.Add(panel);
         }
