@@ -13,7 +13,8 @@ internal sealed class BabyWorld
 {
     public const string StandInMark = "StandInMinigame";
 
-    public BabyWorld(string firstScene = global::Baby.BabyScenes.Home, Action<PreferenceStore>? seed = null, bool ads = false, string? dataFolder = null)
+    public BabyWorld(string firstScene = global::Baby.BabyScenes.Home, Action<PreferenceStore>? seed = null, bool ads = false, string? dataFolder = null,
+        bool realMinigames = false)
     {
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "tendwell-babyframe-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
@@ -21,8 +22,9 @@ internal sealed class BabyWorld
         Host = new HeadlessHost(DataFolder);
         Engine = GameStart.Engine(Host, 5, strict: true);
         StatManager.Client = Stats = new FixedConfigClient(new(), declaredDefaults: true);
-        // The frame's flow is played through stand-ins, whether or not a mini-game's own scene is built.
-        foreach (var name in global::Baby.BabyScenes.Minigames) Engine.Scenes.Register(name, BuildStandIn);
+        // The frame's flow is played through stand-ins, unless a test asks for the mini-games themselves.
+        if (!realMinigames)
+            foreach (var name in global::Baby.BabyScenes.Minigames) Engine.Scenes.Register(name, BuildStandIn);
         Engine.Scenes.Register("Boot", (scene, engine) =>
         {
             ShellObjects.AddKeptObjects(scene, engine);

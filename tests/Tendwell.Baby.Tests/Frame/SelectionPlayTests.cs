@@ -16,9 +16,39 @@ public class SelectionPlayTests
         {
             var n = GameData.activeMinigames![i];
             Assert.Equal(BabyArt.MinigameIcon(n), select.MinigameIcons[i]!.Sprite!.Path);
-            Assert.Equal(BabyArt.BabyLook(GameData.babiesMG[i]), select.babies[i]!.Sprite!.Path);
-            Assert.Equal(BabyArt.BabyMarks(n), select.babyMarks[i]!.Sprite!.Path);
+            var look = GameData.babiesMG[i];
+            Assert.Equal($"{BabyFigure.Art}Baby{(look is >= 1 and <= 3 ? look : 4)}/head.svg", Atlas(select.babies[i]!).Head!.Sprite!.Path);
+            Assert.Equal(SetBabyAtlas.Marks[n][0], Atlas(select.babies[i]!).BabyClothes!.SceneObject.ActiveSelf);
             Assert.Equal(GameData.IsBabyLocked(n), select.locks[i]!.ActiveSelf);
+        }
+    }
+
+    private static SetBabyAtlas Atlas(BabyController baby) => baby.GetComponent<SetBabyAtlas>()!;
+
+    /// <summary>Every part's picture: what tells one baby look from another.</summary>
+    private static string[] Look(BabyController baby) => [.. Atlas(baby).Parts().Select(p => p.Image?.Sprite?.Path ?? "-")];
+
+    [Fact]
+    public void Each_slots_baby_is_the_baby_its_mini_game_then_shows()
+    {
+        var world = new BabyWorld(realMinigames: true);
+        world.Reach(BabyScenes.Home);
+        world.Play.Tap("Canvas/MainMenu/ButtonPlay");
+        world.Reach(BabyScenes.Select);
+        Assert.Equal(3, GameData.babiesMG.Take(3).Distinct().Count()); // three different babies to choose from
+        for (var slot = 0; slot < 3; slot++)
+        {
+            var chosen = Look(world.Select.babies[slot]!);
+            var n = GameData.activeMinigames![slot];
+            world.Play.Tap(SlotPath(slot));
+            world.CloseAd();
+            world.Play.RunUntil(() => world.Active.StartsWith(BabyScenes.MinigamePrefix + (n + 1)), 5f, "the slot's mini-game loads");
+            world.Reach(world.Active);
+            var game = world.Engine.FindComponent<MiniGameFrame>()!;
+            if (n != 5) Assert.Equal(chosen, Look(game.babyC!)); // the toys game has no baby in it
+            game.ButtonHomeClicked();
+            world.CloseAd();
+            world.Reach(BabyScenes.Select);
         }
     }
 

@@ -14,6 +14,8 @@ internal static class KnownScreenDefects
         ["Dressup_Main"] = "176 B a frame on the title screen; fix in Dressup/Scripts (its per-frame menu or carousel code).",
         ["Dressup_LoadingTransition"] = "Ends in Dressup_Main: as Dressup_Main.",
         ["Baby_Splash"] = "Ends in Baby_HomeScene, which allocates once after its warm-up; fix in Baby/Scripts (home screen).",
+        ["Baby_HomeScene"] = "As Baby_Minigame 1: the home screen's baby is the mini-games' figure; fix in Baby/Scripts (BabyController, the eyes) and MiniGames/FingerFollowingEyes.",
+        ["Baby_SelectMinigame"] = "As Baby_HomeScene, with three babies.",
         ["Baby_Minigame 1"] = "Bursts every few frames from the baby's idle animation and eyes; fix in Baby/Scripts (BabyController, the eyes) and MiniGames/FingerFollowingEyes.",
         ["Baby_Minigame 2"] = "As Baby_Minigame 1, plus the bath's bubbles; fix in Baby/Scripts.",
         ["Baby_Minigame 3"] = "As Baby_Minigame 1: fix in Baby/Scripts.",

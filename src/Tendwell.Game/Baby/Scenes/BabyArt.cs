@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Baby;
 
 /// <summary>The baby game's frame pictures (assets/art/Baby/).</summary>
@@ -41,27 +39,6 @@ public static class BabyArt
     public const string DayTile = Root + "Reward/day_tile.svg";
     public const string DayDone = Root + "Reward/day_done.svg";
     public const string RewardPanel = Root + "Reward/panel.svg";
-
-    /// <summary>The selection screen's picture of baby look 0 to 3.</summary>
-    public static string BabyLook(int look) => Root + "Babies/baby_" + Math.Clamp(look, 0, 3) + ".svg";
-
-    /// <summary>What a selection baby shows of mini-game 0 to 7 (stains, bubbles, a nightcap, spots, a bib, a rattle, bites), over its picture.</summary>
-    public static string BabyMarks(int number) => Root + "Babies/marks_" + Math.Clamp(number, 0, 7) + ".svg";
-
-    // Each marks picture is cropped to its marks: its box (left, top, width, height) on the 360 × 480 baby canvas.
-    private static readonly (float X, float Y, float W, float H)[] MarksBoxes =
-    {
-        (90, 286, 184, 130), (80, 0, 236, 86), (76, 12, 276, 200), (94, 180, 214, 292),
-        (100, 220, 162, 176), (0, 276, 92, 136), (76, 174, 216, 266), (24, 12, 328, 282),
-    };
-
-    /// <summary>Where mini-game <paramref name="number"/>'s marks sit on a baby picture of <paramref name="babySize"/> centred at the origin.</summary>
-    public static (Vector2 Position, Vector2 Size) MarksPlace(int number, Vector2 babySize)
-    {
-        var (x, y, w, h) = MarksBoxes[Math.Clamp(number, 0, 7)];
-        var scale = babySize.X / 360f;
-        return (new Vector2(x + w / 2f - 180f, 240f - (y + h / 2f)) * scale, new Vector2(w, h) * scale);
-    }
 
     /// <summary>The icon of mini-game 0 to 7.</summary>
     public static string MinigameIcon(int number) => Root + "Icons/minigame_" + Math.Clamp(number, 0, 7) + ".svg";

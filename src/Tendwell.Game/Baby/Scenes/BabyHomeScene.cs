@@ -22,7 +22,7 @@ public static class BabyHomeScene
         var title = SceneKit.Picture(main, "Title", res.LoadSprite(BabyArt.Title), new Vector2(0, 330), new Vector2(600, 300)).SceneObject;
         title.AddComponent<Animator>().Controller = Bob("Title", 1.03f);
         SceneKit.Label(title, "TitleText", GameTitle, 76, new Vector2(0, -8), new Vector2(440, 130));
-        home.babyC = SceneKit.Picture(main, "Baby", res.LoadSprite(BabyArt.BabyLook(1)), new Vector2(0, -70), new Vector2(330, 440)).SceneObject;
+        home.babyC = BabyFigure.Build(engine, main, new Vector2(0, -60), 0.6f, look: 1).SceneObject;
         var play = BabyFrameKit.Button(main, "ButtonPlay", engine, BabyArt.ButtonPlay, new Vector2(0, -400), 220, home, nameof(HomeScene.btnPlayClick), click: false);
         play.AddComponent<Animator>().Controller = PressedBob("Play");
         play.AddComponent<ButtonControll>().changeInteractable = false;

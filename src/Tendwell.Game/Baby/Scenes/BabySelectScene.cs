@@ -15,6 +15,8 @@ public static class BabySelectScene
     public const string VideoPopUpName = "WatchVideoPopup";
 
     private static readonly Vector2[] SlotPlaces = { new(-175, 200), new(175, 200), new(0, -300) };
+    private static readonly Vector2 BabyAt = new(0, 20);
+    private const float BabyScale = 0.56f;
 
     public static void Build(Scene scene, GameEngine engine)
     {
@@ -23,8 +25,6 @@ public static class BabySelectScene
         var select = camera.SceneObject.AddComponent<SelectMinigameScene>();
         select.menuManager = menu;
         for (var n = 0; n < 8; n++) select.spritesMinigames[n] = res.LoadSprite(BabyArt.MinigameIcon(n));
-        for (var l = 0; l < 4; l++) select.babyLooks[l] = res.LoadSprite(BabyArt.BabyLook(l));
-        for (var n = 0; n < 8; n++) select.spritesMarks[n] = res.LoadSprite(BabyArt.BabyMarks(n));
 
         var main = canvas.AddChild("MainMenu", ui: true);
         main.RectTransform!.StretchToParent();
@@ -49,8 +49,8 @@ public static class BabySelectScene
         var group = SceneKit.Place(slot.AddChild("Group", ui: true), Vector2.Zero, new Vector2(320, 440));
         var content = SceneKit.Place(group.AddChild("Content", ui: true), Vector2.Zero, new Vector2(320, 440));
         SceneKit.Picture(content, "Mat", res.LoadSprite(BabyArt.SlotMat), new Vector2(0, -150), new Vector2(320, 207));
-        select.babies[i] = SceneKit.Picture(content, "BabyPicture", res.LoadSprite(BabyArt.BabyLook(i)), new Vector2(0, 0), new Vector2(300, 400));
-        select.babyMarks[i] = SceneKit.Picture(content, "BabyMarks", res.LoadSprite(BabyArt.BabyMarks(i)), new Vector2(0, 0), new Vector2(300, 400));
+        // The very figure the mini-games draw, so the baby chosen here is the baby the game then shows.
+        select.babies[i] = BabyFigure.Build(engine, content, BabyAt, BabyScale);
         select.MinigameIcons[i] = SceneKit.Picture(content, "MinigameIcon", res.LoadSprite(BabyArt.MinigameIcon(i)), new Vector2(100, -150), new Vector2(140, 140));
         var lockMark = SceneKit.Picture(content, "Lock", res.LoadSprite(BabyArt.Lock), new Vector2(-100, -150), new Vector2(110, 110)).SceneObject;
         SceneKit.Picture(lockMark, "Video", res.LoadSprite(BabyArt.ButtonVideo), new Vector2(45, -40), new Vector2(70, 70));

@@ -16,7 +16,7 @@ public static class ChangingScene
     public static readonly Vector2 BabyAt = new(-40, -90);
     public const float BabyScale = 0.85f;
     public static readonly Vector2 BasketAt = new(-225, -505), TubeAt = new(-250, 120);
-    public const float BasketHiddenX = -480f, ColumnX = 280f, ColumnHiddenX = 470f;
+    public const float BasketHiddenX = -480f, ColumnX = 280f, ColumnHiddenX = 470f, ToothbrushHiddenX = 230f;
     public static readonly Vector2 DiaperAt = new(280, 605), NoseAt = new(280, 290), MouthAt = new(280, 336);
 
     public static Sprite S(GameEngine engine, string file) => engine.Resources.LoadSprite(Art + file + ".svg");
@@ -49,6 +49,9 @@ public static class ChangingScene
         var teeth1 = SceneKit.Picture(baby.SceneObject, "BlackTeeth1", S(engine, "dirty_teeth"), mouthAt + new Vector2(-14, 4), new Vector2(40, 20));
         var teeth2 = SceneKit.Picture(baby.SceneObject, "BlackTeeth2", S(engine, "dirty_teeth"), mouthAt + new Vector2(14, 4), new Vector2(40, 20));
         teeth1.RaycastTarget = teeth2.RaycastTarget = false;
+        // Teeth are seen only once the baby opens wide for the brush.
+        game.DirtyTeeth = [teeth1.SceneObject, teeth2.SceneObject];
+        foreach (var t in game.DirtyTeeth) t!.SetActive(false);
         var sparkles = LullabyScene.Particles(baby.SceneObject, engine, "SparklesTeeth", mouthAt, "note", 0.3f);
         sparkles.GetComponent<ParticleSystem>()!.Sprite = BabyStage.S(engine, "particle_star");
 
@@ -112,6 +115,9 @@ public static class ChangingScene
         brush.psSparklesTeeth = sparkles.GetComponent<ParticleSystem>();
         brush.babyC = baby;
         brush.SnapDistance = 0.8f;
+        // The toothbrush waits outside the column and slides in when the mouth opens for it.
+        game.animToothbrush = brush.SceneObject.AddComponent<Animator>();
+        game.animToothbrush.Controller = Slide("Toothbrush", ToothbrushHiddenX, 0f, withHide: false);
         game.animRightMenu = column.AddComponent<Animator>();
         game.animRightMenu.Controller = Slide("RightMenu", ColumnHiddenX, ColumnX, withHide: false);
 

@@ -11,7 +11,7 @@ namespace Baby;
 public static class LullabyScene
 {
     public const string Name = Minigame8.SceneName;
-    public static readonly Vector2 BabyAt = new(-90, -170), GramophoneAt = new(170, 110), LampAt = new(220, -190), SwitchAt = new(250, -400);
+    public static readonly Vector2 BabyAt = new(-90, -170), GramophoneAt = new(170, 110), LampAt = new(220, -190), SwitchAt = new(250, -400), NextAt = new(-150, 190);
     public static readonly string[] Instruments = ["rattle", "chimes", "triangle"];
     /// <summary>The instruments' sounds, as board clips at their own pitch: the rattle, the chimes, a high chime for the triangle.</summary>
     public static readonly (string Clip, float Pitch)[] InstrumentSounds = [("RattleToy", 1f), ("Chimes", 1f), ("Chimes", 1.6f)];
@@ -88,7 +88,8 @@ public static class LullabyScene
             r.SnapDistance = 1.6f;
             r.ImgeSize = new Vector2(130, 130);
         }
-        BabyStage.Menus(canvas, engine, game, new Vector2(0, -330));
+        // Next waits above the sleeping baby's head, leaving the baby seen.
+        BabyStage.Menus(canvas, engine, game, NextAt);
         game.psLevelCompleted = BabyStage.Burst(canvas, engine, new Vector2(0, 100));
 
         var points = canvas.AddChild("TutorialPoints", ui: true);

@@ -28,9 +28,16 @@ public sealed class HomeScene : Component
         BlockClicks.Instance?.SetBlockAll(true);
         BlockClicks.Instance?.SetBlockAllDelay(1.5f, false);
         ShowSoundPictures(SoundManager.soundOn == 1);
-        babyC?.SendMessage("BabyIdle", requireReceiver: false);
+        StartSequence(WakeBaby());
         dailyReward?.TestDailyRewards();
         LevelTransition.Instance?.ShowScene();
+    }
+
+    // The baby's idle changes its face: a moment after the screen's first frame, as in the mini-games.
+    private System.Collections.IEnumerator WakeBaby()
+    {
+        yield return Wait.Seconds(0.1f);
+        babyC?.SendMessage("BabyIdle", requireReceiver: false);
     }
 
     public void btnPlayClick()

@@ -24,6 +24,10 @@ public class Minigame4 : MiniGameFrame
     public Image?[] CremeSpots = [];
     public ItemAction? RubCream;
 
+    /// <summary>The dirty teeth, shown with the mouth open, and the toothbrush that comes with them.</summary>
+    public SceneObject?[] DirtyTeeth = [];
+    public Animator? animToothbrush;
+
     protected override int Total => 6;
     protected override int Level => 4;
     protected override int Counter { get => CompletedActionNo; set => CompletedActionNo = value; }
@@ -76,6 +80,8 @@ public class Minigame4 : MiniGameFrame
                 StartSequence(nameof(HideCreamSpots));
                 CompletedAction();
                 babyC?.BabyWaitToBrushTeeth();
+                foreach (var t in DirtyTeeth) t?.SetActive(true);
+                animToothbrush?.Play(ShowRightMenu, 0, 0f);
                 break;
         }
         yield return Wait.EndOfFrame();
@@ -89,33 +95,10 @@ public class Minigame4 : MiniGameFrame
     public IEnumerator ShowCreamSpots()
     {
         yield return Wait.FixedStep();
-        if (CremeSpots.Length == 0) CremeSpots = Spots().ToArray();
-        for (var t = 0f; t < 1f;)
-        {
-            t += 2f * Time.FixedDeltaTime;
-            foreach (var s in CremeSpots) if (s != null) s.Color = new Color(1f, 1f, 1f, Math.Min(t, 1f));
-            yield return Wait.FixedStep();
-        }
-        foreach (var s in CremeSpots) if (s?.SceneObject.Parent?.GetComponent<Image>() is { } mark) mark.Enabled = false;
+        if (CremeSpots.Length == 0) CremeSpots = CreamSpots.Of(SpotsHolderHead, SpotsHolderBody);
+        yield return CreamSpots.Show(CremeSpots, Time.FixedDeltaTime);
         if (RubCream != null) { RubCream.SceneObject.SetActive(true); RubCream.bEnabled = true; }
     }
 
-    public IEnumerator HideCreamSpots()
-    {
-        for (var t = 1f; t > 0f;)
-        {
-            t -= 2f * Time.FixedDeltaTime;
-            foreach (var s in CremeSpots) if (s != null) s.Color = new Color(1f, 1f, 1f, Math.Max(t, 0f));
-            yield return Wait.FixedStep();
-        }
-        foreach (var s in CremeSpots) s?.SceneObject.Parent?.SetActive(false);
-    }
-
-    private IEnumerable<Image?> Spots()
-    {
-        foreach (var holder in new[] { SpotsHolderHead, SpotsHolderBody })
-            if (holder != null)
-                foreach (var spot in holder.Children)
-                    if (spot.Children.Count > 0) yield return spot.Children[0].GetComponent<Image>();
-    }
+    public IEnumerator HideCreamSpots() => CreamSpots.Hide(CremeSpots, Time.FixedDeltaTime);
 }

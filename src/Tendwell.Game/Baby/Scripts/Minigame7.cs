@@ -146,14 +146,8 @@ public class Minigame7 : MiniGameFrame
     public IEnumerator ShowCreamSpots()
     {
         yield return Wait.FixedStep();
-        if (CremeSpots.Length == 0) CremeSpots = Spots().ToArray();
-        for (var t = 0f; t < 1f;)
-        {
-            t += 2f * Time.FixedDeltaTime;
-            foreach (var s in CremeSpots) if (s != null) s.Color = new Color(1f, 1f, 1f, Math.Min(t, 1f));
-            yield return Wait.FixedStep();
-        }
-        foreach (var s in CremeSpots) if (s?.SceneObject.Parent?.GetComponent<Image>() is { } bite) bite.Enabled = false;
+        if (CremeSpots.Length == 0) CremeSpots = CreamSpots.Of(SpotsHolderHead, SpotsHolderBody);
+        yield return CreamSpots.Show(CremeSpots, Time.FixedDeltaTime);
         if (RubCream != null)
         {
             RubCream.SceneObject.SetActive(true);
@@ -163,26 +157,12 @@ public class Minigame7 : MiniGameFrame
 
     public IEnumerator HideCreamSpots()
     {
-        for (var t = 1f; t > 0f;)
-        {
-            t -= 2f * Time.FixedDeltaTime;
-            foreach (var s in CremeSpots) if (s != null) s.Color = new Color(1f, 1f, 1f, Math.Max(t, 0f));
-            yield return Wait.FixedStep();
-        }
         // Every mark goes with its cream: bite and cream together.
-        foreach (var s in CremeSpots) s?.SceneObject.Parent?.SetActive(false);
+        yield return CreamSpots.Hide(CremeSpots, Time.FixedDeltaTime);
         foreach (var c in new[] { Curtains1, Curtains2 })
         {
             if (c?.GetComponent<GraphicIgnoreRaycast>() is { } marker) Destroy(marker);
             foreach (var g in c?.GetComponents<Graphic>() ?? []) g.RaycastTarget = true;
         }
-    }
-
-    private IEnumerable<Image?> Spots()
-    {
-        foreach (var holder in new[] { SpotsHolderHead, SpotsHolderBody })
-            if (holder != null)
-                foreach (var bite in holder.Children)
-                    if (bite.Children.Count > 0) yield return bite.Children[0].GetComponent<Image>();
     }
 }

@@ -20,18 +20,12 @@ public sealed class SelectMinigameScene : Component
 
     public MenuManager? menuManager;
 
-    /// <summary>The baby of each slot: a picture that takes the slot's look.</summary>
-    public Image?[] babies = new Image?[3];
+    /// <summary>The baby of each slot, dressed and posed for its mini-game in the look that game will show.</summary>
+    public BabyController?[] babies = new BabyController?[3];
     public Image?[] MinigameIcons = new Image?[3];
     public SceneObject?[] locks = new SceneObject?[3];
     public Sprite?[] spritesMinigames = new Sprite?[8];
 
-    /// <summary>The slot pictures of the four baby looks.</summary>
-    public Sprite?[] babyLooks = new Sprite?[4];
-
-    /// <summary>What each slot's baby shows of its mini-game, over its picture, and those pictures by mini-game number.</summary>
-    public Image?[] babyMarks = new Image?[3];
-    public Sprite?[] spritesMarks = new Sprite?[8];
     public SceneObject? watchVideoPopup;
     public Text? watchVideoContent;
 
@@ -39,6 +33,12 @@ public sealed class SelectMinigameScene : Component
     public int willUnlockBaby = -1;
     public int lastVideoUnlockedBaby = -1;
     public Animator? babyAnim;
+
+    /// <summary>The babies' looks and marks are there on the screen's first frame, before its opening runs.</summary>
+    protected override void OnCreated()
+    {
+        if (GameData.IsLoaded) ShowSlots(poses: false);
+    }
 
     protected override void OnStart() => StartSequence(Opening());
 
@@ -56,18 +56,20 @@ public sealed class SelectMinigameScene : Component
             GameData.TestFinishedAndChangeMinigamesQueye();
             if (GameData.bCompletedMinigame) GameData.ChangeBaby();
         }
-        ShowSlots();
+        ShowSlots(poses: false);
         if (babyAnim != null)
         {
             yield return null;
             ShowLastBabyMinigame();
         }
         yield return Wait.Seconds(ShowDelay);
+        // The moods change the babies' faces: under the closed curtain, not as the screen first shows.
+        ShowSlots();
         LevelTransition.Instance?.ShowScene();
     }
 
-    /// <summary>Each slot's icon, lock mark and baby from the rotation.</summary>
-    public void ShowSlots()
+    /// <summary>Each slot's icon, lock mark and baby from the rotation; without <paramref name="poses"/> the babies take their look and marks but not yet their moods.</summary>
+    public void ShowSlots(bool poses = true)
     {
         var active = GameData.activeMinigames;
         if (active == null) return;
@@ -76,13 +78,11 @@ public sealed class SelectMinigameScene : Component
             var n = active[i];
             if (MinigameIcons[i] is { } icon) icon.Sprite = spritesMinigames[n];
             locks[i]?.SetActive(GameData.IsBabyLocked(n));
-            if (babies[i] is { } baby && babyLooks[GameData.babiesMG[i]] is { } look) baby.Sprite = look;
-            if (babyMarks[i] is { } marks && babies[i] is { } picture)
+            if (poses) babies[i]?.SelectMinigame_SetBaby(GameData.babiesMG[i], n);
+            else if (babies[i]?.GetComponent<SetBabyAtlas>() is { } atlas)
             {
-                marks.Sprite = spritesMarks[n];
-                var (position, size) = BabyArt.MarksPlace(n, picture.RectTransform.SizeDelta);
-                marks.RectTransform.AnchoredPosition = picture.RectTransform.AnchoredPosition + position;
-                marks.RectTransform.SizeDelta = size;
+                atlas.SetBaby(GameData.babiesMG[i]);
+                atlas.SetMinigame(n);
             }
         }
     }
