@@ -33,6 +33,8 @@ public class SmokeTests
     [InlineData("Foot_Level", null)] // the foot's sole, its marks and the first tray are there from the start
     [InlineData("Animal_SkinMinigame", null)] // the pet, its marks and the swatter are there from the start
     [InlineData("Animal_BathMinigame", "1:Canvas/FG/Shower")] // the shower fills the tub for the soap
+    [InlineData("Baby_Minigame 4", null)] // the baby on the changing mat with its rash, runny nose and dirty diaper
+    [InlineData("Baby_Minigame 8", null)] // the baby at night under the strip of records, the gramophone and the lamp
     public async Task A_treatment_level_in_progress_shows_the_patient_the_tray_and_the_spots(string scene, string? tap)
     {
         if (!HasDisplay()) return;

@@ -28,6 +28,12 @@ public class SelectionPlayTests
     /// <summary>Every part's picture: what tells one baby look from another.</summary>
     private static string[] Look(BabyController baby) => [.. Atlas(baby).Parts().Select(p => p.Image?.Sprite?.Path ?? "-")];
 
+    private static bool[] Outfit(BabyController baby)
+    {
+        var a = Atlas(baby);
+        return [a.BabyClothes!.SceneObject.ActiveSelf, a.Bib!.SceneObject.ActiveSelf, a.BabyDiaper!.SceneObject.ActiveSelf];
+    }
+
     [Fact]
     public void Each_slots_baby_is_the_baby_its_mini_game_then_shows()
     {
@@ -39,6 +45,7 @@ public class SelectionPlayTests
         for (var slot = 0; slot < 3; slot++)
         {
             var chosen = Look(world.Select.babies[slot]!);
+            var outfit = Outfit(world.Select.babies[slot]!);
             var n = GameData.activeMinigames![slot];
             world.Play.Tap(SlotPath(slot));
             world.CloseAd();
@@ -46,6 +53,8 @@ public class SelectionPlayTests
             world.Reach(world.Active);
             var game = world.Engine.FindComponent<MiniGameFrame>()!;
             if (n != 5) Assert.Equal(chosen, Look(game.babyC!)); // the toys game has no baby in it
+            // Dressed as chosen, where the outfit is not itself the task (the dirty clothes, the dirty diaper).
+            if (n is not (0 or 3 or 5)) Assert.Equal(outfit, Outfit(game.babyC!));
             game.ButtonHomeClicked();
             world.CloseAd();
             world.Reach(BabyScenes.Select);

@@ -24,6 +24,7 @@ public static class BedtimeScene
         var cradle = SceneKit.Place(canvas.AddChild("Cradle", ui: true), CradleAt, new Vector2(560, 420));
         SceneKit.Picture(cradle, "Back", S(engine, "cradle_back"), new Vector2(0, 40), new Vector2(520, 300));
         game.babyC = BabyFigure.Build(engine, cradle, new Vector2(0, 150), 0.62f);
+        game.babyC.GetComponent<SetBabyAtlas>()!.SetMinigame(2); // in the sleepsuit the selection showed
         var centre = new Vector2(BabyFigure.Width / 2f, BabyFigure.Height / 2f);
         var mouth = BabyFigure.At(280, 336, centre) * 0.62f + new Vector2(0, 150);
         var pacifier = SceneKit.Place(cradle.AddChild("Cucla", ui: true), mouth, new Vector2(10, 10));

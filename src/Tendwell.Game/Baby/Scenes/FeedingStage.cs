@@ -23,6 +23,7 @@ public static class FeedingStage
         var (camera, canvas) = BabyStage.Stage(scene, engine, Art + "background_kitchen.svg");
         var game = camera.SceneObject.AddComponent<T>();
         game.babyC = BabyFigure.Build(engine, canvas, BabyAt, BabyScale);
+        game.babyC.GetComponent<SetBabyAtlas>()!.SetMinigame(4); // with the bib the selection showed
         SceneKit.Picture(canvas, "HighChair", S(engine, "high_chair"), BabyAt + new Vector2(0, -240), new Vector2(460, 300)).RaycastTarget = false;
         var centre = new Vector2(BabyFigure.Width / 2f, BabyFigure.Height / 2f);
         var mouth = BabyFigure.At(280, 336, centre) * BabyScale + BabyAt;

@@ -26,6 +26,7 @@ public static class LullabyScene
         var (camera, canvas) = BabyStage.Stage(scene, engine, "art/Baby/Night/background_night.svg");
         var game = camera.SceneObject.AddComponent<Minigame8>();
         game.babyC = BabyFigure.Build(engine, canvas, BabyAt, 0.75f);
+        game.babyC.GetComponent<SetBabyAtlas>()!.SetMinigame(7); // in the sleepsuit the selection showed
         game.psSleeping = Particles(canvas, engine, "SleepingParticles", BabyAt + new Vector2(150, 220), "zzz", 0.5f);
 
         var gramophone = SceneKit.Picture(canvas, "Gramophone", S(engine, "gramophone"), GramophoneAt, new Vector2(240, 256));
@@ -44,7 +45,8 @@ public static class LullabyScene
         var lamp = SceneKit.Place(canvas.AddChild("Lamp", ui: true), LampAt, new Vector2(160, 300));
         var light = SceneKit.Picture(lamp, "Light", S(engine, "lamp_light"), new Vector2(0, 60), new Vector2(260, 260));
         SceneKit.Picture(lamp, "Shade", S(engine, "lamp"), Vector2.Zero, new Vector2(160, 300));
-        lamp.AddComponent<Animator>().Controller = LampAnimations.Controller(lightOn: false);
+        // The lamp glows as the night starts; switching it puts the light out for sleep.
+        lamp.AddComponent<Animator>().Controller = LampAnimations.Controller(lightOn: true, onLights: false);
         var handle = BabyStage.Place(lamp, "LampHandle", S(engine, "lamp_switch"), SwitchAt - LampAt, new Vector2(110, 110));
         handle.AddComponent<ItemAction>(a => { a.gamePhaseState = ItemAction.LampHandle; a.bClickForAction = true; });
         _ = light;
