@@ -119,7 +119,7 @@ public static class ChangingScene
         game.animToothbrush = brush.SceneObject.AddComponent<Animator>();
         game.animToothbrush.Controller = Slide("Toothbrush", ToothbrushHiddenX, 0f, withHide: false);
         game.animRightMenu = column.AddComponent<Animator>();
-        game.animRightMenu.Controller = Slide("RightMenu", ColumnHiddenX, ColumnX, withHide: false);
+        game.animRightMenu.Controller = Slide("RightMenu", ColumnHiddenX, ColumnX, withHide: true);
 
         game.topMenu = TopMenuStrip.Build(canvas, engine, holder, [diaperTarget]);
         _ = new MenuItems();

@@ -82,6 +82,8 @@ public static class FeedingStage
             s.CleanWithTissue = smear;
             s.MixingFood = mixing;
             s.babyC = game.babyC;
+            // Wide enough for a child's rough drop on the bowl or the mouth, the two far apart.
+            s.testDistance = 0.6f;
             s.Enabled = false;
         });
 

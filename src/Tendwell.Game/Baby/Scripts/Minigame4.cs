@@ -43,6 +43,13 @@ public class Minigame4 : MiniGameFrame
         if (CompletedActionNo == 4) StartSequence(nameof(ShowCreamSpots));
     }
 
+    /// <summary>The tools and the diapers leave with the last step, so the finished screen shows the clean baby and its way on.</summary>
+    protected override void OnCompleting()
+    {
+        topMenu?.HideTopMenu();
+        animRightMenu?.Play(HideRightMenu, 0, 0f);
+    }
+
     protected override IEnumerator AfterCompleted()
     {
         yield return Wait.Seconds(2f);
