@@ -15,7 +15,8 @@ public abstract class PanelMenuManager<TMenu> : PopUpMenuManager where TMenu : A
     /// <summary>How long a pop-up's closing plays before it is switched off.</summary>
     protected abstract float PopUpHideSeconds { get; }
 
-    public void ShowMenu(SceneObject? menu) => currentMenu = AnimatedPanel.Switch(currentMenu, menu);
+    /// <summary>One screen at a time: the shown one closes and goes, the next opens.</summary>
+    public virtual void ShowMenu(SceneObject? menu) => currentMenu = AnimatedPanel.Switch(currentMenu, menu);
 
     public void CloseMenu(SceneObject? menu) => AnimatedPanel.Close<TMenu>(menu);
 

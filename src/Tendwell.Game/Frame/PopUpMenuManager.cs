@@ -33,13 +33,14 @@ public abstract class PopUpMenuManager : Component
         ShowPopUpMenu(SceneObject.Find(MessagePath));
     }
 
-    public void ShowPopUpDialog(string dialogTitleText, string dialogMessageText) => ShowPopUpMessage(dialogTitleText, dialogMessageText);
-    public void ShowPopUpDialogTitleText(string dialogTitleText) => ShowPopUpMessageTitleText(dialogTitleText);
-    public void ShowPopUpDialogCustomMessageText(string dialogMessageText) => ShowPopUpMessageCustomMessageText(dialogMessageText);
+    // A game with a dialog pop-up of its own fills that one instead.
+    public virtual void ShowPopUpDialog(string dialogTitleText, string dialogMessageText) => ShowPopUpMessage(dialogTitleText, dialogMessageText);
+    public virtual void ShowPopUpDialogTitleText(string dialogTitleText) => ShowPopUpMessageTitleText(dialogTitleText);
+    public virtual void ShowPopUpDialogCustomMessageText(string dialogMessageText) => ShowPopUpMessageCustomMessageText(dialogMessageText);
 
     public void ShowMessage(string message) => Log.Info(message);
 
-    private void SetText(string path, string content)
+    protected void SetText(string path, string content)
     {
         if (SceneObject.Find(path)?.GetComponent<Text>() is { } text) text.Content = content;
     }
