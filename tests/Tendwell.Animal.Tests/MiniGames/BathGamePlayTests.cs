@@ -1,5 +1,7 @@
 using Animal;
 using Tendwell.Engine;
+using Tendwell.Game.DragTargets;
+using Tendwell.Game.Frame;
 
 namespace Tendwell.Game.Tests.Pets;
 
@@ -87,6 +89,32 @@ public class BathGamePlayTests
         w.Play.Advance(1f);
         Assert.Equal(MiniGame3Phases.TowelPhase, Manager.currentPhase);
         Assert.Equal(0.4f, w.Bar.FillAmount, 3);
+    }
+
+    [Fact]
+    public void A_tap_on_the_plug_shows_the_pull_that_drains_the_tub()
+    {
+        var w = World(seed: p => p.SetInt("MG3Tut", 1));
+        PlayTo(w, MiniGame3Phases.ShowerPhase);
+        w.Play.Advance(1f);
+        w.Play.Tap(Shower);
+        w.Play.Advance(3f);
+        var hint = w.Object("Canvas").GetComponent<DragGestureHint>()!;
+        // While the water runs the plug cannot work: a tap on it shows nothing yet.
+        w.Play.Tap(Plug);
+        w.Play.Advance(GestureHand.Patience + 0.3f);
+        Assert.Null(hint.Shown);
+        w.Play.Tap(Shower);
+        w.Play.Advance(0.5f);
+
+        w.Play.Tap(Plug);
+        Assert.Equal(MiniGame3Phases.ShowerPhase, Manager.currentPhase);
+        w.Play.RunUntil(() => hint.Hand is { ActiveInHierarchy: true }, GestureHand.Patience + 0.5f, "the hint hand shows");
+        Assert.Equal((w.Object(Plug), w.Object("Canvas/FG/BathTubPlugPull")), hint.Shown);
+        // The pull it shows is the one that works.
+        w.Play.Drag(Plug, w.Play.ScreenPoint(w.Object("Canvas/FG/BathTubPlugPull")));
+        Assert.False(hint.Hand!.ActiveInHierarchy);
+        w.Play.RunUntil(() => Manager.currentPhase == MiniGame3Phases.TowelPhase, 1f, "the tub drains");
     }
 
     [Theory]

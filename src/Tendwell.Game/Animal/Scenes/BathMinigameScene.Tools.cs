@@ -30,12 +30,13 @@ public static partial class BathMinigameScene
         shower.AddComponent<AnimEvents>();
     }
 
-    /// <summary>"FG/BathTubPlug": pulled by a drag once the shower is off; its first child shows it.</summary>
+    /// <summary>"FG/BathTubPlug": pulled by a drag once the shower is off (up, to "FG/BathTubPlugPull"); its first child shows it.</summary>
     private static void Plug(SceneObject fg, GameEngine engine)
     {
         var plug = SceneKit.Place(fg.AddChild("BathTubPlug", ui: true), PlugAt, new Vector2(110, 140));
         plug.AddComponent<Image>(i => i.Color = Clear);
-        plug.AddComponent<BathTubPlug>();
+        var pullTo = SceneKit.Place(fg.AddChild("BathTubPlugPull", ui: true), PlugPullTo, new Vector2(10, 10));
+        plug.AddComponent<BathTubPlug>(p => p.pullTo = pullTo);
         var picture = SceneKit.Picture(plug, "Plug", S(engine, "Zones/plug.svg"), Vector2.Zero, new Vector2(80, 110));
         picture.SceneObject.AddComponent<Animator>().Controller = BathAnimations.Plug(engine);
         picture.SceneObject.AddComponent<AnimEvents>();

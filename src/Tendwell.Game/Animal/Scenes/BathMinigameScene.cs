@@ -21,6 +21,7 @@ public static partial class BathMinigameScene
     public static readonly Vector2 Feet = new(0, -270);
     public static readonly Vector2 ShowerAt = new(-60, 420), SoapAt = new(-262, 20), TowelAt = new(262, 20);
     public static readonly Vector2 DryerAt = new(215, 215), BrushAt = new(-262, 215), PlugAt = new(215, -345);
+    public static readonly Vector2 PlugPullTo = PlugAt + new Vector2(0, 160);
     public static readonly Vector2 WaterAt = new(0, -272), TubBackAt = new(0, -250), TubFrontAt = new(0, -420);
 
     public static string PetPath(int pet) => "Animal/Pets/Bath/" + PetTemplates.Words[pet];
@@ -72,7 +73,7 @@ public static partial class BathMinigameScene
                 .State("Tut1MG3", TapClip("Tut1MG3", showerHead, hand, tap))
                 .State("Tut2MG3", HintClip("Tut2MG3", SoapAt, body, hand, tap))
                 .State("Tut3MG3", TapClip("Tut3MG3", showerHead, hand, tap))
-                .State("Tut3,5MG3", HintClip("Tut3,5MG3", PlugAt, PlugAt + new Vector2(0, 160), hand, tap))
+                .State("Tut3,5MG3", HintClip("Tut3,5MG3", PlugAt, PlugPullTo, hand, tap))
                 .State("Tut4MG3", HintClip("Tut4MG3", TowelAt, body, hand, tap))
                 .State("Tut5MG3", HintClip("Tut5MG3", DryerAt, hair + new Vector2(40, 0), hand, tap))
                 .State("Tut6MG3", HintClip("Tut6MG3", BrushAt, head, hand, tap))

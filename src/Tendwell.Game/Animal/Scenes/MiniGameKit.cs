@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tendwell.Engine;
+using Tendwell.Game.DragTargets;
 using Tendwell.Game;
 using Tendwell.Game.MiniGames;
 using static Tendwell.Game.MiniGames.MiniGameStage;
@@ -42,6 +43,8 @@ public static class MiniGameKit
         c.PlaneDistance = 10f;
         c.SortingOrder = order;
         canvas.GetComponent<GraphicRaycaster>()!.BlocksWorldPresses = true;
+        // A drag tool tapped or tried in vain shows the drag that works.
+        canvas.AddComponent<DragGestureHint>();
         return (canvas, menu);
     }
 

@@ -16,6 +16,15 @@ public static class CatLevelAnimations
             l.DefaultState(rest);
         }).Build();
 
+    /// <summary>A syringe's rest and shot: the barrel and its child "Liquid" change together.</summary>
+    public static AnimatorController Syringe(string rest, Sprite restSprite, Sprite restLiquid, string work, Sprite workSprite, Sprite workLiquid) =>
+        AnimatorController.Create(rest + work).Layer("Base", l =>
+        {
+            l.State(rest, AnimationClip.Create(rest, 0.1f).Sprite("", (0f, restSprite)).Sprite("Liquid", (0f, restLiquid)).Build());
+            l.State(work, AnimationClip.Create(work, 0.1f).Sprite("", (0f, workSprite)).Sprite("Liquid", (0f, workLiquid)).Build());
+            l.DefaultState(rest);
+        }).Build();
+
     public static AnimatorController Mouth(ResourceStore res, string dir) => AnimatorController.Create("Mouth").Layer("Base", l => l
         .State("MouthSad", AnimationClip.Create("MouthSad", 0.1f).Sprite("", (0f, res.LoadSprite(dir + "mouth_sad.svg"))).Build())
         .State("MouthClosed", AnimationClip.Create("MouthClosed", 0.1f).Sprite("", (0f, res.LoadSprite(dir + "mouth_closed.svg"))).Build())

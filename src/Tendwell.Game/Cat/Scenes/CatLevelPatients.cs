@@ -12,6 +12,8 @@ public static partial class CatLevelPatients
 {
     public const string Art = "art/Cat/";
     public const int Count = 6;
+    /// <summary>The vaccine's liquid before any potion has been mixed.</summary>
+    public static readonly Color VaccineGreen = Color.FromHex("#aed581");
     public static readonly string[] FurTints = ["#ffb060", "#aab6cc", "#574d66", "#fffaf2", "#f7e6cc", "#ffffff"];
 
     public static ObjectTemplate Template(int n) => new($"Prefabs/Cat/Patient{n}", engine => Build(engine, n));
@@ -192,7 +194,12 @@ public static partial class CatLevelPatients
         patient.vakcineItem = Tool(engine, tray, "Vakcine", "vaccine", "vaccine_shot", 2, t =>
         {
             t.AddComponent<DragItemToAppropriatePlace>(d => { d.placesToDragItem = [vaccinePlace]; d.justDropItem = true; });
-            Work(t, res, "VakcineIdle", "vaccine", "VakcineShot", "vaccine_shot");
+            // The liquid is its own layer, tinted the colour the potion was mixed; the shot empties it with the plunger.
+            var liquid = Pic(t, "Liquid", S("Tools/vaccine_liquid.svg"), Vector2.Zero, new Vector2(150, 150));
+            liquid.Color = VaccineGreen;
+            liquid.SceneObject.AddComponent<VakcineLiquid>();
+            t.AddComponent<Animator>(a => a.Controller = CatLevelAnimations.Syringe("VakcineIdle", S("Tools/vaccine.svg"), S("Tools/vaccine_liquid.svg"),
+                "VakcineShot", S("Tools/vaccine_shot.svg"), S("Tools/vaccine_shot_liquid.svg")));
         });
         patient.vakcineHolder = Slot(tray, res, 2);
 

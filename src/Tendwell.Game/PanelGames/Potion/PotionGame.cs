@@ -34,6 +34,9 @@ public abstract partial class PotionGame : Component
     public bool gameFinished;
     public SceneObject? makePotionAutomaticallyButton;
 
+    /// <summary>The colour of the last potion poured: the liquid turns to it, and a tool filled from it shows it.</summary>
+    public Color? mixedColour;
+
     /// <summary>The completion has been booked; a second win must not count or close anything again.</summary>
     public bool completionBooked;
 
@@ -114,7 +117,11 @@ public abstract partial class PotionGame : Component
 
     public void RestartMissionPotions() => StartSequence(RestartMission());
 
-    public void ChangeLiquidColor(Color c) => StartSequence(ChangeColor(c));
+    public void ChangeLiquidColor(Color c)
+    {
+        mixedColour = c;
+        StartSequence(ChangeColor(c));
+    }
 
     /// <summary>Books the completion at once (a close in between cannot lose it) and only once.</summary>
     public void GameCompleted()

@@ -24,6 +24,8 @@ public class MagicPotionManager : ClinicMiniGame
     public Image? liquidImage;
     public SceneObject? puffParticleHolder;
     public static MagicPotionManager? magicPotionManager;
+    /// <summary>The colour of the last potion poured: the cauldron turns to it, and the vaccine is filled with it.</summary>
+    public Color? mixedColour;
 
     protected override void OnCreated()
     {
@@ -88,7 +90,11 @@ public class MagicPotionManager : ClinicMiniGame
 
     private void DrawMission() => PotionGame.DrawMission(Random, missionItems, allPotions, indices, usedIndices);
 
-    public void ChangeLiquidColor(Color c) => StartSequence(ChangeColor(c));
+    public void ChangeLiquidColor(Color c)
+    {
+        mixedColour = c;
+        StartSequence(ChangeColor(c));
+    }
 
     private IEnumerator ChangeColor(Color c)
     {

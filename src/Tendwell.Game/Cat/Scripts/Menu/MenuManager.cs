@@ -1,20 +1,18 @@
 using System.Collections;
 using Tendwell.Engine;
 using Tendwell.Game.Boards;
+using Tendwell.Game.Frame;
 
 namespace Cat;
 
 /// <summary>
-/// The cat game's screen frame on "Canvas": one panel shown, pop-ups one at a time (the message pop-up over any),
-/// the message texts, the curtain opened on arrival and the app-wide sound switch. Navigation lives in
+/// The cat game's screen frame on "Canvas", on the shared pop-up core: one panel shown, pop-ups one at a time (the
+/// message pop-up over any), the curtain opened on arrival and the app-wide sound switch. Navigation lives in
 /// <see cref="NavigationButtons"/>.
 /// </summary>
-public class MenuManager : Component, Tendwell.Game.Frame.IHoldsInterstitial
+public class MenuManager : PopUpMenuManager, IHoldsInterstitial
 {
     public const string MessagePopupName = "PopUpMessage";
-    public const string MessagePath = "PopUps/" + MessagePopupName;
-    public const string HeaderPath = MessagePath + "/AnimationHolder/Body/HeaderHolder/TextHeader";
-    public const string ContentPath = MessagePath + "/AnimationHolder/Body/ContentHolder/TextBG/TextMessage";
     public const string LoadingObject = "Loading";
     public const string LoadingAppear = "LoadingAppear";
     public const string LoadingDepart = "LoadingDepart";
@@ -54,22 +52,10 @@ public class MenuManager : Component, Tendwell.Game.Frame.IHoldsInterstitial
 
     public void CloseMenu(SceneObject? menu) => Menu.Close<Menu>(menu);
 
-    public void EnableObject(SceneObject? obj)
-    {
-        if (obj is { ActiveSelf: false }) obj.SetActive(true);
-    }
-
-    public void DisableObject(SceneObject? obj)
-    {
-        if (obj is { ActiveSelf: true }) obj.SetActive(false);
-    }
-
-    public void ShowMessage(string message) => Log.Info(message);
-
     // ---- pop-ups ----
 
     /// <summary>Opens a pop-up when none is open or closing; the message pop-up opens whatever the flags say.</summary>
-    public void ShowPopUpMenu(SceneObject? menu)
+    public override void ShowPopUpMenu(SceneObject? menu)
     {
         if (menu == null) return;
         if (!popupOpened && !popupFullyOpened)
@@ -113,42 +99,12 @@ public class MenuManager : Component, Tendwell.Game.Frame.IHoldsInterstitial
 
     // ---- message pop-up ----
 
-    public void ShowPopUpMessage(string messageTitleText, string messageText)
+    /// <summary>The message pop-up as the scene wired it: its own texts and pop-up.</summary>
+    public override void ShowPopUpMessage(string messageTitleText, string messageText)
     {
         if (messageHeader != null) messageHeader.Content = messageTitleText;
         if (messageContent != null) messageContent.Content = messageText;
         ShowPopUpMenu(messagePopup);
-    }
-
-    public void ShowPopUpMessageTitleText(string title) => SetText(HeaderPath, title);
-    public void ShowPopUpMessageCustomMessageText(string text) { SetText(ContentPath, text); OpenMessage(); }
-    public void ShowPopUpDialog(string title, string text) { SetText(HeaderPath, title); SetText(ContentPath, text); OpenMessage(); }
-    public void ShowPopUpDialogTitleText(string title) => SetText(HeaderPath, title);
-    public void ShowPopUpDialogCustomMessageText(string text) { SetText(ContentPath, text); OpenMessage(); }
-
-    private void SetText(string path, string content)
-    {
-        if (SceneObject.Find(path)?.GetComponent<Text>() is { } text) text.Content = content;
-    }
-
-    private void OpenMessage() => ShowPopUpMenu(SceneObject.Find(MessagePath));
-
-    // ---- scenes ----
-
-    public void LoadScene(string levelName)
-    {
-        Log.Info("MM LoadScene: " + levelName);
-        if (string.IsNullOrEmpty(levelName)) { Log.Info("Can't load scene: Level name to set"); return; }
-        if (!Scenes.IsRegistered(levelName)) { Log.Warn("Can't load scene: " + levelName + " is not a scene of the game"); return; }
-        Scenes.Load(levelName);
-    }
-
-    public void LoadSceneAsync(string levelName)
-    {
-        Log.Info("MM LoadScene as: " + levelName);
-        if (string.IsNullOrEmpty(levelName)) { Log.Info("Can't load scene: Level name to set"); return; }
-        if (!Scenes.IsRegistered(levelName)) { Log.Warn("Can't load scene: " + levelName + " is not a scene of the game"); return; }
-        Scenes.LoadInBackground(levelName);
     }
 
     // ---- sound ----

@@ -1,24 +1,21 @@
 using System.Collections;
 using Tendwell.Engine;
 using Tendwell.Game;
+using Tendwell.Game.Frame;
 using TolvaneSDK;
 
 namespace Dressup;
 
 /// <summary>
-/// The dress-up game's frame on "Canvas" of every scene: panels and pop-ups, the curtain and the scene changes
+/// The dress-up game's frame on "Canvas" of every scene, on the shared panel frame: the curtain and the scene changes
 /// through the transition scene, home and quick action, the prince screen and its rewarded unlocks, the wardrobe's
 /// rewarded item unlocks and outfit setters, interstitial asks and the hearts.
 /// </summary>
-public partial class MenuManager : Component
+public partial class MenuManager : PanelMenuManager<Menu>
 {
-    public const string HeaderPath = DressupScenes.PopUpMessage + "/AnimationHolder/Body/HeaderHolder/TextHeader";
-    public const string ContentPath = DressupScenes.PopUpMessage + "/AnimationHolder/Body/ContentHolder/TextBG/TextMessage";
     public const float PopUpCloseSeconds = 1.2f;
     public const float HeartsSeconds = 5f;
 
-    public Menu? currentMenu;
-    public Menu? currentPopUpMenu;
     public int currentPrince;
     public int currentPrinceBG;
     public bool particklesOn;
@@ -26,6 +23,8 @@ public partial class MenuManager : Component
     public SceneObject?[]? disabledObjects;
     public SceneObject? prince1, prince2, prince3;
     public SceneObject? prince2video, prince3video;
+
+    protected override float PopUpHideSeconds => PopUpCloseSeconds;
 
     protected override void OnCreated()
     {
@@ -46,100 +45,12 @@ public partial class MenuManager : Component
         if (Scenes.ActiveName == DressupScenes.Main) ShowMenu(currentMenu?.SceneObject);
     }
 
-    // ---- panels ----
-
-    public void ShowMenu(SceneObject? menu)
-    {
-        if (currentMenu is { IsAlive: true })
-        {
-            currentMenu.IsOpen = false;
-            currentMenu.SceneObject.SetActive(false);
-        }
-        if (menu == null) return;
-        menu.SetActive(true);
-        currentMenu = menu.GetComponent<Menu>();
-        if (currentMenu != null) currentMenu.IsOpen = true;
-    }
-
-    public void CloseMenu(SceneObject? menu) => Tendwell.Game.Frame.AnimatedPanel.Close<Menu>(menu);
-
-    public void ShowPopUpMenu(SceneObject? menu)
-    {
-        if (menu == null) return;
-        currentPopUpMenu = Tendwell.Game.Frame.AnimatedPanel.Open<Menu>(menu);
-    }
-
-    public void ClosePopUpMenu(SceneObject? menu)
-    {
-        if (menu != null) StartSequence(HidePopUp(menu));
-    }
-
-    public IEnumerator HidePopUp(SceneObject menu)
-    {
-        if (menu.GetComponent<Menu>() is { } panel) panel.IsOpen = false;
-        yield return Wait.Seconds(PopUpCloseSeconds);
-        menu.SetActive(false);
-    }
-
     /// <summary>The pop-up open on screen, if any: the back key closes it before it steps back.</summary>
     public SceneObject? OpenPopUp() =>
         (SceneObject.Find("PopUps")?.Children ?? []).Concat(SceneObject.Children)
             .FirstOrDefault(p => p.ActiveSelf && p.Find("AnimationHolder") != null && p.GetComponent<Menu>() is { IsOpen: true });
 
-    // ---- message pop-up ----
-
-    public void ShowPopUpMessage(string title, string text)
-    {
-        SetText(HeaderPath, title);
-        SetText(ContentPath, text);
-        ShowPopUpMenu(SceneObject.Find(DressupScenes.PopUpMessage));
-    }
-
-    public void ShowPopUpMessageTitleText(string title) => SetText(HeaderPath, title);
-
-    public void ShowPopUpMessageCustomMessageText(string text)
-    {
-        SetText(ContentPath, text);
-        ShowPopUpMenu(SceneObject.Find(DressupScenes.PopUpMessage));
-    }
-
-    public void ShowPopUpDialog(string title, string text) => ShowPopUpMessage(title, text);
-    public void ShowPopUpDialogTitleText(string title) => ShowPopUpMessageTitleText(title);
-    public void ShowPopUpDialogCustomMessageText(string text) => ShowPopUpMessageCustomMessageText(text);
-
-    public void ShowMessage(string message) => Log.Info(message);
-
-    public void EnableObject(SceneObject? obj)
-    {
-        if (obj is { ActiveSelf: false }) obj.SetActive(true);
-    }
-
-    public void DisableObject(SceneObject? obj)
-    {
-        Log.Info("Disable Object");
-        if (obj is { ActiveSelf: true }) obj.SetActive(false);
-    }
-
-    private void SetText(string path, string content)
-    {
-        if (SceneObject.Find(path)?.GetComponent<Text>() is { } text) text.Content = content;
-    }
-
     // ---- scenes ----
-
-    public void LoadScene(string levelName)
-    {
-        if (string.IsNullOrEmpty(levelName)) { Log.Info("Can't load scene: Level name to set"); return; }
-        if (!Scenes.IsRegistered(levelName)) { Log.Warn("Can't load scene: " + levelName + " is not a scene of the game"); return; }
-        Scenes.Load(levelName);
-    }
-
-    public void LoadSceneAsync(string levelName)
-    {
-        if (string.IsNullOrEmpty(levelName)) { Log.Info("Can't load scene: Level name to set"); return; }
-        if (!Scenes.IsRegistered(levelName)) { Log.Warn("Can't load scene: " + levelName + " is not a scene of the game"); return; }
-        Scenes.LoadInBackground(levelName);
-    }
 
     public void LoadSceneForward(int index) => Change(index, true);
 
