@@ -70,13 +70,6 @@ internal static class KnownScreenDefects
     /// <summary>Marks shown at a phase's start that no tool of the tray on screen works on, or a side shown again changed (text the fault names) → where the fix goes.</summary>
     public static readonly Dictionary<string, string> MarksAhead = new()
     {
-        ["Hand_Level phase 3: BackHand shown again with"] = "The third tray's injuries on the back of the hand are away while the second tray "
-            + "works on the back, and come as the third comes in. Showing them from the start breaks the rule that only the tray on "
-            + "screen shows its marks, which LevelRulesTests' nail-kit case asserts (no mark after a first tray on the back whose "
-            + "second tray's sprain is on the back too). Needs a decision which rule gives way; the fix then goes in "
-            + "Treatment/Level/LimbLevel.cs (PutAwayLaterTraysMarks at creation, ShowTrayMarks at the next phase).",
-        ["Hand_Level phase 3: FrontHand shown again with"] = "As the row above, on the palm (patient 2's wound, open, comes with the third tray).",
-        ["Foot_Level phase 3: BackFoot shown again with"] = "As the hand's row: the foot's third tray treats the top of the foot, as the second does.",
     };
 
     /// <summary>The pet's ailments in the mini-games with one view of the pet (its paw, its mouth, its skin), shown from the start.</summary>
