@@ -94,8 +94,6 @@ internal static class KnownScreenDefects
     /// <summary>Patients the play-through helper cannot yet finish (scene, patient index) → why, and where the fix goes.</summary>
     public static readonly Dictionary<(string Scene, int Patient), string> UnplayedPatients = new()
     {
-        [("Hand_Level", 3)] = "Patient 4's nail kit dropped on its second nail opens no panel within 5 s (so on main too); look in "
-            + "tests/Tendwell.Testing/Hand/LevelWorld.cs UseNailKit and Hand/Scripts/Level/PopupItem.cs.",
     };
 
     /// <summary>Pictures drawn outside their tray or panel, or past the game area's edge (text the fault names) → where the fix goes.</summary>
