@@ -72,20 +72,6 @@ internal static class KnownScreenDefects
     {
     };
 
-    /// <summary>The pet's ailments in the mini-games with one view of the pet (its paw, its mouth, its skin), shown from the start.</summary>
-    private const string PetAilments = "The pet shows every ailment from the start while the tools come one a phase: a mark of a tool "
-        + "not yet on screen. Hiding them until their tool comes would change the pet's one view between phases (the limbs' rule "
-        + "above); needs the same decision. The fix then goes in Animal/Scripts/MiniGameManager.cs (SlidingMiniGameManager: a "
-        + "tool's spots show with the tool), as Animal/Scripts/MiniGame6/MiniGame6Manager.cs does for the check-up's places.";
-
-    /// <summary>Marks of later tools in the pet's one-view mini-games (text the fault names) → where the fix goes.</summary>
-    public static readonly Dictionary<string, string> PetMarksAhead = new()
-    {
-        ["Animal_PawMinigame phase"] = PetAilments,
-        ["Animal_MouthMinigame phase"] = PetAilments,
-        ["Animal_SkinMinigame phase"] = PetAilments,
-    };
-
     /// <summary>Objects drawn on a screen's first frame only (object path ends with) → where the fix goes.</summary>
     public static readonly Dictionary<string, string> FirstFrameFlashes = new()
     {

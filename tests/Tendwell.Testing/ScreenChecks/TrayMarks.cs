@@ -42,7 +42,7 @@ internal static class TrayMarks
 
     private static void AssertNone(string what, MarksWatch watch)
     {
-        var known = KnownScreenDefects.MarksAhead.Keys.Concat(KnownScreenDefects.PetMarksAhead.Keys).ToList();
+        var known = KnownScreenDefects.MarksAhead.Keys.ToList();
         var left = watch.Faults.Where(f => !known.Any(k => f.Contains(k, StringComparison.Ordinal))).ToList();
         Assert.True(left.Count == 0, $"{what}:\n{string.Join("\n", left)}");
     }
@@ -53,7 +53,10 @@ internal static class TrayMarks
         private readonly Dictionary<SceneObject, SideView> _seen = new();
         private Dictionary<SceneObject, List<(string Picture, SceneObject Drawn)>>? _lastFrame;
         private Component? _level;
-        private int _phase = -1, _settle = -1, _frame;
+        private int _phase = -1, _settle = -1, _confirm = -1, _frame;
+        private List<string>? _away;
+
+        private string Where => $"{engine.Scenes.ActiveName} phase {_phase + 1}";
 
         public List<string> Faults { get; } = new();
 
@@ -83,12 +86,24 @@ internal static class TrayMarks
                 // The phase's end is the frame before the change: the next tray's marks come in with the press.
                 if (_phase >= 0 && tray != null) foreach (var (side, pictures) in before ?? []) _seen[side] = View(tray, side, pictures);
                 _phase = phase;
+                _away = null;
                 _settle = _frame + (int)((on is TreatmentLevel ? SettleSeconds : ToolSlideSeconds) / frameStep);
                 return;
             }
+            if (_frame == _confirm && _away != null)
+            {
+                // Still there once a tool that a tap brings (the pet's opened mouth, its pliers) has had time to come.
+                Faults.AddRange(MarksOfToolsAway(engine).Select(f => $"{Where}: {f}").Intersect(_away));
+                _away = null;
+            }
             if (_frame != _settle || tray is { LevelDone: true } || Faults.Count > 40) return;
-            var where = $"{engine.Scenes.ActiveName} phase {_phase + 1}";
-            if (tray == null) { Faults.AddRange(MarksOfToolsAway(engine).Select(f => $"{where}: {f}")); return; }
+            if (tray == null)
+            {
+                _away = MarksOfToolsAway(engine).Select(f => $"{Where}: {f}").ToList();
+                _confirm = _frame + (int)(ToolSlideSeconds / frameStep);
+                return;
+            }
+            var where = Where;
             Faults.AddRange(StrayMarks(tray).Select(f => $"{where}: {f}"));
             Faults.AddRange(SidesChanged(tray, _seen).Select(f => $"{where}: {f}"));
         }
@@ -104,17 +119,31 @@ internal static class TrayMarks
         return (null, -1);
     }
 
-    /// <summary>Where there is no tray, the tools on screen are the tray: marks of a tool that is away (not shown, or off the screen) and not done.</summary>
+    /// <summary>
+    /// Where there is no tray, the tools on screen are the tray: marks of tools that are away (not shown, or off the
+    /// screen), unless a tool on screen works on the spot too or a tool has done it (its treated look).
+    /// </summary>
     internal static IEnumerable<string> MarksOfToolsAway(GameEngine engine)
     {
         var tools = engine.FindComponents<TreatmentTool>(includeInactive: true).Select(t => (Component)t)
             .Concat(engine.FindComponents<TapTool>(includeInactive: true));
-        foreach (var tool in tools.Select(t => t.SceneObject).Distinct())
+        var owners = new Dictionary<SceneObject, List<(SceneObject Tool, bool Done)>>();
+        foreach (var tool in tools.Select(t => t.SceneObject).Distinct().Where(t => t.IsAlive))
         {
-            if (!tool.IsAlive || IsFinished(tool) || OnScreen(engine, tool)) continue;
-            foreach (var spot in TargetSpots(tool).Where(s => s.IsAlive))
-                if (Shown(spot).Select(p => p.Sprite!.Name).Distinct().ToList() is { Count: > 0 } art)
-                    yield return $"{PathOf(spot)} ({string.Join(", ", art)}) is a spot of {tool.Name}, a tool not on screen";
+            var spots = TargetSpots(tool).ToList();
+            var done = DoneSpots(tool);
+            for (var i = 0; i < spots.Count; i++)
+                if (spots[i].IsAlive)
+                {
+                    if (!owners.TryGetValue(spots[i], out var list)) owners[spots[i]] = list = new();
+                    list.Add((tool, i < done.Count && done[i]));
+                }
+        }
+        foreach (var (spot, of) in owners)
+        {
+            if (of.Any(o => o.Done || OnScreen(engine, o.Tool))) continue;
+            if (Shown(spot).Select(p => p.Sprite!.Name).Distinct().ToList() is { Count: > 0 } art)
+                yield return $"{PathOf(spot)} ({string.Join(", ", art)}) is a spot of {string.Join(" and ", of.Select(o => o.Tool.Name))}, not on screen";
         }
     }
 
