@@ -45,6 +45,30 @@ public class PawGamePlayTests
         Assert.Equal(3, w.Engine.Prefs.GetInt("FirstPetIndex", -1));
     }
 
+    /// <summary>The dirt, the cuticles and the split claws show with their tools; the long claws the file starts on stay throughout.</summary>
+    [Fact]
+    public void EachAilmentOfThePawShowsWithTheToolThatTreatsIt()
+    {
+        var w = new PawWorld();
+        void Shows(bool dirt, bool cuticles, bool split)
+        {
+            Assert.True(w.Shown(PawWorld.Claw(1)) && w.Shown(PawWorld.Claw(4)), $"{w.Phase}: the long claws");
+            Assert.Equal(dirt, w.Shown(PawWorld.Spots + "Dirt/Dirt1") && w.Shown(PawWorld.Spots + "Dirt/Dirt2"));
+            Assert.Equal(cuticles, Enumerable.Range(1, 4).All(t => w.Shown($"{PawWorld.Spots}Cuticles/Cuticle{t}")));
+            Assert.Equal(split, w.Shown(PawWorld.Claw(2)) && w.Shown(PawWorld.Claw(3)));
+        }
+        Shows(false, false, false);
+        w.Treat(File, "Claws/Claw1", "Claws/Claw4");
+        Shows(true, false, false);
+        w.Treat(PawMinigameScene.Cotton, "Dirt/Dirt1", "Dirt/Dirt2");
+        Shows(true, true, false);
+        w.Treat(PawMinigameScene.CuticleRemover, "Cuticles/Cuticle1", "Cuticles/Cuticle2", "Cuticles/Cuticle3", "Cuticles/Cuticle4");
+        Shows(true, true, true);
+        w.Treat(PawMinigameScene.Clipper, "Claws/Claw2", "Claws/Claw3");
+        Assert.Equal(MiniGame4Phases.NailPolish, w.Phase);
+        Shows(true, true, true);
+    }
+
     [Fact]
     public void TheFileComesFirstThenTheHoldersFirstChildAndASlidOutToolCannotBeHeldAgain()
     {

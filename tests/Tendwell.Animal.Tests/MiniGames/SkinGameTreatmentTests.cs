@@ -33,6 +33,21 @@ public class SkinGameTreatmentTests
 
     private static int Buzzing(IEnumerable<MosquitoMove> mosquitos) => mosquitos.Count(m => m.IsAlive && m.bSoundActive && m.mosquitoSound != null);
 
+    /// <summary>The sores come with the cream and the cuts with the needle; the cuts stay for the plasters.</summary>
+    [Theory]
+    [InlineData(MiniGame1Phases.MosquitoPhase, false, false)]
+    [InlineData(MiniGame1Phases.FleaPhase, false, false)]
+    [InlineData(MiniGame1Phases.SoresPhase, true, false)]
+    [InlineData(MiniGame1Phases.CutPhase, true, true)]
+    [InlineData(MiniGame1Phases.BandagePhase, true, true)]
+    public void EachAilmentShowsWithTheToolThatTreatsIt(MiniGame1Phases phase, bool sores, bool cuts)
+    {
+        var w = new SkinWorld();
+        w.SkipTo(phase);
+        Assert.Equal(sores, w.Manager.headSpots!.ActiveInHierarchy && w.Manager.bodySpots!.ActiveInHierarchy);
+        Assert.All(w.Engine.FindIncludingInactive("Canvas/PetSpots/Cuts")!.Children, c => Assert.Equal(cuts, c.ActiveInHierarchy));
+    }
+
     [Fact]
     public void AStitchIsSewnOnlyFromItsFirstColliderToItsSecond()
     {

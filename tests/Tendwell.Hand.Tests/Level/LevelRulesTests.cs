@@ -1,5 +1,6 @@
 using Hand;
 using Tendwell.Engine;
+using Tendwell.Game.Treatment;
 using Tendwell.Game.Tests.Dentist;
 
 namespace Tendwell.Game.Tests.HandGame;
@@ -59,6 +60,27 @@ public class LevelRulesTests
         w.Use(kit.SceneObject);
         Assert.Equal(1, Count(w));
         Assert.Empty(w.VisibleMarks());
+    }
+
+    /// <summary>The nail kit carried over a finished nail to the next one opens the next one's panel, where it is let go.</summary>
+    [Fact]
+    public void TheNailKitCarriedOverAFinishedNailOpensThePanelOfTheNailItIsLetGoOver()
+    {
+        var w = Enumerable.Range(1, 20).Select(seed => Level("1", "1", "10", 1, seed))
+            .First(x => x.Hold(HandLevelTools.NailKitTool).targetItems.Count == 2);
+        var kit = w.Hold(HandLevelTools.NailKitTool);
+        LevelWorld.DropOnNextSpot(w.Play, kit, kit.popupItems[0]);
+        LevelWorld.WorkNailPanel(w.Play, kit.popupItems[0]);
+        PanelPlay.Close(w.Play, kit.popupItems[0], 0.8f);
+        w.Play.RunUntil(() => kit.SceneObject.GetComponent<ToolDrag>()!.Enabled, 8f, "the kit can be taken");
+
+        w.Play.Drag(LevelWorld.ToolPath(kit.SceneObject), [LevelWorld.PathOf(kit.targetItems[0]), LevelWorld.PathOf(kit.targetItems[1])], 0.2f);
+        w.Play.RunUntil(() => kit.popupItems[1].ActiveInHierarchy, 2f, "the second nail's panel opens");
+        Assert.False(kit.popupItems[0].ActiveInHierarchy);
+        LevelWorld.WorkNailPanel(w.Play, kit.popupItems[1]);
+        w.Play.RunUntil(() => kit.CheckIfAllItemsAreFinished(), 2f, "the second nail is done");
+        PanelPlay.Close(w.Play, kit.popupItems[1], 0.8f);
+        w.Play.RunUntil(() => w.Level.nextPatientButton!.ActiveInHierarchy, 4f, "the next-patient button");
     }
 
     /// <summary>A last phase of any size ends when each of its tools is done, and only then.</summary>

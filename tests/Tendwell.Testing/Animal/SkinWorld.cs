@@ -99,10 +99,10 @@ internal sealed class SkinWorld
 
     public const string Panel = "Canvas/InGamePanels/SewingWound";
 
-    /// <summary>Opens the sewing panel on a cut as the needle tool does when it arrives there, in any phase.</summary>
+    /// <summary>Opens the sewing panel on a cut as the needle tool does when it arrives there, in any phase (before the cut phase the cut is not shown yet).</summary>
     public void OpenSewing(int cut = 1)
     {
-        Object(MiniGame1Manager.NeedlePath.Insert(0, "Canvas/")).GetComponent<HoldItemOverItem>()!.activeSceneObject = Object($"Canvas/PetSpots/Cuts/Cut{cut}");
+        Object(MiniGame1Manager.NeedlePath.Insert(0, "Canvas/")).GetComponent<HoldItemOverItem>()!.activeSceneObject = Engine.FindIncludingInactive($"Canvas/PetSpots/Cuts/Cut{cut}")!;
         Engine.FindIncludingInactive(Panel)!.SetActive(true);
         Play.Advance(0.4f);
     }

@@ -72,27 +72,6 @@ internal static class KnownScreenDefects
     /// <summary>Marks shown at a phase's start that no tool of the tray on screen works on, or a side shown again changed (text the fault names) → where the fix goes.</summary>
     public static readonly Dictionary<string, string> MarksAhead = new()
     {
-        ["Hand_Level phase 3: BackHand shown again with"] = "The third tray's injuries on the back of the hand are away while the second tray "
-            + "works on the back, and come as the third comes in. Showing them from the start breaks the rule that only the tray on "
-            + "screen shows its marks, which LevelRulesTests' nail-kit case asserts (no mark after a first tray on the back whose "
-            + "second tray's sprain is on the back too). Needs a decision which rule gives way; the fix then goes in "
-            + "Treatment/Level/LimbLevel.cs (PutAwayLaterTraysMarks at creation, ShowTrayMarks at the next phase).",
-        ["Hand_Level phase 3: FrontHand shown again with"] = "As the row above, on the palm (patient 2's wound, open, comes with the third tray).",
-        ["Foot_Level phase 3: BackFoot shown again with"] = "As the hand's row: the foot's third tray treats the top of the foot, as the second does.",
-    };
-
-    /// <summary>The pet's ailments in the mini-games with one view of the pet (its paw, its mouth, its skin), shown from the start.</summary>
-    private const string PetAilments = "The pet shows every ailment from the start while the tools come one a phase: a mark of a tool "
-        + "not yet on screen. Hiding them until their tool comes would change the pet's one view between phases (the limbs' rule "
-        + "above); needs the same decision. The fix then goes in Animal/Scripts/MiniGameManager.cs (SlidingMiniGameManager: a "
-        + "tool's spots show with the tool), as Animal/Scripts/MiniGame6/MiniGame6Manager.cs does for the check-up's places.";
-
-    /// <summary>Marks of later tools in the pet's one-view mini-games (text the fault names) → where the fix goes.</summary>
-    public static readonly Dictionary<string, string> PetMarksAhead = new()
-    {
-        ["Animal_PawMinigame phase"] = PetAilments,
-        ["Animal_MouthMinigame phase"] = PetAilments,
-        ["Animal_SkinMinigame phase"] = PetAilments,
     };
 
     /// <summary>Objects drawn on a screen's first frame only (object path ends with) → where the fix goes.</summary>
@@ -103,8 +82,6 @@ internal static class KnownScreenDefects
     /// <summary>Patients the play-through helper cannot yet finish (scene, patient index) → why, and where the fix goes.</summary>
     public static readonly Dictionary<(string Scene, int Patient), string> UnplayedPatients = new()
     {
-        [("Hand_Level", 3)] = "Patient 4's nail kit dropped on its second nail opens no panel within 5 s (so on main too); look in "
-            + "tests/Tendwell.Testing/Hand/LevelWorld.cs UseNailKit and Hand/Scripts/Level/PopupItem.cs.",
     };
 
     /// <summary>Pictures drawn outside their tray or panel, or past the game area's edge (text the fault names) → where the fix goes.</summary>

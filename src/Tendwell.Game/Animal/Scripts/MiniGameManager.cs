@@ -57,6 +57,20 @@ public abstract class MiniGameManager : PhasedMiniGame
 
     protected override void PlayFinishSound() => SoundManager.Instance?.PlaySound("SuccessBig");
 
+    /// <summary>
+    /// Only the tools on screen show where they go: a spot left to do by a tool still to come waits for it, unless a
+    /// tool on screen works on it too or a tool has done it (its treated look stays).
+    /// </summary>
+    protected static void ShowSpotsOfToolsOnScreen(IEnumerable<SceneObject?> tools, SceneObject? onScreen)
+    {
+        var holds = tools.Select(t => t?.GetComponent<HoldItemOverItem>()).OfType<HoldItemOverItem>().ToList();
+        bool Shows(SceneObject spot) => holds.Any(h => h.targetItems.IndexOf(spot) is var i and >= 0
+            && (h.SceneObject == onScreen || i < h.itemsDone.Count && h.itemsDone[i]));
+        foreach (var h in holds)
+            for (var i = 0; i < h.targetItems.Count && i < h.itemsDone.Count; i++)
+                if (h.targetItems[i] is { IsAlive: true } spot && !h.itemsDone[i]) spot.SetActive(Shows(spot));
+    }
+
     protected override void AdvanceRotation()
     {
         PetsData?.NextPet();

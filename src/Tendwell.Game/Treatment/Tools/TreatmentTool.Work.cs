@@ -25,29 +25,47 @@ public partial class TreatmentTool
         if (BlockedByPrerequisite(spot)) return;
         activeSceneObject = spot;
         if (itemParticlePlayWhenOverItem && !itemsDone[i]) ToolParticle()?.Play();
-        if (!itemsDone[i] && justDragToAppropriatePlace && DressingAllows())
+        var letGo = DropsWhereLetGo && (itemsDone[i] ? OpensAgain(i) : justDragToAppropriatePlace && DressingAllows());
+        if (letGo)
         {
-            if (DropsWhereLetGo) _letGoOver = spot;
-            else Drop(spot, i);
+            if (!_letGoOver.Contains(spot)) _letGoOver.Add(spot);
+            if (!itemsDone[i] && AnimatesOverSpot) TreatmentLevel.PlayState(anim, animationName);
+            return;
         }
+        if (!itemsDone[i] && justDragToAppropriatePlace && DressingAllows()) Drop(spot, i);
         TouchAgain(i);
     }
 
     // A tool that opens a panel game or a pop-up tray for one spot opens it for the spot it is let go over, not the
-    // first it passes on the way.
+    // first it passes on the way, be that spot still to do or one done whose pop-up opens again.
     private bool DropsWhereLetGo => (opensPanel && itemPanel != null) || (opensPopup && !Travels);
-    private SceneObject? _letGoOver;
+    private readonly List<SceneObject> _letGoOver = new();
 
-    /// <summary>The tool was let go over a spot it opens its pop-up or panel game for: that spot's opens.</summary>
+    /// <summary>The tool was let go over spots it opens its pop-up or panel game for: the one nearest its middle opens.</summary>
     private bool DropWhereLetGo()
     {
-        var spot = _letGoOver;
-        _letGoOver = null;
-        if (spot is not { IsAlive: true } || targetItems.IndexOf(spot) is var i && (i < 0 || itemsDone[i])) return false;
+        SceneObject? spot = null;
+        var best = float.MaxValue;
+        var at = Middle(SceneObject);
+        foreach (var s in _letGoOver)
+        {
+            if (!s.IsAlive || !targetItems.Contains(s)) continue;
+            var d = System.Numerics.Vector2.DistanceSquared(Middle(s), at);
+            if (d < best) (spot, best) = (s, d);
+        }
+        _letGoOver.Clear();
+        if (spot == null) return false;
+        var i = targetItems.IndexOf(spot);
         activeSceneObject = spot;
-        Drop(spot, i);
+        if (!itemsDone[i]) Drop(spot, i);
+        else if (OpensAgain(i)) OpenAgain(i);
+        else return false;
         return true;
     }
+
+    /// <summary>Where an object is for the physics: its collider's middle, or its place.</summary>
+    private static System.Numerics.Vector2 Middle(SceneObject o) =>
+        o.GetComponent<Collider2D>() is { } c ? c.Bounds.Center : new(o.Transform.Position.X, o.Transform.Position.Y);
 
     /// <summary>Once let go with its pop-up or panel open, the tray rests at once, as it did while the tool was still held.</summary>
     private void RestTrayUnderOpenPanel()
@@ -83,14 +101,18 @@ public partial class TreatmentTool
     /// <summary>A drop onto a spot already done: a tool that only opens its pop-up opens it again (a mini-game's does not).</summary>
     private void TouchAgain(int i)
     {
-        if (itemsDone[i] && justDragToAppropriatePlace && justOpensPopup && !thisItemOpensMiniGame)
-        {
-            Drag!.ReleaseItem();
-            if (PopUpFor(i) is { } popup) ShowPopUp(popup);
-            StartSequence(DisableMovementForAllItemsAfterTime(0.4f));
-            buttonsHolder?.SetActive(true);
-        }
+        if (OpensAgain(i)) OpenAgain(i);
         else if (!itemsDone[i] && AnimatesOverSpot) TreatmentLevel.PlayState(anim, animationName);
+    }
+
+    private bool OpensAgain(int i) => itemsDone[i] && justDragToAppropriatePlace && justOpensPopup && !thisItemOpensMiniGame;
+
+    private void OpenAgain(int i)
+    {
+        Drag!.ReleaseItem();
+        if (PopUpFor(i) is { } popup) ShowPopUp(popup);
+        StartSequence(DisableMovementForAllItemsAfterTime(0.4f));
+        buttonsHolder?.SetActive(true);
     }
 
     protected override void OnTriggerStay(Collider2D other)
@@ -141,7 +163,7 @@ public partial class TreatmentTool
     protected override void OnTriggerExit(Collider2D other)
     {
         if (!targetItems.Contains(other.SceneObject)) return;
-        if (other.SceneObject == _letGoOver) _letGoOver = null;
+        _letGoOver.Remove(other.SceneObject);
         if (AnimatesOverSpot) { if (RestsOnLeave) PlayRest(); activeSceneObject = null; }
         if (HasPrerequisite) itemThatNeedToBeDone!.PlayRest();
         if (soundNeedsToPlayWhenOnTarget && Sounds.IsPlaying(soundName)) Sounds.Stop(soundName);

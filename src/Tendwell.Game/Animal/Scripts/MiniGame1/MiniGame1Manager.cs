@@ -51,6 +51,7 @@ public partial class MiniGame1Manager : MiniGameManager<MiniGame1Manager>
     protected override void ApplyPhase(int phase)
     {
         canvas = Engine.Find("Canvas");
+        ShowAilmentsOfPhase((MiniGame1Phases)phase);
         switch ((MiniGame1Phases)phase)
         {
             case MiniGame1Phases.MosquitoPhase:
@@ -99,6 +100,19 @@ public partial class MiniGame1Manager : MiniGameManager<MiniGame1Manager>
     protected override void OnFinishedMiniGame()
     {
         TolvaneSDK.AdsManager.Instance.ShowInterstitial(TolvaneSDK.AdsManager.INTERSTITIAL_ADUNIT_NAME_LEVEL, "animal_finishedMiniGame");
+    }
+
+    /// <summary>
+    /// The sores show with the cream, the cuts with the needle (and stay for the plasters): what the tools still to come
+    /// treat is not on the pet yet. The fleas come with the powder in their own phase.
+    /// </summary>
+    private void ShowAilmentsOfPhase(MiniGame1Phases phase)
+    {
+        var sores = phase >= MiniGame1Phases.SoresPhase;
+        if (headSpots != null && headSpots.ActiveSelf != sores) headSpots.SetActive(sores);
+        if (bodySpots != null && bodySpots.ActiveSelf != sores) bodySpots.SetActive(sores);
+        var tool = phase switch { MiniGame1Phases.CutPhase => NeedlePath, MiniGame1Phases.BandagePhase => PlasterPath, _ => null };
+        ShowSpotsOfToolsOnScreen([canvas?.Find(NeedlePath), canvas?.Find(PlasterPath)], tool != null ? canvas?.Find(tool) : null);
     }
 
     private MosquitoKillerNet? Swatter => canvas?.Find(SwatterPath)?.GetComponent<MosquitoKillerNet>();

@@ -44,11 +44,21 @@ public sealed class MiniGame2Manager : SlidingMiniGameManager<MiniGame2Manager>
         base.OnDestroyed();
     }
 
+    /// <summary>The tool on screen, or coming.</summary>
+    private SceneObject? _toolOnScreen;
+
     protected override void OnStart()
     {
         base.OnStart();
         WireRottenTeeth();
+        ShowSpotsOfToolOnScreen();
     }
+
+    /// <summary>
+    /// The food, the bad breath, the ulcers and the tartar each show with their tool. The rotten teeth are in the closed
+    /// mouth until the tap that opens it brings the pliers.
+    /// </summary>
+    private void ShowSpotsOfToolOnScreen() => ShowSpotsOfToolsOnScreen([pincette, sprayBottle, syringe, toothBrush], _toolOnScreen);
 
     /// <summary>The pliers treat the placed pet's two rotten teeth (upper, then lower) with their markers.</summary>
     private void WireRottenTeeth()
@@ -95,6 +105,8 @@ public sealed class MiniGame2Manager : SlidingMiniGameManager<MiniGame2Manager>
     {
         ShowItemOnScreen(incoming);
         RemoveItemFromScreen(outgoing);
+        _toolOnScreen = incoming;
+        ShowSpotsOfToolOnScreen();
     }
 
     protected override void OnFinish() => RemoveItemFromScreen(toothBrush);

@@ -36,6 +36,8 @@ public sealed class MiniGame4Manager : SlidingMiniGameManager<MiniGame4Manager>
         }
         activeTool = holder.Children[child];
         ShowItemOnScreen(activeTool);
+        // The dirt, the cuticles and the split claws wait for their tools; the claws the polish dresses stay.
+        ShowSpotsOfToolsOnScreen(holder.Children, activeTool);
     }
 
     protected override void OnFinish() => RemoveItemFromScreen(activeTool);

@@ -50,17 +50,9 @@ public class MiniGame6Manager : SlidingMiniGameManager<MiniGame6Manager>
         }
         activeItem = itemsHolder.Children[phase];
         ShowItemOnScreen(activeItem);
-        ShowSpotsOfToolOnScreen();
+        ShowSpotsOfToolsOnScreen(itemsHolder.Children, activeItem);
         // The reading is kept through the lungs; then the thermometer leaves the pet to the tools that follow.
         if (phase >= (int)MiniGame6Phases.OxygenPhase) SpotsOf(itemsHolder.Children[(int)MiniGame6Phases.TemperatureMeasuring]).ToList().ForEach(s => s.SetActive(false));
-    }
-
-    /// <summary>Only the tool on screen shows where it goes: the places of the tools still to come wait for them.</summary>
-    private void ShowSpotsOfToolOnScreen()
-    {
-        foreach (var tool in itemsHolder!.Children)
-            if (tool.GetComponent<HoldItemOverItem>() is { } hold && !hold.CheckIfAllItemsAreFinished())
-                foreach (var spot in hold.targetItems.Where(s => s.IsAlive)) spot.SetActive(tool == activeItem);
     }
 
     private static IEnumerable<SceneObject> SpotsOf(SceneObject tool) => tool.GetComponent<HoldItemOverItem>()?.targetItems.Where(s => s.IsAlive) ?? [];
