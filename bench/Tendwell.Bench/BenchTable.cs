@@ -28,7 +28,7 @@ public static class BenchTable
         o.WriteLine("draws: sprites a frame; breaks: texture, blend or clip changes in the window's frame (each ends a draw call; the bare loop has 0), " +
                     "by cause: switches to a page of small pictures/to a picture's own texture/to a font/to the plain texture/blends/clips; glyphs: text quads");
         o.WriteLine("alloc, win B/f: bytes a steady frame allocates headless and in the window; load: the loads a scene did by itself " +
-                    "(the frames that asked for, built or switched scenes and the new scene's first frame), their time and bytes in all");
+                    "(the frames that asked for, built or switched scenes and the new scene's first frame, and a scene's frames before it moved on), their time and bytes in all");
 
         var any = ran.Count > 0;
         var windowed = ran.Any(s => s.Window != null);

@@ -27,7 +27,8 @@ public static class HeadlessRun
         r.BuildMs = engine.Scenes.LastBuildMilliseconds;
 
         // A scene that loads the next does it on its own clock: the frames that ask for, build or switch scenes, and the
-        // first frame of the new scene (its components start), are that load's figure, whenever they fall.
+        // first frame of the new scene (its components start), are that load's figure, whenever they fall; so are the
+        // frames of a scene before it moved on.
         var steady = new List<double>(frames);
         long steadyBytes = 0, loadBytes = 0;
         double loadMs = 0;
@@ -36,12 +37,23 @@ public static class HeadlessRun
         for (var i = 0; steady.Count < frames && i < 4 * (WarmUpFrames + frames); i++)
         {
             kinds.BeforeStep();
+            var switches = kinds.Switches;
             var a0 = GC.GetAllocatedBytesForCurrentThread();
             var t0 = Stopwatch.GetTimestamp();
             engine.Step(1 / 60f);
             var ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             var bytes = GC.GetAllocatedBytesForCurrentThread() - a0;
-            switch (kinds.AfterStep())
+            var kind = kinds.AfterStep();
+            if (kinds.Switches != switches)
+            {
+                // The scene moved on: its frames until then (a splash waiting for services, starting the ads) were that load's.
+                foreach (var f in steady) loadMs += f;
+                loadBytes += steadyBytes;
+                steady.Clear();
+                steadyBytes = 0;
+                r.AllocatingFrames = 0;
+            }
+            switch (kind)
             {
                 case FrameKind.Load:
                     loadMs += ms;

@@ -70,11 +70,15 @@ public static class WindowRun
                 // The last frame of a scene half is the one the bare halves copy.
                 recorder.Recording = i == frames - 1;
                 kinds.BeforeStep();
+                var switches = kinds.Switches;
                 var a0 = GC.GetAllocatedBytesForCurrentThread();
                 SceneFrame(engine, renderer);
                 var bytes = GC.GetAllocatedBytesForCurrentThread() - a0;
-                // A load the scene does by itself, and the warm-up of a scene it moved on to, are not steady frames.
-                if (kinds.AfterStep() == FrameKind.Steady && counted) { sceneBytes += bytes; sceneFrames++; }
+                // A load the scene does by itself, the frames before it moved on, and the warm-up of the scene it moved
+                // on to are not steady frames.
+                var kind = kinds.AfterStep();
+                if (kinds.Switches != switches) (sceneBytes, sceneFrames) = (0, 0);
+                if (kind == FrameKind.Steady && counted) { sceneBytes += bytes; sceneFrames++; }
                 recorder.Recording = false;
             });
             Sample BareHalf(int frames) => Time(frames, frameMs, _ => bare.Frame(recorder.Corners, Width, Height));

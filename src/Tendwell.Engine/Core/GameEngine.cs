@@ -162,8 +162,10 @@ public sealed class GameEngine
         if (!obj.IsAlive) return;
         // Switch the subtree off first, then tear down children before their parent.
         obj.SwitchOffForDestroy();
-        foreach (var child in obj.Children.ToArray()) DestroyNow(child);
-        foreach (var c in obj.Components.ToArray()) Lifecycle.Destroy(c);
+        using (var children = new Snapshot<SceneObject>(obj.ChildList))
+            foreach (var child in children.Items) DestroyNow(child);
+        using (var comps = new Snapshot<Component>(obj.ComponentList))
+            foreach (var c in comps.Items) Lifecycle.Destroy(c);
         obj.DetachForDestroy();
         obj.MarkDead();
     }

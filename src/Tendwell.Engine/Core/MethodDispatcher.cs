@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Tendwell.Engine;
@@ -10,12 +11,46 @@ public sealed class MethodDispatcher
 {
     private readonly Dictionary<(Type, string), Receiver[]> _cache = new();
 
-    /// <summary>A method with what calling it needs, looked up once: calls in steady frames allocate nothing.</summary>
+    /// <summary>
+    /// A method with what calling it needs, looked up once. The call is compiled on first use, so later calls allocate
+    /// nothing (a reflection invoker builds its fast path on a later call, in whatever frame that falls).
+    /// </summary>
     private sealed class Receiver(MethodInfo method)
     {
         public readonly MethodInfo Method = method;
         public readonly Type? Parameter = method.GetParameters() is [var p] ? p.ParameterType : null;
-        public readonly MethodInvoker Invoker = MethodInvoker.Create(method);
+        private Func<Component, object?, object?>? _call;
+
+        public object? Invoke(Component target, object? argument) => (_call ??= Compile())(target, argument);
+
+        private Func<Component, object?, object?> Compile()
+        {
+            if (Parameter is { IsByRef: true } || Method.DeclaringType is not { } declaring)
+            {
+                var invoker = MethodInvoker.Create(Method);
+                return Parameter == null ? (t, _) => Unwrapped(() => invoker.Invoke(t)) : (t, a) => Unwrapped(() => invoker.Invoke(t, a));
+            }
+            var target = Expression.Parameter(typeof(Component), "target");
+            var argument = Expression.Parameter(typeof(object), "argument");
+            var instance = Expression.Convert(target, declaring);
+            Expression call = Parameter == null
+                ? Expression.Call(instance, Method)
+                : Expression.Call(instance, Method, Expression.Convert(argument, Parameter));
+            Expression body = Method.ReturnType == typeof(void)
+                ? Expression.Block(call, Expression.Constant(null, typeof(object)))
+                : Expression.Convert(call, typeof(object));
+            return Expression.Lambda<Func<Component, object?, object?>>(body, target, argument).Compile();
+        }
+
+        private static object? Unwrapped(Func<object?> call)
+        {
+            try { return call(); }
+            catch (TargetInvocationException tie) when (tie.InnerException != null)
+            {
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(tie.InnerException).Throw();
+                throw;
+            }
+        }
     }
     private readonly EngineLog _log;
 
@@ -42,14 +77,7 @@ public sealed class MethodDispatcher
         var methods = Methods(target.GetType(), name);
         if (methods.Length == 0) return false;
         var m = Pick(methods, argument);
-        try
-        {
-            result = m.Parameter == null ? m.Invoker.Invoke(target) : m.Invoker.Invoke(target, Convert(argument, m.Parameter));
-        }
-        catch (TargetInvocationException tie) when (tie.InnerException != null)
-        {
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(tie.InnerException).Throw();
-        }
+        result = m.Invoke(target, m.Parameter == null ? null : Convert(argument, m.Parameter));
         return true;
     }
 

@@ -33,6 +33,7 @@ public sealed class SceneObject
     internal List<SceneObject> ChildList => _children;
 
     public IReadOnlyList<Component> Components => _components;
+    internal List<Component> ComponentList => _components;
 
     /// <summary>The scene this object belongs to (set when attached under a scene root).</summary>
     public Scene? Scene { get; internal set; }
@@ -178,7 +179,9 @@ public sealed class SceneObject
         if (should == ActiveInHierarchy && (!should || Awakened))
         {
             // Still walk children: one may have been attached or toggled below.
-            if (should) foreach (var c in _children.ToArray()) c.RefreshActivation();
+            if (!should) return;
+            using var children = new Snapshot<SceneObject>(_children);
+            foreach (var c in children.Items) c.RefreshActivation();
             return;
         }
         var engine = Scene?.Engine;
@@ -187,13 +190,17 @@ public sealed class SceneObject
             ActiveInHierarchy = true;
             var first = !Awakened;
             Awakened = true;
-            foreach (var comp in _components.ToArray())
+            using (var comps = new Snapshot<Component>(_components))
             {
-                if (!IsAlive || !ActiveInHierarchy) return;
-                if (first || !comp.WasCreated) engine!.Lifecycle.Create(comp);
-                if (comp.Enabled && ActiveInHierarchy) engine!.Lifecycle.SwitchOn(comp);
+                foreach (var comp in comps.Items)
+                {
+                    if (!IsAlive || !ActiveInHierarchy) return;
+                    if (first || !comp.WasCreated) engine!.Lifecycle.Create(comp);
+                    if (comp.Enabled && ActiveInHierarchy) engine!.Lifecycle.SwitchOn(comp);
+                }
             }
-            foreach (var c in _children.ToArray())
+            using var children = new Snapshot<SceneObject>(_children);
+            foreach (var c in children.Items)
             {
                 if (!ActiveInHierarchy) break;
                 c.RefreshActivation();
@@ -202,8 +209,10 @@ public sealed class SceneObject
         else
         {
             ActiveInHierarchy = false;
-            foreach (var comp in _components.ToArray()) engine?.Lifecycle.SwitchOff(comp);
-            foreach (var c in _children.ToArray()) c.RefreshActivation();
+            using (var comps = new Snapshot<Component>(_components))
+                foreach (var comp in comps.Items) engine?.Lifecycle.SwitchOff(comp);
+            using var children = new Snapshot<SceneObject>(_children);
+            foreach (var c in children.Items) c.RefreshActivation();
         }
     }
 
@@ -299,7 +308,8 @@ public sealed class SceneObject
     {
         var engine = Engine ?? throw new InvalidOperationException($"{Path} is not in a loaded scene");
         var any = false;
-        foreach (var c in _components.ToArray())
+        using var comps = new Snapshot<Component>(_components);
+        foreach (var c in comps.Items)
         {
             if (!c.IsAlive) continue;
             if (engine.Dispatcher.TryCall(c, method, argument, out _)) any = true;

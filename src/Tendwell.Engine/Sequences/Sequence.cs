@@ -25,6 +25,9 @@ public sealed class Sequence
     /// <summary>What it waits for now: a <see cref="Wait"/>, a <see cref="Sequence"/>, a load, or null for one frame.</summary>
     internal object? Current { get; set; }
     internal int ResumeFrame { get; set; }
+    /// <summary>Where the wait yielded last stands: the time it ends, the frame it began.</summary>
+    internal float WaitEnd { get; set; }
+    internal int WaitStartFrame { get; set; }
     internal bool InFrameQueue { get; set; }
 
     public bool IsRunning { get; internal set; } = true;

@@ -80,7 +80,7 @@ public sealed class Sequencer
             case null:
                 return phase == WaitPhase.Frame && frame > s.ResumeFrame;
             case Wait w:
-                return w.Phase == phase && !w.KeepWaiting(_engine);
+                return w.Phase == phase && !w.KeepWaiting(_engine, s);
             case Sequence other:
                 return phase == WaitPhase.Frame && !other.IsRunning;
             case IAsyncWait a:
@@ -131,7 +131,7 @@ public sealed class Sequencer
             if (y is IEnumerator nested) { s.Stack.Push(nested); continue; }
             s.Current = y;
             s.ResumeFrame = _engine.Time.FrameCount;
-            if (y is Wait w) w.Begin(_engine);
+            if (y is Wait w) w.Begin(_engine, s);
             return;
         }
     }

@@ -11,20 +11,7 @@ internal static class KnownScreenDefects
     /// <summary>Scenes whose steady frames still allocate → where the fix goes.</summary>
     public static readonly Dictionary<string, string> AllocatingScenes = new()
     {
-        ["Dressup_Main"] = "176 B a frame on the title screen; fix in Dressup/Scripts (its per-frame menu or carousel code).",
-        ["Dressup_LoadingTransition"] = "Ends in Dressup_Main: as Dressup_Main.",
-        ["Baby_Splash"] = "Ends in Baby_HomeScene, which allocates once after its warm-up; fix in Baby/Scripts (home screen).",
-        ["Baby_HomeScene"] = "As Baby_Minigame 1: the home screen's baby is the mini-games' figure; fix in Baby/Scripts (BabyController, the eyes) and MiniGames/FingerFollowingEyes.",
-        ["Baby_SelectMinigame"] = "As Baby_HomeScene, with three babies.",
-        ["Baby_Minigame 1"] = "Bursts every few frames from the baby's idle animation and eyes; fix in Baby/Scripts (BabyController, the eyes) and MiniGames/FingerFollowingEyes.",
-        ["Baby_Minigame 2"] = "As Baby_Minigame 1, plus the bath's bubbles; fix in Baby/Scripts.",
-        ["Baby_Minigame 3"] = "As Baby_Minigame 1: fix in Baby/Scripts.",
-        ["Baby_Minigame 4"] = "As Baby_Minigame 1: fix in Baby/Scripts.",
-        ["Baby_Minigame 5A"] = "As Baby_Minigame 1: fix in Baby/Scripts.",
-        ["Baby_Minigame 5B"] = "As Baby_Minigame 1: fix in Baby/Scripts.",
-        ["Baby_Minigame 6"] = "As Baby_Minigame 1, plus the toys; fix in Baby/Scripts.",
-        ["Baby_Minigame 7"] = "As Baby_Minigame 1, plus the mosquitoes; fix in Baby/Scripts.",
-        ["Baby_Minigame 8"] = "As Baby_Minigame 1, plus the records; fix in Baby/Scripts.",
+        ["Baby_Minigame 7"] = "The mosquitoes come in two at a time every 4 s up to twelve (until about 21 s in): each is built from its template and starts its flight then; fix in Baby/Scripts/Minigame7.cs and MiniGames/FlyingMosquito.cs (the twelve built with the scene, parked, and sent in).",
     };
 
     /// <summary>Scenes from which the back key does not yet lead to the hub.</summary>

@@ -6,7 +6,7 @@ namespace Tendwell.Game.Tests.ScreenChecks;
 /// <summary>
 /// A scene left running allocates nothing frame after frame, so the collector never pauses a child's game. The
 /// frames of a load the scene does by itself are that load's, not steady ones; a scene that moves on is held to the
-/// same in the scene it ends in, after the same warm-up there.
+/// same in the scene it ends in, after the same warm-up there, and its own frames before it moved on are that load's.
 /// </summary>
 internal static class SteadyFrameChecks
 {
@@ -25,10 +25,18 @@ internal static class SteadyFrameChecks
         for (var i = 0; steady < MeasuredFrames && i < 4 * (WarmUpFrames + MeasuredFrames); i++)
         {
             frames.BeforeStep();
+            var switches = frames.Switches;
             var before = GC.GetAllocatedBytesForCurrentThread();
             engine.Step(1 / 60f);
             var used = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (frames.AfterStep() != FrameKind.Steady) continue;
+            var kind = frames.AfterStep();
+            if (frames.Switches != switches)
+            {
+                // The scene moved on: its own frames until then were part of that load (a splash starting services).
+                (bytes, steady) = (0, 0);
+                allocating.Clear();
+            }
+            if (kind != FrameKind.Steady) continue;
             steady++;
             if (used == 0) continue;
             bytes += used;

@@ -80,22 +80,22 @@ public class Tutorial : Component
     }
 
     public void ShowPointerAndMoveToPosition(int tutorialPhase) => ShowPointerAndMoveToPosition(tutorialPhase, 0f);
-    public void ShowPointerAndMoveToPosition(int tutorialPhase, float delay) => Begin(tutorialPhase, MoveHint(delay));
+    public void ShowPointerAndMoveToPosition(int tutorialPhase, float delay) => Begin(tutorialPhase, MoveToPosition, Vector3.Zero, delay);
     public void ShowPointerAndTapOnPosition(int tutorialPhase) => ShowPointerAndTapOnPosition(tutorialPhase, 0f);
-    public void ShowPointerAndTapOnPosition(int tutorialPhase, float delay) => Begin(tutorialPhase, TapHint(delay));
+    public void ShowPointerAndTapOnPosition(int tutorialPhase, float delay) => Begin(tutorialPhase, TapOnPosition, Vector3.Zero, delay);
 
     public void ShowPointerAndMoveRepeating(int tutorialPhase, float dly) =>
         ShowPointerAndMoveRepeating(tutorialPhase, Point(tutStartPos, tutorialPhase)?.Transform.Position ?? Vector3.Zero, dly);
 
-    public void ShowPointerAndMoveRepeating(int tutorialPhase, Vector3 start, float dly) => Begin(tutorialPhase, RepeatingHint(start, dly));
+    public void ShowPointerAndMoveRepeating(int tutorialPhase, Vector3 start, float dly) => Begin(tutorialPhase, MoveRepeating, start, dly);
 
-    private void Begin(int tutorialPhase, IEnumerator hint)
+    private void Begin(int tutorialPhase, string kind, Vector3 start, float delay)
     {
         phase = tutorialPhase;
         StopHints();
         CancelCall(nameof(RepeatTutorial));
         lastTutorial = "";
-        _hints.Add(StartSequence(hint));
+        _hints.Add(StartSequence(HintRun(kind, start, delay)));
     }
 
     public void StopTutorial()
@@ -146,8 +146,7 @@ public class Tutorial : Component
     /// <summary>The repeat tick, every 0.5 s: the fifth shows the last hint again, without its delay.</summary>
     public void RepeatTutorial()
     {
-        if (lefttTimeToRepeat < repeatTime) { lefttTimeToRepeat += 0.5f; return; }
-        lefttTimeToRepeat = 0f;
+        if (!RepeatDue()) return;
         switch (lastTutorial)
         {
             case MoveToPosition: ShowPointerAndMoveToPosition(phase); break;
@@ -156,95 +155,112 @@ public class Tutorial : Component
         }
     }
 
+    private bool RepeatDue()
+    {
+        if (lefttTimeToRepeat < repeatTime) { lefttTimeToRepeat += 0.5f; return false; }
+        lefttTimeToRepeat = 0f;
+        return true;
+    }
+
     private void StopHints()
     {
         foreach (var s in _hints) StopSequence(s);
         _hints.Clear();
     }
 
-    private IEnumerator Opening(float delay)
+    // Made once: a hint that comes back again and again waits without allocating.
+    private static readonly Wait Wait01 = Wait.Seconds(0.1f), Wait02 = Wait.Seconds(0.2f), Wait03 = Wait.Seconds(0.3f),
+        Wait08 = Wait.Seconds(0.8f), Wait1 = Wait.Seconds(1f);
+
+    /// <summary>
+    /// One hint, then its repeats: the repeat tick runs inside the same sequence (first after 0.5 s, then every 0.5 s,
+    /// as a repeating call would), and the fifth tick shows the hint again without its delay. Each kind is the
+    /// Part's: the common opening, the kind's steps, the common end.
+    /// </summary>
+    private IEnumerator HintRun(string kind, Vector3 start, float delay)
     {
-        if (bActive)
+        while (true)
         {
+            // The common opening.
+            if (bActive)
+            {
+                HidePointer();
+                yield return Wait01;
+            }
+            yield return Wait01;
+            animTutorial?.Play(HandDefault, 0, 0f);
+            if (delay > 0f) yield return Wait.Seconds(delay);
+
+            if (!Place(Point(tutStartPos, phase)) || Hand is not { } hand) yield break;
+            switch (kind)
+            {
+                case MoveToPosition:
+                    ShowPointer();
+                    yield return Wait02;
+                    animTutorial?.CrossFade(HandDown, 0.05f);
+                    yield return Wait1;
+                    for (var t = 0f; t < 1f;)
+                    {
+                        t += 1.3f * Time.FixedDeltaTime;
+                        MoveHand(Point(tutStartPos, phase), Point(tutEndPos, phase), Math.Clamp(t, 0f, 1f));
+                        yield return Wait.FixedStep();
+                    }
+                    if (Point(tutEndPos, phase) is { } endPoint) hand.Transform.Position = endPoint.Transform.Position;
+                    yield return Wait03;
+                    break;
+                case TapOnPosition:
+                    ShowPointer();
+                    yield return Wait08;
+                    animTutorial?.CrossFade(HandTap, 0.05f);
+                    yield return Wait1;
+                    break;
+                default:
+                    hand.Transform.Position = start;
+                    ShowPointer();
+                    yield return Wait02;
+                    animTutorial?.CrossFade(HandDown, 0.05f);
+                    yield return Wait1;
+                    var s = start;
+                    for (var cycle = 0; cycle < 2; cycle++)
+                    {
+                        var end = Point(tutEndPos, phase)?.Transform.Position ?? s;
+                        var t = 0f;
+                        while (t < 1f)
+                        {
+                            t += 1.3f * Time.FixedDeltaTime;
+                            hand.Transform.Position = s + (end - s) * Math.Clamp(t, 0f, 1f);
+                            yield return Wait.FixedStep();
+                        }
+                        hand.Transform.Position = end;
+                        s = Point(tutStartPos, phase)?.Transform.Position ?? s;
+                        while (t > 0f)
+                        {
+                            t -= 1.3f * Time.FixedDeltaTime;
+                            hand.Transform.Position = s + (end - s) * Math.Clamp(t, 0f, 1f);
+                            yield return Wait.FixedStep();
+                        }
+                    }
+                    yield return Wait03;
+                    RepStartPosition = start;
+                    break;
+            }
+
+            // The common end.
             HidePointer();
-            yield return Wait.Seconds(0.1f);
-        }
-        yield return Wait.Seconds(0.1f);
-        animTutorial?.Play(HandDefault, 0, 0f);
-        if (delay > 0f) yield return Wait.Seconds(delay);
-    }
-
-    private IEnumerator MoveHint(float delay)
-    {
-        yield return Opening(delay);
-        if (!Place(Point(tutStartPos, phase))) yield break;
-        ShowPointer();
-        yield return Wait.Seconds(0.2f);
-        animTutorial?.CrossFade(HandDown, 0.05f);
-        yield return Wait.Seconds(1f);
-        for (var t = 0f; t < 1f;)
-        {
-            t += 1.3f * Time.FixedDeltaTime;
-            MoveHand(Point(tutStartPos, phase), Point(tutEndPos, phase), Math.Clamp(t, 0f, 1f));
-            yield return Wait.FixedStep();
-        }
-        if (Hand is { } hand && Point(tutEndPos, phase) is { } end) hand.Transform.Position = end.Transform.Position;
-        yield return Wait.Seconds(0.3f);
-        yield return Ended(MoveToPosition);
-    }
-
-    private IEnumerator TapHint(float delay)
-    {
-        yield return Opening(delay);
-        if (!Place(Point(tutStartPos, phase))) yield break;
-        ShowPointer();
-        yield return Wait.Seconds(0.8f);
-        animTutorial?.CrossFade(HandTap, 0.05f);
-        yield return Wait.Seconds(1f);
-        yield return Ended(TapOnPosition);
-    }
-
-    private IEnumerator RepeatingHint(Vector3 start, float delay)
-    {
-        yield return Opening(delay);
-        if (!Place(Point(tutStartPos, phase)) || Hand is not { } hand) yield break;
-        hand.Transform.Position = start;
-        ShowPointer();
-        yield return Wait.Seconds(0.2f);
-        animTutorial?.CrossFade(HandDown, 0.05f);
-        yield return Wait.Seconds(1f);
-        var s = start;
-        for (var cycle = 0; cycle < 2; cycle++)
-        {
-            var end = Point(tutEndPos, phase)?.Transform.Position ?? s;
-            var t = 0f;
-            while (t < 1f)
+            yield return Wait02;
+            bActive = false;
+            lastTutorial = kind;
+            // The repeat tick, due as a repeating call's would be; the fifth shows the hint again at once.
+            var due = Time.Time + 0.5f;
+            do
             {
-                t += 1.3f * Time.FixedDeltaTime;
-                hand.Transform.Position = s + (end - s) * Math.Clamp(t, 0f, 1f);
-                yield return Wait.FixedStep();
-            }
-            hand.Transform.Position = end;
-            s = Point(tutStartPos, phase)?.Transform.Position ?? s;
-            while (t > 0f)
-            {
-                t -= 1.3f * Time.FixedDeltaTime;
-                hand.Transform.Position = s + (end - s) * Math.Clamp(t, 0f, 1f);
-                yield return Wait.FixedStep();
-            }
+                while (Time.Time < due - 1e-6f) yield return null;
+                due += 0.5f;
+            } while (!RepeatDue());
+            lastTutorial = "";
+            delay = 0f;
+            start = RepStartPosition;
         }
-        yield return Wait.Seconds(0.3f);
-        RepStartPosition = start;
-        yield return Ended(MoveRepeating);
-    }
-
-    private IEnumerator Ended(string kind)
-    {
-        HidePointer();
-        yield return Wait.Seconds(0.2f);
-        bActive = false;
-        lastTutorial = kind;
-        CallRepeating(nameof(RepeatTutorial), 0.5f, 0.5f);
     }
 
     private SceneObject? Hand => animTutorial?.SceneObject;

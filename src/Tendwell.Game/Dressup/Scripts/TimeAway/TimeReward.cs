@@ -66,6 +66,19 @@ public class TimeReward : Component
         seconds = secs % 60;
         minutes = secs / 60 - secs / 3600 * 60;
         hours = secs / 3600;
+        // The countdown shows a new text every second: each is made once, so a frame builds none.
+        return secs is >= 0 and <= (int)FullSeconds ? ClockTexts.All[secs] : Compose(secs, hours, minutes, seconds);
+    }
+
+    /// <summary>Every text of a countdown from three hours down, made when the first countdown is shown.</summary>
+    private static class ClockTexts
+    {
+        public static readonly string[] All = Enumerable.Range(0, (int)FullSeconds + 1)
+            .Select(s => Compose(s, s / 3600, s / 60 - s / 3600 * 60, s % 60)).ToArray();
+    }
+
+    private static string Compose(int secs, int hours, int minutes, int seconds)
+    {
         var inv = CultureInfo.InvariantCulture;
         if (seconds > 0 || minutes > 0)
             return secs < 3600 ? "00:" + minutes.ToString("00", inv) + ":" + seconds.ToString("00", inv)
