@@ -117,6 +117,9 @@ public static class Program
             if (!window) childArgs.Add("--headless");
             var r = SceneProcess.Run(scene, childArgs, limit, line => Console.Error.WriteLine($"  {scene}: {line}"));
             results.Add(r);
+            if (r.Window is { } w)
+                Console.Error.WriteLine($"  {scene}: ratio {w.RatioMedian:0.000} ±{(w.RatioHigh - w.RatioLow) / 2:0.000} over {w.Rounds} rounds, " +
+                                        $"spread {w.RatioSpread:0.000}, {w.BatchBreaksPerFrame} breaks");
             if (r.Error != null) Console.WriteLine($"{scene}: failed: {r.Error}");
             if (r.LoggedErrors > 0) Console.WriteLine($"{scene}: {r.LoggedErrors} errors logged, the first: {r.FirstLoggedError}");
             if (r.WindowSkipped != null && window)
