@@ -68,16 +68,20 @@ public static class Program
             return IdleRun.Compare(idleSeconds, Console.Out).Count == 2 ? 0 : 1;
         }
 
+        // What a bare frame costs in the window here: how long the window rounds will take.
+        var frameMs = 5.0;
+        double probed = 0;
         if (window && Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
         {
             Console.WriteLine("no display: window measurements skipped");
             window = false;
         }
-        else if (window && SceneProcess.WindowProblem() is { } problem)
+        else if (window && SceneProcess.WindowProblem(out probed) is { } problem)
         {
             Console.WriteLine($"{problem}: window measurements skipped");
             window = false;
         }
+        else if (window && probed > 0) frameMs = probed;
         var registered = SceneNames();
         var scenes = new List<string>();
         foreach (var name in chosen.Count > 0 ? chosen : registered)
@@ -92,13 +96,15 @@ public static class Program
         var mostWindowFrames = window ? 2 * (WindowRun.MaxRounds(rounds) * framesPerRound + WindowRun.WarmUpFrames) : 0;
         // A scene that moves on runs on until the scene it ends in has its frames.
         var mostHeadlessFrames = 4 * (frames + HeadlessRun.WarmUpFrames);
-        var limit = TimeSpan.FromSeconds(60 + 0.05 * (mostHeadlessFrames + mostWindowFrames));
-        // A first guess (start-up, headless frames, window frames at a few ms each), then what the scenes so far took.
-        var guess = 2 + 0.001 * (frames + HeadlessRun.WarmUpFrames) + (window ? 3 + 0.005 * windowFrames : 0);
-        var most = 2 + 0.001 * mostHeadlessFrames + (window ? 3 + 0.005 * mostWindowFrames : 0);
+        var limit = TimeSpan.FromSeconds(60 + 0.05 * mostHeadlessFrames + Math.Max(0.05, 0.004 * frameMs) * mostWindowFrames);
+        // A first guess (start-up, headless frames, window frames at what the probe's bare frames took, a scene's frame
+        // a little more), then what the scenes so far took.
+        var windowSeconds = 0.0015 * frameMs;
+        var guess = 2 + 0.001 * (frames + HeadlessRun.WarmUpFrames) + (window ? 3 + windowSeconds * windowFrames : 0);
+        var most = 2 + 0.001 * mostHeadlessFrames + (window ? 3 + windowSeconds * mostWindowFrames : 0);
         Console.Error.WriteLine($"{scenes.Count} scenes, each in its own process{(window ? ", headless and in the window" : ", headless")}: " +
                                 $"about {Minutes(guess * scenes.Count)}" +
-                                (window ? $", up to {Minutes(most * scenes.Count)} if the rounds spread widely" : ""));
+                                (window ? $", up to {Minutes(most * scenes.Count)} if the rounds spread widely (a bare window frame takes {frameMs:0.0} ms here)" : ""));
         var run = System.Diagnostics.Stopwatch.StartNew();
         foreach (var scene in scenes)
         {
@@ -109,8 +115,11 @@ public static class Program
                 "--frames", $"{frames}", "--rounds", $"{rounds}", "--round-frames", $"{framesPerRound}",
             };
             if (!window) childArgs.Add("--headless");
-            var r = SceneProcess.Run(scene, childArgs, limit);
+            var r = SceneProcess.Run(scene, childArgs, limit, line => Console.Error.WriteLine($"  {scene}: {line}"));
             results.Add(r);
+            if (r.Window is { } w)
+                Console.Error.WriteLine($"  {scene}: ratio {w.RatioMedian:0.000} ±{(w.RatioHigh - w.RatioLow) / 2:0.000} over {w.Rounds} rounds, " +
+                                        $"spread {w.RatioSpread:0.000}, {w.BatchBreaksPerFrame} breaks");
             if (r.Error != null) Console.WriteLine($"{scene}: failed: {r.Error}");
             if (r.LoggedErrors > 0) Console.WriteLine($"{scene}: {r.LoggedErrors} errors logged, the first: {r.FirstLoggedError}");
             if (r.WindowSkipped != null && window)

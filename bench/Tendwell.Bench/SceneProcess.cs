@@ -6,9 +6,10 @@ namespace Tendwell.Bench;
 /// <summary>Starts this program again for one piece of work and reads its result back; whatever goes wrong is one error.</summary>
 public static class SceneProcess
 {
-    public static SceneResult Run(string scene, IEnumerable<string> childArgs, TimeSpan limit)
+    /// <param name="progress">Told each line the child gives of how far it is.</param>
+    public static SceneResult Run(string scene, IEnumerable<string> childArgs, TimeSpan limit, Action<string>? progress = null)
     {
-        var run = Start(["--one-scene", scene, .. childArgs], limit);
+        var run = Start(["--one-scene", scene, .. childArgs], limit, progress: progress);
         SceneResult? r = null;
         if (run.Result != null)
         {
@@ -24,18 +25,24 @@ public static class SceneProcess
         return r ?? new SceneResult { Scene = scene, Error = "its process gave no result" };
     }
 
-    /// <summary>Whether a window opens here, tried in a process of its own: a broken display can crash the GL library.</summary>
-    public static string? WindowProblem()
+    /// <summary>
+    /// Whether a window opens here, tried in a process of its own (a broken display can crash the GL library), and
+    /// what a bare frame costs in it (ms).
+    /// </summary>
+    public static string? WindowProblem(out double frameMs)
     {
+        frameMs = 0;
         var run = Start(["--probe-window"], TimeSpan.FromSeconds(60));
         if (run.Failure != null) return $"no window could be opened ({run.Failure})";
-        return run.Result == "ok" ? null : run.Result ?? "no window could be opened";
+        if (run.Result is not { } result || !result.StartsWith("ok", StringComparison.Ordinal)) return run.Result ?? "no window could be opened";
+        double.TryParse(result.AsSpan(2).Trim(), System.Globalization.CultureInfo.InvariantCulture, out frameMs);
+        return null;
     }
 
     public readonly record struct ChildRun(string? Result, string? Failure);
 
     /// <param name="unsetThreads">Start the child without the renderer's thread count in its environment.</param>
-    public static ChildRun Start(IEnumerable<string> args, TimeSpan limit, bool unsetThreads = false)
+    public static ChildRun Start(IEnumerable<string> args, TimeSpan limit, bool unsetThreads = false, Action<string>? progress = null)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
         {
@@ -53,6 +60,7 @@ public static class SceneProcess
         child.OutputDataReceived += (_, e) =>
         {
             if (e.Data?.StartsWith(SceneChild.ResultPrefix, StringComparison.Ordinal) == true) result = e.Data[SceneChild.ResultPrefix.Length..];
+            else if (e.Data?.StartsWith(SceneChild.ProgressPrefix, StringComparison.Ordinal) == true) progress?.Invoke(e.Data[SceneChild.ProgressPrefix.Length..]);
         };
         child.ErrorDataReceived += (_, e) => { if (!string.IsNullOrWhiteSpace(e.Data)) firstError ??= e.Data.Trim(); };
         try

@@ -7,13 +7,13 @@ using Tendwell.Game;
 namespace Tendwell.Bench;
 
 /// <summary>
-/// One scene in the window beside the bare loop drawing the quads the scene drew, in many short interleaved rounds of
-/// equal frame counts after a warm-up, so that both halves of a round see the same load on the machine and a burst
-/// of it spoils a round, not the result.
+/// One scene in the window beside the bare loop drawing the quads the scene drew, in many short rounds after a
+/// warm-up. A round alternates scene and bare frames one by one, so both sides see the same load on the machine
+/// to the frame, and a burst of it moves a frame of each side, not one side's half of a round.
 /// </summary>
 public static class WindowRun
 {
-    private const int Width = 540, Height = 960;
+    public const int Width = 540, Height = 960;
     public const int WarmUpFrames = 360;
 
     /// <summary>How closely the median ratio is to be known: half its 95 % interval.</summary>
@@ -28,7 +28,8 @@ public static class WindowRun
         return (high - low) / 2;
     }
 
-    public static void Measure(SceneResult r, int rounds, int framesPerRound, Action<LogEntry> log)
+    /// <param name="progress">Told every few rounds how far the rounds are.</param>
+    public static void Measure(SceneResult r, int rounds, int framesPerRound, Action<LogEntry> log, Action<string> progress)
     {
         var opened = Stopwatch.GetTimestamp();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -62,13 +63,14 @@ public static class WindowRun
             var cpuRatio = new List<double>(MaxRounds(rounds));
             var scene = new List<Sample>(MaxRounds(rounds));
             var floor = new List<Sample>(MaxRounds(rounds));
-            var frameMs = new double[Math.Max(framesPerRound, WarmUpFrames)];
+            var sceneMs = new double[Math.Max(framesPerRound, WarmUpFrames)];
+            var bareMs = new double[sceneMs.Length];
             long sceneBytes = 0, sceneFrames = 0;
             var kinds = new SteadyFrames(engine, WarmUpFrames);
-            Sample SceneHalf(int frames, bool counted) => Time(frames, frameMs, i =>
+            void SceneStep(bool record, bool counted)
             {
-                // The last frame of a scene half is the one the bare halves copy.
-                recorder.Recording = i == frames - 1;
+                // The round's first scene frame is the one its bare frames copy.
+                recorder.Recording = record;
                 kinds.BeforeStep();
                 var switches = kinds.Switches;
                 var a0 = GC.GetAllocatedBytesForCurrentThread();
@@ -80,25 +82,25 @@ public static class WindowRun
                 if (kinds.Switches != switches) (sceneBytes, sceneFrames) = (0, 0);
                 if (kind == FrameKind.Steady && counted) { sceneBytes += bytes; sceneFrames++; }
                 recorder.Recording = false;
-            });
-            Sample BareHalf(int frames) => Time(frames, frameMs, _ => bare.Frame(recorder.Corners, Width, Height));
+            }
+            void BareStep(bool _) => bare.Frame(recorder.Corners, Width, Height);
 
             // Warm-up, not counted: pictures rasterised, caches and the JIT settled.
-            SceneHalf(WarmUpFrames, false);
-            BareHalf(WarmUpFrames);
+            Interleaved(WarmUpFrames, sceneMs, bareMs, first => SceneStep(first, false), BareStep);
             // The rounds asked for, then more until the median is known to ±IntervalTarget (or MaxRounds are run):
             // a loaded machine widens the rounds' spread, and more rounds narrow what the median can be.
+            var every = Math.Max(1, rounds / 6);
+            Action<bool> countedScene = first => SceneStep(first, true), bareStep = BareStep;
             for (var round = 0; round < MaxRounds(rounds); round++)
             {
                 if (round >= rounds && round % 10 == 0 && HalfInterval(ratio) <= IntervalTarget) break;
-                // Every other round starts with the bare half, so neither side always follows the other.
-                Sample s, b;
-                if (round % 2 == 0) { s = SceneHalf(framesPerRound, true); b = BareHalf(framesPerRound); }
-                else { b = BareHalf(framesPerRound); s = SceneHalf(framesPerRound, true); }
+                var (s, b) = Interleaved(framesPerRound, sceneMs, bareMs, countedScene, bareStep);
                 scene.Add(s);
                 floor.Add(b);
                 ratio.Add(s.WallMs / b.WallMs);
                 cpuRatio.Add(s.CpuMs / b.CpuMs);
+                if ((round + 1) % every == 0)
+                    progress($"round {round + 1} (at least {rounds}, at most {MaxRounds(rounds)}): ratio {Stats.Median(ratio):0.000} ±{HalfInterval(ratio):0.000}");
             }
             var (low, high) = Stats.MedianInterval(ratio);
 
@@ -141,19 +143,45 @@ public static class WindowRun
     /// </summary>
     private readonly record struct Sample(double WallMs, double CpuMs);
 
-    private static Sample Time(int frames, double[] frameMs, Action<int> frame)
+    /// <summary>
+    /// <paramref name="frames"/> frames of each side, one of each in turn, every other pair with the bare frame first so
+    /// neither side always follows the other; each side's median frame and CPU per frame.
+    /// </summary>
+    /// <param name="scene">A scene frame; told whether it is the first of the round.</param>
+    private static (Sample Scene, Sample Bare) Interleaved(int frames, double[] sceneMs, double[] bareMs, Action<bool> scene, Action<bool> bare)
     {
-        var cpu0 = Environment.CpuUsage.TotalTime;
+        double sceneCpu = 0, bareCpu = 0;
         for (var i = 0; i < frames; i++)
         {
-            var t0 = Stopwatch.GetTimestamp();
-            frame(i);
-            frameMs[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            if (i % 2 == 0)
+            {
+                sceneMs[i] = Time(scene, i == 0, ref sceneCpu);
+                bareMs[i] = Time(bare, false, ref bareCpu);
+            }
+            else
+            {
+                bareMs[i] = Time(bare, false, ref bareCpu);
+                sceneMs[i] = Time(scene, false, ref sceneCpu);
+            }
         }
-        var cpu = (Environment.CpuUsage.TotalTime - cpu0).TotalMilliseconds;
-        Array.Sort(frameMs, 0, frames);
-        var median = frames % 2 == 1 ? frameMs[frames / 2] : (frameMs[frames / 2 - 1] + frameMs[frames / 2]) / 2;
-        return new Sample(median, cpu / frames);
+        return (new Sample(Median(sceneMs, frames), sceneCpu / frames), new Sample(Median(bareMs, frames), bareCpu / frames));
+    }
+
+    /// <summary>One frame's wall time (ms); its process CPU time added to <paramref name="cpuMs"/>.</summary>
+    private static double Time(Action<bool> frame, bool first, ref double cpuMs)
+    {
+        var cpu0 = Environment.CpuUsage.TotalTime;
+        var t0 = Stopwatch.GetTimestamp();
+        frame(first);
+        var wall = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        cpuMs += (Environment.CpuUsage.TotalTime - cpu0).TotalMilliseconds;
+        return wall;
+    }
+
+    private static double Median(double[] values, int count)
+    {
+        Array.Sort(values, 0, count);
+        return count % 2 == 1 ? values[count / 2] : (values[count / 2 - 1] + values[count / 2]) / 2;
     }
 
     private static void SceneFrame(GameEngine engine, RaylibRenderer renderer)

@@ -5,18 +5,23 @@ using Tendwell.Engine;
 namespace Tendwell.Desktop;
 
 /// <summary>
-/// Texts laid out once into glyph quads on their font's texture and drawn from that layout while they are drawn
-/// unchanged (same words, size, box size, alignment): a frame of unchanged texts measures nothing, marshals no
-/// string and allocates nothing. Positions follow the renderer's text placement to the pixel.
+/// Texts laid out once into glyph quads and drawn from that layout while they are drawn unchanged (same words, size,
+/// box size, alignment): a frame of unchanged texts measures nothing, marshals no string and allocates nothing.
+/// Where a glyph's pixels lie (a page the pictures share) is asked once per glyph as a text is laid out.
+/// Positions follow the renderer's text placement to the pixel.
 /// </summary>
 internal sealed unsafe class GlyphRuns
 {
-    private readonly record struct Key(string Text, float Size, float Width, float Height, TextAnchor Anchor, bool Wrap, uint Font);
+    private readonly record struct Key(string Text, float Size, float Width, float Height, TextAnchor Anchor, bool Wrap, int Font);
 
-    /// <summary>One glyph: target pixels (y down) from its line's origin, and its place on the font texture (0..1).</summary>
+    /// <summary>Where a glyph's padded rectangle lies: its texture, and its corners there (0..1, rows top first).</summary>
+    public readonly record struct Place(uint Texture, float U0, float V0, float U1, float V1);
+
+    /// <summary>One glyph: target pixels (y down) from its line's origin, and its place on its texture (0..1).</summary>
     public struct Quad
     {
         public int Line;
+        public uint Texture;
         public float X0, Y0, X1, Y1, U0, V0, U1, V1;
     }
 
@@ -57,12 +62,14 @@ internal sealed unsafe class GlyphRuns
         return w * scale;
     }
 
-    public Run Get(in TextDraw draw, Font font, float lineHeight, long frame)
+    /// <param name="fontId">Tells the fonts apart (the size bucket).</param>
+    /// <param name="place">Where glyph i of the font lies; a texture of 0 leaves the glyph out.</param>
+    public Run Get(in TextDraw draw, Font font, int fontId, float lineHeight, long frame, Func<int, Place> place)
     {
-        var key = new Key(draw.Text, draw.SizePixels, draw.Box.Width, draw.Box.Height, draw.Anchor, draw.Wrap, font.Texture.Id);
+        var key = new Key(draw.Text, draw.SizePixels, draw.Box.Width, draw.Box.Height, draw.Anchor, draw.Wrap, fontId);
         if (_runs.TryGetValue(key, out var run)) { run.LastUsedFrame = frame; return run; }
         run = _free.Count > 0 ? _free.Pop() : new Run();
-        Layout(run, draw, font, lineHeight);
+        Layout(run, draw, font, lineHeight, place);
         run.LastUsedFrame = frame;
         _runs[key] = run;
         return run;
@@ -79,13 +86,16 @@ internal sealed unsafe class GlyphRuns
         }
     }
 
+    /// <summary>Lets go of every layout (the glyphs moved): each text is laid out again when next drawn.</summary>
+    public void Invalidate() => Evict(long.MaxValue);
+
     public void Clear()
     {
         _runs.Clear();
         _free.Clear();
     }
 
-    private void Layout(Run run, in TextDraw draw, Font font, float lineHeight)
+    private void Layout(Run run, in TextDraw draw, Font font, float lineHeight, Func<int, Place> place)
     {
         var size = draw.SizePixels;
         var scale = size / font.BaseSize;
@@ -105,7 +115,6 @@ internal sealed unsafe class GlyphRuns
         if (run.Lines.Length < _lines.Count) run.Lines = new (float, float)[Math.Max(_lines.Count, run.Lines.Length * 2)];
         run.LineCount = 0;
         run.QuadCount = 0;
-        float texW = font.Texture.Width, texH = font.Texture.Height;
         float pad = font.GlyphPadding;
         for (var li = 0; li < _lines.Count; li++)
         {
@@ -127,17 +136,18 @@ internal sealed unsafe class GlyphRuns
                 var i = Raylib.GetGlyphIndex(font, rune.Value);
                 var glyph = font.Glyphs[i];
                 var rec = font.Recs[i];
-                if (rune.Value != ' ' && rune.Value != '\t')
+                if (rune.Value != ' ' && rune.Value != '\t' && place(i) is { Texture: not 0 } at)
                 {
                     if (run.QuadCount == run.Quads.Length) Array.Resize(ref run.Quads, run.Quads.Length * 2);
-                    float sx = rec.X - pad, sy = rec.Y - pad, sw = rec.Width + 2 * pad, sh = rec.Height + 2 * pad;
+                    float sw = rec.Width + 2 * pad, sh = rec.Height + 2 * pad;
                     var x0 = offset + glyph.OffsetX * scale - pad * scale;
                     var y0 = glyph.OffsetY * scale - pad * scale;
                     run.Quads[run.QuadCount++] = new Quad
                     {
                         Line = line,
+                        Texture = at.Texture,
                         X0 = x0, Y0 = y0, X1 = x0 + sw * scale, Y1 = y0 + sh * scale,
-                        U0 = sx / texW, V0 = sy / texH, U1 = (sx + sw) / texW, V1 = (sy + sh) / texH,
+                        U0 = at.U0, V0 = at.V0, U1 = at.U1, V1 = at.V1,
                     };
                 }
                 offset += (glyph.AdvanceX != 0 ? glyph.AdvanceX : rec.Width) * scale;

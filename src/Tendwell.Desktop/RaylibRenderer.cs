@@ -10,7 +10,8 @@ namespace Tendwell.Desktop;
 /// <summary>
 /// The engine's drawing surface on Raylib. A frame is drawn into a render texture of the viewport's size, which the
 /// host then shows letterboxed in the window. Sprites are SVGs rasterised by Skia at the size they are drawn
-/// (premultiplied alpha, drawn with a premultiplied blend); text uses the shipped TTF.
+/// (premultiplied alpha, drawn with a premultiplied blend); text uses the shipped TTF, its glyphs on the pages the
+/// small pictures share, so a frame of pictures and text binds no texture for its text.
 /// </summary>
 public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
@@ -50,11 +51,15 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly string? _fontPath;
     private readonly Dictionary<string, SvgPicture?> _pictures = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Path, int W, int H), TextureEntry> _textures = new();
-    private readonly Dictionary<int, Font> _fonts = new();
+    private readonly Dictionary<int, FontFace> _fonts = new();
     private readonly Dictionary<int, long> _fontUsedFrame = new();
-    // Font textures whose pixels were premultiplied, so their glyphs draw with the sprites' blend, in their batch.
-    private readonly HashSet<uint> _premultipliedFonts = new();
     private readonly GlyphRuns _texts = new();
+    private readonly Func<int, GlyphRuns.Place> _placeGlyph;
+    // The font of the text being laid out, whose glyphs _placeGlyph places.
+    private FontFace? _layoutFace;
+    // The page the last sprite drew from: a text's glyphs go there when it has room, beside what the text lies on.
+    private AtlasPage? _lastPage;
+    private byte[] _glyphPixels = [];
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly Stack<Rect> _clips = new();
     private RenderTexture2D _target;
@@ -77,10 +82,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             long own = 0;
             foreach (var e in _textures.Values) if (e.Page == null) own += (long)e.Texture.Width * e.Texture.Height * 4;
-            long fonts = 0;
-            foreach (var f in _fonts.Values) fonts += (long)f.Texture.Width * f.Texture.Height * 4;
+            var glyphs = 0;
+            foreach (var f in _fonts.Values) glyphs += f.Placed;
             return $"{_pictures.Count} pictures, {_textures.Count} textures ({own / 1048576} MB own, at most {_peakOwnBytes / 1048576} MB, {_pages.Count} pages of " +
-                   $"{AtlasPageSize * AtlasPageSize * 4 / 1048576} MB), {_fonts.Count} fonts ({fonts / 1048576} MB)";
+                   $"{AtlasPageSize * AtlasPageSize * 4 / 1048576} MB), {_fonts.Count} fonts ({glyphs} glyphs on the pages)";
         }
     }
 
@@ -91,6 +96,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         _assets = assets;
         _fontPath = fontPath != null && File.Exists(fontPath) ? fontPath : null;
+        _placeGlyph = PlaceGlyph;
     }
 
     /// <summary>Where warnings go (the engine log once it exists).</summary>
@@ -136,6 +142,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _blend = BlendMode.AlphaPremultiply;
         Raylib.BeginBlendMode(_blend);
         _lastTexture = 0;
+        _lastPage = null;
         _counts = default;
     }
 
@@ -215,6 +222,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             Release(_textures[key]);
             _textures.Remove(key);
         }
+        // Glyphs on such a page go too (placed again when next drawn), and with them every text's layout.
+        var movedGlyphs = false;
+        foreach (var face in _fonts.Values) movedGlyphs |= ReleaseGlyphs(face, p => p.DeadArea * 2 > pageArea);
+        if (movedGlyphs) _texts.Invalidate();
         var used = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (path, _, _) in _textures.Keys) used.Add(path);
         List<string>? unused = null;
@@ -238,14 +249,29 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         foreach (var (bucket, used) in _fontUsedFrame)
             if (used < keepSince) (drop ??= new()).Add(bucket);
         if (drop == null) return;
-        var defaultId = Raylib.GetFontDefault().Texture.Id;
         foreach (var bucket in drop)
         {
             _fontUsedFrame.Remove(bucket);
-            if (!_fonts.Remove(bucket, out var font) || font.Texture.Id == defaultId) continue;
-            _premultipliedFonts.Remove(font.Texture.Id);
-            Raylib.UnloadFont(font);
+            if (!_fonts.Remove(bucket, out var face)) continue;
+            ReleaseGlyphs(face, null);
+            face.Unload();
         }
+    }
+
+    /// <summary>Gives back the places of the font's glyphs (on the pages <paramref name="on"/> picks, else all); whether any went.</summary>
+    private bool ReleaseGlyphs(FontFace face, Func<AtlasPage, bool>? on)
+    {
+        var any = false;
+        for (var i = 0; i < face.Spots.Length; i++)
+        {
+            ref var spot = ref face.Spots[i];
+            if (spot.Page is not { } page || (on != null && !on(page))) continue;
+            spot.Page = null;
+            face.Placed--;
+            any = true;
+            ReleaseOnPage(page, (long)spot.W * face.SlotHeight);
+        }
+        return any;
     }
 
     /// <summary>Frees a picture's texture, or its place on a page (the page goes once nothing on it is used).</summary>
@@ -257,10 +283,16 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             Raylib.UnloadTexture(e.Texture);
             return;
         }
-        page.DeadArea += (long)e.W * e.H;
+        ReleaseOnPage(page, (long)e.W * e.H);
+    }
+
+    private void ReleaseOnPage(AtlasPage page, long area)
+    {
+        page.DeadArea += area;
         if (--page.Live > 0) return;
         Raylib.UnloadTexture(page.Texture);
         _pages.Remove(page);
+        if (_lastPage == page) _lastPage = null;
     }
 
     // ---- sprites ----
@@ -289,7 +321,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             if (entry == null) return;
             textureId = entry.Texture.Id;
             kind = entry.Page != null ? TextureKind.Page : TextureKind.OwnTexture;
-            if (entry.Page != null) uv = OnPage(uv, entry);
+            if (entry.Page != null)
+            {
+                uv = OnPage(uv, entry);
+                _lastPage = entry.Page;
+            }
         }
         else
         {
@@ -377,21 +413,32 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private TextureEntry? PlaceOnPage(ReadOnlySpan<byte> rgba, int width, int height)
     {
         if (width > AtlasMaxPicture || height > AtlasMaxPicture) return null;
-        AtlasPage? page = null;
+        var page = Reserve(width, height, null, out var x, out var y);
+        fixed (byte* data = rgba)
+            Raylib.UpdateTextureRec(page.Texture, new Rectangle(x, y, width, height), data);
+        return new TextureEntry { Texture = page.Texture, Page = page, X = x, Y = y, W = width, H = height };
+    }
+
+    /// <summary>
+    /// A w × h place on <paramref name="prefer"/> when it has room, else on the first page with room, else on a new
+    /// page; counted as live on its page. The size is at most a page's less the gap.
+    /// </summary>
+    private AtlasPage Reserve(int w, int h, AtlasPage? prefer, out int x, out int y)
+    {
         (int X, int Y)? at = null;
-        foreach (var p in _pages)
-            if ((at = p.Packer.Insert(width, height)) != null) { page = p; break; }
+        var page = prefer != null && (at = prefer.Packer.Insert(w, h)) != null ? prefer : null;
+        if (page == null)
+            foreach (var p in _pages)
+                if ((at = p.Packer.Insert(w, h)) != null) { page = p; break; }
         if (page == null)
         {
             page = NewPage();
-            at = page.Packer.Insert(width, height);
+            at = page.Packer.Insert(w, h);
             _pages.Add(page);
         }
-        var (x, y) = at!.Value;
-        fixed (byte* data = rgba)
-            Raylib.UpdateTextureRec(page.Texture, new Rectangle(x, y, width, height), data);
+        (x, y) = at!.Value;
         page.Live++;
-        return new TextureEntry { Texture = page.Texture, Page = page, X = x, Y = y, W = width, H = height };
+        return page;
     }
 
     private static AtlasPage NewPage()
@@ -468,11 +515,54 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>The font atlas size used for a text size: multiples of 8 px from 16 to 160.</summary>
     public static int FontBucket(float sizePixels) => Math.Clamp((int)MathF.Ceiling(MathF.Max(sizePixels, 1f) / 8f) * 8, 16, 160);
 
-    private Font GetFont(float sizePixels)
+    /// <summary>
+    /// One text size's font: its glyph metrics and images from raylib (its own texture is let go at once; nothing is
+    /// drawn from it), and where each glyph drawn so far lies on the pages.
+    /// </summary>
+    private sealed class FontFace
+    {
+        public Font Font;
+        public readonly int Bucket;
+        /// <summary>raylib's built-in font, whose data is raylib's to free.</summary>
+        public readonly bool BuiltIn;
+        /// <summary>The height of every glyph's place: the tallest glyph with its border, so a size's glyphs share shelves.</summary>
+        public readonly int SlotHeight;
+        public readonly GlyphSpot[] Spots;
+        public int Placed;
+
+        public FontFace(Font font, int bucket, bool builtIn)
+        {
+            Font = font;
+            Bucket = bucket;
+            BuiltIn = builtIn;
+            Spots = new GlyphSpot[Math.Max(0, font.GlyphCount)];
+            var tallest = 0;
+            for (var i = 0; i < font.GlyphCount; i++) tallest = Math.Max(tallest, (int)font.Recs[i].Height);
+            SlotHeight = tallest + 2 * font.GlyphPadding;
+        }
+
+        public void Unload()
+        {
+            if (BuiltIn) return;
+            Raylib.UnloadFontData(Font.Glyphs, Font.GlyphCount);
+            Raylib.MemFree(Font.Recs);
+            Font = default;
+        }
+    }
+
+    /// <summary>A glyph's place on a page (null: not placed): the top-left of its bordered rectangle, and its width.</summary>
+    private struct GlyphSpot
+    {
+        public AtlasPage? Page;
+        public int X, Y, W;
+    }
+
+    private FontFace GetFace(float sizePixels)
     {
         var bucket = FontBucket(sizePixels);
         _fontUsedFrame[bucket] = _frame;
-        if (_fonts.TryGetValue(bucket, out var font)) return font;
+        if (_fonts.TryGetValue(bucket, out var face)) return face;
+        Font font;
         if (_fontPath != null)
         {
             font = Raylib.LoadFontEx(_fontPath, bucket, Codepoints, Codepoints.Length);
@@ -487,30 +577,68 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             if (_reported.Add("font")) Warn("font file missing; using the built-in font");
             font = Raylib.GetFontDefault();
         }
-        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Premultiply(ref font);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        _fonts[bucket] = font;
-        return font;
+        var builtIn = font.Texture.Id == Raylib.GetFontDefault().Texture.Id;
+        if (!builtIn)
+        {
+            Raylib.UnloadTexture(font.Texture);
+            font.Texture = default;
+        }
+        face = new FontFace(font, bucket, builtIn);
+        _fonts[bucket] = face;
+        return face;
     }
 
-    private void Premultiply(ref Font font)
+    /// <summary>Where glyph <paramref name="index"/> of the font being laid out lies, put on a page the first time.</summary>
+    private GlyphRuns.Place PlaceGlyph(int index)
     {
-        var image = Raylib.LoadImageFromTexture(font.Texture);
-        if (image.Data == null) return;
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref image);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        if (texture.Id == 0) return;
-        Raylib.UnloadTexture(font.Texture);
-        font.Texture = texture;
-        _premultipliedFonts.Add(texture.Id);
+        var face = _layoutFace!;
+        if ((uint)index >= (uint)face.Spots.Length) return default;
+        ref var spot = ref face.Spots[index];
+        var font = face.Font;
+        var pad = font.GlyphPadding;
+        var rec = font.Recs[index];
+        int w = (int)rec.Width + 2 * pad, h = (int)rec.Height + 2 * pad;
+        if (spot.Page == null)
+        {
+            if (w + AtlasGap > AtlasPageSize || face.SlotHeight + AtlasGap > AtlasPageSize) return default;
+            var page = Reserve(w, face.SlotHeight, _lastPage, out var x, out var y);
+            var bytes = GlyphPixels.Size(w - 2 * pad, h - 2 * pad, pad);
+            if (_glyphPixels.Length < bytes) _glyphPixels = new byte[Math.Max(bytes, 2 * _glyphPixels.Length)];
+            GlyphImage(font.Glyphs[index].Image, w - 2 * pad, h - 2 * pad, pad);
+            fixed (byte* data = _glyphPixels)
+                Raylib.UpdateTextureRec(page.Texture, new Rectangle(x, y, w, h), data);
+            spot = new GlyphSpot { Page = page, X = x, Y = y, W = w };
+            face.Placed++;
+        }
+        const float size = AtlasPageSize;
+        return new GlyphRuns.Place(spot.Page!.Texture.Id, spot.X / size, spot.Y / size, (spot.X + w) / size, (spot.Y + h) / size);
+    }
+
+    /// <summary>The glyph's image, width × height, into _glyphPixels with its border (left transparent when unreadable).</summary>
+    private void GlyphImage(Raylib_cs.Image image, int width, int height, int pad)
+    {
+        var target = _glyphPixels.AsSpan();
+        var readable = image.Data != null && image.Width == width && image.Height == height;
+        var (bpp, alphaAt) = image.Format switch
+        {
+            PixelFormat.UncompressedGrayAlpha => (2, 1),
+            PixelFormat.UncompressedGrayscale => (1, 0),
+            PixelFormat.UncompressedR8G8B8A8 => (4, 3),
+            _ => (0, 0),
+        };
+        if (!readable || bpp == 0)
+        {
+            if (_reported.Add("glyph image")) Warn($"a glyph image of the font could not be read ({image.Format}, {image.Width}x{image.Height}); such glyphs stay blank");
+            target[..GlyphPixels.Size(width, height, pad)].Clear();
+            return;
+        }
+        GlyphPixels.Padded(new ReadOnlySpan<byte>(image.Data, width * height * bpp), width, height, bpp, alphaAt, pad, target);
     }
 
     public Vector2 MeasureText(string text, float sizePixels)
     {
         if (string.IsNullOrEmpty(text) || sizePixels <= 0) return new Vector2(0, MathF.Max(sizePixels, 0) * LineHeight);
-        var font = GetFont(sizePixels);
+        var font = GetFace(sizePixels).Font;
         var w = 0f;
         var rest = text.AsSpan();
         while (true)
@@ -526,24 +654,18 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void DrawText(in TextDraw draw)
     {
         if (!_inFrame || string.IsNullOrEmpty(draw.Text) || draw.SizePixels <= 0 || draw.Color.A <= 0) return;
-        var font = GetFont(draw.SizePixels);
-        var run = _texts.Get(draw, font, LineHeight, _frame);
+        var face = GetFace(draw.SizePixels);
+        _layoutFace = face;
+        var run = _texts.Get(draw, face.Font, face.Bucket, LineHeight, _frame, _placeGlyph);
+        _layoutFace = null;
         if (run.QuadCount == 0) return;
         var t = draw.Color;
-        byte r, g, b, al;
-        if (_premultipliedFonts.Contains(font.Texture.Id))
-        {
-            SetBlend(BlendMode.AlphaPremultiply);
-            var a = Math.Clamp(t.A, 0f, 1f);
-            (r, g, b, al) = (ToByte(t.R * a), ToByte(t.G * a), ToByte(t.B * a), ToByte(a));
-        }
-        else
-        {
-            SetBlend(BlendMode.Alpha);
-            (r, g, b, al) = (ToByte(t.R), ToByte(t.G), ToByte(t.B), ToByte(t.A));
-        }
+        // Glyphs lie on the pages premultiplied, as the pictures do: the sprites' blend, in their batch.
+        SetBlend(BlendMode.AlphaPremultiply);
+        var a = Math.Clamp(t.A, 0f, 1f);
+        byte r = ToByte(t.R * a), g = ToByte(t.G * a), b = ToByte(t.B * a), al = ToByte(a);
+        if (al == 0) return;
         var box = draw.Box;
-        Bind(font.Texture.Id, TextureKind.Font);
         _counts.Glyphs += run.QuadCount;
         for (var i = 0; i < run.QuadCount; i++)
         {
@@ -552,6 +674,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             // Each line starts on a whole pixel, as the text has always been placed.
             var ox = MathF.Round(box.X + lx);
             var oy = MathF.Round(_flipY - (box.Y + topUp));
+            Bind(q.Texture, TextureKind.Page);
             Rlgl.Begin(DrawMode.Quads);
             Rlgl.Color4ub(r, g, b, al);
             Rlgl.Normal3f(0, 0, 1);
@@ -632,11 +755,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _ownBytes = 0;
         foreach (var p in _pages) Raylib.UnloadTexture(p.Texture);
         _pages.Clear();
-        var defaultId = Raylib.GetFontDefault().Texture.Id;
-        foreach (var f in _fonts.Values) if (f.Texture.Id != defaultId) Raylib.UnloadFont(f);
+        foreach (var f in _fonts.Values) f.Unload();
         _fonts.Clear();
         _fontUsedFrame.Clear();
-        _premultipliedFonts.Clear();
         _texts.Clear();
         foreach (var p in _pictures.Values) p?.Dispose();
         _pictures.Clear();

@@ -267,3 +267,25 @@ public class ShelfPackerTests
         Assert.Equal(4, count);
     }
 }
+
+public class GlyphPixelsTests
+{
+    // A 2 × 1 glyph of coverage 10 and 200, in grey-alpha (coverage the second byte), grey and RGBA pixels.
+    [Theory]
+    [InlineData(2, 1, new byte[] { 255, 10, 255, 200 })]
+    [InlineData(1, 0, new byte[] { 10, 200 })]
+    [InlineData(4, 3, new byte[] { 255, 255, 255, 10, 255, 255, 255, 200 })]
+    public void A_glyph_lands_premultiplied_white_inside_a_transparent_border(int bytesPerPixel, int alphaAt, byte[] pixels)
+    {
+        const int pad = 1;
+        var rgba = new byte[GlyphPixels.Size(2, 1, pad) + 8];
+        Array.Fill(rgba, (byte)99); // what the buffer held before: the border must not keep it
+        GlyphPixels.Padded(pixels, 2, 1, bytesPerPixel, alphaAt, pad, rgba);
+        byte[] Pixel(int x, int y) => rgba.AsSpan((y * 4 + x) * 4, 4).ToArray();
+        Assert.Equal(new byte[] { 10, 10, 10, 10 }, Pixel(1, 1));
+        Assert.Equal(new byte[] { 200, 200, 200, 200 }, Pixel(2, 1));
+        foreach (var (x, y) in new[] { (0, 0), (3, 0), (0, 1), (3, 1), (0, 2), (2, 2) })
+            Assert.Equal(new byte[4], Pixel(x, y));
+        Assert.Equal(99, rgba[^1]); // nothing past the glyph's rectangle is written
+    }
+}
