@@ -9,7 +9,8 @@ namespace Tendwell.Game.Tests.ScreenChecks;
 /// Along a game's road, whatever stands still on screen: nothing is drawn past the game area's edge (a picture the
 /// edge cuts), and a tray's tools and their checks at rest lie inside the tray's inner field, not on its frame or
 /// past it (its picture within the tray's body, all of it but the picture's margin within the inner field), and no button
-/// lies over a panel's close X; a clock goes once its wait is over. Moving pictures (a tray sliding in, a tool carried) are left alone: only what stays put half a second is judged.
+/// lies over a panel's close X, no control that stays over the game over the middle of the patient's head; a clock goes
+/// once its wait is over. Moving pictures (a tray sliding in, a tool carried) are left alone: only what stays put half a second is judged.
 /// </summary>
 internal static class ScreenLayout
 {
@@ -150,6 +151,7 @@ internal static class ScreenLayout
             .Where(b => b.IsActiveAndEnabled && b.Interactable && b.GetComponent<Image>() is { IsActiveAndEnabled: true, Sprite: not null } i
                 && i.Color.A > 0.05f && Alpha(b.SceneObject) > 0.05f && b.SceneObject.RectTransform != null)
             .Select(b => (b.SceneObject, Rect: Clipped(b.SceneObject, b.SceneObject.RectTransform!.ScreenRect))).ToList();
+        OverTheHead(engine, shown, faults);
         foreach (var (x, xr) in shown.Where(s => s.SceneObject.Name == CloseButtonName))
         {
             var core = Inset(xr, new(0.2f, 0.2f), 0f);
@@ -161,6 +163,30 @@ internal static class ScreenLayout
 
     private const string CloseButtonName = "CloseButton";
 
+    /// <summary>The controls that stay over the game (its way home, its next step, its progress): path parts that name them.</summary>
+    private static readonly string[] Hud = ["Home", "Next", "ProgressBar"];
+
+    /// <summary>
+    /// The patient's face is the child's work: where the scene names the patient's "Head", no control that stays over
+    /// the game lies over the middle of it.
+    /// </summary>
+    private static void OverTheHead(GameEngine engine, List<(SceneObject SceneObject, Rect Rect)> buttons, Dictionary<string, (string, Rect)> faults)
+    {
+        var heads = Drawn(engine).Where(d => d.Item1.Name == HeadName).ToList();
+        if (heads.Count == 0) return;
+        var hud = buttons.Where(b => Hud.Any(h => b.SceneObject.Name.Contains(h, StringComparison.Ordinal)))
+            .Concat(Drawn(engine).Where(d => d.Item1.Path.Contains(Hud[2], StringComparison.Ordinal)).Select(d => (d.Item1, d.Item2)))
+            .DistinctBy(h => h.Item1).ToList();
+        foreach (var (head, hr) in heads)
+        {
+            var middle = Inset(hr, new(0.25f, 0.25f), 0f);
+            foreach (var (o, r) in hud)
+                if (Inset(r, new(0.2f, 0.2f), 0f).Overlaps(middle))
+                    faults.TryAdd("head " + o.Path, ($"{o.Path} lies over the patient's face {head.Path} ({Show(r)} on {Show(hr)})", r));
+        }
+    }
+
+    private const string HeadName = "Head";
 
     /// <summary>The tool's done check, wherever the level keeps it.</summary>
     private static IEnumerable<(SceneObject, Rect)> Check(GameEngine engine, SceneObject tool)
