@@ -84,6 +84,13 @@ public abstract class GameChecks<TSelf> where TSelf : GameChecks<TSelf>
     }
 
     [Theory]
+    [MemberData(nameof(Patients))]
+    public void EveryPatientsTraysHoldTheirToolsInside(string scene, int patient)
+    {
+        if (scene != None) ScreenLayout.NothingIsDrawnOutsideItsTrayOrPastTheGameAreasEdge(scene, patient);
+    }
+
+    [Theory]
     [MemberData(nameof(Scenes))]
     public void RandomInputNeverBreaksAScene(string scene) => Soak.RandomInputNeverBreaksAScene(scene);
 

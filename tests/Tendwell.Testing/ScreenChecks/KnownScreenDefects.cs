@@ -22,8 +22,6 @@ internal static class KnownScreenDefects
     /// <summary>Screens without a Home button yet.</summary>
     public static readonly Dictionary<string, string> NoHome = new()
     {
-        ["Dentist_Level"] = "The first screen of a dentist level has no Home button (the back key leads out); "
-            + "fix in Dentist/Scenes/DentistLevelUi.cs: the Home button shows on the open-mouth screen too.",
     };
 
     /// <summary>Pressable objects that reach past the game area's edge into the banner's strip (by path).</summary>
@@ -74,16 +72,10 @@ internal static class KnownScreenDefects
     /// <summary>Pictures drawn outside their tray or panel, or past the game area's edge (text the fault names) → where the fix goes.</summary>
     public static readonly Dictionary<string, string> OutOfPlace = new()
     {
-        ["Dentist_Level: ItemsHolder/PhasesHolder/Item0"] = "The first two trays' tools stand 60 higher than the last tray's (TrayY -540 against -600); "
-            + "the tall ones (brush, water) reach onto the tray's top frame. Fix in Treatment/Level/TreatmentLevel.cs TrayY, or the dentist's override.",
-        ["Cat_LevelScene: Canvas/SewingWound/NeedleControler/Needle"] = "The sewing panel's needle rests past the right edge of the game area; "
-            + "fix in PanelGames/Sewing (the needle's rest place inside the panel).",
-        ["Animal_MouthMinigame: Canvas/MainPanel/Tools/"] = "The mouth game's tools rest 12-21 past the bottom edge of the game area; fix in "
-            + "Animal/Scenes/MouthMinigameScene.Tools.cs (the tool row's height).",
-        ["Animal_PawMinigame: Canvas/FG/ItemsHolder/NailPolish"] = "The paw game's polish bottle rests 5 past the right edge of the game area; "
-            + "fix in Animal/Scenes/PawMinigameScene.cs (the polish's place on screen).",
-        ["Animal_MouthMinigame: Canvas/MainPanel/CharacterHolder/Dog/"] = "The zoomed dog's head is cut by the top of the game area (and lies under "
-            + "the progress bar); fix in Animal/Scenes/MouthMinigameScene.cs (the zoom's scale and place).",
+        ["Ear_Level: ItemsHolder/PhasesHolder/"] = "A tray of three or more ear tools stands at -540, 60 above the trays of one or two "
+            + "(EarLevelRulesTests asserts the layout), so on the one tray picture its tools reach past the top frame. Lowering "
+            + "those trays' tools in the view (PhasesHolder's height following the phase on screen) must carry the shared done "
+            + "marks at -635 along; fix in Ear/Scripts/Level/LevelManager.cs (PlaceTool, MoveMark) and Ear/Scenes/EarLevelScene.cs.",
     };
 
     public static bool AllowsCovered(SceneObject target, SceneObject onTop) =>

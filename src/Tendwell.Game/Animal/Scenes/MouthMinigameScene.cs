@@ -23,9 +23,9 @@ public static partial class MouthMinigameScene
     public const int CanvasOrder = 50;
 
     /// <summary>Canvas units per pet-canvas unit before and after the zoom, and where the pet holder stands.</summary>
-    public const float PetScale = 0.8f, ZoomScale = 1.5f;
+    public const float PetScale = 0.8f, ZoomScale = 1.3f;
     public static readonly Vector2 HolderRest = new(0, -312), HolderZoomed = new(0, 80 - ZoomScale * 377);
-    public const float ToolOnScreenY = -495f, ToolOffScreenY = -840f;
+    public const float ToolOnScreenY = -470f, ToolOffScreenY = -840f;
 
     /// <summary>A point of the pet canvas on the screen once the head is zoomed in.</summary>
     public static Vector2 Zoomed(float x, float y) => HolderZoomed + new Vector2(ZoomScale * (x - 300f), ZoomScale * (790f - y));

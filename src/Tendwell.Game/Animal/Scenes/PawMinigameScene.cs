@@ -20,7 +20,7 @@ public static partial class PawMinigameScene
     /// <summary>The paw picture (600 × 700) is drawn at this scale, its centre here on the canvas.</summary>
     public const float PawScale = 0.9f;
     public static readonly Vector2 PawCentre = new(40, -15);
-    public static readonly Vector2 ToolOnScreen = new(290, -390), ToolOffScreen = new(800, -390);
+    public static readonly Vector2 ToolOnScreen = new(280, -390), ToolOffScreen = new(800, -390);
 
     public static void RegisterTemplates(GameEngine engine) => PawPetTemplates.Register(engine);
 

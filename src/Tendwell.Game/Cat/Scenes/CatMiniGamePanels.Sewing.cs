@@ -28,8 +28,8 @@ public static partial class CatMiniGamePanels
                 .Select(f => Load(engine, f)).ToArray()));
         var threads = ThreadX.Select((x, i) => Thread(game, engine, i + 1, x)).ToArray();
 
-        var needle = SceneKit.Place(game.AddChild("Needle", ui: true), FromTopLeft(600, 1000), new Vector2(160, 160));
-        // The needle's point is its origin: that is what follows the finger and sews.
+        var needle = SceneKit.Place(game.AddChild("Needle", ui: true), FromTopLeft(600, 1000), new Vector2(140, 140));
+        // The needle's point is its origin: that is what follows the finger and sews. At 140 its picture rests inside the panel.
         needle.RectTransform!.Pivot = new Vector2(0.2f, 0.25f);
         needle.AddComponent<Image>(i => i.Sprite = Load(engine, "Tools/needle.svg"));
         needle.AddComponent<BoxCollider2D>(b => { b.Size = new Vector2(30, 30); b.IsTrigger = true; });

@@ -57,9 +57,9 @@ public abstract partial class TreatmentLevel : Component, Frame.IHoldsInterstiti
     public SceneObject? startGameHandClickHolder;
     public SceneObject? showVideoRewardPopup;
 
-    /// <summary>Tray x of the tools of a phase of m tools, before the phase offset.</summary>
-    public static readonly int[] X0 = [0, 0, -110, -200, -210, -280];
-    public static readonly int[] DX = [0, 0, 220, 200, 140, 140];
+    /// <summary>Tray x of the tools of a phase of m tools, before the phase offset (five stand 135 apart: at 140 the outer ones touch the tray's rim).</summary>
+    public static readonly int[] X0 = [0, 0, -110, -200, -210, -270];
+    public static readonly int[] DX = [0, 0, 220, 200, 140, 135];
 
     /// <summary>The treatment level on screen, whichever game's it is: for a panel game shown in another game's level.</summary>
     public static TreatmentLevel? OnScreen(GameEngine engine) => engine.FindComponent<TreatmentLevel>();

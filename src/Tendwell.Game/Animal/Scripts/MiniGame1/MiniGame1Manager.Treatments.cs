@@ -163,9 +163,14 @@ public partial class MiniGame1Manager
             }
         }
         SoundManager.Instance?.PlaySound("Clock");
+        plasterClocksRunning++;
         yield return Wait.Seconds(time);
+        // The clock goes with the last wait it counts, so it is not left over the pet through the game's end.
+        if (--plasterClocksRunning == 0) canvas?.Find("SmallClockTimer")?.SetActive(false);
         RemoveCutAndPlaster(cut);
     }
+
+    private int plasterClocksRunning;
 
     public void RemoveCutAndPlaster(SceneObject cut)
     {

@@ -21,5 +21,8 @@ public class LevelManager : TreatmentLevel
 
     protected override SpotPlaces? TraySpots => _traySpots;
 
+    /// <summary>One tray picture serves every phase: its tall tools (brush, water, paste) reach its top frame at -540 and its bottom at -600.</summary>
+    protected override float TrayY(int phase) => -570f;
+
     private readonly SpotPlaces _traySpots = SpotPlaces.AmongPlaces(DentistLevelTools.SpotsApart, DentistLevelTools.SpotGroups);
 }

@@ -33,7 +33,7 @@ public partial class LevelManager : TreatmentLevel
     public SceneObject? tutorialHolder;
 
     /// <summary>Tray slot x by a phase's tool count; a pair sits at -200 and 0.</summary>
-    public static readonly int[][] SlotX = [[], [0], [-200, 0], [-200, 0, 200], [-210, -70, 70, 210], [-280, -140, 0, 140, 280]];
+    public static readonly int[][] SlotX = [[], [0], [-200, 0], [-200, 0, 200], [-210, -70, 70, 210], [-270, -135, 0, 135, 270]];
 
     public const float MarkDx = 45f, MarkY = -635f;
 
