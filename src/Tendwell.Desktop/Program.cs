@@ -118,6 +118,7 @@ public static class Program
             engine.Scenes.SceneLoaded += s =>
             {
                 renderer.SceneChanged();
+                MemoryTrace.Scene(s.Name);
                 Console.Out.WriteLine($"scene loaded: {s.Name}");
                 Console.Out.Flush();
             };

@@ -78,7 +78,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             long own = 0;
             foreach (var e in _textures.Values) if (e.Page == null) own += (long)e.Texture.Width * e.Texture.Height * 4;
             long fonts = 0;
-            foreach (var f in _fonts.Values) fonts += (long)f.Texture.Width * f.Texture.Height * 4;
+            foreach (var f in _fonts.Values) fonts += (long)f.Texture.Width * f.Texture.Height * (f.Texture.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 4);
             return $"{_pictures.Count} pictures, {_textures.Count} textures ({own / 1048576} MB own, at most {_peakOwnBytes / 1048576} MB, {_pages.Count} pages of " +
                    $"{AtlasPageSize * AtlasPageSize * 4 / 1048576} MB), {_fonts.Count} fonts ({fonts / 1048576} MB)";
         }
@@ -355,6 +355,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var pic = GetPicture(path);
         if (pic == null) return null;
         entry = Rasterize(pic, w, h);
+        if (MemoryTrace.On && (long)w * h >= 1 << 18) MemoryTrace.Note($"rasterised {path} {w}x{h}{(entry.Page != null ? " on a page" : "")}");
         entry.LastUsedFrame = _frame;
         _textures[key] = entry;
         if (entry.Page == null)
@@ -475,8 +476,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (_fonts.TryGetValue(bucket, out var font)) return font;
         if (_fontPath != null)
         {
-            font = Raylib.LoadFontEx(_fontPath, bucket, Codepoints, Codepoints.Length);
-            if (font.Texture.Id == 0 || font.GlyphCount == 0)
+            if (FontAtlas.LoadPremultiplied(_fontPath, bucket, Codepoints) is { } loaded)
+            {
+                font = loaded;
+                _premultipliedFonts.Add(font.Texture.Id);
+            }
+            else
             {
                 if (_reported.Add("font")) Warn($"font {_fontPath} could not be loaded; using the built-in font");
                 font = Raylib.GetFontDefault();
@@ -487,24 +492,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             if (_reported.Add("font")) Warn("font file missing; using the built-in font");
             font = Raylib.GetFontDefault();
         }
-        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Premultiply(ref font);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         _fonts[bucket] = font;
         return font;
-    }
-
-    private void Premultiply(ref Font font)
-    {
-        var image = Raylib.LoadImageFromTexture(font.Texture);
-        if (image.Data == null) return;
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref image);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        if (texture.Id == 0) return;
-        Raylib.UnloadTexture(font.Texture);
-        font.Texture = texture;
-        _premultipliedFonts.Add(texture.Id);
     }
 
     public Vector2 MeasureText(string text, float sizePixels)
