@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Tendwell.Desktop;
 
 /// <summary>
-/// With TENDWELL_MEMORY_TRACE set, a line on standard error whenever the process's resident memory passes a new high
+/// With TENDWELL_MEMORY_TRACE set, a scripted play writes a line on standard error whenever resident memory passes a new high
 /// by a few MB within a scene: what the managed heap, the C heap and the renderer's cache hold then. For finding what
 /// a session's memory spikes are.
 /// </summary>
