@@ -13,8 +13,11 @@ public static class SessionRun
 
     public static int Measure(int passes, TextWriter o)
     {
-        var root = Path.GetDirectoryName(Engine.DirectoryAssetSource.Locate())!;
-        var roads = Directory.GetFiles(Path.Combine(root, "tests", "roads"), "*.play").Order(StringComparer.Ordinal).ToArray();
+        // The roads are the repository's: the assets found first are the copy beside the bench.
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Tendwell.slnx"))) root = root.Parent;
+        var folder = root != null ? Path.Combine(root.FullName, "tests", "roads") : null;
+        var roads = folder != null && Directory.Exists(folder) ? Directory.GetFiles(folder, "*.play").Order(StringComparer.Ordinal).ToArray() : [];
         var app = Path.Combine(AppContext.BaseDirectory, "Tendwell.Desktop.dll");
         if (roads.Length == 0 || !File.Exists(app)) { o.WriteLine($"session: no roads or no {app}"); return 1; }
         var tmp = Directory.CreateTempSubdirectory("tendwell-session-").FullName;

@@ -69,6 +69,7 @@ public static class Program
 
         RaylibLog.Install();
         RendererThreads.Apply();
+        NativeHeap.Configure();
         // A scripted play runs as fast as the window draws; its frame step is fixed.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (script == null ? ConfigFlags.VSyncHint : 0));
         RaylibLog.BeginOpening();
@@ -118,6 +119,10 @@ public static class Program
             engine.Scenes.SceneLoaded += s =>
             {
                 renderer.SceneChanged();
+                // The replaced scene's objects are garbage now, most of them old enough to wait for a full collection
+                // that came only every few scenes: a background one now keeps the heap at what one scene holds.
+                GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+                MemoryTrace.Scene(s.Name);
                 Console.Out.WriteLine($"scene loaded: {s.Name}");
                 Console.Out.Flush();
             };

@@ -391,6 +391,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var pic = GetPicture(path);
         if (pic == null) return null;
         entry = Rasterize(pic, w, h);
+        if (MemoryTrace.On && (long)w * h >= 1 << 18) MemoryTrace.Note($"rasterised {path} {w}x{h}{(entry.Page != null ? " on a page" : "")}");
         entry.LastUsedFrame = _frame;
         _textures[key] = entry;
         if (entry.Page == null)

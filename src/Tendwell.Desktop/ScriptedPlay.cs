@@ -34,6 +34,7 @@ internal static class ScriptedPlay
                 audio.Update();
                 if (skipping.Drawing) Show(renderer, platform);
                 else Raylib.PollInputEvents();
+                MemoryTrace.Sample("frame", renderer);
             },
         };
         if (shotsDir != null) Directory.CreateDirectory(shotsDir);
