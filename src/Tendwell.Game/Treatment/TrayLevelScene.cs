@@ -12,6 +12,9 @@ public static class TrayLevelScene
     public const int PhaseWidth = 720;
     private const float TrayScale = 0.01f;
 
+    /// <summary>Where a tray's picture stands under "ItemsHolder", unless a game's taller tray names its own place.</summary>
+    public const float TrayBackY = -5.1f;
+
     /// <summary>"ItemsHolder" (the tray that slides in) and "PhasesHolder" inside it, one tray width per phase.</summary>
     public sealed record Tray(SceneObject Items, Animator TrayAnimator, SceneObject Phases, Animator PhasesAnimator);
 
@@ -19,14 +22,15 @@ public static class TrayLevelScene
     public sealed record Parts(Tray Tray, SceneObject CharacterHolder, SceneObject Injuries, ObjectTemplate[] Patients, SceneObject[] Tools,
         LevelUi Ui, SceneObject Particle, SceneObject Clock);
 
-    /// <summary>The tray with its back picture; the phase trays sit at <paramref name="phasesAt"/> and move by the given controller.</summary>
-    public static Tray BuildTray(Scene scene, GameEngine engine, string trayArt, Vector3 phasesAt, Func<float, AnimatorController> phasesController)
+    /// <summary>The tray with its back picture at <paramref name="backY"/>; the phase trays sit at <paramref name="phasesAt"/> and move by the given controller.</summary>
+    public static Tray BuildTray(Scene scene, GameEngine engine, string trayArt, Vector3 phasesAt, Func<float, AnimatorController> phasesController,
+        float backY = TrayBackY)
     {
         var items = scene.AddRoot("ItemsHolder");
         items.AddComponent<CanvasGroup>();
         var trayAnimator = items.AddComponent<Animator>(a => a.Controller = TrayAnimations.Tray());
         items.Transform.Position = new Vector3(0, -3f, 0);
-        SceneKit.Sprite(SceneKit.Child(items, "TrayBack", new Vector3(0, -5.1f, 0)), engine.Resources.LoadSprite(trayArt), 8);
+        SceneKit.Sprite(SceneKit.Child(items, "TrayBack", new Vector3(0, backY, 0)), engine.Resources.LoadSprite(trayArt), 8);
         var phases = SceneKit.Child(items, "PhasesHolder", phasesAt);
         phases.Transform.LocalScale = new Vector3(TrayScale, TrayScale, 1);
         var phasesAnimator = phases.AddComponent<Animator>(a => a.Controller = phasesController(PhaseWidth * TrayScale));
@@ -38,10 +42,10 @@ public static class TrayLevelScene
         new(engine, scene, tray.Phases, injuries, ui.Canvas, ui.ButtonsHolder, tray.Items, characterHolder);
 
     /// <summary>"ItemsCoverImage": the tray's picture over the tools while the tray is away.</summary>
-    public static void Cover(Scene scene, GameEngine engine, string trayArt)
+    public static void Cover(Scene scene, GameEngine engine, string trayArt, float backY = TrayBackY)
     {
         var cover = SceneKit.Sprite(scene.AddRoot("ItemsCoverImage"), engine.Resources.LoadSprite(trayArt), 12);
-        cover.Transform.Position = new Vector3(0, -5.1f, 0);
+        cover.Transform.Position = new Vector3(0, backY, 0);
     }
 
     /// <summary>"SuccessParticle": the burst of a finished phase, of the game's picture (sparkles unless it names another).</summary>

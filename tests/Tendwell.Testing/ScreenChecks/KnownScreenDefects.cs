@@ -72,10 +72,6 @@ internal static class KnownScreenDefects
     /// <summary>Pictures drawn outside their tray or panel, or past the game area's edge (text the fault names) → where the fix goes.</summary>
     public static readonly Dictionary<string, string> OutOfPlace = new()
     {
-        ["Ear_Level: ItemsHolder/PhasesHolder/"] = "A tray of three or more ear tools stands at -540, 60 above the trays of one or two "
-            + "(EarLevelRulesTests asserts the layout), so on the one tray picture its tools reach past the top frame. Lowering "
-            + "those trays' tools in the view (PhasesHolder's height following the phase on screen) must carry the shared done "
-            + "marks at -635 along; fix in Ear/Scripts/Level/LevelManager.cs (PlaceTool, MoveMark) and Ear/Scenes/EarLevelScene.cs.",
     };
 
     public static bool AllowsCovered(SceneObject target, SceneObject onTop) =>

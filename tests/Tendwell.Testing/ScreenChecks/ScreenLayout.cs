@@ -23,8 +23,8 @@ internal static class ScreenLayout
     /// <summary>The clocks that count a tool's wait (a game's own countdown clock stays all game).</summary>
     private static readonly string[] WaitClocks = ["SmallClock", "ClockHolder/"];
 
-    /// <summary>Every tray picture is 720 × 220: its body starts 10 in at the sides and 16 above and below, its inner field 36 and 44 in.</summary>
-    private static readonly Vector2 TrayBody = new(10f / 720f, 16f / 220f), TrayField = new(36f / 720f, 44f / 220f);
+    /// <summary>Every tray picture's body starts 10 in at the sides and 16 above and below, its inner field 36 and 44 in (picture pixels, whatever its height).</summary>
+    private static readonly Vector2 TrayBody = new(10f, 16f), TrayField = new(36f, 44f);
 
     /// <summary>Pictures that run through the edge as the game goes (a conveyor belt's goods).</summary>
     private static readonly string[] ThroughTheEdge = ["World/Conveyor/"];
@@ -120,8 +120,8 @@ internal static class ScreenLayout
         if (TreatmentLevel.OnScreen(engine) is { IsAlive: true, itemsHolder: { ActiveInHierarchy: true } items } level
             && items.Find("TrayBack")?.GetComponent<SpriteRenderer>() is { Sprite: not null } back && ScreenRect(engine, back) is { } tray)
         {
-            var body = Inset(tray, TrayBody, -Slack);
-            var field = Inset(tray, TrayField, 0f);
+            var body = Inset(tray, TrayBody / back.Sprite.Size, -Slack);
+            var field = Inset(tray, TrayField / back.Sprite.Size, 0f);
             foreach (var tool in level.allItems.Where(t => t.IsAlive && t.ActiveInHierarchy))
             {
                 // Only a tool at its place on the tray: the first place it was seen standing, under the tray.

@@ -17,6 +17,11 @@ public static class EarLevelScene
     public const int PhaseWidth = TrayLevelScene.PhaseWidth;
     public const int MaxPhases = 5;
     private const string TrayArt = "art/Ear/Level/tray.svg";
+    /// <summary>
+    /// The tray picture is 0.6 taller than the others, all of it upward, so a row of three or more tools (standing 60
+    /// above the rows of one or two) and the done marks below both lie inside its inner field.
+    /// </summary>
+    private const float TrayBackY = TrayLevelScene.TrayBackY + 0.3f;
 
     public static readonly LevelUi.Art Art = new("art/Ear/Frame/button_next.svg", "art/Ear/Level/button_home.svg",
         "art/Ear/Frame/button_next.svg", "art/Ear/Frame/panel.svg", "art/Ear/Level/success_star.svg");
@@ -38,7 +43,7 @@ public static class EarLevelScene
 
         var injuries = EarClose(scene, engine);
 
-        var tray = TrayLevelScene.BuildTray(scene, engine, TrayArt, new Vector3(0, 0.85f, 0), width => TrayAnimations.Phases(width, MaxPhases));
+        var tray = TrayLevelScene.BuildTray(scene, engine, TrayArt, new Vector3(0, 0.85f, 0), width => TrayAnimations.Phases(width, MaxPhases), TrayBackY);
         var marks = Enumerable.Range(0, 5).Select(k => SharedDoneMark(tray.Phases, engine, k)).ToArray();
 
         EarSoundBoard.Ensure(scene, engine);
@@ -49,7 +54,8 @@ public static class EarLevelScene
         ui.NextPhaseButton.RectTransform!.AnchoredPosition = new Vector2(-90, 520);
         var menu = ui.Canvas.AddComponent<MenuManager>();
         var clock = EarModeTools.ClockHolder(ui.Canvas, engine);
-        var previous = LevelUi.Button(ui.Canvas, "PreviousPhaseButton", res.LoadSprite(Art.Next), new Vector2(100, 330), new Vector2(150, 150), Vector2.Zero);
+        // Low at the left, between the lens and the tall tray's top.
+        var previous = LevelUi.Button(ui.Canvas, "PreviousPhaseButton", res.LoadSprite(Art.Next), new Vector2(85, 410), new Vector2(150, 150), Vector2.Zero);
         previous.Transform.LocalScale = new Vector3(-1, 1, 1);
         var camera = LevelUi.Button(ui.Canvas, "CameraPhaseButton", res.LoadSprite("art/Ear/Frame/check_mark.svg"), new Vector2(-90, -90), new Vector2(120, 120), Vector2.One);
         camera.SetActive(false);
@@ -59,7 +65,7 @@ public static class EarLevelScene
         var tools = EarToolBuilder.BuildAll(context);
         EarToolBuilder.Popups(context, menu, tools);
         tray.Items.SetActive(false);
-        TrayLevelScene.Cover(scene, engine, TrayArt);
+        TrayLevelScene.Cover(scene, engine, TrayArt, TrayBackY);
 
         var particle = TrayLevelScene.SuccessParticle(scene, new Vector3(-0.35f, 0.6f, -1), 46, new FloatRange(0.6f, 1.2f), new FloatRange(0.15f, 0.32f));
         var parts = new TrayLevelScene.Parts(tray, holder, injuries, EarPatients.Templates(engine), tools, ui, particle, clock);
