@@ -119,7 +119,7 @@ public sealed class GameEngine
         Scenes.Step();
         RunDestroyQueue();
         Rendering.Render(Services.Renderer);
-        Prefs.SaveIfDue();
+        Prefs.SaveIfDue(t.UnscaledTime);
     }
 
     // ---- objects ----

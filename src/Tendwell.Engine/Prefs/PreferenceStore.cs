@@ -18,7 +18,10 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly string _file;
     private readonly EngineLog _log;
-    private long _lastSaveTicks = long.MinValue / 2;
+    // Save times are on the engine's own clock (its unscaled time), so when a due save lands follows the frames
+    // and not how busy the machine is.
+    private double _clock;
+    private double _lastSaveAt = double.NegativeInfinity;
     private const long SaveErrorRepeatMilliseconds = 60_000;
     private string? _lastSaveError;
     private long _lastSaveErrorTicks;
@@ -98,7 +101,7 @@ public sealed class PreferenceStore
                 _lastSaveErrorTicks = now;
             }
         }
-        _lastSaveTicks = Environment.TickCount64;
+        _lastSaveAt = _clock;
     }
 
     /// <summary>Adds one to the integer under <paramref name="key"/> (absent counts as 0), stopping at <see cref="int.MaxValue"/>.</summary>
@@ -112,10 +115,11 @@ public sealed class PreferenceStore
     }
 
     /// <summary>The engine's end-of-frame save: only when something changed and the interval has passed.</summary>
-    internal void SaveIfDue()
+    internal void SaveIfDue(double engineSeconds)
     {
+        _clock = engineSeconds;
         if (!HasUnsavedChanges) return;
-        if (Environment.TickCount64 - _lastSaveTicks < (long)AutoSaveInterval.TotalMilliseconds) return;
+        if (_clock - _lastSaveAt < AutoSaveInterval.TotalSeconds) return;
         Save();
     }
 

@@ -363,4 +363,20 @@ public sealed class PreferenceStoreTests : IDisposable
         engine.NotifyQuit();
         Assert.Equal("Ada", Open().GetString("name"));
     }
+
+    [Fact]
+    public void ADeferredSaveLandsOnTheEnginesClockHoweverBusyTheMachine()
+    {
+        var host = new HeadlessHost(_dir);
+        var engine = host.CreateEngine(new DirectoryAssetSource(_dir));
+        engine.Prefs.SetInt("coins", 3);
+        engine.Step(1 / 60f); // saved at once
+        engine.Prefs.SetInt("coins", 4);
+        Thread.Sleep(600); // more than the interval passes on the wall clock, none in the game
+        for (var i = 0; i < 25; i++) engine.Step(1 / 60f);
+        Assert.True(engine.Prefs.HasUnsavedChanges);
+        for (var i = 0; i < 10; i++) engine.Step(1 / 60f);
+        Assert.False(engine.Prefs.HasUnsavedChanges);
+        Assert.Equal(4, Open().GetInt("coins"));
+    }
 }
