@@ -18,6 +18,18 @@ public static class BabyDrag
     /// <summary><paramref name="from"/> moved toward <paramref name="to"/> by a fraction clamped to 0..1.</summary>
     public static Vector3 Toward(Vector3 from, Vector3 to, float fraction) => from + (to - from) * Math.Clamp(fraction, 0f, 1f);
 
+    /// <summary>Glides <paramref name="transform"/> from where it is to <paramref name="to"/> over half a second of fixed steps.</summary>
+    public static System.Collections.IEnumerator GlideTo(Transform transform, Vector3 to, FrameTime time)
+    {
+        var from = transform.Position;
+        for (var t = 0f; t < 1f;)
+        {
+            t += 2f * time.FixedDeltaTime;
+            transform.Position = Toward(from, to, t);
+            yield return Wait.FixedStep();
+        }
+    }
+
     /// <summary>The distance of two points in x and y only.</summary>
     public static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
 

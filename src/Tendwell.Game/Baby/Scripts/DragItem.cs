@@ -129,13 +129,7 @@ public class DragItem : Component, IBeginDragReceiver, IDragReceiver, IEndDragRe
         if (animationType == FruitBlender && animator != null) animator.Play("closeCover", 0, 0f);
         bMovingBack = true;
         yield return Wait.EndOfFrame();
-        var p = Transform.Position;
-        for (var t = 0f; t < 1f;)
-        {
-            t += 2f * Time.FixedDeltaTime;
-            Transform.Position = BabyDrag.Toward(p, StartPosition, t);
-            yield return Wait.FixedStep();
-        }
+        yield return BabyDrag.GlideTo(Transform, StartPosition, Time);
         if (ParentOld != null) SceneObject.SetParent(ParentOld, keepWorldPosition: true);
         Transform.Position = StartPosition;
         bMovingBack = false;

@@ -98,13 +98,7 @@ public class MoveToy : Component, IBeginDragReceiver, IDragReceiver, IEndDragRec
     {
         if (bMovingBack) yield break;
         bMovingBack = true;
-        var p = Transform.Position;
-        for (var t = 0f; t < 1f;)
-        {
-            t += 2f * Time.FixedDeltaTime;
-            Transform.Position = BabyDrag.Toward(p, StartPosition, t);
-            yield return Wait.FixedStep();
-        }
+        yield return BabyDrag.GlideTo(Transform, StartPosition, Time);
         if (ParentOld != null) SceneObject.SetParent(ParentOld, keepWorldPosition: true);
         Transform.Position = StartPosition;
         bMovingBack = false;

@@ -200,13 +200,7 @@ public class Spoon : Component, IBeginDragReceiver, IDragReceiver, IEndDragRecei
         if (bMovingBack) yield break;
         bMovingBack = true;
         yield return Wait.EndOfFrame();
-        var p = Transform.Position;
-        for (var t = 0f; t < 1f;)
-        {
-            t += 2f * Time.FixedDeltaTime;
-            Transform.Position = BabyDrag.Toward(p, StartPosition, t);
-            yield return Wait.FixedStep();
-        }
+        yield return BabyDrag.GlideTo(Transform, StartPosition, Time);
         if (ParentOld != null) SceneObject.SetParent(ParentOld, keepWorldPosition: true);
         Transform.Position = StartPosition;
         bMovingBack = false;
