@@ -5,16 +5,22 @@ namespace Tendwell.Bench;
 
 /// <summary>
 /// The floor of the machine's renderer: given quads drawn with one texture into a target of the scene's size, with
-/// the renderer's blending, then presented as the app presents its frame. No engine, no pictures, no text.
+/// the renderer's blending, then presented as the app presents its frame. No engine, no pictures, no text. A quad
+/// that shows a picture reads a texel of a page-sized texture per pixel, as a picture rasterised at its drawn size
+/// does (a small texture stretched over it would sit in the rasteriser's cache and cost much less); a plain quad
+/// reads one texel.
 /// </summary>
 public sealed class BareLoop : IDisposable
 {
     private readonly Texture2D _texture;
     private readonly RenderTexture2D _target;
 
+    /// <summary>The renderer's page size.</summary>
+    public const int TextureSize = 1024;
+
     public BareLoop(int width, int height)
     {
-        var image = Raylib.GenImageChecked(128, 128, 16, 16, Color.SkyBlue, Color.White);
+        var image = Raylib.GenImageWhiteNoise(TextureSize, TextureSize, 0.5f);
         _texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
@@ -23,7 +29,8 @@ public sealed class BareLoop : IDisposable
     }
 
     /// <param name="corners">Four corners a quad, in the order the renderer sends them.</param>
-    public void Frame(IReadOnlyList<Vector2> corners, int windowWidth, int windowHeight)
+    /// <param name="pictures">Whether each quad shows a picture (null: every quad does).</param>
+    public void Frame(IReadOnlyList<Vector2> corners, IReadOnlyList<bool>? pictures, int windowWidth, int windowHeight)
     {
         Raylib.BeginTextureMode(_target);
         Rlgl.DisableBackfaceCulling();
@@ -35,16 +42,28 @@ public sealed class BareLoop : IDisposable
             Rlgl.Begin(DrawMode.Quads);
             Rlgl.Color4ub(255, 255, 255, 255);
             Rlgl.Normal3f(0, 0, 1);
-            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(corners[i].X, corners[i].Y);
-            Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(corners[i + 1].X, corners[i + 1].Y);
-            Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(corners[i + 2].X, corners[i + 2].Y);
-            Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(corners[i + 3].X, corners[i + 3].Y);
+            var (u0, v0, u1, v1) = pictures == null || pictures[i / 4] ? OneTexelAPixel(corners, i) : (0.5f, 0.5f, 0.5f, 0.5f);
+            Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(corners[i].X, corners[i].Y);
+            Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(corners[i + 1].X, corners[i + 1].Y);
+            Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(corners[i + 2].X, corners[i + 2].Y);
+            Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(corners[i + 3].X, corners[i + 3].Y);
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         Present(_target.Texture, windowWidth, windowHeight);
+    }
+
+    /// <summary>A part of the texture the quad's size in texels (at most the whole), at a place that varies by quad.</summary>
+    private static (float U0, float V0, float U1, float V1) OneTexelAPixel(IReadOnlyList<Vector2> corners, int i)
+    {
+        const float size = TextureSize;
+        var w = MathF.Min(Vector2.Distance(corners[i], corners[i + 3]), size);
+        var h = MathF.Min(Vector2.Distance(corners[i], corners[i + 1]), size);
+        var x = (i * 37) % (int)MathF.Max(1, size - w);
+        var y = (i * 53) % (int)MathF.Max(1, size - h);
+        return (x / size, y / size, (x + w) / size, (y + h) / size);
     }
 
     /// <summary>Shows a finished frame the way the app does: cleared window, opaque copy, no blending.</summary>

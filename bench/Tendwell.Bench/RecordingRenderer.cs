@@ -10,17 +10,20 @@ namespace Tendwell.Bench;
 public sealed class RecordingRenderer(IRenderer inner) : IRenderer
 {
     private readonly List<Vector2> _corners = new(4096);
+    private readonly List<bool> _pictures = new(1024);
 
     public bool Recording { get; set; }
     /// <summary>Four corners a quad (top-left, bottom-left, bottom-right, top-right) of the last recorded frame.</summary>
     public IReadOnlyList<Vector2> Corners => _corners;
+    /// <summary>Whether each quad of <see cref="Corners"/> shows a picture (else it is a plain colour).</summary>
+    public IReadOnlyList<bool> Pictures => _pictures;
     public int TextsDrawn { get; private set; }
     private float _height;
 
     public void BeginFrame(int width, int height, Color clear)
     {
         _height = Math.Max(1, height);
-        if (Recording) { _corners.Clear(); TextsDrawn = 0; }
+        if (Recording) { _corners.Clear(); _pictures.Clear(); TextsDrawn = 0; }
         inner.BeginFrame(width, height, clear);
     }
 
@@ -40,6 +43,7 @@ public sealed class RecordingRenderer(IRenderer inner) : IRenderer
                 _corners.Add(new(p00.X, _height - p00.Y));
                 _corners.Add(new(p10.X, _height - p10.Y));
                 _corners.Add(new(p11.X, _height - p11.Y));
+                _pictures.Add(draw.Sprite?.Path != null);
             }
         }
         inner.DrawSprite(draw);

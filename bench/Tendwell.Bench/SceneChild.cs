@@ -64,10 +64,10 @@ public static class SceneChild
             var corners = new List<System.Numerics.Vector2>();
             for (var i = 0; i < 4; i++)
                 corners.AddRange([new(0, 0), new(0, WindowRun.Height), new(WindowRun.Width, WindowRun.Height), new(WindowRun.Width, 0)]);
-            for (var i = 0; i < 10; i++) bare.Frame(corners, WindowRun.Width, WindowRun.Height);
+            for (var i = 0; i < 10; i++) bare.Frame(corners, null, WindowRun.Width, WindowRun.Height);
             var clock = Stopwatch.StartNew();
             const int frames = 40;
-            for (var i = 0; i < frames; i++) bare.Frame(corners, WindowRun.Width, WindowRun.Height);
+            for (var i = 0; i < frames; i++) bare.Frame(corners, null, WindowRun.Width, WindowRun.Height);
             ms = clock.Elapsed.TotalMilliseconds / frames;
         }
         Raylib_cs.Raylib.CloseWindow();

@@ -83,7 +83,7 @@ public static class WindowRun
                 if (kind == FrameKind.Steady && counted) { sceneBytes += bytes; sceneFrames++; }
                 recorder.Recording = false;
             }
-            void BareStep(bool _) => bare.Frame(recorder.Corners, Width, Height);
+            void BareStep(bool _) => bare.Frame(recorder.Corners, recorder.Pictures, Width, Height);
 
             // Warm-up, not counted: pictures rasterised, caches and the JIT settled.
             Interleaved(WarmUpFrames, sceneMs, bareMs, first => SceneStep(first, false), BareStep);
