@@ -62,10 +62,13 @@ public static class IdleRun
             var assetsRoot = DirectoryAssetSource.Locate();
             var assets = new DirectoryAssetSource(assetsRoot);
             using var renderer = new RaylibRenderer(assets, Path.Combine(assetsRoot, "fonts", "Quicksand-Bold.ttf"));
+            renderer.Presenter.Probe();
             var platform = new DesktopPlatform(data, renderer);
             var engine = new GameEngine(new EngineServices
             {
                 Renderer = renderer, Audio = new WindowRun.SilentAudio(), Input = platform, Platform = platform, Assets = assets,
+                // One seed: each run draws the same patient and the same layout, so two runs measure the same frames.
+                RandomSeed = WindowRun.Seed,
             });
             renderer.Warn = engine.Log.Warn;
             engine.Scenes.SceneLoaded += _ => renderer.SceneChanged(); // as the app does
@@ -79,8 +82,7 @@ public static class IdleRun
                 renderer.Strip = (platform.Viewport.Below, platform.Viewport.Above);
                 engine.Step(Raylib.GetFrameTime());
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(new Raylib_cs.Color(24, 20, 32, 255));
-                if (renderer.HasFrame) Desktop.Program.Present(renderer, platform.Viewport);
+                renderer.Presenter.Show(renderer, platform.Viewport);
                 Raylib.EndDrawing();
             }
 

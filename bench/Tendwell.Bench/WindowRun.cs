@@ -15,6 +15,7 @@ public static class WindowRun
 {
     public const int Width = 540, Height = 960;
     public const int WarmUpFrames = 360;
+    public const int Seed = 1;
 
     /// <summary>How closely the median ratio is to be known: half its 95 % interval.</summary>
     public const double IntervalTarget = 0.01;
@@ -43,12 +44,15 @@ public static class WindowRun
             Raylib.SetTargetFPS(0);
             var assetsRoot = DirectoryAssetSource.Locate();
             var assets = new DirectoryAssetSource(assetsRoot);
-            using var renderer = new RaylibRenderer(assets, Path.Combine(assetsRoot, "fonts", "Quicksand-Bold.ttf"));
+            // Every frame drawn whole, as when everything on the screen moves: what the bare loop's frames are set against.
+            using var renderer = new RaylibRenderer(assets, Path.Combine(assetsRoot, "fonts", "Quicksand-Bold.ttf")) { PartialRedraw = false };
             var recorder = new RecordingRenderer(renderer);
             var platform = new DesktopPlatform(data, renderer) { Viewport = Letterbox.Compute(Width, Height) };
             var engine = new GameEngine(new EngineServices
             {
                 Renderer = recorder, Audio = new SilentAudio(), Input = platform, Platform = platform, Assets = assets,
+                // One seed: each run draws the same patient and the same layout, so two runs measure the same frames.
+                RandomSeed = WindowRun.Seed,
             });
             engine.Log.Written += log;
             renderer.Warn = engine.Log.Warn;

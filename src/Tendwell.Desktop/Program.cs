@@ -88,6 +88,8 @@ public static class Program
         else Raylib.SetWindowSize(720, 1280);
 
         var renderer = new RaylibRenderer(assets, Path.Combine(assetsRoot, "fonts", "Quicksand-Bold.ttf"));
+        renderer.Presenter.Probe();
+        ConfigureRedrawCheck(renderer);
         var platform = new DesktopPlatform(dataFolder, renderer) { Dpi = EstimateDpi() };
         var audio = new RaylibAudio(m => Console.Error.WriteLine($"[warning] {m}"));
         platform.Viewport = Letterbox.Compute(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -186,8 +188,7 @@ public static class Program
             audio.Update();
 
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(24, 20, 32, 255));
-            if (renderer.HasFrame) Present(renderer, platform.Viewport);
+            Present(renderer, platform.Viewport);
             Raylib.EndDrawing();
         }
 
@@ -265,18 +266,24 @@ public static class Program
         }
     }
 
-    /// <summary>Shows the finished frame in the viewport, without blending (the frame is opaque).</summary>
-    internal static void Present(RaylibRenderer renderer, Viewport vp)
+    /// <summary>Shows the finished frame in the viewport (between BeginDrawing and EndDrawing).</summary>
+    internal static void Present(RaylibRenderer renderer, Viewport vp) => renderer.Presenter.Show(renderer, vp);
+
+    /// <summary>
+    /// TENDWELL_REDRAW_CHECK=N: every N frames the partly redrawn frame is compared with the whole frame, and the
+    /// window with the frame, each difference an error line (for the window tests).
+    /// </summary>
+    private static void ConfigureRedrawCheck(RaylibRenderer renderer)
     {
-        var tex = renderer.Target.Texture;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(tex,
-            new Rectangle(0, 0, tex.Width, -tex.Height), // render textures are stored upside down
-            new Rectangle(vp.X, vp.Y, vp.Width, vp.Height),
-            Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        var value = Environment.GetEnvironmentVariable("TENDWELL_REDRAW_CHECK");
+        if (string.IsNullOrWhiteSpace(value)) return;
+        if (!int.TryParse(value, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var every) || every <= 0)
+        {
+            Console.Error.WriteLine($"[warning] TENDWELL_REDRAW_CHECK={value} is not a frame count; no redraw check");
+            return;
+        }
+        renderer.RedrawCheckEvery = every;
+        renderer.Presenter.CheckEvery = every;
     }
 
     private static void FitWindowToMonitor()

@@ -61,7 +61,21 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private AtlasPage? _lastPage;
     private byte[] _glyphPixels = [];
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
-    private readonly Stack<Rect> _clips = new();
+    private readonly Stack<PixelRect> _clips = new();
+    // The frame's quads as drawn so far, and those the target now shows: a frame redraws only where they differ.
+    private FrameQuad[] _quads = new FrameQuad[1024];
+    private int _quadCount;
+    private FrameQuad[] _shown = new FrameQuad[1024];
+    private int _shownCount;
+    private bool _shownValid;
+    private EColor _clear, _shownClear;
+    private PixelRect _clip;
+    // Counts every change to a texture's pixels or to which textures exist: quads that read the same texture the
+    // same way may then show something else, so the next frame is drawn whole.
+    private long _texturesChanged, _shownTextures;
+    private PixelRect _changedSincePresent;
+    private RenderTexture2D _checkTarget;
+    private bool _hasCheckTarget;
     private RenderTexture2D _target;
     private bool _hasTarget;
     private int _width, _height;
@@ -70,7 +84,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private long _frame;
     private long _resizedFrame = -1;
     private long _sceneFrame = -1;
-    private BlendMode _blend = BlendMode.Alpha;
     private bool _inFrame;
     private uint _lastTexture;
     private FrameCounts _counts;
@@ -102,6 +115,26 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Where warnings go (the engine log once it exists).</summary>
     public Action<string> Warn { get; set; } = m => Console.Error.WriteLine(m);
 
+    /// <summary>
+    /// Whether a frame redraws only the pixels its quads can change from the frame before (else every frame is drawn
+    /// whole, as the bench measures it). Off switches on with the next frame.
+    /// </summary>
+    public bool PartialRedraw { get; set; } = true;
+
+    /// <summary>What shows the finished frames in the window.</summary>
+    public WindowPresenter Presenter { get; } = new();
+
+    /// <summary>Every this many frames (0: never) a partly redrawn frame is drawn whole beside it and the two compared.</summary>
+    public int RedrawCheckEvery { get; set; }
+
+    /// <summary>The part of the target that changed since the last call (the whole target after a resize), and forgets it.</summary>
+    public PixelRect TakeChanged()
+    {
+        var c = _changedSincePresent;
+        _changedSincePresent = PixelRect.Empty;
+        return c;
+    }
+
     /// <summary>The texture of the last finished frame (the viewport), y flipped as render textures are.</summary>
     public RenderTexture2D Target => _target;
     public bool HasFrame => _hasTarget && _frame > 0;
@@ -129,29 +162,148 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
             if (_hasTarget) _resizedFrame = _frame;
             _hasTarget = true;
+            _shownValid = false;
             _width = width;
             _height = height;
         }
         _frame++;
-        Raylib.BeginTextureMode(_target);
         _inFrame = true;
-        Rlgl.DisableBackfaceCulling();
-        Raylib.ClearBackground(ToRaylib(clear with { A = 1f }));
+        _clear = clear with { A = 1f };
         _clips.Clear();
-        // What sprites and the shipped font's glyphs draw with, so a frame of them never changes blend.
-        _blend = BlendMode.AlphaPremultiply;
-        Raylib.BeginBlendMode(_blend);
-        _lastTexture = 0;
+        _clip = new PixelRect(0, 0, _width, _height);
+        _quadCount = 0;
         _lastPage = null;
         _counts = default;
+    }
+
+    private PixelRect Whole => new(0, 0, _width, _height);
+
+    private void Add(uint texture, TextureKind kind, byte r, byte g, byte b, byte a, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
+        Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3)
+    {
+        if (_quadCount == _quads.Length) Array.Resize(ref _quads, _quads.Length * 2);
+        ref var q = ref _quads[_quadCount++];
+        q.Texture = texture;
+        q.Rgba = r | (uint)g << 8 | (uint)b << 16 | (uint)a << 24;
+        q.Kind = (int)kind;
+        q.Clip = _clip;
+        q.P0 = p0; q.P1 = p1; q.P2 = p2; q.P3 = p3;
+        q.T0 = t0; q.T1 = t1; q.T2 = t2; q.T3 = t3;
+    }
+
+    /// <summary>
+    /// Draws the frame's quads into the target: all of them, or, when the target shows the frame before and no texture
+    /// changed since, only where the two frames differ (nothing at all when they do not).
+    /// </summary>
+    private void Draw()
+    {
+        var whole = Whole;
+        PixelRect area;
+        if (!PartialRedraw || !_shownValid || _texturesChanged != _shownTextures || _clear != _shownClear) area = whole;
+        else
+        {
+            area = FrameDiff.Changed(_shown.AsSpan(0, _shownCount), _quads.AsSpan(0, _quadCount)).Intersect(whole);
+            // Most of the frame: drawn whole, without a clip of its own.
+            if (area.Area * 2 > whole.Area) area = whole;
+        }
+        if (!area.IsEmpty) Replay(_target, area);
+        _changedSincePresent = _changedSincePresent.Union(area);
+        if (RedrawCheckEvery > 0 && area != whole && _frame % RedrawCheckEvery == 0) CheckRedraw();
+        (_shown, _quads) = (_quads, _shown);
+        _shownCount = _quadCount;
+        _quadCount = 0;
+        _shownValid = true;
+        _shownClear = _clear;
+        _shownTextures = _texturesChanged;
+    }
+
+    /// <summary>Clears <paramref name="area"/> of the target and draws every quad that can touch it, each within its clip.</summary>
+    private void Replay(RenderTexture2D target, PixelRect area)
+    {
+        var whole = Whole;
+        Raylib.BeginTextureMode(target);
+        Rlgl.DisableBackfaceCulling();
+        // What sprites and the shipped font's glyphs draw with, so a frame of them never changes blend.
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var scissor = whole;
+        if (area != whole) SetScissor(scissor = area);
+        Raylib.ClearBackground(ToRaylib(_clear));
+        _lastTexture = 0;
+        for (var i = 0; i < _quadCount; i++)
+        {
+            ref readonly var q = ref _quads[i];
+            var clip = q.Clip.Intersect(area);
+            if (clip.IsEmpty || (area != whole && !q.Bounds.Overlaps(area))) continue;
+            if (clip != scissor)
+            {
+                _counts.Clips++;
+                if (clip == whole) Raylib.EndScissorMode();
+                else SetScissor(clip);
+                scissor = clip;
+            }
+            // Each quad names its texture: a clip's change flushed the batch, and the next draw starts untextured.
+            Bind(q.Texture, (TextureKind)q.Kind);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub((byte)q.Rgba, (byte)(q.Rgba >> 8), (byte)(q.Rgba >> 16), (byte)(q.Rgba >> 24));
+            Rlgl.Normal3f(0, 0, 1);
+            Rlgl.TexCoord2f(q.T0.X, q.T0.Y); Rlgl.Vertex2f(q.P0.X, q.P0.Y);
+            Rlgl.TexCoord2f(q.T1.X, q.T1.Y); Rlgl.Vertex2f(q.P1.X, q.P1.Y);
+            Rlgl.TexCoord2f(q.T2.X, q.T2.Y); Rlgl.Vertex2f(q.P2.X, q.P2.Y);
+            Rlgl.TexCoord2f(q.T3.X, q.T3.Y); Rlgl.Vertex2f(q.P3.X, q.P3.Y);
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+        if (scissor != whole) Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    private static void SetScissor(PixelRect r) =>
+        // BeginScissorMode takes a top-left rectangle and flips it for the render target itself.
+        Raylib.BeginScissorMode(r.X0, r.Y0, r.Width, r.Height);
+
+    /// <summary>Draws the frame whole beside the target and says where the two differ, if they do.</summary>
+    private void CheckRedraw()
+    {
+        if (!_hasCheckTarget || _checkTarget.Texture.Width != _width || _checkTarget.Texture.Height != _height)
+        {
+            if (_hasCheckTarget) Raylib.UnloadRenderTexture(_checkTarget);
+            _checkTarget = Raylib.LoadRenderTexture(_width, _height);
+            _hasCheckTarget = true;
+        }
+        var counts = _counts;
+        Replay(_checkTarget, Whole);
+        _counts = counts;
+        var a = Raylib.LoadImageFromTexture(_target.Texture);
+        var b = Raylib.LoadImageFromTexture(_checkTarget.Texture);
+        try
+        {
+            var pa = new ReadOnlySpan<byte>(a.Data, a.Width * a.Height * 4);
+            var pb = new ReadOnlySpan<byte>(b.Data, b.Width * b.Height * 4);
+            var differ = PixelRect.Empty;
+            var count = 0;
+            for (var i = 0; i + 3 < pa.Length; i += 4)
+            {
+                if (pa[i] == pb[i] && pa[i + 1] == pb[i + 1] && pa[i + 2] == pb[i + 2]) continue;
+                count++;
+                int x = i / 4 % a.Width, y = a.Height - 1 - i / 4 / a.Width;
+                differ = differ.Union(new PixelRect(x, y, x + 1, y + 1));
+            }
+            if (count > 0)
+                Console.Error.WriteLine($"[error] frame {_frame} redrawn in part differs from the whole frame in {count} pixels within {differ}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(a);
+            Raylib.UnloadImage(b);
+        }
     }
 
     public void EndFrame()
     {
         if (!_inFrame) return;
-        if (_clips.Count > 0) { Raylib.EndScissorMode(); _clips.Clear(); }
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        _clips.Clear();
+        Draw();
         _inFrame = false;
         LastFrameCounts = _counts;
         EvictUnused();
@@ -162,14 +314,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// later, they are rasterised again), so the cache holds what the loaded scene uses.
     /// </summary>
     public void SceneChanged() => _sceneFrame = _frame;
-
-    private void SetBlend(BlendMode mode)
-    {
-        if (_blend == mode) return;
-        _blend = mode;
-        _counts.Blends++;
-        Raylib.BeginBlendMode(mode); // flushes the batch when the mode changes
-    }
 
     /// <summary>
     /// Drops the textures of sizes no longer drawn: right after a resize, and slowly otherwise; then the pages mostly
@@ -281,6 +425,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             _ownBytes -= OwnBytes(e);
             Raylib.UnloadTexture(e.Texture);
+            _texturesChanged++;
             return;
         }
         ReleaseOnPage(page, (long)e.W * e.H);
@@ -291,6 +436,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         page.DeadArea += area;
         if (--page.Live > 0) return;
         Raylib.UnloadTexture(page.Texture);
+        _texturesChanged++;
         _pages.Remove(page);
         if (_lastPage == page) _lastPage = null;
     }
@@ -333,7 +479,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             kind = TextureKind.Plain;
         }
 
-        SetBlend(BlendMode.AlphaPremultiply);
         var t = draw.Tint;
         var a = Math.Clamp(t.A, 0f, 1f);
         // Premultiplied tint for the premultiplied texture.
@@ -345,17 +490,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         float v0 = 1f - uv.Y, v1 = 1f - (uv.Y + uv.Height);
         float H = _flipY;
 
-        Bind(textureId, kind);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(r, g, b, al);
-        Rlgl.Normal3f(0, 0, 1);
         // Top-left, bottom-left, bottom-right, top-right of the picture (raylib's order), y flipped to y-down.
-        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(p01.X, H - p01.Y);
-        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(p00.X, H - p00.Y);
-        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(p10.X, H - p10.Y);
-        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(p11.X, H - p11.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        Add(textureId, kind, r, g, b, al,
+            new(p01.X, H - p01.Y), new(p00.X, H - p00.Y), new(p10.X, H - p10.Y), new(p11.X, H - p11.Y),
+            new(u0, v1), new(u0, v0), new(u1, v0), new(u1, v1));
     }
 
     private enum TextureKind { Page, OwnTexture, Font, Plain }
@@ -417,6 +555,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var page = Reserve(width, height, null, out var x, out var y);
         fixed (byte* data = rgba)
             Raylib.UpdateTextureRec(page.Texture, new Rectangle(x, y, width, height), data);
+        _texturesChanged++;
         return new TextureEntry { Texture = page.Texture, Page = page, X = x, Y = y, W = width, H = height };
     }
 
@@ -442,8 +581,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         return page;
     }
 
-    private static AtlasPage NewPage()
+    private AtlasPage NewPage()
     {
+        _texturesChanged++;
         // Transparent black: premultiplied, so the gaps between pictures sample as nothing.
         var image = Raylib.GenImageColor(AtlasPageSize, AtlasPageSize, new RColor(0, 0, 0, 0));
         var tex = Raylib.LoadTextureFromImage(image);
@@ -478,8 +618,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         return pic;
     }
 
-    private static Texture2D Upload(ReadOnlySpan<byte> rgba, int width, int height)
+    private Texture2D Upload(ReadOnlySpan<byte> rgba, int width, int height)
     {
+        _texturesChanged++;
         fixed (byte* data = rgba)
         {
             var image = new Raylib_cs.Image
@@ -608,6 +749,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             GlyphImage(font.Glyphs[index].Image, w - 2 * pad, h - 2 * pad, pad);
             fixed (byte* data = _glyphPixels)
                 Raylib.UpdateTextureRec(page.Texture, new Rectangle(x, y, w, h), data);
+            _texturesChanged++;
             spot = new GlyphSpot { Page = page, X = x, Y = y, W = w };
             face.Placed++;
         }
@@ -662,7 +804,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (run.QuadCount == 0) return;
         var t = draw.Color;
         // Glyphs lie on the pages premultiplied, as the pictures do: the sprites' blend, in their batch.
-        SetBlend(BlendMode.AlphaPremultiply);
         var a = Math.Clamp(t.A, 0f, 1f);
         byte r = ToByte(t.R * a), g = ToByte(t.G * a), b = ToByte(t.B * a), al = ToByte(a);
         if (al == 0) return;
@@ -675,17 +816,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             // Each line starts on a whole pixel, as the text has always been placed.
             var ox = MathF.Round(box.X + lx);
             var oy = MathF.Round(_flipY - (box.Y + topUp));
-            Bind(q.Texture, TextureKind.Page);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4ub(r, g, b, al);
-            Rlgl.Normal3f(0, 0, 1);
-            Rlgl.TexCoord2f(q.U0, q.V0); Rlgl.Vertex2f(ox + q.X0, oy + q.Y0);
-            Rlgl.TexCoord2f(q.U0, q.V1); Rlgl.Vertex2f(ox + q.X0, oy + q.Y1);
-            Rlgl.TexCoord2f(q.U1, q.V1); Rlgl.Vertex2f(ox + q.X1, oy + q.Y1);
-            Rlgl.TexCoord2f(q.U1, q.V0); Rlgl.Vertex2f(ox + q.X1, oy + q.Y0);
-            Rlgl.End();
+            Add(q.Texture, TextureKind.Page, r, g, b, al,
+                new(ox + q.X0, oy + q.Y0), new(ox + q.X0, oy + q.Y1), new(ox + q.X1, oy + q.Y1), new(ox + q.X1, oy + q.Y0),
+                new(q.U0, q.V0), new(q.U0, q.V1), new(q.U1, q.V1), new(q.U1, q.V0));
         }
-        Rlgl.SetTexture(0);
     }
 
     // ---- clipping ----
@@ -693,28 +827,22 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void PushClip(Rect screenRect)
     {
         if (!_inFrame) return;
-        var r = _clips.Count > 0 ? _clips.Peek().Intersect(screenRect) : screenRect;
-        _clips.Push(r);
-        ApplyClip(r);
+        _clips.Push(_clip);
+        _clip = _clip.Intersect(ToPixels(screenRect));
     }
 
     public void PopClip()
     {
         if (!_inFrame || _clips.Count == 0) return;
-        _clips.Pop();
-        if (_clips.Count > 0) ApplyClip(_clips.Peek());
-        else Raylib.EndScissorMode();
+        _clip = _clips.Pop();
     }
 
-    private void ApplyClip(Rect r)
+    /// <summary>A rectangle of the game's screen (y up) as the frame's pixels it covers, partly covered ones included.</summary>
+    private PixelRect ToPixels(Rect r)
     {
-        var x0 = (int)MathF.Floor(r.X);
-        var x1 = (int)MathF.Ceiling(r.XMax);
-        var yTop = (int)MathF.Floor(_flipY - r.YMax);
-        var yBottom = (int)MathF.Ceiling(_flipY - r.Y);
-        _counts.Clips++;
-        // BeginScissorMode takes a top-left rectangle and flips it for the render target itself.
-        Raylib.BeginScissorMode(x0, yTop, Math.Max(0, x1 - x0), Math.Max(0, yBottom - yTop));
+        if (!float.IsFinite(r.X + r.Y + r.XMax + r.YMax)) return PixelRect.Empty;
+        static int Px(float v) => (int)Math.Clamp(v, -1e7f, 1e7f);
+        return new PixelRect(Px(MathF.Floor(r.X)), Px(MathF.Floor(_flipY - r.YMax)), Px(MathF.Ceiling(r.XMax)), Px(MathF.Ceiling(_flipY - r.Y)));
     }
 
     // ---- capture ----
@@ -763,7 +891,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         foreach (var p in _pictures.Values) p?.Dispose();
         _pictures.Clear();
         if (_hasTarget) Raylib.UnloadRenderTexture(_target);
-        _hasTarget = false;
+        if (_hasCheckTarget) Raylib.UnloadRenderTexture(_checkTarget);
+        _hasTarget = _hasCheckTarget = false;
     }
 }
 

@@ -65,8 +65,7 @@ internal static class ScriptedPlay
     private static void Show(RaylibRenderer renderer, DesktopPlatform platform)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Raylib_cs.Color(24, 20, 32, 255));
-        if (renderer.HasFrame) Program.Present(renderer, platform.Viewport);
+        Program.Present(renderer, platform.Viewport);
         Raylib.EndDrawing();
     }
 }

@@ -104,6 +104,8 @@ public class SmokeTests
         };
         foreach (var a in args.Prepend(FindDesktopDll()))
             psi.ArgumentList.Add(a);
+        // A frame redrawn in part, and the window showing it in part, are compared with the whole frame now and then.
+        psi.Environment["TENDWELL_REDRAW_CHECK"] = "10";
 
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
