@@ -110,7 +110,7 @@ public abstract class FlyingMosquito : Component, IPointerClickReceiver
         if (_entering && Time.FrameCount > _startFrame && Time.Time >= _entryAt - 1e-6f)
         {
             Enter();
-            // Entered after the frame steps, it takes its first step next frame.
+            // Its sequence entered it after the frame steps, so its flight starts next frame.
             return;
         }
         if (!bMove) return;
