@@ -80,6 +80,27 @@ public sealed class Lifecycle
         _pendingStart.Clear();
     }
 
+    /// <summary>
+    /// Makes room in the step lists for the components of a scene that are not switched on yet (objects waiting
+    /// switched off to be sent in), so that switching them on while the scene runs allocates nothing.
+    /// </summary>
+    internal void ReserveFor(Scene scene)
+    {
+        int frame = 0, late = 0, fix = 0;
+        foreach (var o in scene.AllObjects())
+            foreach (var c in o.ComponentList)
+            {
+                if (c.IsOn || !c.IsAlive) continue;
+                var (f, l, x) = Overrides(c.GetType());
+                if (f) frame++;
+                if (l) late++;
+                if (x) fix++;
+            }
+        _frame.Reserve(frame);
+        _late.Reserve(late);
+        _fixed.Reserve(fix);
+    }
+
     internal void RunFrame() => Run(_frame, "frame step", static x => x.OnFrame());
     internal void RunLateFrame() => Run(_late, "late frame step", static x => x.OnLateFrame());
     internal void RunFixed() => Run(_fixed, "fixed step", static x => x.OnFixedStep());
@@ -166,6 +187,8 @@ public sealed class Lifecycle
             }
             Raw.Insert(lo, c);
         }
+
+        public void Reserve(int more) => Raw.EnsureCapacity(Raw.Count + more);
 
         public void Remove(Component c)
         {

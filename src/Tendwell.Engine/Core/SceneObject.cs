@@ -129,14 +129,20 @@ public sealed class SceneObject
     /// Finds a descendant by a slash path relative to this object ("Canvas/TopLimit"), or a direct child by name.
     /// Inactive children are included.
     /// </summary>
-    public SceneObject? Find(string path)
+    public SceneObject? Find(string path) => Find(path.AsSpan());
+
+    // Walked part by part in place: a script that looks an object up every time it runs allocates nothing.
+    internal SceneObject? Find(ReadOnlySpan<char> path)
     {
         var cur = this;
-        foreach (var part in path.Split('/'))
+        while (path.Length > 0)
         {
+            var slash = path.IndexOf('/');
+            var part = slash < 0 ? path : path[..slash];
+            path = slash < 0 ? default : path[(slash + 1)..];
             if (part.Length == 0) continue;
             SceneObject? next = null;
-            foreach (var c in cur._children) if (c.Name == part) { next = c; break; }
+            foreach (var c in cur._children) if (part.SequenceEqual(c.Name)) { next = c; break; }
             if (next == null) return null;
             cur = next;
         }

@@ -103,6 +103,17 @@ public sealed class Physics2DWorld
         _colliders.Insert(lo, c);
     }
 
+    /// <summary>Makes room for the colliders of a scene not registered yet, as the step lists do for their components.</summary>
+    internal void ReserveFor(Scene scene)
+    {
+        var more = 0;
+        foreach (var o in scene.AllObjects())
+            foreach (var c in o.ComponentList)
+                if (c is Collider2D { World: null, IsAlive: true }) more++;
+        _colliders.EnsureCapacity(_colliders.Count + more);
+        _sweep.EnsureCapacity(_colliders.Capacity);
+    }
+
     internal void Unregister(Collider2D c)
     {
         if (c.World != this) return;

@@ -153,6 +153,9 @@ public sealed class SceneManager
         _engine.Time.SceneLoadTime = _engine.Time.Time;
         scene.IsLive = true;
         foreach (var root in scene.RootList.ToArray()) root.RefreshActivation();
+        // Objects built switched off, to be sent in while the scene runs, find their room made now.
+        _engine.Lifecycle.ReserveFor(scene);
+        _engine.Physics.ReserveFor(scene);
         _engine.Log.Info($"scene loaded: {scene.Name}");
         SceneLoaded?.Invoke(scene);
     }

@@ -42,9 +42,16 @@ public abstract class FlyingMosquito : Component, IPointerClickReceiver
 
     protected override void OnCreated() => bMove = false;
 
-    protected override void OnStart() => StartSequence(StartMoving());
+    /// <summary>The wait between a mosquito's start and its entry from a side.</summary>
+    public const float EntryDelay = 0.2f;
 
-    private IEnumerator StartMoving()
+    // Its entry is due on the first frame after its start frame with the delay passed, as a wait in a sequence
+    // resumes; it is kept in fields, so a mosquito sent in from a scene's parked ones allocates nothing.
+    private bool _entering;
+    private float _entryAt;
+    private int _startFrame;
+
+    protected override void OnStart()
     {
         mosquitoSound = GetComponent<AudioSource>();
         TryBuzz();
@@ -52,16 +59,24 @@ public abstract class FlyingMosquito : Component, IPointerClickReceiver
         var area = SceneObject.Parent?.Parent;
         LimitTopLeft = area?.Find("TL")?.Transform;
         LimitBottomRight = area?.Find("BR")?.Transform;
-        yield return Wait.Seconds(0.2f);
+        _entering = true;
+        _entryAt = Time.Time + EntryDelay;
+        _startFrame = Time.FrameCount;
+    }
+
+    private void Enter()
+    {
+        _entering = false;
         if (LimitTopLeft is not { } tl || LimitBottomRight is not { } br)
         {
             Log.Warn($"{SceneObject.Path}: no flight area corners TL and BR above it; the mosquito stays parked");
-            yield break;
+            return;
         }
         var r = Random.Range(2f, 3f);
         var x = Random.Range(0f, 2f) > 1f ? tl.Position.X - r : br.Position.X + r;
         Transform.Position = new Vector3(x, Random.Range(br.Position.Y, tl.Position.Y), 0f);
-        StartSequence(nameof(SetTargetPos));
+        // Its first target is picked after this frame's steps, as every next one is.
+        _pickAtLateFrame = true;
         bMove = true;
     }
 
@@ -92,6 +107,12 @@ public abstract class FlyingMosquito : Component, IPointerClickReceiver
 
     protected override void OnFrame()
     {
+        if (_entering && Time.FrameCount > _startFrame && Time.Time >= _entryAt - 1e-6f)
+        {
+            Enter();
+            // Its sequence entered it after the frame steps, so its flight starts next frame.
+            return;
+        }
         if (!bMove) return;
         timePom += Time.DeltaTime * speed;
         Transform.Position = PrevTargetPos + (TargetPos - PrevTargetPos) * Math.Clamp(timePom, 0f, 1f);
@@ -110,8 +131,9 @@ public abstract class FlyingMosquito : Component, IPointerClickReceiver
         PickTarget();
     }
 
-    // A leg ended on a frame the mosquito was switched off in keeps its target, as its sequence would have ended.
-    protected override void OnSwitchedOff() => _pickAtLateFrame = false;
+    // A leg ended on a frame the mosquito was switched off in keeps its target, and one not yet in stays out, as
+    // their sequences would have ended.
+    protected override void OnSwitchedOff() => (_pickAtLateFrame, _entering) = (false, false);
 
     public void Smack()
     {

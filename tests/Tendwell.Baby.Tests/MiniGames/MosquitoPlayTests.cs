@@ -24,6 +24,23 @@ public class MosquitoPlayTests
     }
 
     [Fact]
+    public void All_twelve_wait_parked_from_the_load_and_fly_in_two_at_a_time_every_4_s_from_5_s()
+    {
+        var w = new BabyMiniGameWorld(MosquitoScene.Name);
+        var holder = Game(w).MosquitosHolder!;
+        Assert.Equal(Minigame7.Mosquitoes, holder.Children.Count);
+        foreach (var (at, due) in new[] { (4.9f, 0), (5.3f, 2), (8.9f, 2), (9.3f, 4), (13.3f, 6), (17.3f, 8), (21.3f, 10), (25.3f, 12), (30f, 12) })
+        {
+            w.Play.Advance(at - w.Engine.Time.TimeSinceSceneLoad);
+            var sent = holder.Children.Where(c => c.ActiveSelf).ToList();
+            Assert.True(sent.Count == due, $"{sent.Count} mosquitoes in at {at} s, {due} due");
+            // Those in fly over the baby; those still parked are not seen.
+            Assert.All(sent, m => Assert.True(m.GetComponent<MosquitoMove>()!.bMove && MathF.Abs(m.Transform.Position.X) < 100f, $"{m.Path} at {m.Transform.Position}"));
+        }
+        Assert.Equal(Minigame7.Mosquitoes, Game(w).mosquitosCount);
+    }
+
+    [Fact]
     public void The_mosquitoes_the_cream_the_curtains_and_the_lamp_in_turn_and_the_curtains_count_once()
     {
         var w = new BabyMiniGameWorld(MosquitoScene.Name);

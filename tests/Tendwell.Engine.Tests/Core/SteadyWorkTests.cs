@@ -5,7 +5,7 @@ namespace Tendwell.Engine.Tests.Core;
 /// <summary>Work a scene repeats frame after frame allocates nothing once it has run once.</summary>
 public class SteadyWorkTests
 {
-    public enum Work { CallByName, SwitchOnAndOff, Message, SharedWait }
+    public enum Work { CallByName, SwitchOnAndOff, Message, SharedWait, FindByPath }
 
     public sealed class Worker : Component
     {
@@ -33,6 +33,11 @@ public class SteadyWorkTests
                 case Work.Message: SceneObject.SendMessage(nameof(Count), One); break;
                 // The second sequence starts a frame after the first, on the same wait.
                 case Work.SharedWait: if (_frames++ == 0) StartSequence(Loop()); break;
+                // A mosquito looks up its flight area's corners when it is sent in.
+                case Work.FindByPath:
+                    if (SceneObject.Find("Child") == Child && SceneObject.Find("/Child/") == Child
+                        && SceneObject.Scene!.Find("O/Child") == Child && SceneObject.Find("Child/None") == null) Calls++;
+                    break;
             }
         }
 
@@ -46,11 +51,50 @@ public class SteadyWorkTests
 
     public sealed class Passive : Component;
 
+    /// <summary>Takes frame and late-frame steps, as a mosquito flying does.</summary>
+    public sealed class Stepper : Component
+    {
+        public int Frames, Lates;
+        protected internal override void OnFrame() => Frames++;
+        protected internal override void OnLateFrame() => Lates++;
+    }
+
+    [Fact]
+    public void ObjectsASceneHoldsSwitchedOffAreSwitchedOnWithoutAllocating()
+    {
+        const int Parked = 12;
+        using var t = new TestEngine();
+        t.Engine.Scenes.Register("P", (scene, _) =>
+        {
+            var holder = scene.AddRoot("Holder");
+            for (var i = 0; i < Parked; i++)
+            {
+                var o = new SceneObject("Parked");
+                o.AddComponent<Stepper>();
+                o.AddComponent<CircleCollider2D>(c => c.Radius = 1f);
+                o.SetActive(false);
+                o.SetParent(holder, false);
+            }
+        });
+        t.Engine.Scenes.Load("P");
+        t.Step(2);
+        var parked = t.Engine.Scenes.Active!.Find("Holder")!.Children;
+        // The first one switched on does first-time work (the engine's cached step delegates).
+        parked[0].SetActive(true);
+        t.Step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 1; i < Parked; i++) { parked[i].SetActive(true); t.Step(); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(Parked, t.Engine.Physics.ColliderCount);
+        Assert.All(parked, o => Assert.True(o.GetComponent<Stepper>()!.Lates > 0));
+    }
+
     [Theory]
     [InlineData(Work.CallByName)]
     [InlineData(Work.SwitchOnAndOff)]
     [InlineData(Work.Message)]
     [InlineData(Work.SharedWait)]
+    [InlineData(Work.FindByPath)]
     public void AllocatesNothingAfterItsFirstRound(Work work)
     {
         using var t = new TestEngine();
@@ -69,7 +113,7 @@ public class SteadyWorkTests
         Assert.True(work switch
         {
             Work.CallByName => w.Calls == 2 * 41,
-            Work.Message => w.Calls == 42,
+            Work.Message or Work.FindByPath => w.Calls == 42,
             Work.SharedWait => w.Resumed == 2 * 20, // two sequences, each every other frame of 0.125 s
             _ => child.ActiveSelf && !t.Errors.Any(), // switched an even number of times
         }, $"{work}: {w.Calls} calls, {w.Resumed} resumes");

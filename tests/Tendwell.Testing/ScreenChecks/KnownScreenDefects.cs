@@ -11,7 +11,6 @@ internal static class KnownScreenDefects
     /// <summary>Scenes whose steady frames still allocate → where the fix goes.</summary>
     public static readonly Dictionary<string, string> AllocatingScenes = new()
     {
-        ["Baby_Minigame 7"] = "The mosquitoes come in two at a time every 4 s up to twelve (until about 21 s in): each is built from its template and starts its flight then; fix in Baby/Scripts/Minigame7.cs and MiniGames/FlyingMosquito.cs (the twelve built with the scene, parked, and sent in).",
     };
 
     /// <summary>Scenes from which the back key does not yet lead to the hub.</summary>

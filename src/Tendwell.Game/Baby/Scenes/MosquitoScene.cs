@@ -27,7 +27,9 @@ public static class MosquitoScene
         o.AddComponent<Image>(i => i.Color = new Color(1f, 1f, 1f, 0f));
         SceneKit.Picture(o, "Flying", S(engine, "mosquito"), Vector2.Zero, new Vector2(90, 70));
         SceneKit.Picture(o, "Squashed", S(engine, "mosquito_squashed"), Vector2.Zero, new Vector2(90, 70)).SceneObject.SetActive(false);
-        o.AddComponent<CircleCollider2D>(c => { c.Radius = 45f; c.IsTrigger = true; });
+        // Not a trigger: the swatter finds mosquitoes by an overlap query, and nothing listens for two of them
+        // meeting, which as triggers they would report as contacts kept frame after frame.
+        o.AddComponent<CircleCollider2D>(c => c.Radius = 45f);
         o.Layer = engine.Physics.Layers.Register(Muhotepaljka.HitLayer);
         o.AddComponent<MosquitoMove>();
         return o;

@@ -39,13 +39,39 @@ public class Minigame7 : MiniGameFrame
     {
         base.OnCreated();
         MosquitoMove.activeSoundsCount = 0;
+        ParkMosquitoes();
         CallRepeating(nameof(CreatMoquiotos), 5f, 4f);
     }
 
     protected override void StartPose()
     {
         babyC?.BabyIdle();
-        mosquitosCount = MosquitosHolder?.Children.Count ?? 0;
+        mosquitosCount = MosquitosHolder?.Children.Count(c => c.ActiveSelf) ?? 0;
+    }
+
+    /// <summary>
+    /// All the mosquitoes still to come are built with the scene and wait switched off in their holder, so sending
+    /// them in builds nothing while the game runs.
+    /// </summary>
+    private void ParkMosquitoes()
+    {
+        if (prefMosquito == null || MosquitosHolder == null) return;
+        for (var n = MosquitosHolder.Children.Count; n < Mosquitoes; n++)
+        {
+            var m = prefMosquito.Build(Engine);
+            m.SetActive(false);
+            Engine.Place(m, MosquitosHolder);
+            m.Transform.LocalScale = System.Numerics.Vector3.One;
+        }
+    }
+
+    /// <summary>The first mosquito still parked, in the order they were built.</summary>
+    private SceneObject? NextParked()
+    {
+        var all = MosquitosHolder?.Children;
+        for (var i = 0; all != null && i < all.Count; i++)
+            if (!all[i].ActiveSelf) return all[i];
+        return null;
     }
 
     /// <summary>The curtain opens alone; a second later the swatter comes in with the first hint.</summary>
@@ -64,9 +90,8 @@ public class Minigame7 : MiniGameFrame
     {
         for (var k = 0; k < 2; k++)
         {
-            if (mosquitosCount >= Mosquitoes || prefMosquito == null || MosquitosHolder == null) { CancelCall(nameof(CreatMoquiotos)); return; }
-            var m = Engine.Instantiate(prefMosquito, MosquitosHolder);
-            m.Transform.LocalScale = System.Numerics.Vector3.One;
+            if (mosquitosCount >= Mosquitoes || NextParked() is not { } m) { CancelCall(nameof(CreatMoquiotos)); return; }
+            m.SetActive(true);
             mosquitosCount++;
         }
         if (mosquitosCount >= Mosquitoes) CancelCall(nameof(CreatMoquiotos));
