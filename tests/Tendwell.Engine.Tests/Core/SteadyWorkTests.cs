@@ -118,4 +118,27 @@ public class SteadyWorkTests
             _ => child.ActiveSelf && !t.Errors.Any(), // switched an even number of times
         }, $"{work}: {w.Calls} calls, {w.Resumed} resumes");
     }
+
+    [Fact]
+    public void SnapshotArraysAreKeptAndGivenAgainWhateverTheCollectorDoes()
+    {
+        var outer = SnapshotArrays<object>.Rent(5);
+        var inner = SnapshotArrays<object>.Rent(7);
+        Assert.NotSame(outer, inner); // nested walks hold one each
+        Assert.Equal(8, outer.Length);
+        SnapshotArrays<object>.Return(inner);
+        SnapshotArrays<object>.Return(outer);
+        // A full collection is when the runtime's shared pool lets go of what it has held a while.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = SnapshotArrays<object>.Rent(6);
+        var second = SnapshotArrays<object>.Rent(8);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(outer, again);
+        Assert.Same(inner, second);
+        SnapshotArrays<object>.Return(second);
+        SnapshotArrays<object>.Return(again);
+    }
 }
