@@ -71,10 +71,11 @@ public static class WindowRun
             var bareMs = new double[sceneMs.Length];
             long sceneBytes = 0, sceneFrames = 0;
             var kinds = new SteadyFrames(engine, WarmUpFrames);
-            void SceneStep(bool record, bool counted)
+            void SceneStep(bool counted)
             {
-                // The round's first scene frame is the one its bare frames copy.
-                recorder.Recording = record;
+                // Every scene frame is kept, and a bare frame draws the quads of the scene frame before it: a scene
+                // that moves (a splash, an intro) is set against the same quads frame by frame, not its round's first.
+                recorder.Recording = true;
                 kinds.BeforeStep();
                 var switches = kinds.Switches;
                 var a0 = GC.GetAllocatedBytesForCurrentThread();
@@ -90,11 +91,11 @@ public static class WindowRun
             void BareStep(bool _) => bare.Frame(recorder.Corners, recorder.Pictures, Width, Height);
 
             // Warm-up, not counted: pictures rasterised, caches and the JIT settled.
-            Interleaved(WarmUpFrames, sceneMs, bareMs, first => SceneStep(first, false), BareStep);
+            Interleaved(WarmUpFrames, sceneMs, bareMs, _ => SceneStep(false), BareStep);
             // The rounds asked for, then more until the median is known to ±IntervalTarget (or MaxRounds are run):
             // a loaded machine widens the rounds' spread, and more rounds narrow what the median can be.
             var every = Math.Max(1, rounds / 6);
-            Action<bool> countedScene = first => SceneStep(first, true), bareStep = BareStep;
+            Action<bool> countedScene = _ => SceneStep(true), bareStep = BareStep;
             for (var round = 0; round < MaxRounds(rounds); round++)
             {
                 if (round >= rounds && round % 10 == 0 && HalfInterval(ratio) <= IntervalTarget) break;
