@@ -72,7 +72,7 @@ public sealed class WindowPresenter
         int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
         var changed = renderer.TakeChanged();
         var tex = renderer.Target.Texture;
-        var oneToOne = tex.Width == (int)vp.Width && tex.Height == (int)vp.Height && vp.X == MathF.Floor(vp.X) && vp.Y == MathF.Floor(vp.Y);
+        var oneToOne = tex.Width == vp.Width && tex.Height == vp.Height;
         var whole = !KeepsBackBuffer || !_shown || !oneToOne || w != _windowW || h != _windowH || vp != _viewport || ++_sinceWhole >= WholeEvery;
         if (whole)
         {
@@ -113,7 +113,7 @@ public sealed class WindowPresenter
             unsafe
             {
                 var px = new ReadOnlySpan<byte>(screen.Data, screen.Width * screen.Height * 4);
-                int ox = (int)vp.X, oy = (int)vp.Y;
+                int ox = vp.X, oy = vp.Y;
                 for (var y = 0; y < frame.Height; y++)
                 for (var x = 0; x < frame.Width; x++)
                 {
