@@ -59,4 +59,5 @@ public sealed class RecordingRenderer(IRenderer inner) : IRenderer
     public void PopClip() => inner.PopClip();
     public void EndFrame() => inner.EndFrame();
     public Vector2 MeasureText(string text, float sizePixels) => inner.MeasureText(text, sizePixels);
+    public void PreparePicture(string path) => inner.PreparePicture(path);
 }

@@ -23,6 +23,9 @@ public static class WindowRun
     /// <summary>At most this many rounds, however wide the rounds spread.</summary>
     public static int MaxRounds(int rounds) => 4 * rounds;
 
+    /// <summary>Times the rounds start again after the scene moved on during them; past that they go on as they are.</summary>
+    public const int MaxRestarts = 3;
+
     private static double HalfInterval(IReadOnlyList<double> ratios)
     {
         var (low, high) = Stats.MedianInterval(ratios);
@@ -96,10 +99,22 @@ public static class WindowRun
             // a loaded machine widens the rounds' spread, and more rounds narrow what the median can be.
             var every = Math.Max(1, rounds / 6);
             Action<bool> countedScene = _ => SceneStep(true), bareStep = BareStep;
+            var restarts = 0;
             for (var round = 0; round < MaxRounds(rounds); round++)
             {
                 if (round >= rounds && round % 10 == 0 && HalfInterval(ratio) <= IntervalTarget) break;
+                var switches = kinds.Switches;
                 var (s, b) = Interleaved(framesPerRound, sceneMs, bareMs, countedScene, bareStep);
+                if (kinds.Switches != switches && restarts < MaxRestarts)
+                {
+                    // The scene moved on by itself: the rounds so far measured the scene before, and this one both.
+                    // The scene it moved on to is measured after the same warm-up, as one that moves on sooner is.
+                    restarts++;
+                    ratio.Clear(); cpuRatio.Clear(); scene.Clear(); floor.Clear();
+                    Interleaved(WarmUpFrames, sceneMs, bareMs, _ => SceneStep(false), BareStep);
+                    round = -1;
+                    continue;
+                }
                 scene.Add(s);
                 floor.Add(b);
                 ratio.Add(s.WallMs / b.WallMs);

@@ -12,7 +12,7 @@ namespace Tendwell.Desktop;
 /// </summary>
 internal sealed unsafe class GlyphRuns
 {
-    private readonly record struct Key(string Text, float Size, float Width, float Height, TextAnchor Anchor, bool Wrap, int Font);
+    private readonly record struct Key(string Text, float Width, float Height, TextAnchor Anchor, bool Wrap, int Font);
 
     /// <summary>Where a glyph's padded rectangle lies: its texture, and its corners there (0..1, rows top first).</summary>
     public readonly record struct Place(uint Texture, float U0, float V0, float U1, float V1);
@@ -36,7 +36,7 @@ internal sealed unsafe class GlyphRuns
     }
 
     private readonly Dictionary<Key, Run> _runs = new();
-    private readonly Stack<Run> _free = new();
+    private readonly Stack<Run> _free = new(64);
     private readonly List<(int Start, int Length)> _lines = new();
     private Font _font;
     private string _text = "";
@@ -63,17 +63,24 @@ internal sealed unsafe class GlyphRuns
     }
 
     /// <param name="fontId">Tells the fonts apart (the size bucket).</param>
+    /// <param name="layoutSize">The text size a layout of this font is made at: a text drawn at another size is that
+    /// layout scaled by <paramref name="scale"/>, so a text that grows or shrinks is laid out once.</param>
     /// <param name="place">Where glyph i of the font lies; a texture of 0 leaves the glyph out.</param>
-    public Run Get(in TextDraw draw, Font font, int fontId, float lineHeight, long frame, Func<int, Place> place)
+    public Run Get(in TextDraw draw, Font font, int fontId, float layoutSize, float lineHeight, long frame, Func<int, Place> place, out float scale)
     {
-        var key = new Key(draw.Text, draw.SizePixels, draw.Box.Width, draw.Box.Height, draw.Anchor, draw.Wrap, fontId);
+        scale = draw.SizePixels / layoutSize;
+        // The box at the layout's size, to a 64th of a pixel: a box scaled with its text gives the same key every frame.
+        float width = Snap(draw.Box.Width / scale), height = Snap(draw.Box.Height / scale);
+        var key = new Key(draw.Text, width, height, draw.Anchor, draw.Wrap, fontId);
         if (_runs.TryGetValue(key, out var run)) { run.LastUsedFrame = frame; return run; }
         run = _free.Count > 0 ? _free.Pop() : new Run();
-        Layout(run, draw, font, lineHeight, place);
+        Layout(run, draw.Text, layoutSize, width, height, draw.Anchor, draw.Wrap, font, lineHeight, place);
         run.LastUsedFrame = frame;
         _runs[key] = run;
         return run;
     }
+
+    private static float Snap(float v) => float.IsFinite(v) ? MathF.Round(v * 64f) / 64f : v;
 
     /// <summary>Lets go of the texts not drawn since <paramref name="keepSince"/>; their runs are reused.</summary>
     public void Evict(long keepSince)
@@ -95,21 +102,19 @@ internal sealed unsafe class GlyphRuns
         _free.Clear();
     }
 
-    private void Layout(Run run, in TextDraw draw, Font font, float lineHeight, Func<int, Place> place)
+    private void Layout(Run run, string text, float size, float boxWidth, float boxHeight, TextAnchor anchor, bool wrap, Font font, float lineHeight, Func<int, Place> place)
     {
-        var size = draw.SizePixels;
         var scale = size / font.BaseSize;
-        _font = font; _text = draw.Text; _scale = scale;
-        TextLayout.LineRanges(draw.Text, draw.Wrap ? draw.Box.Width : float.PositiveInfinity, _measureRange, _lines);
+        _font = font; _text = text; _scale = scale;
+        TextLayout.LineRanges(text, wrap ? boxWidth : float.PositiveInfinity, _measureRange, _lines);
         _text = "";
         var lineH = size * lineHeight;
         var total = _lines.Count * lineH;
-        var box = draw.Box;
         // Top of the block above the box's bottom, y up.
-        float top = draw.Anchor switch
+        float top = anchor switch
         {
-            TextAnchor.UpperLeft or TextAnchor.UpperCenter or TextAnchor.UpperRight => box.Height,
-            TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => box.Height / 2 + total / 2,
+            TextAnchor.UpperLeft or TextAnchor.UpperCenter or TextAnchor.UpperRight => boxHeight,
+            TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => boxHeight / 2 + total / 2,
             _ => total,
         };
         if (run.Lines.Length < _lines.Count) run.Lines = new (float, float)[Math.Max(_lines.Count, run.Lines.Length * 2)];
@@ -120,18 +125,18 @@ internal sealed unsafe class GlyphRuns
         {
             var (start, length) = _lines[li];
             if (length == 0) continue;
-            var text = draw.Text.AsSpan(start, length);
-            var w = ScaledWidth(font, text, scale);
-            float x = draw.Anchor switch
+            var line = text.AsSpan(start, length);
+            var w = ScaledWidth(font, line, scale);
+            float x = anchor switch
             {
                 TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => 0,
-                TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => (box.Width - w) / 2,
-                _ => box.Width - w,
+                TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => (boxWidth - w) / 2,
+                _ => boxWidth - w,
             };
-            var line = run.LineCount++;
-            run.Lines[line] = (x, top - li * lineH - (lineH - size) / 2);
+            var index = run.LineCount++;
+            run.Lines[index] = (x, top - li * lineH - (lineH - size) / 2);
             var offset = 0f;
-            foreach (var rune in text.EnumerateRunes())
+            foreach (var rune in line.EnumerateRunes())
             {
                 var i = Raylib.GetGlyphIndex(font, rune.Value);
                 var glyph = font.Glyphs[i];
@@ -144,7 +149,7 @@ internal sealed unsafe class GlyphRuns
                     var y0 = glyph.OffsetY * scale - pad * scale;
                     run.Quads[run.QuadCount++] = new Quad
                     {
-                        Line = line,
+                        Line = index,
                         Texture = at.Texture,
                         X0 = x0, Y0 = y0, X1 = x0 + sw * scale, Y1 = y0 + sh * scale,
                         U0 = at.U0, V0 = at.V0, U1 = at.U1, V1 = at.V1,

@@ -49,8 +49,21 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     private readonly IAssetSource _assets;
     private readonly string? _fontPath;
-    private readonly Dictionary<string, SvgPicture?> _pictures = new(StringComparer.Ordinal);
-    private readonly Dictionary<(string Path, int W, int H), TextureEntry> _textures = new();
+    private readonly Dictionary<string, SvgPicture?> _pictures = new(512, StringComparer.Ordinal);
+    // Pictures a scene loaded, by the count of scenes come in when it did: kept parsed while that scene or the next
+    // shows, drawn yet or not, so the frame that first shows one does not read it.
+    private readonly Dictionary<string, int> _prepared = new(512, StringComparer.Ordinal);
+    private int _scenes;
+    private readonly Dictionary<(string Path, int W, int H), TextureEntry> _textures = new(1024);
+    // Entries let go, given again to new rasters; and the eviction's lists, kept: letting go allocates nothing.
+    private readonly Stack<TextureEntry> _freeEntries = new(256);
+    private readonly List<(string, int, int)> _dropKeys = new(256);
+    private readonly HashSet<string> _usedPaths = new(512, StringComparer.Ordinal);
+    private readonly List<string> _dropPaths = new(128);
+    private readonly List<int> _dropFonts = new(32);
+    private readonly PictureRasterizer _rasterizer = new(AtlasMaxPicture);
+    private readonly SvgPicture.PixelsHandler _ownTexture;
+    private TextureEntry? _made;
     private readonly Dictionary<int, FontFace> _fonts = new();
     private readonly Dictionary<int, long> _fontUsedFrame = new();
     private readonly GlyphRuns _texts = new();
@@ -110,6 +123,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _assets = assets;
         _fontPath = fontPath != null && File.Exists(fontPath) ? fontPath : null;
         _placeGlyph = PlaceGlyph;
+        _ownTexture = (rgba, w, h) => _made = NewEntry(Upload(rgba, w, h), null, 0, 0, 0, 0);
+        for (var i = 0; i < 128; i++) _freeEntries.Push(new TextureEntry());
     }
 
     /// <summary>Where warnings go (the engine log once it exists).</summary>
@@ -310,10 +325,30 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     }
 
     /// <summary>
-    /// A scene replaced the last: a few frames on, the pictures the new scene has not drawn are let go (drawn again
-    /// later, they are rasterised again), so the cache holds what the loaded scene uses.
+    /// A scene replaced the last: a few frames on, the rasters the new scene has not drawn are let go (drawn again
+    /// later, they are rasterised again), and the pictures neither it nor the scene before loaded, so the cache holds
+    /// what the loaded scene uses.
     /// </summary>
-    public void SceneChanged() => _sceneFrame = _frame;
+    public void SceneChanged()
+    {
+        _sceneFrame = _frame;
+        _scenes++;
+    }
+
+    /// <summary>Reads the picture now, while a scene loads, and keeps it while this scene and the next show.</summary>
+    public void PreparePicture(string path)
+    {
+        _prepared[path] = _scenes;
+        GetPicture(path);
+    }
+
+    /// <summary>
+    /// Pages mostly let go are dropped whole (their pictures still in use rasterised again when next drawn) when a
+    /// scene comes in or the window is resized, and within a scene only past this many pages: a scene's own frames
+    /// then rasterise nothing they drew before.
+    /// </summary>
+    private const int PagesKeptWithinAScene = 8;
+    private const int FontsKeptWithinAScene = 6;
 
     /// <summary>
     /// Drops the textures of sizes no longer drawn: right after a resize, and slowly otherwise; then the pages mostly
@@ -332,8 +367,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             foreach (var (key, e) in _textures)
                 if (e.Page == null && e.LastUsedFrame < oldestFrame) { oldest = key; oldestFrame = e.LastUsedFrame; }
             if (oldest is not { } k) return;
-            Release(_textures[k]);
-            _textures.Remove(k);
+            Release(k);
         }
     }
 
@@ -342,44 +376,48 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (_ownBytes > OwnTextureBudget) EvictOverBudget();
         // Texts not drawn for a second let go of their layout.
         if (_frame % 30 == 0 && _texts.Count > 0) _texts.Evict(_frame - 60);
-        if (_frame % 120 == 0) EvictFonts(_frame - 600);
         long keepSince;
+        // Within a scene, pages are compacted and fonts let go only past a count: a scene's own frames then load
+        // nothing they showed before, nor a font's first use (its code's first run allocates).
+        var withinScene = false;
         if (_resizedFrame >= 0 && _frame == _resizedFrame + 3) keepSince = _resizedFrame + 1;
         else if (_sceneFrame >= 0 && _frame == _sceneFrame + 3) keepSince = _sceneFrame + 1;
-        else if (_frame % 120 == 0) keepSince = _frame - 600;
+        else if (_frame % 120 == 0) { keepSince = _frame - 600; withinScene = true; }
         else return;
-        List<(string, int, int)>? drop = null;
-        foreach (var (key, e) in _textures)
-            if (e.LastUsedFrame < keepSince) (drop ??= new()).Add(key);
-        if (drop == null) return;
-        foreach (var key in drop)
-        {
-            Release(_textures[key]);
-            _textures.Remove(key);
-        }
-        const long pageArea = (long)AtlasPageSize * AtlasPageSize;
+        if (!withinScene || _fonts.Count > FontsKeptWithinAScene) EvictFonts(_frame - 600);
+        var compact = !withinScene || _pages.Count > PagesKeptWithinAScene;
+        var drop = _dropKeys;
         drop.Clear();
         foreach (var (key, e) in _textures)
-            if (e.Page is { } page && page.DeadArea * 2 > pageArea) drop.Add(key);
-        foreach (var key in drop)
+            if (e.LastUsedFrame < keepSince) drop.Add(key);
+        foreach (var key in drop) Release(key);
+        const long pageArea = (long)AtlasPageSize * AtlasPageSize;
+        if (compact)
         {
-            Release(_textures[key]);
-            _textures.Remove(key);
+            drop.Clear();
+            foreach (var (key, e) in _textures)
+                if (e.Page is { } page && page.DeadArea * 2 > pageArea) drop.Add(key);
+            foreach (var key in drop) Release(key);
+            // Glyphs on such a page go too (placed again when next drawn), and with them every text's layout.
+            var movedGlyphs = false;
+            foreach (var face in _fonts.Values) movedGlyphs |= ReleaseGlyphs(face, p => p.DeadArea * 2 > pageArea);
+            if (movedGlyphs) _texts.Invalidate();
         }
-        // Glyphs on such a page go too (placed again when next drawn), and with them every text's layout.
-        var movedGlyphs = false;
-        foreach (var face in _fonts.Values) movedGlyphs |= ReleaseGlyphs(face, p => p.DeadArea * 2 > pageArea);
-        if (movedGlyphs) _texts.Invalidate();
-        var used = new HashSet<string>(StringComparer.Ordinal);
+        var used = _usedPaths;
+        used.Clear();
         foreach (var (path, _, _) in _textures.Keys) used.Add(path);
-        List<string>? unused = null;
+        var unused = _dropPaths;
+        unused.Clear();
         foreach (var (path, pic) in _pictures)
-            if (pic != null && !used.Contains(path)) (unused ??= new()).Add(path);
-        foreach (var path in unused ?? [])
+            if (pic != null && !used.Contains(path) && !(_prepared.TryGetValue(path, out var scene) && scene >= _scenes - 1)) unused.Add(path);
+        foreach (var path in unused)
         {
             _pictures[path]?.Dispose();
             _pictures.Remove(path);
+            _prepared.Remove(path);
         }
+        drop.Clear();
+        unused.Clear();
         NativeHeap.Trim();
     }
 
@@ -389,10 +427,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// </summary>
     private void EvictFonts(long keepSince)
     {
-        List<int>? drop = null;
+        var drop = _dropFonts;
+        drop.Clear();
         foreach (var (bucket, used) in _fontUsedFrame)
-            if (used < keepSince) (drop ??= new()).Add(bucket);
-        if (drop == null) return;
+            if (used < keepSince) drop.Add(bucket);
         foreach (var bucket in drop)
         {
             _fontUsedFrame.Remove(bucket);
@@ -418,17 +456,32 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         return any;
     }
 
-    /// <summary>Frees a picture's texture, or its place on a page (the page goes once nothing on it is used).</summary>
-    private void Release(TextureEntry e)
+    /// <summary>
+    /// Frees a picture's texture, or its place on a page (the page goes once nothing on it is used), and forgets it;
+    /// its entry is given to a later raster.
+    /// </summary>
+    private void Release((string, int, int) key)
     {
+        if (!_textures.Remove(key, out var e)) return;
         if (e.Page is not { } page)
         {
             _ownBytes -= OwnBytes(e);
             Raylib.UnloadTexture(e.Texture);
             _texturesChanged++;
-            return;
         }
-        ReleaseOnPage(page, (long)e.W * e.H);
+        else ReleaseOnPage(page, (long)e.W * e.H);
+        e.Page = null;
+        _freeEntries.Push(e);
+    }
+
+    private TextureEntry NewEntry(Texture2D texture, AtlasPage? page, int x, int y, int w, int h)
+    {
+        var e = _freeEntries.Count > 0 ? _freeEntries.Pop() : new TextureEntry();
+        e.Texture = texture;
+        e.Page = page;
+        (e.X, e.Y, e.W, e.H) = (x, y, w, h);
+        e.LastUsedFrame = _frame;
+        return e;
     }
 
     private void ReleaseOnPage(AtlasPage page, long area)
@@ -437,7 +490,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (--page.Live > 0) return;
         Raylib.UnloadTexture(page.Texture);
         _texturesChanged++;
-        _pages.Remove(page);
+        // By reference, not by List.Remove, whose first use makes the type's comparer.
+        for (var i = 0; i < _pages.Count; i++)
+            if (ReferenceEquals(_pages[i], page)) { _pages.RemoveAt(i); break; }
         if (_lastPage == page) _lastPage = null;
     }
 
@@ -540,12 +595,18 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         return entry;
     }
 
-    // Apart from the lookup above: the closure it needs would otherwise be allocated on every sprite drawn.
+    // A picture for a page is drawn on the rasteriser's kept canvas, so a new size of one allocates nothing; a larger
+    // one gets a canvas and a texture of its own.
     private TextureEntry Rasterize(SvgPicture pic, int w, int h)
     {
-        TextureEntry? made = null;
-        pic.Rasterize(w, h, (rgba, rw, rh) => made = PlaceOnPage(rgba, rw, rh) ?? new TextureEntry { Texture = Upload(rgba, rw, rh) });
-        return made!;
+        w = Math.Max(1, w);
+        h = Math.Max(1, h);
+        if (w <= AtlasMaxPicture && h <= AtlasMaxPicture) return PlaceOnPage(_rasterizer.Draw(pic, w, h), w, h)!;
+        _made = null;
+        pic.Rasterize(w, h, _ownTexture);
+        var made = _made!;
+        _made = null;
+        return made;
     }
 
     /// <summary>Puts a small raster on a page with room (a new page when none has), or null for a large one.</summary>
@@ -556,7 +617,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         fixed (byte* data = rgba)
             Raylib.UpdateTextureRec(page.Texture, new Rectangle(x, y, width, height), data);
         _texturesChanged++;
-        return new TextureEntry { Texture = page.Texture, Page = page, X = x, Y = y, W = width, H = height };
+        return NewEntry(page.Texture, page, x, y, width, height);
     }
 
     /// <summary>
@@ -799,7 +860,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (!_inFrame || string.IsNullOrEmpty(draw.Text) || draw.SizePixels <= 0 || draw.Color.A <= 0) return;
         var face = GetFace(draw.SizePixels);
         _layoutFace = face;
-        var run = _texts.Get(draw, face.Font, face.Bucket, LineHeight, _frame, _placeGlyph);
+        // Laid out at the font's own size and scaled to the text's: a text that grows or shrinks keeps its layout.
+        var run = _texts.Get(draw, face.Font, face.Bucket, face.Bucket, LineHeight, _frame, _placeGlyph, out var k);
         _layoutFace = null;
         if (run.QuadCount == 0) return;
         var t = draw.Color;
@@ -814,10 +876,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             ref readonly var q = ref run.Quads[i];
             var (lx, topUp) = run.Lines[q.Line];
             // Each line starts on a whole pixel, as the text has always been placed.
-            var ox = MathF.Round(box.X + lx);
-            var oy = MathF.Round(_flipY - (box.Y + topUp));
+            var ox = MathF.Round(box.X + lx * k);
+            var oy = MathF.Round(_flipY - (box.Y + topUp * k));
+            float x0 = ox + q.X0 * k, y0 = oy + q.Y0 * k, x1 = ox + q.X1 * k, y1 = oy + q.Y1 * k;
             Add(q.Texture, TextureKind.Page, r, g, b, al,
-                new(ox + q.X0, oy + q.Y0), new(ox + q.X0, oy + q.Y1), new(ox + q.X1, oy + q.Y1), new(ox + q.X1, oy + q.Y0),
+                new(x0, y0), new(x0, y1), new(x1, y1), new(x1, y0),
                 new(q.U0, q.V0), new(q.U0, q.V1), new(q.U1, q.V1), new(q.U1, q.V0));
         }
     }
@@ -890,6 +953,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _texts.Clear();
         foreach (var p in _pictures.Values) p?.Dispose();
         _pictures.Clear();
+        _prepared.Clear();
+        _rasterizer.Dispose();
         if (_hasTarget) Raylib.UnloadRenderTexture(_target);
         if (_hasCheckTarget) Raylib.UnloadRenderTexture(_checkTarget);
         _hasTarget = _hasCheckTarget = false;

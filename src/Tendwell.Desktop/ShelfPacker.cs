@@ -6,7 +6,8 @@ namespace Tendwell.Desktop;
 /// </summary>
 public sealed class ShelfPacker(int size, int gap)
 {
-    private readonly List<(int Y, int Height, int X)> _shelves = new();
+    // Room for a page's shelves from the start: a picture placed in a steady frame allocates nothing.
+    private readonly List<(int Y, int Height, int X)> _shelves = new(64);
     private int _nextY;
 
     public int Size => size;

@@ -18,4 +18,5 @@ internal sealed class SkippingRenderer(IRenderer inner) : IRenderer
     public void PopClip() { if (Drawing) inner.PopClip(); }
     public void EndFrame() { if (Drawing) inner.EndFrame(); }
     public Vector2 MeasureText(string text, float sizePixels) => inner.MeasureText(text, sizePixels);
+    public void PreparePicture(string path) => inner.PreparePicture(path);
 }

@@ -55,6 +55,41 @@ public class ArtTests
     }
 
     [Fact]
+    public void The_kept_canvas_gives_each_picture_the_pixels_of_its_own_raster_and_allocates_nothing()
+    {
+        // A large picture first, then smaller ones and other shapes: nothing of a raster before may show in the next.
+        var cases = new (string Path, int W, int H)[]
+        {
+            ("art/Showcase/background.svg", 384, 384),
+            ("art/Showcase/tooth.svg", 37, 53),
+            ("art/Showcase/star.svg", 200, 64),
+            ("art/Showcase/germ.svg", 1, 1),
+            ("art/Showcase/toothbrush.svg", 64, 384),
+            ("art/Showcase/button-play.svg", 96, 96),
+        };
+        using var rasterizer = new PictureRasterizer(384);
+        var pictures = cases.Select(c => SvgPicture.Parse(File.ReadAllText(Path.Combine(AssetsRoot, c.Path)), out _)!).ToArray();
+        try
+        {
+            for (var i = 0; i < cases.Length; i++)
+            {
+                var (path, w, h) = cases[i];
+                var own = pictures[i].Rasterize(w, h).Rgba;
+                var kept = rasterizer.Draw(pictures[i], w, h).ToArray();
+                Assert.True(own.AsSpan().SequenceEqual(kept), $"{path} at {w} × {h} differs from its own raster");
+            }
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < cases.Length; i++) rasterizer.Draw(pictures[i], cases[i].W > 1 ? cases[i].W - 1 : 2, cases[i].H > 1 ? cases[i].H - 1 : 2);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Throws<ArgumentOutOfRangeException>(() => rasterizer.Draw(pictures[0], 385, 10));
+        }
+        finally
+        {
+            foreach (var p in pictures) p.Dispose();
+        }
+    }
+
+    [Fact]
     public void Rasters_are_premultiplied()
     {
         const string svg = "<svg xmlns='http://www.w3.org/2000/svg' width='10' height='10'><rect width='10' height='10' fill='#ff0000' fill-opacity='0.5'/></svg>";

@@ -14,4 +14,9 @@ public interface IRenderer
     void EndFrame();
     /// <summary>Size of a single line of text in pixels.</summary>
     Vector2 MeasureText(string text, float sizePixels);
+    /// <summary>
+    /// A picture the scene being built may draw (a sprite loaded for it): a renderer can read it now, while the scene
+    /// loads, rather than in the frame that first shows it.
+    /// </summary>
+    void PreparePicture(string path) { }
 }

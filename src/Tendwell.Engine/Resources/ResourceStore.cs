@@ -49,10 +49,15 @@ public sealed class ResourceStore
     {
         path = NormalizeSpritePath(path);
         var p = pivot ?? new Vector2(0.5f, 0.5f);
-        if (_sprites.TryGetValue((path, scale, p), out var cached)) return cached;
+        if (_sprites.TryGetValue((path, scale, p), out var cached))
+        {
+            if (cached.Path != null) _engine.Services.Renderer.PreparePicture(path);
+            return cached;
+        }
         var size = SvgSize(path);
         var sprite = size is { } s ? new Sprite(path, s * scale, p) : Placeholder(path, p);
         _sprites[(path, scale, p)] = sprite;
+        if (sprite.Path != null) _engine.Services.Renderer.PreparePicture(path);
         return sprite;
     }
 
@@ -66,8 +71,13 @@ public sealed class ResourceStore
         path = NormalizeSpritePath(path);
         var p = pivot ?? new Vector2(0.5f, 0.5f);
         var key = (path, columns, rows, scale, p);
-        if (_sheets.TryGetValue(key, out var cached)) return cached;
+        if (_sheets.TryGetValue(key, out var cached))
+        {
+            if (cached[0].Path != null) _engine.Services.Renderer.PreparePicture(path);
+            return cached;
+        }
         var size = SvgSize(path);
+        if (size != null) _engine.Services.Renderer.PreparePicture(path);
         var name = System.IO.Path.GetFileNameWithoutExtension(path);
         var frames = new Sprite[columns * rows];
         for (var r = 0; r < rows; r++)

@@ -48,6 +48,38 @@ public class SpriteLoadingTests
         Assert.True(engine.Resources.HasSprite("art/Test/a"));
     }
 
+    private sealed class PreparingRenderer(IRenderer inner) : IRenderer
+    {
+        public readonly List<string> Prepared = new();
+        public void BeginFrame(int width, int height, Color clear) => inner.BeginFrame(width, height, clear);
+        public void DrawSprite(in SpriteDraw draw) => inner.DrawSprite(draw);
+        public void DrawText(in TextDraw draw) => inner.DrawText(draw);
+        public void PushClip(Rect screenRect) => inner.PushClip(screenRect);
+        public void PopClip() => inner.PopClip();
+        public void EndFrame() => inner.EndFrame();
+        public Vector2 MeasureText(string text, float sizePixels) => inner.MeasureText(text, sizePixels);
+        public void PreparePicture(string path) => Prepared.Add(path);
+    }
+
+    [Fact]
+    public void EveryLoadOfAPictureTellsTheRendererSoAReloadedSceneHasItReadToo()
+    {
+        var root = Directory.CreateTempSubdirectory("tendwell-art-").FullName;
+        Directory.CreateDirectory(Path.Combine(root, "art", "Test"));
+        File.WriteAllText(Path.Combine(root, "art", "Test", "a.svg"), $"<svg {Ns} width=\"50\" height=\"20\"/>");
+        var host = new HeadlessHost();
+        var renderer = new PreparingRenderer(host);
+        var engine = new GameEngine(new EngineServices
+        {
+            Renderer = renderer, Audio = host, Input = host, Platform = host, Assets = new DirectoryAssetSource(root),
+        });
+        engine.Resources.LoadSprite("art/Test/a");
+        engine.Resources.LoadSprite("art/Test/a.svg"); // cached, told again
+        engine.Resources.LoadSpriteSheet("art/Test/a", 2, 1);
+        engine.Resources.LoadSprite("art/Test/missing"); // a placeholder has nothing to read
+        Assert.Equal(["art/Test/a.svg", "art/Test/a.svg", "art/Test/a.svg"], renderer.Prepared);
+    }
+
     [Theory]
     [InlineData("missing", null)]
     [InlineData("broken", "<svg width=\"10\"")]
