@@ -15,6 +15,23 @@ internal static class SteadyFrameChecks
 
     public static void SteadyFramesAllocateNothing(string scene)
     {
+        var (bytes, steady, allocating, endedIn) = Measure(scene);
+        if (KnownScreenDefects.AllocatingScenes.ContainsKey(scene))
+        {
+            Assert.True(bytes > 0, $"{scene} allocates nothing now: take it off KnownScreenDefects.AllocatingScenes");
+            return;
+        }
+        if (bytes == 0) return;
+        // A frame's count can take in a few KB that the frame never allocated while the machine is busy (seen on a
+        // loop of bare Skia calls); what a scene allocates itself it allocates again on a second run.
+        var again = Measure(scene);
+        Assert.True(again.Bytes == 0,
+            $"{scene} (ended in {endedIn}): {bytes} B over {steady} steady frames, first in frames {string.Join(", ", allocating)}; " +
+            $"again {again.Bytes} B, first in frames {string.Join(", ", again.Allocating)}");
+    }
+
+    private static (long Bytes, int Steady, List<int> Allocating, string? EndedIn) Measure(string scene)
+    {
         var engine = GameStart.Engine(new HeadlessHost(), 3);
         GameStart.InStep(engine);
         engine.Scenes.LoadImmediately(scene);
@@ -42,12 +59,6 @@ internal static class SteadyFrameChecks
             bytes += used;
             if (allocating.Count < 5) allocating.Add(i);
         }
-        if (KnownScreenDefects.AllocatingScenes.ContainsKey(scene))
-        {
-            Assert.True(bytes > 0, $"{scene} allocates nothing now: take it off KnownScreenDefects.AllocatingScenes");
-            return;
-        }
-        Assert.True(bytes == 0,
-            $"{scene} (ended in {engine.Scenes.ActiveName}): {bytes} B over {steady} steady frames, first in frames {string.Join(", ", allocating)}");
+        return (bytes, steady, allocating, engine.Scenes.ActiveName);
     }
 }
