@@ -173,6 +173,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (!_hasTarget || width != _width || height != _height)
         {
             if (_hasTarget) Raylib.UnloadRenderTexture(_target);
+            // Raylib ignores texture 0: this runs the call once, so its first real use in a scene's frame costs no
+            // allocation of its own.
+            else Raylib.UnloadTexture(default);
             _target = Raylib.LoadRenderTexture(width, height);
             Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
             if (_hasTarget) _resizedFrame = _frame;
