@@ -62,19 +62,19 @@ internal sealed unsafe class GlyphRuns
         return w * scale;
     }
 
-    /// <param name="fontId">Tells the fonts apart (the size bucket).</param>
-    /// <param name="layoutSize">The text size a layout of this font is made at: a text drawn at another size is that
-    /// layout scaled by <paramref name="scale"/>, so a text that grows or shrinks is laid out once.</param>
+    /// <param name="fontSize">The font's size bucket, which tells the fonts apart and is the text size its layouts are
+    /// made at: a text drawn at another size is that layout scaled by <paramref name="scale"/>, so a text that grows or
+    /// shrinks is laid out once.</param>
     /// <param name="place">Where glyph i of the font lies; a texture of 0 leaves the glyph out.</param>
-    public Run Get(in TextDraw draw, Font font, int fontId, float layoutSize, float lineHeight, long frame, Func<int, Place> place, out float scale)
+    public Run Get(in TextDraw draw, Font font, int fontSize, float lineHeight, long frame, Func<int, Place> place, out float scale)
     {
-        scale = draw.SizePixels / layoutSize;
+        scale = draw.SizePixels / fontSize;
         // The box at the layout's size, to a 64th of a pixel: a box scaled with its text gives the same key every frame.
         float width = Snap(draw.Box.Width / scale), height = Snap(draw.Box.Height / scale);
-        var key = new Key(draw.Text, width, height, draw.Anchor, draw.Wrap, fontId);
+        var key = new Key(draw.Text, width, height, draw.Anchor, draw.Wrap, fontSize);
         if (_runs.TryGetValue(key, out var run)) { run.LastUsedFrame = frame; return run; }
         run = _free.Count > 0 ? _free.Pop() : new Run();
-        Layout(run, draw.Text, layoutSize, width, height, draw.Anchor, draw.Wrap, font, lineHeight, place);
+        Layout(run, draw.Text, fontSize, width, height, draw.Anchor, draw.Wrap, font, lineHeight, place);
         run.LastUsedFrame = frame;
         _runs[key] = run;
         return run;

@@ -30,15 +30,11 @@ public sealed class PictureRasterizer : IDisposable
     {
         if (width < 1 || height < 1 || width > _max || height > _max)
             throw new ArgumentOutOfRangeException(nameof(width), $"{width} × {height} is not within 1 to {_max}");
-        var bounds = picture.Bounds;
+        // The clip keeps the clear and the drawing within the picture's corner of the kept canvas.
         _canvas.Save();
         _canvas.ClipRect(new SKRect(0, 0, width, height), SKClipOperation.Intersect, false);
-        _canvas.Clear(SKColors.Transparent);
-        _canvas.Scale(width / bounds.Width, height / bounds.Height);
-        _canvas.Translate(-bounds.Left, -bounds.Top);
-        _canvas.DrawPicture(picture.Picture, _paint);
+        picture.DrawOn(_canvas, width, height, _paint);
         _canvas.Restore();
-        _canvas.Flush();
         var pixels = _bitmap.GetPixelSpan();
         var stride = _bitmap.RowBytes;
         var row = width * 4;

@@ -864,7 +864,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var face = GetFace(draw.SizePixels);
         _layoutFace = face;
         // Laid out at the font's own size and scaled to the text's: a text that grows or shrinks keeps its layout.
-        var run = _texts.Get(draw, face.Font, face.Bucket, face.Bucket, LineHeight, _frame, _placeGlyph, out var k);
+        var run = _texts.Get(draw, face.Font, face.Bucket, LineHeight, _frame, _placeGlyph, out var k);
         _layoutFace = null;
         if (run.QuadCount == 0) return;
         var t = draw.Color;

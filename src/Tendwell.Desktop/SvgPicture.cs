@@ -74,15 +74,19 @@ public sealed class SvgPicture : IDisposable
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info, width * 4);
         using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(width / Bounds.Width, height / Bounds.Height);
-            canvas.Translate(-Bounds.Left, -Bounds.Top);
-            using var paint = new SKPaint { IsAntialias = true };
-            canvas.DrawPicture(Picture, paint);
-            canvas.Flush();
-        }
+        using (var paint = new SKPaint { IsAntialias = true })
+            DrawOn(canvas, width, height, paint);
         use(bitmap.GetPixelSpan()[..(width * height * 4)], width, height);
+    }
+
+    /// <summary>Clears the canvas and draws the whole picture stretched into its top-left width × height pixels.</summary>
+    internal void DrawOn(SKCanvas canvas, int width, int height, SKPaint paint)
+    {
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(width / Bounds.Width, height / Bounds.Height);
+        canvas.Translate(-Bounds.Left, -Bounds.Top);
+        canvas.DrawPicture(Picture, paint);
+        canvas.Flush();
     }
 
     public void Dispose() => _svg.Dispose();
