@@ -6,21 +6,27 @@ namespace Tendwell.Bench;
 /// <summary>
 /// The floor of the machine's renderer: given quads drawn with one texture into a target of the scene's size, with
 /// the renderer's blending, then presented as the app presents its frame. No engine, no pictures, no text. A quad
-/// that shows a picture reads a texel of a page-sized texture per pixel, as a picture rasterised at its drawn size
-/// does (a small texture stretched over it would sit in the rasteriser's cache and cost much less); a plain quad
-/// reads one texel.
+/// that shows a picture reads a texel per pixel, as a picture rasterised at its drawn size does, from a part of the
+/// texture no other quad of the frame reads while the texture has room: a scene's pictures are different pixels, and
+/// quads reading the same few texels would find them in the processor's cache where the scene's cannot (a scene
+/// with a full-screen backdrop and two large pictures drew 1.8 ms a frame slower than quads that overlapped on one
+/// texture, 0.4 ms slower than its own textures drawn again). A plain quad reads one texel.
 /// </summary>
 public sealed class BareLoop : IDisposable
 {
     private readonly Texture2D _texture;
     private readonly RenderTexture2D _target;
 
-    /// <summary>The renderer's page size.</summary>
-    public const int TextureSize = 1024;
+    /// <summary>Room for a frame's pictures side by side: about four full screens of the bench's window.</summary>
+    public const int TextureWidth = 2048, TextureHeight = 1024;
+
+    // Where the next picture quad's part of the texture goes: along a row, then the next row, from the top again
+    // when the texture is full.
+    private float _x, _y, _rowHeight;
 
     public BareLoop(int width, int height)
     {
-        var image = Raylib.GenImageWhiteNoise(TextureSize, TextureSize, 0.5f);
+        var image = Raylib.GenImageWhiteNoise(TextureWidth, TextureHeight, 0.5f);
         _texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
@@ -36,6 +42,7 @@ public sealed class BareLoop : IDisposable
         Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(Color.RayWhite);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        (_x, _y, _rowHeight) = (0, 0, 0);
         for (var i = 0; i + 3 < corners.Count; i += 4)
         {
             Rlgl.SetTexture(_texture.Id);
@@ -55,15 +62,17 @@ public sealed class BareLoop : IDisposable
         Present(_target.Texture, windowWidth, windowHeight);
     }
 
-    /// <summary>A part of the texture the quad's size in texels (at most the whole), at a place that varies by quad.</summary>
-    private static (float U0, float V0, float U1, float V1) OneTexelAPixel(IReadOnlyList<Vector2> corners, int i)
+    /// <summary>A part of the texture the quad's size in texels (at most the whole), the next free one.</summary>
+    private (float U0, float V0, float U1, float V1) OneTexelAPixel(IReadOnlyList<Vector2> corners, int i)
     {
-        const float size = TextureSize;
-        var w = MathF.Min(Vector2.Distance(corners[i], corners[i + 3]), size);
-        var h = MathF.Min(Vector2.Distance(corners[i], corners[i + 1]), size);
-        var x = (i * 37) % (int)MathF.Max(1, size - w);
-        var y = (i * 53) % (int)MathF.Max(1, size - h);
-        return (x / size, y / size, (x + w) / size, (y + h) / size);
+        var w = MathF.Min(Vector2.Distance(corners[i], corners[i + 3]), TextureWidth);
+        var h = MathF.Min(Vector2.Distance(corners[i], corners[i + 1]), TextureHeight);
+        if (_x + w > TextureWidth) (_x, _y, _rowHeight) = (0, _y + _rowHeight, 0);
+        if (_y + h > TextureHeight) (_x, _y, _rowHeight) = (0, 0, 0);
+        var (x, y) = (_x, _y);
+        _x = MathF.Ceiling(_x + w);
+        _rowHeight = MathF.Max(_rowHeight, MathF.Ceiling(h));
+        return (x / TextureWidth, y / TextureHeight, (x + w) / TextureWidth, (y + h) / TextureHeight);
     }
 
     /// <summary>Shows a finished frame the way the app does: cleared window, opaque copy, no blending.</summary>
